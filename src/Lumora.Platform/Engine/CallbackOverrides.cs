@@ -9,8 +9,8 @@ internal readonly record struct CallbackOverrides(bool Update, bool LateUpdate)
     private static readonly ConcurrentDictionary<Type, CallbackOverrides> _cache = new();
 
     public static CallbackOverrides Of(Type type) => _cache.GetOrAdd(type, static t => new CallbackOverrides(
-        Overrides(t, nameof(Component.OnUpdate)),
-        Overrides(t, nameof(Component.OnLateUpdate))));
+        Overrides(t, "OnUpdate"),
+        Overrides(t, "OnLateUpdate")));
 
     private static bool Overrides(Type type, string method) =>
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)!

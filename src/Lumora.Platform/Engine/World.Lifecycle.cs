@@ -27,7 +27,7 @@ public sealed partial class World
         if (!component.IsCreated && component.SceneObject.ActiveInHierarchy)
         {
             component.IsCreated = true;
-            Call(component, static c => c.OnCreate());
+            Call(component, static c => c.InvokeCreate());
         }
         var shouldBeEnabled = component.IsCreated && component.IsActiveAndEnabled;
         if (shouldBeEnabled == component.IsEnabledState)
@@ -37,12 +37,12 @@ public sealed partial class World
         component.IsEnabledState = shouldBeEnabled;
         if (shouldBeEnabled)
         {
-            Call(component, static c => c.OnEnable());
+            Call(component, static c => c.InvokeEnable());
         }
         else
         {
             component.StopAllRoutines();
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.InvokeDisable());
         }
     }
 
@@ -124,11 +124,11 @@ public sealed partial class World
         {
             component.IsEnabledState = false;
             component.StopAllRoutines();
-            Call(component, static c => c.OnDisable());
+            Call(component, static c => c.InvokeDisable());
         }
         if (component.IsCreated)
         {
-            Call(component, static c => c.OnDestroy());
+            Call(component, static c => c.InvokeDestroy());
         }
         component.StopAllRoutines();
         component.IsDestroyed = true;

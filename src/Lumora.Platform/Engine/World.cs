@@ -118,7 +118,7 @@ public sealed partial class World : IDisposable
         {
             if (component.IsCreated && !component.IsDestroyed)
             {
-                Call(component, c => c.OnPause(paused));
+                Call(component, c => c.InvokePause(paused));
             }
         }
     }
@@ -130,7 +130,7 @@ public sealed partial class World : IDisposable
         {
             if (component.IsCreated && !component.IsDestroyed)
             {
-                Call(component, static c => c.OnQuit());
+                Call(component, static c => c.InvokeQuit());
             }
         }
     }
@@ -162,11 +162,11 @@ public sealed partial class World : IDisposable
             {
                 if (late)
                 {
-                    component.OnLateUpdate();
+                    component.InvokeLateUpdate();
                 }
                 else
                 {
-                    component.OnUpdate();
+                    component.InvokeUpdate();
                 }
             }
             catch (Exception exception)
@@ -208,7 +208,7 @@ public sealed partial class World : IDisposable
         {
             if (!component.IsDestroyed)
             {
-                Call(component, static c => c.OnStart());
+                Call(component, static c => c.InvokeStart());
             }
         }
         _startingNow.Clear();

@@ -16,17 +16,17 @@ public sealed class LifecycleTests : IDisposable
 
         private void Record(string what) => Events.Add($"{Name}:{what}@{World.Clock.FrameCount}");
 
-        protected internal override void OnCreate() => Record("create");
-        protected internal override void OnEnable() => Record("enable");
-        protected internal override void OnStart()
+        protected override void OnCreate() => Record("create");
+        protected override void OnEnable() => Record("enable");
+        protected override void OnStart()
         {
             Record("start");
             OnStartAction?.Invoke(this);
         }
-        protected internal override void OnUpdate() => Record("update");
-        protected internal override void OnLateUpdate() => Record("late");
-        protected internal override void OnDisable() => Record("disable");
-        protected internal override void OnDestroy() => Record("destroy");
+        protected override void OnUpdate() => Record("update");
+        protected override void OnLateUpdate() => Record("late");
+        protected override void OnDisable() => Record("disable");
+        protected override void OnDestroy() => Record("destroy");
     }
 
     [Fact]
@@ -118,6 +118,6 @@ public sealed class LifecycleTests : IDisposable
 
     private sealed class Thrower : Component
     {
-        protected internal override void OnUpdate() => throw new InvalidOperationException("boom");
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
     }
 }
