@@ -1,0 +1,10 @@
+using Lumora.Server.Data.Entities;
+
+namespace Lumora.Server.Seeding;
+
+/// <summary>A demo avatar: its title, which generated performance it shows and how it is presented.</summary>
+public sealed record DemoAvatar(string Title, DemoMotion Motion, int Look, string AccessType = Avatar.PublicAccess)
+{
+    public string CallToActionUrl { get; init; } = "";
+    public string CallToActionText { get; init; } = "";
+}

@@ -1,0 +1,9 @@
+namespace Lumora.Server.Seeding;
+
+/// <summary>The performances the demo avatars show.</summary>
+public enum DemoMotion
+{
+    Waving,
+    Dancing,
+    Talking,
+}
