@@ -68,7 +68,8 @@ public sealed class AvatarImporter(LumoraDbContext db, ContentStore content, Ima
         }
         try
         {
-            using var metadata = JsonDocument.Parse(File.ReadAllBytes(files.MetaDataPath));
+            using var stream = File.OpenRead(files.MetaDataPath);
+            using var metadata = JsonDocument.Parse(stream);
             if (metadata.RootElement.ValueKind != JsonValueKind.Object)
                 throw new ArgumentException($"{files.MetaDataPath} must hold a JSON object");
         }
