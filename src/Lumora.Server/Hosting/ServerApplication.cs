@@ -13,6 +13,8 @@ public static class ServerApplication
     /// <summary>The file in the data folder that names the running server's address, for the command line.</summary>
     public const string AddressFileName = "server.url";
 
+    public const long TransportBodyLimit = 32 * 1024 * 1024;
+
     public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
     {
         Directory.CreateDirectory(settings.DataFolder);
@@ -30,7 +32,9 @@ public static class ServerApplication
         builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.AspNetCore", logLevel > LogLevel.Warning ? logLevel : LogLevel.Warning);
         builder.WebHost.UseUrls([.. urls]);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = settings.MaxImageBytes + 1024 * 1024);
+        // Forms are limited to the largest picture by the form reader, which answers a clear error; the larger
+        // transport limit lets the rest of an oversized upload drain, so the client can read that answer.
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = TransportBodyLimit);
         builder.Services.AddApplicationServices(settings);
 
         var app = builder.Build();
