@@ -184,10 +184,13 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>This object and its descendants, depth first, skipping inactive branches unless asked.</summary>
+    /// <summary>
+    /// This object and its descendants, depth first, skipping inactive branches unless asked and branches
+    /// already on their way out (destroyed, or to be destroyed at the end of this frame).
+    /// </summary>
     public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = true)
     {
-        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy))
+        if (IsDestroyed || IsDestroyRequested || (!includeInactive && !ActiveInHierarchy))
         {
             yield break;
         }

@@ -57,6 +57,9 @@ public sealed partial class World : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>True while the world is being disposed: nothing new should be built.</summary>
+    public bool IsClosing { get; private set; }
+
     /// <summary>Raised after input is polled, before any component runs (the UI event system hooks in here).</summary>
     public event Action? InputPhase;
 
@@ -137,6 +140,7 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
+        IsClosing = true;
         foreach (var root in _roots.ToArray())
         {
             Destroy(root);
