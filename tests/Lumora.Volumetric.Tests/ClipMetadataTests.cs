@@ -1,5 +1,3 @@
-using Xunit;
-
 namespace Lumora.Volumetric.Tests;
 
 public sealed class ClipMetadataTests : IDisposable

@@ -1,5 +1,4 @@
 using Lumora.Volumetric.Avi;
-using Xunit;
 
 namespace Lumora.Volumetric.Tests;
 

@@ -1,6 +1,5 @@
 using Lumora.Volumetric.Synthetic;
 using SkiaSharp;
-using Xunit;
 
 namespace Lumora.Volumetric.Tests;
 
