@@ -1,0 +1,28 @@
+namespace YUTIL;
+
+/// <summary>
+/// Editor field and separator helpers. The app has no editor: every field operation reports no change and the
+/// separators draw nothing.
+/// </summary>
+public sealed class GUITools
+{
+    private static GUITools? _instance;
+
+    public static GUITools m_instance => _instance ??= new GUITools();
+
+    public bool FloatField(string i_label, ref float i_value) => false;
+
+    public bool IntField(string i_label, ref int i_value) => false;
+
+    public bool TextField(string i_label, ref string i_value) => false;
+
+    public bool Toggle(string i_label, ref bool i_value) => false;
+
+    public void Separator()
+    {
+    }
+
+    public void ThickSeparator()
+    {
+    }
+}

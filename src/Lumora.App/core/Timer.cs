@@ -1,0 +1,97 @@
+using System.Globalization;
+using Lumora.Platform.Logging;
+
+namespace YUTIL;
+
+/// <summary>A stopwatch that writes elapsed seconds to the log; named timers live in a class-wide table.</summary>
+public sealed class Timer
+{
+    /// <summary>The clock the timers read; wall-clock local time unless a test sets another.</summary>
+    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+
+    public DateTime m_startTime;
+    public DateTime m_prevLog;
+    public TimeSpan m_timeSpan;
+    public string m_name = "";
+    public static Dictionary<string, Timer>? m_timerList;
+
+    private Timer()
+    {
+    }
+
+    /// <summary>An unnamed timer started now, not entered in the table.</summary>
+    public static Timer Start()
+    {
+        var now = Now();
+        return new Timer { m_startTime = now, m_prevLog = now, m_name = "Timer : " + now.ToString(CultureInfo.CurrentCulture) + " : " };
+    }
+
+    /// <summary>Starts (or restarts) the timer stored under the name.</summary>
+    public static Timer Start(string i_name)
+    {
+        m_timerList ??= [];
+        if (!m_timerList.TryGetValue(i_name, out var timer))
+        {
+            timer = new Timer();
+            m_timerList[i_name] = timer;
+        }
+        timer.Restart();
+        timer.m_name = i_name + ": ";
+        return timer;
+    }
+
+    public static void StartNoRe(string i_name) => Start(i_name);
+
+    public void Restart()
+    {
+        m_startTime = Now();
+        m_prevLog = m_startTime;
+    }
+
+    public float TimeSinceBegin()
+    {
+        var now = Now();
+        m_timeSpan = now - m_startTime;
+        m_prevLog = now;
+        return (float)m_timeSpan.TotalSeconds;
+    }
+
+    public float TimeSincePrev()
+    {
+        var now = Now();
+        m_timeSpan = now - m_prevLog;
+        m_prevLog = now;
+        return (float)m_timeSpan.TotalSeconds;
+    }
+
+    public void LogTime()
+    {
+        TimeSinceBegin();
+        Log.Info(m_name + m_timeSpan.TotalSeconds.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void LogSincePrev()
+    {
+        TimeSincePrev();
+        Log.Info(m_name + m_timeSpan.TotalSeconds.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static void LogTime(string i_name) => Named(i_name)?.LogTime();
+
+    public static void LogSincePrev(string i_name) => Named(i_name)?.LogSincePrev();
+
+    private static Timer? Named(string name)
+    {
+        if (m_timerList is null)
+        {
+            Log.Error("Timer list is null");
+            return null;
+        }
+        if (!m_timerList.TryGetValue(name, out var timer))
+        {
+            Log.Error("Timer list does not contain timer: " + name);
+            return null;
+        }
+        return timer;
+    }
+}

@@ -1,0 +1,89 @@
+using System.Runtime.InteropServices;
+
+namespace Lumora.Platform.Engine;
+
+/// <summary>Steps every running routine once per frame and the end-of-frame waiters after rendering.</summary>
+internal sealed class RoutineScheduler
+{
+    private readonly List<Routine> _running = [];
+    private readonly List<Routine> _endOfFrame = [];
+    /// <summary>Routines that have not finished.</summary>
+    public int Count => _running.Count(static r => !r.IsDone);
+
+    /// <summary>Set when a routine finished or was stopped since the last compaction.</summary>
+    internal bool HasFinished { get; set; }
+
+    public void Start(Routine routine)
+    {
+        routine.Step();
+        Track(routine);
+    }
+
+    public void StepRoutines()
+    {
+        // Routines started meanwhile are appended after this span and first stepped next frame.
+        var running = CollectionsMarshal.AsSpan(_running);
+        for (var i = 0; i < running.Length; i++)
+        {
+            var routine = running[i];
+            // A component stops its routines when it is disabled, deactivated or destroyed.
+            if (!routine.IsDone && routine.IsReady())
+            {
+                routine.Step();
+                AfterStep(routine);
+            }
+        }
+    }
+
+    public void StepEndOfFrame()
+    {
+        if (_endOfFrame.Count == 0)
+        {
+            return;
+        }
+        var waiting = _endOfFrame.ToArray();
+        _endOfFrame.Clear();
+        foreach (var routine in waiting)
+        {
+            if (routine.IsDone || !routine.Owner.IsEnabledState)
+            {
+                routine.Stop();
+                continue;
+            }
+            routine.Step();
+            AfterStep(routine);
+        }
+    }
+
+    /// <summary>Drops finished routines; run once per frame after all stepping.</summary>
+    public void Compact()
+    {
+        if (!HasFinished)
+        {
+            return;
+        }
+        HasFinished = false;
+        _running.RemoveAll(static r => r.IsDone);
+    }
+
+    private void Track(Routine routine)
+    {
+        if (routine.IsDone)
+        {
+            return;
+        }
+        _running.Add(routine);
+        if (routine.WaitsForEndOfFrame)
+        {
+            _endOfFrame.Add(routine);
+        }
+    }
+
+    private void AfterStep(Routine routine)
+    {
+        if (routine.WaitsForEndOfFrame)
+        {
+            _endOfFrame.Add(routine);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Lumora.Platform.Engine;
+
+public sealed partial class World
+{
+    /// <summary>Every object of the scene, depth first from the roots.</summary>
+    public IEnumerable<SceneObject> AllObjects(bool includeInactive = false) =>
+        _roots.ToArray().SelectMany(root => root.SelfAndDescendants(includeInactive));
+
+    /// <summary>The first active object with the tag, or null.</summary>
+    public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
+
+    public List<SceneObject> FindAllWithTag(string tag) => [.. AllObjects().Where(o => o.Tag == tag)];
+
+    /// <summary>The first object with the name, or null; inactive ones only when asked.</summary>
+    public SceneObject? Find(string name, bool includeInactive = false) =>
+        AllObjects(includeInactive).FirstOrDefault(o => o.Name == name);
+
+    public T? FindComponent<T>(bool includeInactive = false) where T : class =>
+        FindComponents<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Live components of a type, in hierarchy order; those of inactive objects or disabled only when asked.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class =>
+        [.. AllObjects(includeInactive)
+            .SelectMany(o => o.Components)
+            .Where(c => !c.IsDestroyed && (includeInactive || c.Enabled))
+            .OfType<T>()];
+}

@@ -1,0 +1,123 @@
+using Lumora.Platform.Engine;
+using Lumora.Testing;
+
+namespace Lumora.Platform.Tests.Engine;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Recorder : Component
+    {
+        public static readonly List<string> Events = [];
+        public Action<Recorder>? OnStartAction;
+
+        private void Record(string what) => Events.Add($"{Name}:{what}@{World.Clock.FrameCount}");
+
+        protected override void OnCreate() => Record("create");
+        protected override void OnEnable() => Record("enable");
+        protected override void OnStart()
+        {
+            Record("start");
+            OnStartAction?.Invoke(this);
+        }
+        protected override void OnUpdate() => Record("update");
+        protected override void OnLateUpdate() => Record("late");
+        protected override void OnDisable() => Record("disable");
+        protected override void OnDestroy() => Record("destroy");
+    }
+
+    [Fact]
+    public void Creation_runs_at_attach_and_start_comes_before_the_first_update_of_the_next_frame()
+    {
+        Recorder.Events.Clear();
+        var a = _host.World.CreateObject("a");
+        a.AddComponent<Recorder>();
+        Assert.Equal(["a:create@0", "a:enable@0"], Recorder.Events);
+
+        _host.Step();
+        Assert.Equal(["a:create@0", "a:enable@0", "a:start@1", "a:update@1", "a:late@1"], Recorder.Events);
+    }
+
+    [Fact]
+    public void A_component_created_during_a_frame_starts_in_the_next_one()
+    {
+        Recorder.Events.Clear();
+        var a = _host.World.CreateObject("a");
+        a.AddComponent<Recorder>().OnStartAction = r => r.World.CreateObject("b").AddComponent<Recorder>();
+        _host.Step(2);
+        Assert.Equal(
+            ["a:create@0", "a:enable@0", "a:start@1", "b:create@1", "b:enable@1", "a:update@1", "a:late@1",
+             "b:start@2", "a:update@2", "b:update@2", "a:late@2", "b:late@2"],
+            Recorder.Events);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_children_and_inactive_objects_are_created_on_first_activation()
+    {
+        Recorder.Events.Clear();
+        var parent = _host.World.CreateObject("p");
+        var child = _host.World.CreateObject("c", parent);
+        child.SetActive(false);
+        child.AddComponent<Recorder>();
+        Assert.Empty(Recorder.Events);
+
+        child.SetActive(true);
+        Assert.Equal(["c:create@0", "c:enable@0"], Recorder.Events);
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal("c:disable@0", Recorder.Events[^1]);
+        _host.Step();
+        Assert.DoesNotContain(Recorder.Events, e => e.StartsWith("c:start", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Destruction_happens_at_the_end_of_the_frame_and_a_destroyed_reference_counts_as_absent()
+    {
+        Recorder.Events.Clear();
+        var a = _host.World.CreateObject("a");
+        var child = _host.World.CreateObject("child", a);
+        var recorder = child.AddComponent<Recorder>();
+        _host.Step();
+        Recorder.Events.Clear();
+
+        a.Destroy();
+        Assert.True(recorder.IsAlive());
+        _host.Step();
+        Assert.Equal(["child:update@2", "child:late@2", "child:disable@2", "child:destroy@2"], Recorder.Events);
+        Assert.False(recorder.IsAlive());
+        Assert.False(child.IsAlive());
+        Assert.Null(_host.World.Find("child", includeInactive: true));
+        Recorder? none = null;
+        Assert.False(none.IsAlive());
+    }
+
+    [Fact]
+    public void Destroying_only_a_component_keeps_its_object()
+    {
+        var a = _host.World.CreateObject("a");
+        var recorder = a.AddComponent<Recorder>();
+        recorder.Destroy();
+        _host.Step();
+        Assert.True(a.IsAlive());
+        Assert.Null(a.GetComponent<Recorder>());
+    }
+
+    [Fact]
+    public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
+    {
+        Recorder.Events.Clear();
+        _host.World.CreateObject("bad").AddComponent<Thrower>();
+        _host.World.CreateObject("good").AddComponent<Recorder>();
+        _host.Step();
+        Assert.Contains("good:update@1", Recorder.Events);
+        Assert.Contains(_host.LogCapture.Messages, m => m.Kind == Lumora.Platform.Logging.LogKind.Exception && m.Text.Contains("boom"));
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+using Lumora.Platform.Engine;
+using Lumora.Testing;
+
+namespace Lumora.Platform.Tests.Engine;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _events = [];
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Owner : Component;
+
+    private Owner NewOwner() => _host.World.CreateObject("owner").AddComponent<Owner>();
+
+    private IEnumerator Steps(params object?[] waits)
+    {
+        for (var i = 0; i < waits.Length; i++)
+        {
+            _events.Add($"step{i}@{_host.Clock.FrameCount}");
+            yield return waits[i];
+        }
+        _events.Add($"end@{_host.Clock.FrameCount}");
+    }
+
+    [Fact]
+    public void A_routine_runs_its_first_step_at_once_and_resumes_once_per_frame()
+    {
+        var routine = NewOwner().StartRoutine(Steps(null, Wait.NextFrame));
+        Assert.Equal(["step0@0"], _events);
+        _host.Step(3);
+        Assert.Equal(["step0@0", "step1@1", "end@2"], _events);
+        Assert.True(routine.IsDone);
+    }
+
+    [Theory]
+    [InlineData(1.0, 0.0, 60)]   // scaled seconds at full speed
+    [InlineData(0.5, 0.0, 120)]  // scaled seconds at half speed take twice the frames
+    [InlineData(0.5, 1.0, 60)]   // real seconds ignore the time scale
+    public void Waiting_for_seconds_follows_scaled_or_real_time(double timeScale, double real, int expectedFrames)
+    {
+        _host.Clock.TimeScale = (float)timeScale;
+        var wait = real > 0 ? Wait.ForRealSeconds(1.0) : Wait.ForSeconds(1.0);
+        var routine = NewOwner().StartRoutine(Steps(wait));
+        var frames = 0;
+        while (!routine.IsDone && frames < 1000)
+        {
+            _host.Step(1, 1.0 / 60.0);
+            frames++;
+        }
+        Assert.InRange(frames, expectedFrames, expectedFrames + 1);
+    }
+
+    [Fact]
+    public void Until_nested_routines_and_end_of_frame_waits()
+    {
+        var flag = false;
+        var owner = NewOwner();
+        IEnumerator Inner()
+        {
+            _events.Add("inner");
+            yield return Wait.Until(() => flag);
+            _events.Add("inner-done");
+        }
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            yield return Wait.EndOfFrame;
+            _events.Add($"after-end-of-frame@{_host.Clock.FrameCount}");
+        }
+        var routine = owner.StartRoutine(Outer());
+        _host.Step(3);
+        Assert.Equal(["inner"], _events);
+        flag = true;
+        _host.Step();
+        Assert.Equal(["inner", "inner-done", "after-end-of-frame@4"], _events);
+        Assert.True(routine.IsDone);
+    }
+
+    [Fact]
+    public void Routines_stop_when_their_component_is_disabled_or_their_object_deactivated()
+    {
+        var first = NewOwner();
+        var second = NewOwner();
+        var a = first.StartRoutine(Steps(null, null, null));
+        var b = second.StartRoutine(Steps(null, null, null));
+        first.Enabled = false;
+        second.SceneObject.SetActive(false);
+        first.Enabled = true;
+        second.SceneObject.SetActive(true);
+        _host.Step(5);
+        Assert.True(a.IsDone);
+        Assert.True(b.IsDone);
+        Assert.Equal(["step0@0", "step0@0"], _events);
+    }
+
+    [Fact]
+    public void A_routine_that_throws_is_logged_and_stopped()
+    {
+        IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine broke");
+        }
+        var routine = NewOwner().StartRoutine(Failing());
+        _host.Step(2);
+        Assert.True(routine.IsDone);
+        Assert.Contains(_host.LogCapture.Messages, m => m.Text.Contains("routine broke"));
+    }
+
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_next_frame()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var ranOn = -1;
+        var worker = new Thread(() => _host.World.MainThread.Post(() => ranOn = Environment.CurrentManagedThreadId));
+        worker.Start();
+        worker.Join();
+        Assert.Equal(-1, ranOn);
+        _host.Step();
+        Assert.Equal(mainThread, ranOn);
+    }
+}

@@ -1,0 +1,108 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.Services;
+
+namespace Lumora.Testing;
+
+/// <summary>
+/// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
+/// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const double DefaultFrameTime = 1.0 / 60.0;
+
+    public HeadlessHost(AppSettings? settings = null)
+    {
+        DataFolder = Directory.CreateTempSubdirectory("lumora-test-").FullName;
+        Settings = settings ?? new AppSettings();
+        Preferences = new PreferenceValues();
+        Files = new LocalAppFiles(DataFolder);
+        World = new World();
+        World.InputSource = Input;
+        World.Services.Register(Settings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
+        LogCapture = new LogCapture();
+    }
+
+    public World World { get; }
+
+    public ManualInput Input { get; } = new();
+
+    public LogCapture LogCapture { get; }
+
+    public AppSettings Settings { get; }
+
+    public PreferenceValues Preferences { get; }
+
+    public IAppFiles Files { get; }
+
+    public string DataFolder { get; }
+
+    public Clock Clock => World.Clock;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameTime"/> seconds each.</summary>
+    public void Step(int frames = 1, double frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(frameTime);
+        }
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(double seconds, double frameTime = DefaultFrameTime)
+    {
+        var end = Clock.RealTime + seconds - 1e-9;
+        while (Clock.RealTime < end)
+        {
+            World.Step(frameTime);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void StepUntil(Func<bool> condition, int maxFrames = 600, double frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+            World.Step(frameTime);
+        }
+        if (!condition())
+        {
+            throw new TimeoutException($"Condition still false after {maxFrames} frames");
+        }
+    }
+
+    /// <summary>Steps frames while waiting up to <paramref name="timeout"/> of wall-clock time for work on other threads.</summary>
+    public void StepUntilReal(Func<bool> condition, TimeSpan? timeout = null)
+    {
+        var deadline = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(10));
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("Condition still false when the time ran out");
+            }
+            World.Step(DefaultFrameTime);
+            Thread.Sleep(1);
+        }
+    }
+
+    public void AdvanceRealTime(double seconds) => Clock.AdvanceRealTime(seconds);
+
+    public void Dispose()
+    {
+        World.Dispose();
+        LogCapture.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still open by a background transfer; the temp folder is cleaned by the system.
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Lumora.Platform.Logging;
+
+namespace Lumora.Testing;
+
+/// <summary>Collects every log message while alive.</summary>
+public sealed class LogCapture : IDisposable
+{
+    private readonly List<LogMessage> _messages = [];
+    private readonly IDisposable _subscription;
+
+    public LogCapture() => _subscription = Log.Subscribe(m =>
+    {
+        lock (_messages)
+        {
+            _messages.Add(m);
+        }
+    });
+
+    public IReadOnlyList<LogMessage> Messages
+    {
+        get
+        {
+            lock (_messages)
+            {
+                return [.. _messages];
+            }
+        }
+    }
+
+    public IEnumerable<string> Texts(LogKind kind) => Messages.Where(m => m.Kind == kind).Select(m => m.Text);
+
+    public bool Contains(LogKind kind, string text) => Texts(kind).Contains(text);
+
+    public void Clear()
+    {
+        lock (_messages)
+        {
+            _messages.Clear();
+        }
+    }
+
+    public void Dispose() => _subscription.Dispose();
+}
