@@ -17,7 +17,6 @@ namespace Lumora.Desktop.Hosting;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
-    private readonly DesktopSettings _desktop;
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
     private readonly FrameRenderer _renderer;
@@ -29,10 +28,10 @@ public sealed class DesktopHost : IDisposable
     private double _lastFrameTime;
     private string? _pendingScreenshot;
 
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes)
+    /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
+    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? dataFolder = null)
     {
-        _desktop = desktop;
-        DataFolder = DataFolders.ForProfile(settings.Profile);
+        DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
