@@ -81,6 +81,25 @@ public sealed class SceneManager : SingletonManager<SceneManager>
         m_sceneChangeQueue.RemoveAt(0);
     }
 
+    /// <summary>
+    /// The registry goes with the scene it belongs to; requests still waiting are carried to the registry of the
+    /// next scene instead of being lost.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        var waiting = m_sceneChangeQueue.FindAll(static r => r.m_syncOp is null);
+        if (waiting.Count == 0 || World.IsClosing)
+        {
+            return;
+        }
+        if (ReferenceEquals(_instance, this))
+        {
+            _instance = null;
+        }
+        m_instance.m_sceneChangeQueue.AddRange(waiting);
+    }
+
     private IEnumerator ChangeScene(SceneChangeObject i_sceneChangeObject)
     {
         i_sceneChangeObject.m_syncOp = World.LoadSceneAsync(i_sceneChangeObject.m_targetScene);

@@ -62,7 +62,7 @@ public abstract class Component
     /// <summary>Starts a routine owned by this component and runs it up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator body)
     {
-        var routine = new Routine(this, body, World.Clock);
+        var routine = new Routine(this, body, World.Clock, World.Routines);
         if (!IsActiveAndEnabled)
         {
             Logging.Log.Error($"Routine cannot start: {GetType().Name} on \"{Name}\" is inactive");

@@ -11,19 +11,24 @@ namespace Lumora.Platform.Engine;
 /// </summary>
 public sealed class Routine : IWaitable
 {
-    private readonly Stack<IEnumerator> _stack = new(2);
+    private const Wait.WaitKind WaitableKind = (Wait.WaitKind)(-1);
+
     private readonly Clock _clock;
+    private readonly RoutineScheduler _scheduler;
+    private IEnumerator _current;
+    private Stack<IEnumerator>? _outer;
     private Wait.WaitKind _kind;
     private int _resumeFrame;
     private double _resumeAt;
     private Func<bool>? _condition;
     private IWaitable? _waitable;
 
-    internal Routine(Component owner, IEnumerator body, Clock clock)
+    internal Routine(Component owner, IEnumerator body, Clock clock, RoutineScheduler scheduler)
     {
         Owner = owner;
+        _current = body;
         _clock = clock;
-        _stack.Push(body);
+        _scheduler = scheduler;
     }
 
     public Component Owner { get; }
@@ -33,12 +38,19 @@ public sealed class Routine : IWaitable
 
     internal bool WaitsForEndOfFrame => !IsDone && _kind == Wait.WaitKind.EndOfFrame;
 
-    internal void Stop() => IsDone = true;
+    internal void Stop()
+    {
+        if (!IsDone)
+        {
+            IsDone = true;
+            _scheduler.HasFinished = true;
+        }
+    }
 
     /// <summary>Whether the routine's wait is over in the routine phase of the current frame.</summary>
     internal bool IsReady()
     {
-        if (IsDone || _resumeFrame > _clock.FrameCount)
+        if (_resumeFrame > _clock.FrameCount)
         {
             return false;
         }
@@ -58,47 +70,52 @@ public sealed class Routine : IWaitable
     {
         while (!IsDone)
         {
-            var current = _stack.Peek();
             bool moved;
             try
             {
-                moved = current.MoveNext();
+                moved = _current.MoveNext();
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
-                IsDone = true;
+                Stop();
                 return;
             }
             if (!moved)
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_outer is { Count: > 0 })
                 {
-                    IsDone = true;
+                    _current = _outer.Pop();
+                    continue;
                 }
-                continue;
+                Stop();
+                return;
             }
-            if (current.Current is IEnumerator nested)
+            var yielded = _current.Current;
+            if (yielded is null)
             {
-                _stack.Push(nested);
+                _kind = Wait.WaitKind.NextFrame;
+                _resumeFrame = _clock.FrameCount + 1;
+                return;
+            }
+            if (yielded is IEnumerator nested)
+            {
+                (_outer ??= new Stack<IEnumerator>(2)).Push(_current);
+                _current = nested;
                 continue;
             }
-            SetWait(current.Current);
+            SetWait(yielded);
             return;
         }
     }
 
-    private void SetWait(object? yielded)
+    private void SetWait(object yielded)
     {
         _resumeFrame = _clock.FrameCount + 1;
         _condition = null;
         _waitable = null;
         switch (yielded)
         {
-            case null:
-                _kind = Wait.WaitKind.NextFrame;
-                break;
             case Wait wait:
                 _kind = wait.Kind;
                 _condition = wait.Condition;
@@ -116,7 +133,7 @@ public sealed class Routine : IWaitable
                 }
                 break;
             case IWaitable waitable:
-                _kind = (Wait.WaitKind)(-1);
+                _kind = WaitableKind;
                 _waitable = waitable;
                 break;
             default:

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lumora.Platform.Engine;
 
 /// <summary>Steps every running routine once per frame and the end-of-frame waiters after rendering.</summary>
@@ -8,6 +10,9 @@ internal sealed class RoutineScheduler
     /// <summary>Routines that have not finished.</summary>
     public int Count => _running.Count(static r => !r.IsDone);
 
+    /// <summary>Set when a routine finished or was stopped since the last compaction.</summary>
+    internal bool HasFinished { get; set; }
+
     public void Start(Routine routine)
     {
         routine.Step();
@@ -16,20 +21,13 @@ internal sealed class RoutineScheduler
 
     public void StepRoutines()
     {
-        var count = _running.Count;
-        for (var i = 0; i < count; i++)
+        // Routines started meanwhile are appended after this span and first stepped next frame.
+        var running = CollectionsMarshal.AsSpan(_running);
+        for (var i = 0; i < running.Length; i++)
         {
-            var routine = _running[i];
-            if (routine.IsDone)
-            {
-                continue;
-            }
-            if (!routine.Owner.IsActiveAndEnabled)
-            {
-                routine.Stop();
-                continue;
-            }
-            if (routine.IsReady())
+            var routine = running[i];
+            // A component stops its routines when it is disabled, deactivated or destroyed.
+            if (!routine.IsDone && routine.IsReady())
             {
                 routine.Step();
                 AfterStep(routine);
@@ -47,7 +45,7 @@ internal sealed class RoutineScheduler
         _endOfFrame.Clear();
         foreach (var routine in waiting)
         {
-            if (routine.IsDone || !routine.Owner.IsActiveAndEnabled)
+            if (routine.IsDone || !routine.Owner.IsEnabledState)
             {
                 routine.Stop();
                 continue;
@@ -60,6 +58,11 @@ internal sealed class RoutineScheduler
     /// <summary>Drops finished routines; run once per frame after all stepping.</summary>
     public void Compact()
     {
+        if (!HasFinished)
+        {
+            return;
+        }
+        HasFinished = false;
         _running.RemoveAll(static r => r.IsDone);
     }
 

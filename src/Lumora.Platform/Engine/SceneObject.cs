@@ -10,8 +10,9 @@ public sealed partial class SceneObject
 {
     public const string UntaggedTag = "Untagged";
 
-    private readonly List<SceneObject> _children = [];
-    private readonly List<Component> _components = [];
+    private static readonly List<SceneObject> _noChildren = [];
+    private readonly List<Component> _components = new(1);
+    private List<SceneObject>? _children;
     private bool _activeSelf = true;
 
     internal SceneObject(World world, string name)
@@ -43,7 +44,10 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => _children;
+    public IReadOnlyList<SceneObject> Children => _children ?? _noChildren;
+
+    // Most objects have no children: the list is made on the first one.
+    private List<SceneObject> ChildList => _children ??= [];
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -82,7 +86,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent._children.Remove(this);
+            Parent.ChildList.Remove(this);
         }
         Parent = parent;
         if (parent is null)
@@ -91,7 +95,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            parent._children.Add(this);
+            parent.ChildList.Add(this);
         }
         if (worldPositionStays)
         {
@@ -103,11 +107,11 @@ public sealed partial class SceneObject
         UpdateActiveInHierarchy();
     }
 
-    public int SiblingIndex => Parent is null ? World.RootIndex(this) : Parent._children.IndexOf(this);
+    public int SiblingIndex => Parent is null ? World.RootIndex(this) : Parent.ChildList.IndexOf(this);
 
     public void SetSiblingIndex(int index)
     {
-        var siblings = Parent is null ? World.RootList : Parent._children;
+        var siblings = Parent is null ? World.RootList : Parent.ChildList;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
@@ -122,7 +126,7 @@ public sealed partial class SceneObject
         var current = this;
         foreach (var part in path.Split('/'))
         {
-            current = current._children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
+            current = current.Children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
             if (current is null)
             {
                 return null;
@@ -184,17 +188,21 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>This object and its descendants, depth first, skipping inactive branches unless asked.</summary>
+    /// <summary>
+    /// This object and its descendants, depth first, skipping inactive branches unless asked and branches
+    /// already on their way out (destroyed, or to be destroyed at the end of this frame).
+    /// </summary>
     public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = true)
     {
-        if (IsDestroyed || (!includeInactive && !ActiveInHierarchy))
+        if (IsDestroyed || IsDestroyRequested || (!includeInactive && !ActiveInHierarchy))
         {
             yield break;
         }
         yield return this;
-        for (var i = 0; i < _children.Count; i++)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            foreach (var descendant in _children[i].SelfAndDescendants(includeInactive))
+            foreach (var descendant in children[i].SelfAndDescendants(includeInactive))
             {
                 yield return descendant;
             }
@@ -216,7 +224,7 @@ public sealed partial class SceneObject
         }
         else
         {
-            Parent._children.Remove(this);
+            Parent.ChildList.Remove(this);
         }
     }
 
@@ -232,7 +240,7 @@ public sealed partial class SceneObject
         {
             World.RefreshEnabledState(component);
         }
-        foreach (var child in _children.ToArray())
+        foreach (var child in Children.ToArray())
         {
             child.UpdateActiveInHierarchy();
         }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lumora.Platform.Input;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -57,6 +58,9 @@ public sealed partial class World : IDisposable
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>True while the world is being disposed: nothing new should be built.</summary>
+    public bool IsClosing { get; private set; }
+
     /// <summary>Raised after input is polled, before any component runs (the UI event system hooks in here).</summary>
     public event Action? InputPhase;
 
@@ -95,9 +99,9 @@ public sealed partial class World : IDisposable
         Guard(InputPhase);
         AdvanceSceneLoads();
         StartPending();
-        RunUpdates(_updaters, late: false);
+        RunUpdates(_updaters);
         Routines.StepRoutines();
-        RunUpdates(_lateUpdaters, late: true);
+        RunLateUpdates(_lateUpdaters);
         Guard(BeforeRender);
         Guard(render);
         Guard(AfterRender);
@@ -137,6 +141,7 @@ public sealed partial class World : IDisposable
 
     public void Dispose()
     {
+        IsClosing = true;
         foreach (var root in _roots.ToArray())
         {
             Destroy(root);
@@ -148,30 +153,55 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private static void RunUpdates(List<Component> list, bool late)
+    // One protected region per loop: a throwing callback is logged and the loop resumes after it.
+    private static void RunUpdates(List<Component> list)
     {
-        var count = list.Count;
-        for (var i = 0; i < count; i++)
+        // The list changes only between these loops (starts and destruction), never during them.
+        var components = CollectionsMarshal.AsSpan(list);
+        var next = 0;
+        while (next < components.Length)
         {
-            var component = list[i];
-            if (!component.IsActiveAndEnabled)
-            {
-                continue;
-            }
             try
             {
-                if (late)
+                for (; next < components.Length; next++)
                 {
-                    component.InvokeLateUpdate();
-                }
-                else
-                {
-                    component.InvokeUpdate();
+                    var component = components[next];
+                    if (component.IsEnabledState)
+                    {
+                        component.InvokeUpdate();
+                    }
                 }
             }
             catch (Exception exception)
             {
                 Log.Exception(exception);
+                next++;
+            }
+        }
+    }
+
+    private static void RunLateUpdates(List<Component> list)
+    {
+        // The list changes only between these loops (starts and destruction), never during them.
+        var components = CollectionsMarshal.AsSpan(list);
+        var next = 0;
+        while (next < components.Length)
+        {
+            try
+            {
+                for (; next < components.Length; next++)
+                {
+                    var component = components[next];
+                    if (component.IsEnabledState)
+                    {
+                        component.InvokeLateUpdate();
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+                next++;
             }
         }
     }

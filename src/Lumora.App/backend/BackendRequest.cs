@@ -1,0 +1,84 @@
+using System.Collections;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
+using Lumora.Platform.Json;
+using Lumora.Platform.Logging;
+
+namespace LumoraAPIs;
+
+/// <summary>
+/// One backend request as a routine: send it, wait for it frame after frame, then report exactly one outcome.
+/// A failure is a network error (its description), an answer whose text contains "error" (the text of its
+/// top-level "error" key, or empty), an error status (its status line), or an answer the record reader cannot
+/// read (<see cref="UnreadableAnswer"/>). Everything else is decoded into the record and reported as success.
+/// </summary>
+public static class BackendRequest
+{
+    /// <summary>The failure text of a success answer that is not a readable record (an error page, a cut-off body).</summary>
+    public const string UnreadableAnswer = "The server's answer could not be read";
+
+    public static HttpOperation Get(string path) => Http.Get(ApiPath.BASE_URL + path);
+
+    public static HttpOperation Post(string path, HttpForm form) => Http.Post(ApiPath.BASE_URL + path, form);
+
+    public static HttpOperation Put(string path, HttpForm form) => Http.Put(ApiPath.BASE_URL + path, form);
+
+    /// <summary>
+    /// The routine of a request whose answer is a <typeparamref name="T"/>; <paramref name="wrap"/> turns the raw
+    /// text into the JSON object to read (a bare array is wrapped under its key).
+    /// </summary>
+    public static IEnumerator Run<T>(Func<HttpOperation> send, Action<T> onSuccess, Action<string> onFailure,
+        Func<string, string>? wrap = null) where T : class, new()
+    {
+        var request = send();
+        yield return request;
+        if (FailureOf(request) is { } failure)
+        {
+            onFailure(failure);
+        }
+        else if (FieldJson.TryRead<T>(wrap is null ? request.Text : wrap(request.Text), out var record, out var error))
+        {
+            onSuccess(record);
+        }
+        else
+        {
+            Log.Error($"{request.Method} {request.Url}: unreadable answer: {error}");
+            onFailure(UnreadableAnswer);
+        }
+    }
+
+    /// <summary>The routine of a request whose answer is only tested for failure.</summary>
+    public static IEnumerator Run(Func<HttpOperation> send, Action onSuccess, Action<string> onFailure)
+    {
+        var request = send();
+        yield return request;
+        if (FailureOf(request) is { } failure)
+        {
+            onFailure(failure);
+        }
+        else
+        {
+            onSuccess();
+        }
+    }
+
+    /// <summary>The failure text of a finished request, or null when it is not a failure.</summary>
+    public static string? FailureOf(HttpOperation request)
+    {
+        if (request.IsNetworkError)
+        {
+            return request.Error;
+        }
+        var text = request.Text;
+        if (text.Contains("error", StringComparison.Ordinal))
+        {
+            return JsonTree.Parse(text)["error"].Text;
+        }
+        return request.Result == HttpResult.Success ? null : request.Error;
+    }
+
+    /// <summary>Wraps a bare JSON array under <paramref name="key"/>: {"key": … }.</summary>
+    public static Func<string, string> WrapUnder(string key) => text => "{\"" + key + "\":" + text + "}";
+
+    private static IHttpService Http => World.Require().Services.Get<IHttpService>();
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using Lumora.Volumetric.Synthetic;
+
+namespace Lumora.ClipGen;
+
+/// <summary>The command line of lumora-clipgen, parsed.</summary>
+public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerSpec Spec)
+{
+    public const string Usage =
+        "usage: lumora-clipgen --out DIR --name NAME [--look N] [--motion waving|dancing|talking] " +
+        "[--seconds S] [--size PX] [--fps F] [--no-audio]";
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user.</summary>
+    public static ClipGenOptions Parse(IReadOnlyList<string> args)
+    {
+        string? output = null, name = null;
+        var spec = new PerformerSpec();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            switch (option)
+            {
+                case "--out": output = Value(args, ref i); break;
+                case "--name": name = Value(args, ref i); break;
+                case "--look": spec = spec with { Look = Integer(option, Value(args, ref i)) }; break;
+                case "--motion": spec = spec with { Motion = Motion(Value(args, ref i)) }; break;
+                case "--seconds": spec = spec with { DurationSeconds = Number(option, Value(args, ref i)) }; break;
+                case "--size": spec = spec with { FrameSize = Integer(option, Value(args, ref i)) }; break;
+                case "--fps": spec = spec with { FrameRate = Number(option, Value(args, ref i)) }; break;
+                case "--no-audio": spec = spec with { WithAudio = false }; break;
+                default: throw new FormatException($"unknown argument '{option}'");
+            }
+        }
+
+        if (output is null || name is null)
+        {
+            throw new FormatException("--out and --name are required");
+        }
+
+        try
+        {
+            spec.Validate();
+        }
+        catch (ArgumentException exception)
+        {
+            throw new FormatException(exception.Message);
+        }
+
+        return new ClipGenOptions(output, name, spec);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count)
+        {
+            throw new FormatException($"{args[i]} needs a value");
+        }
+
+        return args[++i];
+    }
+
+    private static int Integer(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{option} needs a whole number, not '{text}'");
+
+    private static double Number(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{option} needs a number, not '{text}'");
+
+    private static PerformerMotion Motion(string text) => text.ToLowerInvariant() switch
+    {
+        "waving" => PerformerMotion.Waving,
+        "dancing" => PerformerMotion.Dancing,
+        "talking" => PerformerMotion.Talking,
+        _ => throw new FormatException($"--motion must be waving, dancing or talking, not '{text}'"),
+    };
+}

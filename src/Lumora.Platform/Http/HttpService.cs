@@ -1,0 +1,197 @@
+using System.Buffers;
+using System.Net;
+using Lumora.Platform.Engine;
+
+namespace Lumora.Platform.Http;
+
+/// <summary>
+/// The desktop HTTP client: one shared <see cref="HttpClient"/> that keeps the cookies servers set (a session
+/// cookie, say) and sends no header of its own. Work runs on the thread pool; outcomes are posted to the main thread.
+/// </summary>
+public sealed class HttpService : IHttpService, IDisposable
+{
+    private const int CopyBufferSize = 1 << 20;
+
+    private readonly SocketsHttpHandler _handler;
+    private readonly HttpClient _client;
+    private readonly MainThreadQueue _mainThread;
+
+    public HttpService(MainThreadQueue mainThread)
+    {
+        _mainThread = mainThread;
+        _handler = new SocketsHttpHandler
+        {
+            UseCookies = true,
+            CookieContainer = new CookieContainer(),
+            AutomaticDecompression = DecompressionMethods.None,
+        };
+        _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>The cookies kept for every server this client talked to.</summary>
+    public CookieContainer Cookies => _handler.CookieContainer;
+
+    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), form: null);
+
+    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), form);
+
+    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), form);
+
+    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), form: null);
+
+    public FileTransfer DownloadFile(string url, string destinationPath)
+    {
+        var transfer = new FileTransfer(url, Path.GetFullPath(destinationPath), _mainThread);
+        _ = Task.Run(() => TransferAsync(transfer));
+        return transfer;
+    }
+
+    public void Dispose() => _client.Dispose();
+
+    private HttpOperation Start(HttpOperation operation, HttpForm? form)
+    {
+        _ = Task.Run(() => RequestAsync(operation, form));
+        return operation;
+    }
+
+    private async Task RequestAsync(HttpOperation operation, HttpForm? form)
+    {
+        var answer = await SendAsync(operation, form);
+        if (operation is ImageDownload image)
+        {
+            var decoded = answer.Result == HttpResult.Success ? ImageDecoder.Decode(answer.Data) : null;
+            if (answer.Result == HttpResult.Success && decoded is null)
+            {
+                answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };
+            }
+            _mainThread.Post(() => image.FinishImage(decoded, answer.Result, answer.StatusCode, answer.Data, answer.Error));
+            return;
+        }
+        _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));
+    }
+
+    private async Task<Answer> SendAsync(HttpOperation operation, HttpForm? form)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(operation.Method), operation.Url);
+            if (form is not null)
+            {
+                request.Content = FormContent.Create(form);
+            }
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            var data = await ReadBodyAsync(response, operation);
+            var status = (int)response.StatusCode;
+            return status >= 400
+                ? new Answer(HttpResult.ProtocolError, status, data, StatusText(response))
+                : new Answer(HttpResult.Success, status, data, "");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        {
+            return new Answer(HttpResult.ConnectionError, 0, [], exception.Message);
+        }
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, HttpOperation operation)
+    {
+        var total = response.Content.Headers.ContentLength ?? -1;
+        await using var body = await response.Content.ReadAsStreamAsync();
+        using var collected = total > 0 ? new MemoryStream((int)Math.Min(total, int.MaxValue)) : new MemoryStream();
+        var buffer = ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            int read;
+            while ((read = await body.ReadAsync(buffer)) > 0)
+            {
+                collected.Write(buffer, 0, read);
+                operation.ReportProgress(collected.Length, total);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        return collected.ToArray();
+    }
+
+    private async Task TransferAsync(FileTransfer transfer)
+    {
+        var destination = transfer.DestinationPath;
+        var temporary = $"{destination}.{Guid.NewGuid():N}.part";
+        var token = transfer.CancellationToken;
+        try
+        {
+            using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
+            var status = (int)response.StatusCode;
+            if (status >= 400)
+            {
+                transfer.PostFinish(HttpResult.ProtocolError, status, StatusText(response));
+                return;
+            }
+            await CopyToFileAsync(response, temporary, transfer, token);
+            File.Move(temporary, destination, overwrite: true);
+            transfer.PostFinish(HttpResult.Success, status, "");
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            transfer.PostFinish(HttpResult.Cancelled, 0, "Cancelled");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or HttpIOException or InvalidOperationException or UriFormatException)
+        {
+            transfer.PostFinish(HttpResult.ConnectionError, 0, exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            transfer.PostFinish(HttpResult.DataProcessingError, 0, exception.Message);
+        }
+        finally
+        {
+            TryDelete(temporary);
+        }
+    }
+
+    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, FileTransfer transfer, CancellationToken token)
+    {
+        var total = response.Content.Headers.ContentLength ?? -1;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        await using var body = await response.Content.ReadAsStreamAsync(token);
+        await using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
+        try
+        {
+            long received = 0;
+            int read;
+            while ((read = await body.ReadAsync(buffer, token)) > 0)
+            {
+                file.Write(buffer, 0, read);
+                received += read;
+                transfer.ReportProgress(received, total);
+            }
+            if (total >= 0 && received != total)
+            {
+                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left behind under its temporary name, which nothing reads.
+        }
+    }
+
+    private static string StatusText(HttpResponseMessage response) =>
+        $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+
+    private sealed record Answer(HttpResult Result, int StatusCode, byte[] Data, string Error);
+}

@@ -1,0 +1,27 @@
+namespace Lumora.Platform.Http;
+
+/// <summary>
+/// The platform's HTTP client. Every call starts its work in the background and returns at once; the
+/// operation it returns completes on the main thread (a routine can yield it) and reports its outcome there.
+/// Nothing is timed out or retried.
+/// </summary>
+public interface IHttpService
+{
+    /// <summary>A plain GET without body.</summary>
+    HttpOperation Get(string url);
+
+    /// <summary>POSTs the form: URL-encoded when all its fields are text, multipart when it has a file part.</summary>
+    HttpOperation Post(string url, HttpForm form);
+
+    /// <summary>The same body and content type as <see cref="Post"/>, sent with PUT.</summary>
+    HttpOperation Put(string url, HttpForm form);
+
+    /// <summary>GETs an image and decodes it into pixels.</summary>
+    ImageDownload GetImage(string url);
+
+    /// <summary>
+    /// Downloads <paramref name="url"/> into <paramref name="destinationPath"/> in the background. The bytes go to
+    /// a temporary file beside it that takes the destination's name only once complete.
+    /// </summary>
+    FileTransfer DownloadFile(string url, string destinationPath);
+}

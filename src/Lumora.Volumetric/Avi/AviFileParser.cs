@@ -1,0 +1,182 @@
+using System.Buffers.Binary;
+using Microsoft.Win32.SafeHandles;
+
+namespace Lumora.Volumetric.Avi;
+
+/// <summary>
+/// Reads the structure of an AVI file: headers, the 'movi' list and its 'idx1' index. When the index is missing or
+/// does not match the data (a truncated or damaged file), the 'movi' list is scanned instead and every complete
+/// chunk found before the damage is kept.
+/// </summary>
+internal static class AviFileParser
+{
+    private const int MaximumHeaderListSize = 1 << 20;
+    private const int IndexEntrySize = 16;
+
+    public static AviLayout Parse(SafeFileHandle file, string path)
+    {
+        var fileLength = RandomAccess.GetLength(file);
+        Span<byte> riff = stackalloc byte[12];
+        if (RandomAccess.Read(file, riff, 0) < riff.Length
+            || Read32(riff, 0) != FourCC.Riff || Read32(riff, 8) != FourCC.Avi)
+        {
+            throw new ClipFormatException($"'{path}' is not an AVI file.");
+        }
+
+        var end = Math.Min(fileLength, 8 + (long)Read32(riff, 4));
+        AviStreams? streams = null;
+        long movieStart = -1, movieEnd = -1;
+        AviChunk? index = null;
+        Span<byte> header = stackalloc byte[12];
+        for (long position = 12; position + AviChunk.HeaderSize <= end;)
+        {
+            var read = RandomAccess.Read(file, header, position);
+            if (read < AviChunk.HeaderSize)
+            {
+                break;
+            }
+
+            var id = Read32(header, 0);
+            var size = (long)Read32(header, 4);
+            var listType = read >= 12 && id == FourCC.List ? Read32(header, 8) : 0;
+            if (listType == FourCC.HeaderList && streams is null)
+            {
+                streams = ReadStreams(file, position, size, end, path);
+            }
+            else if (listType == FourCC.Movie && movieStart < 0)
+            {
+                movieStart = position + 8;
+                movieEnd = Math.Min(end, position + 8 + size);
+            }
+            else if (id == FourCC.Index && position + 8 + size <= fileLength && size <= int.MaxValue)
+            {
+                index = new AviChunk(id, position, (int)size);
+            }
+
+            position += 8 + size + (size & 1);
+        }
+
+        if (streams is null)
+        {
+            throw new ClipFormatException($"'{path}' has no readable AVI header.");
+        }
+
+        if (movieStart < 0)
+        {
+            throw new ClipFormatException($"'{path}' has no frame data ('movi' list).");
+        }
+
+        var chunks = (index is { } idx ? ReadIndex(file, idx, movieStart, movieEnd) : null)
+            ?? ScanMovie(file, movieStart + 4, movieEnd);
+        var videoId = FourCC.ForStream(streams.VideoStream, "dc");
+        var audioId = streams.AudioStream is { } a ? FourCC.ForStream(a, "wb") : 0;
+        return new AviLayout(
+            streams.Video,
+            streams.DeclaredFrames,
+            streams.Audio,
+            chunks.Where(c => c.Id == videoId).ToArray(),
+            streams.Audio is null ? [] : chunks.Where(c => c.Id == audioId).ToArray());
+    }
+
+    private static AviStreams ReadStreams(SafeFileHandle file, long position, long size, long end, string path)
+    {
+        if (size > MaximumHeaderListSize || position + 8 + size > end)
+        {
+            throw new ClipFormatException($"'{path}' has a damaged or truncated AVI header.");
+        }
+
+        var list = new byte[size - 4];
+        if (RandomAccess.Read(file, list, position + 12) < list.Length)
+        {
+            throw new ClipFormatException($"'{path}' has a truncated AVI header.");
+        }
+
+        return AviStreams.Parse(list, path);
+    }
+
+    /// <summary>The chunks named by 'idx1', or null when the index does not describe this file's data.</summary>
+    private static List<AviChunk>? ReadIndex(SafeFileHandle file, AviChunk index, long movieStart, long movieEnd)
+    {
+        var entries = new byte[index.Size - index.Size % IndexEntrySize];
+        if (entries.Length == 0 || RandomAccess.Read(file, entries, index.DataPosition) < entries.Length)
+        {
+            return null;
+        }
+
+        // Offsets normally count from the 'movi' list type; some writers use file positions instead.
+        var firstId = Read32(entries, 0);
+        var firstOffset = Read32(entries, 8);
+        long origin;
+        if (IdAt(file, movieStart + firstOffset) == firstId)
+        {
+            origin = movieStart;
+        }
+        else if (IdAt(file, firstOffset) == firstId)
+        {
+            origin = 0;
+        }
+        else
+        {
+            return null;
+        }
+
+        var chunks = new List<AviChunk>(entries.Length / IndexEntrySize);
+        for (var offset = 0; offset < entries.Length; offset += IndexEntrySize)
+        {
+            var position = origin + Read32(entries, offset + 8);
+            var size = Read32(entries, offset + 12);
+            if (position < movieStart || position + AviChunk.HeaderSize + size > movieEnd || size > int.MaxValue)
+            {
+                return null;
+            }
+
+            chunks.Add(new AviChunk(Read32(entries, offset), position, (int)size));
+        }
+
+        return chunks;
+    }
+
+    private static List<AviChunk> ScanMovie(SafeFileHandle file, long start, long end)
+    {
+        var chunks = new List<AviChunk>();
+        Span<byte> header = stackalloc byte[12];
+        for (var position = start; position + AviChunk.HeaderSize <= end;)
+        {
+            if (RandomAccess.Read(file, header, position) < AviChunk.HeaderSize)
+            {
+                break;
+            }
+
+            var id = Read32(header, 0);
+            var size = (long)Read32(header, 4);
+            if (!FourCC.IsPrintable(id))
+            {
+                break; // damaged: nothing after this point can be trusted
+            }
+
+            if (id == FourCC.List)
+            {
+                position += 12; // descend into 'rec ' lists
+                continue;
+            }
+
+            if (position + 8 + size > end || size > int.MaxValue)
+            {
+                break; // truncated chunk
+            }
+
+            chunks.Add(new AviChunk(id, position, (int)size));
+            position += 8 + size + (size & 1);
+        }
+
+        return chunks;
+    }
+
+    private static uint IdAt(SafeFileHandle file, long position)
+    {
+        Span<byte> id = stackalloc byte[4];
+        return position >= 0 && RandomAccess.Read(file, id, position) == 4 ? Read32(id, 0) : 0;
+    }
+
+    private static uint Read32(ReadOnlySpan<byte> bytes, int offset) => BinaryPrimitives.ReadUInt32LittleEndian(bytes[offset..]);
+}

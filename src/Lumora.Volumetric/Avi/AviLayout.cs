@@ -1,0 +1,9 @@
+namespace Lumora.Volumetric.Avi;
+
+/// <summary>What <see cref="AviFileParser"/> found in a file: the streams and where each data chunk lies.</summary>
+internal sealed record AviLayout(
+    AviVideoFormat Video,
+    int DeclaredFrames,
+    ClipAudioFormat? Audio,
+    IReadOnlyList<AviChunk> VideoChunks,
+    IReadOnlyList<AviChunk> AudioChunks);

@@ -1,0 +1,188 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using Lumora.Volumetric.Avi;
+using Microsoft.Win32.SafeHandles;
+
+namespace Lumora.Volumetric;
+
+/// <summary>
+/// Reads a clip's video file by frame index. Reads are positional on one file handle, so any number of threads may
+/// read frames at once. A frame whose data is missing or damaged throws <see cref="ClipFormatException"/> and can
+/// be skipped; the other frames stay readable.
+/// </summary>
+public sealed class ClipReader : IDisposable
+{
+    private static readonly byte[] JpegStart = [0xFF, 0xD8];
+
+    private readonly SafeFileHandle _file;
+    private readonly string _path;
+    private readonly AviLayout _layout;
+    private readonly uint _videoChunkId;
+    private readonly uint _audioChunkId;
+
+    private ClipReader(SafeFileHandle file, string path, AviLayout layout)
+    {
+        _file = file;
+        _path = path;
+        _layout = layout;
+        _videoChunkId = layout.VideoChunks.Count > 0 ? layout.VideoChunks[0].Id : 0;
+        _audioChunkId = layout.AudioChunks.Count > 0 ? layout.AudioChunks[0].Id : 0;
+        FrameCount = layout.DeclaredFrames > 0 ? layout.DeclaredFrames : layout.VideoChunks.Count;
+        MaxFrameJpegLength = layout.VideoChunks.Count == 0 ? 0 : layout.VideoChunks.Max(c => c.Size);
+    }
+
+    /// <exception cref="ClipFormatException">The file is not a clip or its header is unreadable.</exception>
+    public static ClipReader Open(string path)
+    {
+        SafeFileHandle file;
+        try
+        {
+            file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.RandomAccess);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new ClipFormatException($"Clip '{path}' cannot be opened: {exception.Message}", exception);
+        }
+
+        try
+        {
+            return new ClipReader(file, path, AviFileParser.Parse(file, path));
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Width of the colour image (and of the depth image below it).</summary>
+    public int Width => _layout.Video.Width;
+
+    /// <summary>Height of the colour image; a video frame is twice as high.</summary>
+    public int Height => _layout.Video.Height / 2;
+
+    /// <summary>Frames the clip declares; in a truncated file the last ones may be missing.</summary>
+    public int FrameCount { get; }
+
+    public double FrameRate => _layout.Video.FramesPerSecond;
+
+    public TimeSpan Duration => TimeSpan.FromSeconds(FrameCount / FrameRate);
+
+    /// <summary>Size of the largest frame JPEG, for a buffer that fits every frame.</summary>
+    public int MaxFrameJpegLength { get; }
+
+    public bool HasAudio => _layout.Audio is not null;
+
+    public int AudioSampleRate => _layout.Audio?.SampleRate ?? 0;
+
+    public int AudioChannels => _layout.Audio?.Channels ?? 0;
+
+    /// <summary>The frame shown at <paramref name="seconds"/> from the start, clamped to the clip.</summary>
+    public int FrameIndexAt(double seconds) =>
+        FrameCount == 0 ? 0 : (int)Math.Clamp(Math.Floor(seconds * FrameRate + 1e-9), 0, FrameCount - 1);
+
+    public byte[] ReadFrameJpeg(int index)
+    {
+        var chunk = VideoChunk(index);
+        var jpeg = new byte[chunk.Size];
+        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        CheckJpeg(jpeg, index);
+        return jpeg;
+    }
+
+    /// <summary>Reads frame <paramref name="index"/> into <paramref name="destination"/> and returns its length.</summary>
+    public int ReadFrameJpeg(int index, Span<byte> destination)
+    {
+        var chunk = VideoChunk(index);
+        if (destination.Length < chunk.Size)
+        {
+            throw new ArgumentException($"Frame {index} needs {chunk.Size} bytes.", nameof(destination));
+        }
+
+        var jpeg = destination[..chunk.Size];
+        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        CheckJpeg(jpeg, index);
+        return chunk.Size;
+    }
+
+    /// <summary>All PCM samples of the clip, interleaved by channel; empty for a silent clip.</summary>
+    public short[] ReadAudio()
+    {
+        if (_layout.Audio is not { } audio)
+        {
+            return [];
+        }
+
+        var total = _layout.AudioChunks.Sum(c => (long)c.Size);
+        if (total / 2 > Array.MaxLength)
+        {
+            throw new ClipFormatException($"Clip '{_path}' has more audio than fits in memory.");
+        }
+
+        var samples = new short[total / 2];
+        var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
+        var offset = 0;
+        foreach (var chunk in _layout.AudioChunks)
+        {
+            if (chunk.Size % audio.BlockAlign != 0)
+            {
+                throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
+            }
+
+            ReadChunk(chunk, _audioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
+            offset += chunk.Size;
+        }
+
+        if (!BitConverter.IsLittleEndian)
+        {
+            BinaryPrimitives.ReverseEndianness(samples, samples);
+        }
+
+        return samples;
+    }
+
+    public void Dispose() => _file.Dispose();
+
+    private AviChunk VideoChunk(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, FrameCount);
+        if (index >= _layout.VideoChunks.Count)
+        {
+            throw new ClipFormatException($"Frame {index} of clip '{_path}' is missing (the file is truncated).");
+        }
+
+        return _layout.VideoChunks[index];
+    }
+
+    private void ReadChunk(AviChunk chunk, uint expectedId, Span<byte> destination, string what)
+    {
+        Span<byte> header = stackalloc byte[AviChunk.HeaderSize];
+        if (RandomAccess.Read(_file, header, chunk.Position) != header.Length
+            || BinaryPrimitives.ReadUInt32LittleEndian(header) != expectedId
+            || BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != (uint)chunk.Size)
+        {
+            throw new ClipFormatException($"{what} of clip '{_path}' has a damaged chunk header at {chunk.Position}.");
+        }
+
+        var read = 0;
+        while (read < destination.Length)
+        {
+            var n = RandomAccess.Read(_file, destination[read..], chunk.DataPosition + read);
+            if (n == 0)
+            {
+                throw new ClipFormatException($"{what} of clip '{_path}' is truncated.");
+            }
+
+            read += n;
+        }
+    }
+
+    private void CheckJpeg(ReadOnlySpan<byte> jpeg, int index)
+    {
+        if (!jpeg.StartsWith(JpegStart))
+        {
+            throw new ClipFormatException($"Frame {index} of clip '{_path}' is not a JPEG image.");
+        }
+    }
+}

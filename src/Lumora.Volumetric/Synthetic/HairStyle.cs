@@ -1,0 +1,9 @@
+namespace Lumora.Volumetric.Synthetic;
+
+public enum HairStyle
+{
+    Bald,
+    Short,
+    Long,
+    Bun,
+}

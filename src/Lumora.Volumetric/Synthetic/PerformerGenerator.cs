@@ -1,0 +1,130 @@
+using System.Numerics;
+using Lumora.Volumetric.Synthetic.Animation;
+using Lumora.Volumetric.Synthetic.Audio;
+using Lumora.Volumetric.Synthetic.Rendering;
+
+namespace Lumora.Volumetric.Synthetic;
+
+/// <summary>
+/// Makes synthetic clips: an animated, shaded figure ray-cast to colour and depth from a fixed camera, with a
+/// matching sound track. Frames are rendered in parallel and written in order. Thread-safe.
+/// </summary>
+public static class PerformerGenerator
+{
+    public const int AudioSampleRate = 22050;
+
+    private const int FramesPerBatch = 32;
+
+    /// <summary>
+    /// Writes <c>baseName.avi</c>, <c>baseName.json</c> and <c>baseName.jpg</c> into <paramref name="folder"/>
+    /// (created if missing). Each file appears complete or not at all; the metadata file is the last to appear.
+    /// </summary>
+    public static GeneratedClip Write(PerformerSpec spec, string folder, string baseName)
+    {
+        spec.Validate();
+        CheckBaseName(baseName);
+        Directory.CreateDirectory(folder);
+        var video = Path.Combine(folder, baseName + ".avi");
+        var metadataPath = Path.Combine(folder, baseName + ".json");
+        var thumbnail = Path.Combine(folder, baseName + ".jpg");
+        var partialVideo = video + ".part";
+        var partialThumbnail = thumbnail + ".part";
+        try
+        {
+            var metadata = Render(spec, partialVideo, partialThumbnail);
+            File.Move(partialVideo, video, overwrite: true);
+            File.Move(partialThumbnail, thumbnail, overwrite: true);
+            metadata.Save(metadataPath);
+            return new GeneratedClip(video, metadataPath, thumbnail, metadata);
+        }
+        finally
+        {
+            File.Delete(partialVideo);
+            File.Delete(partialThumbnail);
+        }
+    }
+
+    private static ClipMetadata Render(PerformerSpec spec, string videoPath, string thumbnailPath)
+    {
+        var look = PerformerLook.ForNumber(spec.Look);
+        var frameCount = spec.FrameCount;
+        var duration = frameCount / spec.FrameRate;
+        var performance = Performances.For(spec.Motion, look, duration, seed: spec.Look * 31 + (int)spec.Motion);
+        var camera = new SceneCamera(spec.FrameSize);
+        var metadata = new ClipMetadata
+        {
+            FormatVersion = ClipMetadata.CurrentFormatVersion,
+            Width = spec.FrameSize,
+            Height = spec.FrameSize,
+            FrameRate = spec.FrameRate,
+            FrameCount = frameCount,
+            DepthRange = SceneCamera.DepthRange,
+            Intrinsics = camera.Intrinsics,
+            Bounds = new PerformerBounds(Vector3.Zero, Vector3.Zero),
+            Audio = spec.WithAudio ? new ClipAudioFormat(AudioSampleRate, 1) : null,
+        };
+        var sound = spec.WithAudio ? AudioMath.ToPcm(performance.Sound(AudioSampleRate, duration)) : null;
+        var thumbnailFrame = frameCount * 2 / 5;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+
+        using var writer = new ClipWriter(videoPath, metadata, spec.JpegQuality);
+        var batch = new FrameWorker.Rendered[FramesPerBatch];
+        for (var first = 0; first < frameCount; first += FramesPerBatch)
+        {
+            var start = first;
+            var count = Math.Min(FramesPerBatch, frameCount - first);
+            Parallel.For(0, count,
+                () => new FrameWorker(look, camera, metadata, spec.JpegQuality),
+                (i, _, worker) =>
+                {
+                    var index = start + i;
+                    batch[i] = worker.Render(performance.PoseAt(index / spec.FrameRate), index == thumbnailFrame);
+                    return worker;
+                },
+                _ => { });
+
+            for (var i = 0; i < count; i++)
+            {
+                var index = start + i;
+                var rendered = batch[i];
+                writer.WriteFrameJpeg(rendered.Jpeg);
+                if (sound is not null)
+                {
+                    writer.WriteAudio(SoundForFrame(sound, index, spec.FrameRate));
+                }
+
+                if (rendered.Bounds is { } box)
+                {
+                    min = Vector3.Min(min, box.Min);
+                    max = Vector3.Max(max, box.Max);
+                }
+
+                if (rendered.Frame is { } frame)
+                {
+                    Thumbnail.Write(frame, thumbnailPath);
+                }
+            }
+        }
+
+        var bounds = min.X <= max.X ? new PerformerBounds(min, max) : new PerformerBounds(Vector3.Zero, Vector3.Zero);
+        return writer.Complete() with { Bounds = bounds };
+    }
+
+    /// <summary>The samples played during frame <paramref name="index"/>.</summary>
+    private static ReadOnlySpan<short> SoundForFrame(short[] sound, int index, double frameRate)
+    {
+        var from = (int)Math.Min(sound.Length, Math.Round(index * AudioSampleRate / frameRate));
+        var to = (int)Math.Min(sound.Length, Math.Round((index + 1) * AudioSampleRate / frameRate));
+        return sound.AsSpan(from, to - from);
+    }
+
+    private static void CheckBaseName(string baseName)
+    {
+        if (string.IsNullOrWhiteSpace(baseName) || baseName is "." or ".." || Path.GetFileName(baseName) != baseName
+            || baseName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || baseName.Contains('\\'))
+        {
+            throw new ArgumentException($"'{baseName}' is not a plain file name.", nameof(baseName));
+        }
+    }
+}

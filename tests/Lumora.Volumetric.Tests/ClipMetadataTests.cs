@@ -1,0 +1,90 @@
+namespace Lumora.Volumetric.Tests;
+
+public sealed class ClipMetadataTests : IDisposable
+{
+    private const string Valid = """
+        {
+          "formatVersion": 1, "width": 256, "height": 256, "frameRate": 15, "frameCount": 90,
+          "depthRange": { "near": 2.2, "far": 3.6 },
+          "intrinsics": { "fx": 320, "fy": 320, "cx": 127.5, "cy": 127.5 },
+          "bounds": { "min": { "x": -0.5, "y": -1.1, "z": 2.8 }, "max": { "x": 0.5, "y": 0.8, "z": 3.2 } },
+          "audio": { "sampleRate": 22050, "channels": 1, "bitsPerSample": 16 }
+        }
+        """;
+
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Parses_every_field()
+    {
+        var metadata = ClipMetadata.Parse(Valid);
+
+        Assert.Equal(256, metadata.Width);
+        Assert.Equal(15, metadata.FrameRate);
+        Assert.Equal(90, metadata.FrameCount);
+        Assert.Equal(TimeSpan.FromSeconds(6), metadata.Duration);
+        Assert.Equal(new DepthRange(2.2f, 3.6f), metadata.DepthRange);
+        Assert.Equal(new CameraIntrinsics(320, 320, 127.5f, 127.5f), metadata.Intrinsics);
+        Assert.Equal(-1.1f, metadata.Bounds.Min.Y);
+        Assert.Equal(3.2f, metadata.Bounds.Max.Z);
+        Assert.Equal(new ClipAudioFormat(22050, 1), metadata.Audio);
+    }
+
+    [Fact]
+    public void Save_then_load_gives_the_same_metadata_and_a_silent_clip_stays_silent()
+    {
+        var path = _folder.File("clip.json");
+        var silent = ClipMetadata.Parse(Valid) with { Audio = null };
+
+        silent.Save(path);
+        var loaded = ClipMetadata.Load(path);
+
+        Assert.Equal(silent, loaded);
+        Assert.DoesNotContain("audio", File.ReadAllText(path));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("", "not valid JSON")]
+    [InlineData("null", "empty")]
+    [InlineData("[]", "not valid JSON")]
+    [InlineData("{\"formatVersion\": 1", "not valid JSON")]
+    [InlineData("\"width\"", "not valid JSON")]
+    public void Damaged_json_is_a_format_error(string json, string expected)
+    {
+        var exception = Assert.Throws<ClipFormatException>(() => ClipMetadata.Parse(json));
+        Assert.Contains(expected, exception.Message);
+    }
+
+    [Theory]
+    [InlineData("\"width\": 256,", "", "width")]
+    [InlineData("\"frameRate\": 15", "\"frameRate\": \"fast\"", "frameRate")]
+    [InlineData("\"frameRate\": 15", "\"frameRate\": 0", "frame rate")]
+    [InlineData("\"formatVersion\": 1", "\"formatVersion\": 7", "format version 7")]
+    [InlineData("\"frameCount\": 90", "\"frameCount\": -1", "frame count")]
+    [InlineData("\"height\": 256", "\"height\": 0", "frame size")]
+    [InlineData("\"far\": 3.6", "\"far\": 2.0", "depth range")]
+    [InlineData("\"fx\": 320", "\"fx\": -3", "focal")]
+    [InlineData("\"min\": { \"x\": -0.5,", "\"min\": { \"x\": 9,", "bounds")]
+    [InlineData("\"z\": 2.8", "\"w\": 2.8", "x, y and z")]
+    [InlineData("\"bitsPerSample\": 16", "\"bitsPerSample\": 8", "16-bit")]
+    [InlineData("\"channels\": 1", "\"channels\": 0", "channel")]
+    [InlineData("\"intrinsics\"", "\"intrinsicz\"", "intrinsics")]
+    [InlineData("\"depthRange\": { \"near\": 2.2, \"far\": 3.6 }", "\"depthRange\": null", "depthRange")]
+    public void A_missing_or_out_of_range_field_is_named_in_the_error(string field, string replacement, string expected)
+    {
+        Assert.Contains(field, Valid);
+        var exception = Assert.Throws<ClipFormatException>(() => ClipMetadata.Parse(Valid.Replace(field, replacement)));
+        Assert.Contains(expected, exception.Message);
+    }
+
+    [Fact]
+    public void A_missing_file_is_a_format_error_that_names_it()
+    {
+        var path = _folder.File("none.json");
+        var exception = Assert.Throws<ClipFormatException>(() => ClipMetadata.Load(path));
+        Assert.Contains(path, exception.Message);
+    }
+}

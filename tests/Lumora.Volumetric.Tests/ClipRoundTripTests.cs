@@ -1,0 +1,178 @@
+using Xunit.Abstractions;
+
+namespace Lumora.Volumetric.Tests;
+
+public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Frames_timing_and_audio_survive_a_round_trip()
+    {
+        var path = _folder.File("clip.avi");
+        var completed = PatternClip.Write(path, frames: 12, withAudio: true);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(12, completed.FrameCount);
+        Assert.Equal(12, reader.FrameCount);
+        Assert.Equal(PatternClip.FrameRate, reader.FrameRate);
+        Assert.Equal(TimeSpan.FromSeconds(1.2), reader.Duration);
+        Assert.Equal(PatternClip.Size, reader.Width);
+        Assert.Equal(PatternClip.Size, reader.Height);
+        Assert.True(reader.HasAudio);
+        Assert.Equal(PatternClip.SampleRate, reader.AudioSampleRate);
+        Assert.Equal(1, reader.AudioChannels);
+        var expectedSound = Enumerable.Range(0, 12).SelectMany(PatternClip.Sound).ToArray();
+        Assert.Equal(expectedSound, reader.ReadAudio());
+        Assert.Equal(1.2, reader.ReadAudio().Length / (double)reader.AudioSampleRate, 6);
+    }
+
+    /// <summary>
+    /// At the default JPEG quality the depth error stays within 0.5% of the depth range in the smooth interior
+    /// (10 px or more from the silhouette), within 4% just inside the silhouette (JPEG ringing), 0.3% on average;
+    /// pixels more than 2 px outside the silhouette decode as background.
+    /// </summary>
+    [Fact]
+    public void Depth_is_reconstructed_within_the_stated_bounds_and_background_is_dropped()
+    {
+        var path = _folder.File("clip.avi");
+        var metadata = PatternClip.Write(path, frames: 8, withAudio: false);
+        using var reader = ClipReader.Open(path);
+        var decoded = new VolumetricFrame(metadata.Width, metadata.Height);
+        double worstInterior = 0, worstEdge = 0, sumError = 0, colourError = 0;
+        var count = 0;
+        for (var f = 0; f < reader.FrameCount; f++)
+        {
+            FrameDecoder.Decode(reader.ReadFrameJpeg(f), metadata, decoded);
+            var expected = PatternClip.Frame(f);
+            for (var y = 0; y < PatternClip.Size; y++)
+            {
+                for (var x = 0; x < PatternClip.Size; x++)
+                {
+                    var i = y * PatternClip.Size + x;
+                    var inside = PatternClip.Inside(f, x, y);
+                    if (inside < -2)
+                    {
+                        Assert.True(decoded.Depth[i] == 0, $"frame {f} ({x},{y}): background decoded as {decoded.Depth[i]} m");
+                    }
+                    else if (inside > 2)
+                    {
+                        var error = Math.Abs(decoded.Depth[i] - expected.Depth[i]);
+                        if (inside >= 10)
+                        {
+                            worstInterior = Math.Max(worstInterior, error);
+                        }
+
+                        worstEdge = Math.Max(worstEdge, error);
+                        sumError += error;
+                        colourError += Math.Abs(decoded.Colour[i * 4 + 1] - expected.Colour[i * 4 + 1]);
+                        count++;
+                    }
+                }
+            }
+        }
+
+        var span = PatternClip.Range.Span;
+        output.WriteLine($"interior worst {worstInterior / span:P2}, near edge worst {worstEdge / span:P2}, mean {sumError / count / span:P3} of the range; colour mean {colourError / count:F2}");
+        Assert.True(worstInterior <= 0.005 * span, $"worst interior depth error {worstInterior} m");
+        Assert.True(worstEdge <= 0.04 * span, $"worst depth error near the silhouette {worstEdge} m");
+        Assert.True(sumError / count <= 0.003 * span, $"mean depth error {sumError / count} m");
+        Assert.True(colourError / count <= 4, $"mean colour error {colourError / count}");
+    }
+
+    [Fact]
+    public void A_silent_clip_has_no_audio_stream()
+    {
+        var path = _folder.File("silent.avi");
+        PatternClip.Write(path, frames: 3, withAudio: false);
+
+        using var reader = ClipReader.Open(path);
+        Assert.False(reader.HasAudio);
+        Assert.Equal(0, reader.AudioSampleRate);
+        Assert.Equal(0, reader.AudioChannels);
+        Assert.Empty(reader.ReadAudio());
+        Assert.Equal(3, reader.FrameCount);
+    }
+
+    [Fact]
+    public async Task Two_threads_read_the_same_frames_as_one()
+    {
+        var path = _folder.File("clip.avi");
+        PatternClip.Write(path, frames: 16, withAudio: true);
+        using var reader = ClipReader.Open(path);
+        var sequential = Enumerable.Range(0, 16).Select(reader.ReadFrameJpeg).ToArray();
+
+        var concurrent = new byte[16][];
+        var workers = Enumerable.Range(0, 2).Select(w => Task.Run(() =>
+        {
+            var buffer = new byte[reader.MaxFrameJpegLength];
+            for (var round = 0; round < 20; round++)
+            {
+                for (var f = w; f < 16; f += 2)
+                {
+                    var length = reader.ReadFrameJpeg(f, buffer);
+                    concurrent[f] = buffer[..length];
+                }
+            }
+        })).ToArray();
+        await Task.WhenAll(workers);
+
+        Assert.Equal(sequential, concurrent);
+    }
+
+    [Theory]
+    [InlineData(29.97)]
+    [InlineData(24)]
+    public void Frame_rate_and_frame_lookup_follow_the_declared_rate(double frameRate)
+    {
+        var path = _folder.File("rate.avi");
+        var metadata = PatternClip.Metadata(4, withAudio: false) with { FrameRate = frameRate };
+        using (var writer = new ClipWriter(path, metadata))
+        {
+            for (var f = 0; f < 4; f++)
+            {
+                writer.WriteFrame(PatternClip.Frame(f));
+            }
+        }
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(frameRate, reader.FrameRate, 3);
+        Assert.Equal(0, reader.FrameIndexAt(0));
+        Assert.Equal(1, reader.FrameIndexAt(1 / frameRate));
+        Assert.Equal(3, reader.FrameIndexAt(100));
+        Assert.Equal(0, reader.FrameIndexAt(-1));
+    }
+
+    [Fact]
+    public void Pre_encoded_frames_are_stored_unchanged_and_checked_for_size()
+    {
+        var metadata = PatternClip.Metadata(1, withAudio: false);
+        var jpeg = new FrameEncoder(metadata).Encode(PatternClip.Frame(0));
+        var path = _folder.File("jpeg.avi");
+        using (var writer = new ClipWriter(path, metadata))
+        {
+            writer.WriteFrameJpeg(jpeg);
+            var wrongSize = new FrameEncoder(metadata with { Width = 32 }).Encode(new VolumetricFrame(32, 64));
+            Assert.Throws<ArgumentException>(() => writer.WriteFrameJpeg(wrongSize));
+            Assert.Throws<ArgumentException>(() => writer.WriteFrameJpeg([1, 2, 3]));
+            Assert.Throws<InvalidOperationException>(() => writer.WriteAudio([1, 2]));
+        }
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(1, reader.FrameCount);
+        Assert.Equal(jpeg, reader.ReadFrameJpeg(0));
+    }
+
+    [Fact]
+    public void Decoding_checks_the_frame_size_against_the_metadata()
+    {
+        var metadata = PatternClip.Metadata(1, withAudio: false);
+        var jpeg = new FrameEncoder(metadata).Encode(PatternClip.Frame(0));
+
+        Assert.Throws<ClipFormatException>(() => FrameDecoder.Decode(jpeg, metadata with { Width = 32, Height = 32 }));
+        Assert.Throws<ArgumentException>(() => FrameDecoder.Decode(jpeg, metadata, new VolumetricFrame(32, 32)));
+        Assert.Throws<ClipFormatException>(() => FrameDecoder.Decode([], metadata));
+    }
+}

@@ -1,0 +1,199 @@
+using Lumora.Volumetric.Avi;
+
+namespace Lumora.Volumetric.Tests;
+
+/// <summary>
+/// Damaged files must end in <see cref="ClipFormatException"/> (from Open, or from a single frame that a player
+/// skips), never in another exception or a crash; whatever still reads must be the original data.
+/// </summary>
+public sealed class DamagedClipTests : IDisposable
+{
+    private const int Frames = 12;
+
+    private readonly TempFolder _folder = new();
+    private readonly string _intactPath;
+    private readonly byte[] _intact;
+    private readonly byte[][] _intactFrames;
+    private readonly ClipMetadata _metadata;
+
+    public DamagedClipTests()
+    {
+        _intactPath = _folder.File("intact.avi");
+        _metadata = PatternClip.Write(_intactPath, Frames, withAudio: true);
+        _intact = File.ReadAllBytes(_intactPath);
+        using var reader = ClipReader.Open(_intactPath);
+        _intactFrames = Enumerable.Range(0, Frames).Select(reader.ReadFrameJpeg).ToArray();
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<double> CutPoints => new() { 0, 0.001, 0.004, 0.01, 0.03, 0.1, 0.25, 0.5, 0.63, 0.8, 0.97, 0.999 };
+
+    [Theory]
+    [MemberData(nameof(CutPoints))]
+    public void A_truncated_file_keeps_every_frame_that_lies_before_the_cut(double fraction)
+    {
+        var length = (int)(_intact.Length * fraction);
+        var path = Damaged(_intact[..length]);
+
+        var outcome = ReadEverything(path);
+
+        var completeFrames = VideoChunks().Count(c => c.End <= length);
+        if (outcome.Opened)
+        {
+            Assert.True(outcome.ReadableFrames >= completeFrames,
+                $"cut at {length}: {outcome.ReadableFrames} frames readable, {completeFrames} were complete");
+        }
+        else
+        {
+            Assert.Equal(0, completeFrames);
+        }
+    }
+
+    [Fact]
+    public void Without_its_index_the_clip_is_read_by_scanning()
+    {
+        var indexStart = IndexOf("idx1"u8);
+        var path = Damaged(_intact[..indexStart]);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(Frames, reader.FrameCount);
+        Assert.Equal(_intactFrames, Enumerable.Range(0, Frames).Select(reader.ReadFrameJpeg));
+        using var intact = ClipReader.Open(_intactPath);
+        Assert.Equal(intact.ReadAudio(), reader.ReadAudio());
+    }
+
+    [Fact]
+    public void A_frame_missing_from_a_truncated_file_throws_a_format_error()
+    {
+        var lastFrame = VideoChunks()[^1];
+        var path = Damaged(_intact[..(int)(lastFrame.Position + 20)]);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(Frames, reader.FrameCount);
+        Assert.Throws<ClipFormatException>(() => reader.ReadFrameJpeg(Frames - 1));
+        Assert.Equal(_intactFrames[Frames - 2], reader.ReadFrameJpeg(Frames - 2));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Flipped_bytes_anywhere_end_in_format_errors_or_readable_frames(int seed)
+    {
+        var random = new Random(seed);
+        for (var trial = 0; trial < 60; trial++)
+        {
+            var damaged = (byte[])_intact.Clone();
+            var flips = 1 + random.Next(4);
+            for (var f = 0; f < flips; f++)
+            {
+                damaged[random.Next(damaged.Length)] ^= (byte)(1 + random.Next(255));
+            }
+
+            ReadEverything(Damaged(damaged));
+        }
+    }
+
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(0.5)]
+    [InlineData(0.9)]
+    public void A_frame_overwritten_with_garbage_spoils_only_that_frame(double where)
+    {
+        var chunk = VideoChunks()[5];
+        var damaged = (byte[])_intact.Clone();
+        var start = (int)(chunk.DataPosition + chunk.Size * where);
+        new Random(7).NextBytes(damaged.AsSpan(start, Math.Min(64, (int)(chunk.DataPosition + chunk.Size) - start)));
+
+        var outcome = ReadEverything(Damaged(damaged));
+
+        Assert.True(outcome.Opened);
+        Assert.True(outcome.ReadableFrames >= Frames - 1);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F' })]
+    [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 4, 0, 0, 0, (byte)'W', (byte)'A', (byte)'V', (byte)'E' })]
+    [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F', 255, 255, 255, 255, (byte)'A', (byte)'V', (byte)'I', (byte)' ' })]
+    public void Files_that_are_not_clips_fail_to_open(byte[] content)
+    {
+        var exception = Assert.Throws<ClipFormatException>(() => ClipReader.Open(Damaged(content)));
+        Assert.Contains("damaged.avi", exception.Message);
+    }
+
+    [Fact]
+    public void Random_bytes_and_a_missing_file_fail_to_open()
+    {
+        var noise = new byte[4096];
+        new Random(1).NextBytes(noise);
+        Assert.Throws<ClipFormatException>(() => ClipReader.Open(Damaged(noise)));
+        Assert.Throws<ClipFormatException>(() => ClipReader.Open(_folder.File("missing.avi")));
+    }
+
+    private IReadOnlyList<AviChunk> VideoChunks()
+    {
+        using var file = File.OpenHandle(_intactPath);
+        return AviFileParser.Parse(file, _intactPath).VideoChunks;
+    }
+
+    private int IndexOf(ReadOnlySpan<byte> fourCC) => _intact.AsSpan().LastIndexOf(fourCC);
+
+    private string Damaged(byte[] content)
+    {
+        var path = _folder.File("damaged.avi");
+        File.WriteAllBytes(path, content);
+        return path;
+    }
+
+    /// <summary>Opens the clip and reads all it can; only <see cref="ClipFormatException"/> is expected.</summary>
+    private Outcome ReadEverything(string path)
+    {
+        ClipReader reader;
+        try
+        {
+            reader = ClipReader.Open(path);
+        }
+        catch (ClipFormatException)
+        {
+            return new Outcome(false, 0);
+        }
+
+        using (reader)
+        {
+            var readable = 0;
+            var frame = new VolumetricFrame(_metadata.Width, _metadata.Height);
+            for (var i = 0; i < reader.FrameCount; i++)
+            {
+                try
+                {
+                    var jpeg = reader.ReadFrameJpeg(i);
+                    FrameDecoder.Decode(jpeg, _metadata, frame);
+                    if (i < Frames && jpeg.AsSpan().SequenceEqual(_intactFrames[i]))
+                    {
+                        readable++;
+                    }
+                }
+                catch (ClipFormatException)
+                {
+                    // a damaged frame is skipped
+                }
+            }
+
+            try
+            {
+                reader.ReadAudio();
+            }
+            catch (ClipFormatException)
+            {
+                // damaged sound is left out
+            }
+
+            return new Outcome(true, readable);
+        }
+    }
+
+    private readonly record struct Outcome(bool Opened, int ReadableFrames);
+}
