@@ -16,6 +16,17 @@ catch (ArgumentException exception)
 }
 var configuration = AppSettingsLoader.Build([.. options.SettingsArguments]);
 var settings = AppSettings.From(configuration);
-using var host = new DesktopHost(settings, DesktopSettings.From(configuration), world => { });
-host.Run(options.Frames, options.ScreenshotPath);
+var dataFolder = DataFolders.ForProfile(settings.Profile);
+// The window has to live on the process's first thread, so the backend is started (and stopped) around it here.
+var backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
+    .GetAwaiter().GetResult();
+try
+{
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), _ => { }, dataFolder);
+    host.Run(options.Frames, options.ScreenshotPath);
+}
+finally
+{
+    backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
 return 0;

@@ -1,4 +1,6 @@
 using Lumora.Platform.Services;
+using Lumora.Server;
+using Microsoft.Extensions.Configuration;
 
 namespace Lumora.Desktop.Hosting;
 
@@ -26,6 +28,16 @@ public sealed class BackendEndpoint : IAsyncDisposable
 
     /// <summary>Starts a backend in this process on a loopback port, keeping its data in the given folder.</summary>
     public delegate Task<(string BaseUrl, IAsyncDisposable Backend)> EmbeddedStarter(string dataFolder, CancellationToken ct);
+
+    /// <summary>Starts <see cref="EmbeddedBackend"/> with the app's configuration (the server reads the keys it shares with it).</summary>
+    public static EmbeddedStarter Embedded(IConfiguration configuration) => async (dataFolder, ct) =>
+    {
+        var settings = configuration.AsEnumerable().Where(static pair => pair.Value is not null).ToDictionary(static pair => pair.Key, static pair => pair.Value);
+        // The app's own setting names the backend to use; the embedded server finds its address itself.
+        settings.Remove(nameof(AppSettings.BackendBaseUrl));
+        var backend = await EmbeddedBackend.StartAsync(dataFolder, settings, ct);
+        return (backend.BaseUrl, backend);
+    };
 
     public static async Task<BackendEndpoint> ResolveAsync(AppSettings settings, string profileFolder, EmbeddedStarter startEmbedded, CancellationToken ct)
     {
