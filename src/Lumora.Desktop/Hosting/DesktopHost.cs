@@ -7,6 +7,7 @@ using Lumora.Desktop.Window;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
+using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Hosting;
 
@@ -43,7 +44,9 @@ public sealed class DesktopHost : IDisposable
         var services = new ServiceRegistry()
             .Register(settings)
             .Register<IPreferences>(_preferences)
-            .Register<IAppFiles>(Files);
+            .Register<IAppFiles>(Files)
+            .Register<IClipboard>(new RaylibClipboard())
+            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts));
         World = new World(services) { InputSource = _input };
         registerScenes(World);
     }
@@ -84,7 +87,7 @@ public sealed class DesktopHost : IDisposable
         _lastFrameTime = now;
         FrameCount++;
         var device = _devices.Read();
-        var commands = _controls.Apply(device, (float)seconds, textFieldFocused: false);
+        var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
             _renderer.ShowHelp = !_renderer.ShowHelp;
@@ -117,6 +120,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Whether the UI's keyboard focus is on something that reads keys (a text field).</summary>
+    private bool TextFieldFocused() =>
+        UIRoot.Of(World).EventSystem?.Selected is { } selected && selected.IsAlive() && selected.GetComponent<IKeyboardHandler>() is not null;
+
     /// <summary>Asks for a screenshot of the next frame.</summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
 
@@ -137,6 +144,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         _preferences.Flush();
         World.Dispose();
+        _renderer.Dispose();
         _fonts.Dispose();
         _window.Dispose();
     }

@@ -18,6 +18,11 @@ public sealed record DeviceSnapshot
 
     public Vector2 MouseDelta { get; init; }
 
+    /// <summary>Mouse wheel notches this frame (y positive scrolls up).</summary>
+    public Vector2 Wheel { get; init; }
+
+    public bool MouseInWindow { get; init; } = true;
+
     public bool LeftButton { get; init; }
 
     public bool RightButton { get; init; }

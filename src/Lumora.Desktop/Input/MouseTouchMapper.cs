@@ -7,7 +7,8 @@ namespace Lumora.Desktop.Input;
 /// <summary>
 /// Turns the left mouse button into finger 0. Holding the modifier (Ctrl) while the button is down adds finger 1,
 /// mirrored through the centre of the window, so dragging away from or towards the centre pinches.
-/// A press soon after a short tap near the same place counts as the next tap of a multi-tap.
+/// A press soon after a short tap near the same place counts as the next tap of a multi-tap. The wheel scrolls
+/// what is under the pointer.
 /// </summary>
 public sealed class MouseTouchMapper
 {
@@ -39,6 +40,8 @@ public sealed class MouseTouchMapper
     {
         var position = RaylibConventions.ToScreen(device.MousePosition, device.WindowSize.Y);
         var mirror = device.WindowSize - position;
+        state.PointerPosition = device.MouseInWindow ? position : null;
+        state.ScrollDelta = device.Wheel;
         if (device.LeftButton && !_down)
         {
             Press(device.Time, position);

@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Input;
@@ -10,11 +11,11 @@ public sealed class RaylibDevices
         KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.P,
         KeyboardKey.C, KeyboardKey.V, KeyboardKey.X, KeyboardKey.F1, KeyboardKey.F12,
         KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Tab, KeyboardKey.Escape,
-        KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Home, KeyboardKey.End,
+        KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End,
         KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftShift, KeyboardKey.RightShift,
     ];
 
-    private readonly System.Text.StringBuilder _typed = new();
+    private readonly StringBuilder _typed = new();
 
     public DeviceSnapshot Read()
     {
@@ -34,7 +35,10 @@ public sealed class RaylibDevices
         _typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
         {
-            _typed.Append(char.ConvertFromUtf32(codepoint));
+            if (Rune.IsValid(codepoint))
+            {
+                _typed.Append(new Rune(codepoint).ToString());
+            }
         }
         return new DeviceSnapshot
         {
@@ -42,6 +46,8 @@ public sealed class RaylibDevices
             WindowSize = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             MousePosition = Raylib.GetMousePosition(),
             MouseDelta = Raylib.GetMouseDelta(),
+            Wheel = Raylib.GetMouseWheelMoveV(),
+            MouseInWindow = Raylib.IsCursorOnScreen(),
             LeftButton = Raylib.IsMouseButtonDown(MouseButton.Left),
             RightButton = Raylib.IsMouseButtonDown(MouseButton.Right),
             Held = held,

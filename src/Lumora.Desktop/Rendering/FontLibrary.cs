@@ -1,52 +1,50 @@
 using Lumora.Platform.Logging;
-using Raylib_cs;
+using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// The UI's font: a TrueType font from the system rasterised once at <see cref="BaseSize"/> pixels with mipmaps,
-/// drawn scaled to any size; Raylib's built-in font when no TrueType font can be loaded. Owns and unloads it.
+/// The UI's fonts: a regular and a bold TrueType face from the system, rasterised once at <see cref="BaseSize"/>
+/// pixels with mipmaps and drawn scaled to any size; Raylib's built-in font when no TrueType font can be loaded.
+/// Owns and unloads them.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Pixel size the glyphs are rasterised at; smaller sizes come from the mipmaps.</summary>
     public const int BaseSize = 64;
 
-    private readonly bool _owned;
+    private readonly FontFace _regular;
+    private readonly FontFace _bold;
 
     public FontLibrary(string? preferredPath = null)
     {
-        var path = SystemFontLocator.Find(preferredPath);
-        if (path is not null)
+        var codepoints = Codepoints();
+        var path = SystemFontLocator.Find(SystemFontLocator.Weight.Regular, preferredPath);
+        var regular = path is null ? null : FontFace.Load(path, BaseSize, codepoints);
+        if (regular is null)
         {
-            var codepoints = Codepoints();
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            {
-                Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                Font = font;
-                Path = path;
-                _owned = true;
-                return;
-            }
-            Log.Warning($"Font {path} could not be loaded; using the built-in font");
+            Log.Warning(path is null
+                ? "No TrueType font found on this system; using the built-in font"
+                : $"Font {path} could not be loaded; using the built-in font");
+            _regular = _bold = FontFace.BuiltIn();
+            return;
         }
-        else
-        {
-            Log.Warning("No TrueType font found on this system; using the built-in font");
-        }
-        Font = Raylib.GetFontDefault();
+        _regular = regular;
+        RegularPath = path;
+        var boldPath = SystemFontLocator.Find(SystemFontLocator.Weight.Bold);
+        _bold = (boldPath is null ? null : FontFace.Load(boldPath, BaseSize, codepoints)) ?? _regular;
     }
 
-    public Font Font { get; }
+    /// <summary>The regular font file in use, or null for the built-in font.</summary>
+    public string? RegularPath { get; }
 
-    /// <summary>The font file in use, or null for the built-in font.</summary>
-    public string? Path { get; }
+    public FontFace Regular => _regular;
+
+    public FontFace Face(FontStyle style) => style == FontStyle.Bold ? _bold : _regular;
 
     /// <summary>
     /// The characters rasterised: Basic Latin, Latin-1, Latin Extended-A, general punctuation (dashes, quotes,
-    /// ellipsis, bullets), the euro sign, arrows, and U+FFFD for anything else.
+    /// ellipsis, bullets), the euro sign, arrows, a check mark, and U+FFFD for anything else.
     /// </summary>
     public static int[] Codepoints() =>
     [
@@ -61,9 +59,10 @@ public sealed class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        if (_owned)
+        if (!ReferenceEquals(_bold, _regular))
         {
-            Raylib.UnloadFont(Font);
+            _bold.Dispose();
         }
+        _regular.Dispose();
     }
 }

@@ -20,7 +20,7 @@ public static class HelpOverlay
         ("F1", "show / hide this help"),
     ];
 
-    public static void Draw(Font font, Vector2 windowSize)
+    public static void Draw(FontFace font, Vector2 windowSize)
     {
         var scale = Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);
         var size = 20f * scale;
@@ -34,24 +34,24 @@ public static class HelpOverlay
         Raylib.DrawRectangleRounded(panel, RaylibConventions.Roundness(16f * scale, panel.Width, panel.Height), 12, new Color(24, 24, 30, 235));
         var x = panel.X + padding;
         var y = panel.Y + padding;
-        Raylib.DrawTextEx(font, "Simulated phone", new Vector2(x, y), size * 1.1f, 0f, new Color(255, 134, 114, 255));
+        font.Draw("Simulated phone", new Vector2(x, y), size * 1.1f, new Color(255, 134, 114, 255));
         y += line;
         foreach (var (keys, action) in _lines)
         {
-            Raylib.DrawTextEx(font, keys, new Vector2(x, y), size, 0f, Color.White);
-            Raylib.DrawTextEx(font, action, new Vector2(x + (width * 0.42f), y), size, 0f, new Color(200, 200, 210, 255));
+            font.Draw(keys, new Vector2(x, y), size, Color.White);
+            font.Draw(action, new Vector2(x + (width * 0.42f), y), size, new Color(200, 200, 210, 255));
             y += line;
         }
     }
 
-    public static void DrawPaused(Font font, Vector2 windowSize)
+    public static void DrawPaused(FontFace font, Vector2 windowSize)
     {
         var scale = Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);
         var size = 22f * scale;
         const string text = "Paused (P resumes)";
-        var measured = Raylib.MeasureTextEx(font, text, size, 0f);
+        var measured = new Vector2(font.Measure(text, size), size);
         var box = new Rectangle((windowSize.X - measured.X) / 2f - (14f * scale), 24f * scale, measured.X + (28f * scale), measured.Y + (16f * scale));
         Raylib.DrawRectangleRounded(box, 1f, 12, new Color(24, 24, 30, 220));
-        Raylib.DrawTextEx(font, text, new Vector2(box.X + (14f * scale), box.Y + (8f * scale)), size, 0f, Color.White);
+        font.Draw(text, new Vector2(box.X + (14f * scale), box.Y + (8f * scale)), size, Color.White);
     }
 }

@@ -12,7 +12,8 @@ internal sealed class DeviceScript
     private double _time;
 
     public DeviceSnapshot Frame(Vector2 mouse, bool left = false, bool control = false, double seconds = 1.0 / 60.0,
-        bool right = false, Vector2 mouseDelta = default, KeyboardKey[]? held = null, KeyboardKey[]? pressed = null, string typed = "")
+        bool right = false, Vector2 mouseDelta = default, KeyboardKey[]? held = null, KeyboardKey[]? pressed = null, string typed = "",
+        Vector2 wheel = default, bool inWindow = true)
     {
         _time += seconds;
         var heldKeys = new HashSet<KeyboardKey>(held ?? []);
@@ -31,6 +32,8 @@ internal sealed class DeviceScript
             Held = heldKeys,
             Pressed = new HashSet<KeyboardKey>(pressed ?? []),
             TypedText = typed,
+            Wheel = wheel,
+            MouseInWindow = inWindow,
         };
     }
 }

@@ -46,6 +46,19 @@ public sealed class KeyboardMapperTests
         Assert.Equal("", state.TypedText);
     }
 
+    [Theory]
+    [InlineData(KeyboardKey.Left, "Shift+Left")]
+    [InlineData(KeyboardKey.Right, "Shift+Right")]
+    [InlineData(KeyboardKey.Home, "Shift+Home")]
+    [InlineData(KeyboardKey.End, "Shift+End")]
+    [InlineData(KeyboardKey.Backspace, "Backspace")]
+    public void Shift_turns_caret_moves_into_selecting_moves(KeyboardKey key, string name)
+    {
+        var state = Map(_script.Frame(default, held: [KeyboardKey.LeftShift], pressed: [key]));
+
+        Assert.Equal([name], state.KeysPressed);
+    }
+
     [Fact]
     public void Letters_without_control_are_only_typed_text()
     {

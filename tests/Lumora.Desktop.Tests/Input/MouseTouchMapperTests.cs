@@ -79,4 +79,17 @@ public sealed class MouseTouchMapperTests
         Assert.Equal([(0, TouchPhase.Stationary), (1, TouchPhase.Began)], pressedAgain.Select(t => (t.FingerId, t.Phase)));
         Assert.Equal([(0, TouchPhase.Ended), (1, TouchPhase.Ended)], up.Select(t => (t.FingerId, t.Phase)));
     }
+
+    [Fact]
+    public void The_wheel_scrolls_at_the_pointer_which_is_known_only_inside_the_window()
+    {
+        var inside = new InputState();
+        _mapper.Map(_script.Frame(new(100, 170), wheel: new Vector2(0, -2)), inside);
+        var outside = new InputState();
+        _mapper.Map(_script.Frame(new(-5, 170), inWindow: false), outside);
+
+        Assert.Equal((new Vector2(0, -2), (Vector2?)new Vector2(100, 1000)), (inside.ScrollDelta, inside.PointerPosition));
+        Assert.Null(outside.PointerPosition);
+        Assert.Empty(inside.Touches);
+    }
 }
