@@ -20,6 +20,12 @@ public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) :
     /// <summary>Whether the last save changed avatars, channels, campaigns or users.</summary>
     public bool CatalogueChangedInLastSave { get; private set; }
 
+    protected override void ConfigureConventions(ModelConfigurationBuilder configurationBuilder)
+    {
+        configurationBuilder.Properties<DateTime>().HaveConversion<UtcDateTimeConverter>();
+        configurationBuilder.Properties<DateTime?>().HaveConversion<UtcDateTimeConverter>();
+    }
+
     protected override void OnModelCreating(ModelBuilder modelBuilder) =>
         modelBuilder.ApplyConfigurationsFromAssembly(typeof(LumoraDbContext).Assembly);
 
