@@ -59,7 +59,7 @@ public sealed class HttpService : IHttpService, IDisposable
         var answer = await SendAsync(operation, form);
         if (operation is ImageDownload image)
         {
-            var decoded = answer.Result == HttpResult.Success ? ImageDecoder.Decode(answer.Data) : null;
+            var decoded = answer.Result == HttpResult.Success ? ImageDecoder.Decode(answer.Data, image.Url) : null;
             if (answer.Result == HttpResult.Success && decoded is null)
             {
                 answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Platform.Http;
+using Lumora.Platform.UI;
 using Lumora.Testing.Http;
 using SkiaSharp;
 
@@ -125,7 +126,7 @@ public sealed class HttpServiceTests
     }
 
     [Fact]
-    public void An_image_download_decodes_into_rgba_pixels()
+    public void An_image_download_decodes_into_an_rgba_texture()
     {
         using var fixture = new HttpFixture();
         fixture.Server.AnswerAll(new ServerReply(200, Png(), "image/png"));
@@ -134,9 +135,9 @@ public sealed class HttpServiceTests
         fixture.StepUntil(() => download.IsDone);
 
         Assert.Equal(HttpResult.Success, download.Result);
-        var image = Assert.IsType<DecodedImage>(download.Image);
-        Assert.Equal((2, 1), (image.Width, image.Height));
-        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 128], image.Pixels);
+        var texture = Assert.IsType<Texture>(download.Texture);
+        Assert.Equal((2, 1, fixture.Url("/thumb.png")), (texture.Width, texture.Height, texture.Name));
+        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 128], texture.Pixels);
     }
 
     [Theory]
@@ -151,7 +152,7 @@ public sealed class HttpServiceTests
         fixture.StepUntil(() => download.IsDone);
 
         Assert.Equal(expected, download.Result);
-        Assert.Null(download.Image);
+        Assert.Null(download.Texture);
         Assert.NotEmpty(download.Error);
     }
 
