@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Platform.Http;
+using Lumora.Platform.UI;
 using Lumora.Testing.Http;
 using SkiaSharp;
 
@@ -64,6 +65,18 @@ public sealed class HttpServiceTests
     }
 
     [Fact]
+    public void A_leading_byte_order_mark_is_not_part_of_the_text()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, [0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}']));
+
+        var operation = fixture.Http.Get(fixture.Url("/x"));
+        fixture.StepUntil(() => operation.IsDone);
+
+        Assert.Equal("{}", operation.Text);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_network_error_at_once()
     {
         using var fixture = new HttpFixture();
@@ -125,7 +138,7 @@ public sealed class HttpServiceTests
     }
 
     [Fact]
-    public void An_image_download_decodes_into_rgba_pixels()
+    public void An_image_download_decodes_into_an_rgba_texture()
     {
         using var fixture = new HttpFixture();
         fixture.Server.AnswerAll(new ServerReply(200, Png(), "image/png"));
@@ -134,9 +147,9 @@ public sealed class HttpServiceTests
         fixture.StepUntil(() => download.IsDone);
 
         Assert.Equal(HttpResult.Success, download.Result);
-        var image = Assert.IsType<DecodedImage>(download.Image);
-        Assert.Equal((2, 1), (image.Width, image.Height));
-        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 128], image.Pixels);
+        var texture = Assert.IsType<Texture>(download.Texture);
+        Assert.Equal((2, 1, fixture.Url("/thumb.png")), (texture.Width, texture.Height, texture.Name));
+        Assert.Equal([255, 0, 0, 255, 0, 0, 255, 128], texture.Pixels);
     }
 
     [Theory]
@@ -151,7 +164,7 @@ public sealed class HttpServiceTests
         fixture.StepUntil(() => download.IsDone);
 
         Assert.Equal(expected, download.Result);
-        Assert.Null(download.Image);
+        Assert.Null(download.Texture);
         Assert.NotEmpty(download.Error);
     }
 
