@@ -41,10 +41,13 @@ public sealed class PerformerGeneratorTests : IDisposable
         Assert.True(sound.Max(s => Math.Abs((int)s)) > 3000, "the sound track is silent");
 
         var frame = FrameDecoder.Decode(reader.ReadFrameJpeg(5), metadata);
-        var depths = frame.Depth.Where(d => d > 0).ToArray();
-        Assert.True(depths.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
-        Assert.True(depths.Length < 64 * 64 / 2, "the background is missing");
-        Assert.All(depths, d => Assert.InRange(d, metadata.Bounds.Min.Z - 0.05f, metadata.Bounds.Max.Z + 0.05f));
+        var points = Enumerable.Range(0, 64 * 64).Where(i => frame.Depth[i] > 0)
+            .Select(i => metadata.Intrinsics.Unproject(i % 64, i / 64, frame.Depth[i])).ToArray();
+        Assert.True(points.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
+        Assert.True(points.Length < 64 * 64 / 2, "the background is missing");
+        var margin = new System.Numerics.Vector3(0.08f);
+        Assert.All(points, p => Assert.True(
+            System.Numerics.Vector3.Clamp(p, metadata.Bounds.Min - margin, metadata.Bounds.Max + margin) == p, $"{p} lies outside the bounds"));
         Assert.InRange(metadata.Bounds.Min.Z, metadata.DepthRange.Near, metadata.DepthRange.Far);
         Assert.InRange(metadata.Bounds.Max.Z, metadata.DepthRange.Near, metadata.DepthRange.Far);
         Assert.InRange(metadata.Bounds.Size.Y, 1.3f, 2.3f);
