@@ -114,6 +114,10 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         var upgrade = await phone.PutAsync("/upgarde_role_to_publisher", ("userID", id), ("city", ""), ("state", ""), ("country", ""),
             ("description", ""), ("publisherType", "Individual"), ("publisherDisplayEmail", ""));
         Assert.True(upgrade.IsFailure);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var favourite = await phone.PostAsync("/add_to_favourite", ("avatarID", avatarId), ("userID", id), ("flag", "true"));
+        Assert.Equal("Please sign in with your own account", favourite.Error);
         (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
     }
 
