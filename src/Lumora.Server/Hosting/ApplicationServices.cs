@@ -37,6 +37,7 @@ public static class ApplicationServices
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
         services.AddSingleton<Passwords>();
+        services.AddSingleton<SignInThrottle>();
         services.AddSingleton<PushHub>();
         services.AddSingleton(AdminKey.LoadOrCreate(settings.DataFolder));
         services.AddSingleton<IMailSender>(settings.Smtp.IsConfigured
