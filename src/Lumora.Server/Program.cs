@@ -1,1 +1,3 @@
-return 0;
+using Lumora.Server.Cli;
+
+return await ServerCommand.Create().Parse(args).InvokeAsync();

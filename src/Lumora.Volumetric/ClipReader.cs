@@ -17,16 +17,12 @@ public sealed class ClipReader : IDisposable
     private readonly SafeFileHandle _file;
     private readonly string _path;
     private readonly AviLayout _layout;
-    private readonly uint _videoChunkId;
-    private readonly uint _audioChunkId;
 
     private ClipReader(SafeFileHandle file, string path, AviLayout layout)
     {
         _file = file;
         _path = path;
         _layout = layout;
-        _videoChunkId = layout.VideoChunks.Count > 0 ? layout.VideoChunks[0].Id : 0;
-        _audioChunkId = layout.AudioChunks.Count > 0 ? layout.AudioChunks[0].Id : 0;
         FrameCount = layout.DeclaredFrames > 0 ? layout.DeclaredFrames : layout.VideoChunks.Count;
         MaxFrameJpegLength = layout.VideoChunks.Count == 0 ? 0 : layout.VideoChunks.Max(c => c.Size);
     }
@@ -85,7 +81,7 @@ public sealed class ClipReader : IDisposable
     {
         var chunk = VideoChunk(index);
         var jpeg = new byte[chunk.Size];
-        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
         CheckJpeg(jpeg, index);
         return jpeg;
     }
@@ -100,7 +96,7 @@ public sealed class ClipReader : IDisposable
         }
 
         var jpeg = destination[..chunk.Size];
-        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
         CheckJpeg(jpeg, index);
         return chunk.Size;
     }
@@ -129,7 +125,7 @@ public sealed class ClipReader : IDisposable
                 throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
             }
 
-            ReadChunk(chunk, _audioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
+            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
             offset += chunk.Size;
         }
 

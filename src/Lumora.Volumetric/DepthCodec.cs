@@ -96,14 +96,23 @@ public static class DepthCodec
         var wrap = new Vector<float>(5.5f);
         var source = MemoryMarshal.Cast<uint, Vector<uint>>(pixels[..(depth.Length / width * width)]);
         var target = MemoryMarshal.Cast<float, Vector<float>>(depth);
+        var colourBytes = Vector.AsVectorByte(new Vector<uint>(0x00FFFFFF));
+        var dark = new Vector<byte>(BackgroundThreshold);
         for (var i = 0; i < source.Length; i++)
         {
             var p = source[i];
+            if (Vector.LessThanAll(Vector.AsVectorByte(p) & colourBytes, dark))
+            {
+                target[i] = Vector<float>.Zero; // every channel darker than the threshold: background, the common case
+                continue;
+            }
+
             var r = Vector.ConvertToSingle(Vector.AsVectorInt32(p & byteMask));
             var g = Vector.ConvertToSingle(Vector.AsVectorInt32(Vector.ShiftRightLogical(p, 8) & byteMask));
             var b = Vector.ConvertToSingle(Vector.AsVectorInt32(Vector.ShiftRightLogical(p, 16) & byteMask));
             var max = Vector.Max(r, Vector.Max(g, b));
             var delta = max - Vector.Min(r, Vector.Min(g, b));
+            var isDepth = Vector.GreaterThanOrEqual(delta, threshold);
             var inverse = Vector<float>.One / Vector.Max(delta, Vector<float>.One);
             var redIsMax = Vector.Equals(max, r);
             var greenIsMax = Vector.AndNot(Vector.Equals(max, g), redIsMax);
@@ -112,7 +121,7 @@ public static class DepthCodec
             hue = Vector.ConditionalSelect(Vector.LessThan(hue, Vector<float>.Zero), hue + six, hue);
             hue = Vector.ConditionalSelect(Vector.GreaterThan(hue, wrap), Vector<float>.Zero, Vector.Min(hue, five));
             var metres = near + hue * metresPerSegment;
-            target[i] = Vector.ConditionalSelect(Vector.GreaterThanOrEqual(delta, threshold), metres, Vector<float>.Zero);
+            target[i] = Vector.ConditionalSelect(isDepth, metres, Vector<float>.Zero);
         }
 
         return source.Length * width;

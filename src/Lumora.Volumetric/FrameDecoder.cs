@@ -52,7 +52,7 @@ public static class FrameDecoder
 
     private static unsafe void DecodeHalves(SKCodec codec, DepthRange range, VolumetricFrame frame)
     {
-        var info = new SKImageInfo(frame.Width, frame.Height * 2, SKColorType.Rgba8888, SKAlphaType.Opaque, codec.Info.ColorSpace);
+        var info = new SKImageInfo(frame.Width, frame.Height * 2, SKColorType.Rgba8888, SKAlphaType.Opaque);
         var result = codec.StartScanlineDecode(info);
         if (result != SKCodecResult.Success)
         {

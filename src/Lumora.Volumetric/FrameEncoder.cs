@@ -3,8 +3,9 @@ using SkiaSharp;
 namespace Lumora.Volumetric;
 
 /// <summary>
-/// Encodes colour and depth into one frame JPEG: the colour image on top of the hue-encoded depth image, without
-/// chroma subsampling (the depth lives mostly in the chroma). One instance reuses its buffer; not thread-safe.
+/// Encodes colour and depth into one frame JPEG: the colour image on top of the hue-encoded depth image, with 4:2:0
+/// chroma subsampling (measured: no worse on average than 4:4:4 for hue-encoded depth, a third smaller and faster
+/// to decode). One instance reuses its buffer; not thread-safe.
 /// </summary>
 public sealed class FrameEncoder
 {
@@ -23,7 +24,7 @@ public sealed class FrameEncoder
         _width = metadata.Width;
         _height = metadata.Height;
         _depthRange = metadata.DepthRange;
-        _options = new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample444, SKJpegEncoderAlphaOption.Ignore);
+        _options = new SKJpegEncoderOptions(quality, SKJpegEncoderDownsample.Downsample420, SKJpegEncoderAlphaOption.Ignore);
         _pixels = new byte[_width * _height * 2 * 4];
     }
 

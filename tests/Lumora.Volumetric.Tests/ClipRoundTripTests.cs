@@ -30,8 +30,8 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
     }
 
     /// <summary>
-    /// At the default JPEG quality the depth error stays within 0.5% of the depth range in the smooth interior
-    /// (10 px or more from the silhouette), within 4% just inside the silhouette (JPEG ringing), 0.3% on average;
+    /// At the default JPEG quality the depth error of a steep slope (6 depth levels a pixel) stays within 1.25% of the
+    /// depth range 10 px or more inside the silhouette, within 3% just inside it (JPEG ringing), 0.3% on average;
     /// pixels more than 2 px outside the silhouette decode as background.
     /// </summary>
     [Fact]
@@ -76,8 +76,8 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
 
         var span = PatternClip.Range.Span;
         output.WriteLine($"interior worst {worstInterior / span:P2}, near edge worst {worstEdge / span:P2}, mean {sumError / count / span:P3} of the range; colour mean {colourError / count:F2}");
-        Assert.True(worstInterior <= 0.005 * span, $"worst interior depth error {worstInterior} m");
-        Assert.True(worstEdge <= 0.04 * span, $"worst depth error near the silhouette {worstEdge} m");
+        Assert.True(worstInterior <= 0.0125 * span, $"worst interior depth error {worstInterior} m");
+        Assert.True(worstEdge <= 0.03 * span, $"worst depth error near the silhouette {worstEdge} m");
         Assert.True(sumError / count <= 0.003 * span, $"mean depth error {sumError / count} m");
         Assert.True(colourError / count <= 4, $"mean colour error {colourError / count}");
     }

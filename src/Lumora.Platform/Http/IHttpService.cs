@@ -16,7 +16,7 @@ public interface IHttpService
     /// <summary>The same body and content type as <see cref="Post"/>, sent with PUT.</summary>
     HttpOperation Put(string url, HttpForm form);
 
-    /// <summary>GETs an image and decodes it into pixels.</summary>
+    /// <summary>GETs an image and decodes it into a texture.</summary>
     ImageDownload GetImage(string url);
 
     /// <summary>

@@ -1,12 +1,13 @@
+using Lumora.Platform.UI;
 using SkiaSharp;
 
 namespace Lumora.Platform.Http;
 
-/// <summary>Decodes PNG, JPEG and the other common formats into RGBA pixels.</summary>
+/// <summary>Decodes PNG, JPEG and the other common formats into RGBA textures.</summary>
 internal static class ImageDecoder
 {
-    /// <summary>The image, or null when the bytes are not an image.</summary>
-    public static DecodedImage? Decode(byte[] data)
+    /// <summary>The image as a texture, or null when the bytes are not an image.</summary>
+    public static Texture? Decode(byte[] data, string name)
     {
         using var stream = new SKMemoryStream(data);
         using var codec = SKCodec.Create(stream);
@@ -16,6 +17,6 @@ internal static class ImageDecoder
         }
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = SKBitmap.Decode(codec, info);
-        return bitmap is null ? null : new DecodedImage(info.Width, info.Height, bitmap.Bytes);
+        return bitmap is null ? null : new Texture(info.Width, info.Height, bitmap.Bytes, name);
     }
 }

@@ -20,6 +20,12 @@ public sealed class InputState
     /// <summary>Screen size in pixels.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080, 2340);
 
+    /// <summary>Scroll wheel movement this frame (y up is scrolling up), in notches.</summary>
+    public Vector2 ScrollDelta { get; set; }
+
+    /// <summary>Where the pointer is even without a touch (the mouse), for the scroll wheel; null when unknown.</summary>
+    public Vector2? PointerPosition { get; set; }
+
     /// <summary>Named keys pressed this frame ("Backspace", "Enter", "Left", "Copy", "Paste", …).</summary>
     public IReadOnlyCollection<string> KeysPressed => _keysPressed;
 
@@ -36,5 +42,6 @@ public sealed class InputState
         _touches.Clear();
         _keysPressed.Clear();
         TypedText = "";
+        ScrollDelta = Vector2.Zero;
     }
 }

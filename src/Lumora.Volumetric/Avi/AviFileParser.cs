@@ -74,6 +74,8 @@ internal static class AviFileParser
             streams.Video,
             streams.DeclaredFrames,
             streams.Audio,
+            videoId,
+            audioId,
             chunks.Where(c => c.Id == videoId).ToArray(),
             streams.Audio is null ? [] : chunks.Where(c => c.Id == audioId).ToArray());
     }

@@ -5,5 +5,7 @@ internal sealed record AviLayout(
     AviVideoFormat Video,
     int DeclaredFrames,
     ClipAudioFormat? Audio,
+    uint VideoChunkId,
+    uint AudioChunkId,
     IReadOnlyList<AviChunk> VideoChunks,
     IReadOnlyList<AviChunk> AudioChunks);

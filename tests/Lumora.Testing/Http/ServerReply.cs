@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Lumora.Testing.Http;
 
-/// <summary>What <see cref="LoopbackHttpServer"/> answers: a status, a body, headers, or a body cut short.</summary>
+/// <summary>What <see cref="LoopbackHttpServer"/> answers: a status, a body, headers, or a body cut short or streamed.</summary>
 public sealed record ServerReply(int Status, byte[] Body, string ContentType = "application/json")
 {
     /// <summary>Headers added to the answer (Set-Cookie, say).</summary>
@@ -11,6 +11,9 @@ public sealed record ServerReply(int Status, byte[] Body, string ContentType = "
 
     /// <summary>When set, the answer announces the whole body but the connection drops after this many bytes.</summary>
     public int? CutAfter { get; init; }
+
+    /// <summary>When set, announces <see cref="Body"/>'s length but lets this write the body (slowly, say).</summary>
+    public Func<Stream, Task>? Stream { get; init; }
 
     public static ServerReply Json(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 
@@ -32,7 +35,14 @@ public sealed record ServerReply(int Status, byte[] Body, string ContentType = "
             response.Abort();
             return;
         }
-        await response.OutputStream.WriteAsync(Body);
+        if (Stream is { } stream)
+        {
+            await stream(response.OutputStream);
+        }
+        else
+        {
+            await response.OutputStream.WriteAsync(Body);
+        }
         response.Close();
     }
 }

@@ -1,0 +1,48 @@
+#!/usr/bin/env bash
+# Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
+# the libraries the window layer opens at run time, and a TrueType font. Safe to run again.
+set -euo pipefail
+
+packages=(
+  xvfb
+  xauth
+  libgl1
+  libgl1-mesa-dri
+  libglx-mesa0
+  libx11-6
+  libxrandr2
+  libxinerama1
+  libxcursor1
+  libxi6
+  libxext6
+  libxrender1
+  fonts-dejavu-core
+  fontconfig
+)
+
+missing=()
+for package in "${packages[@]}"; do
+  if ! dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "install ok installed"; then
+    missing+=("$package")
+  fi
+done
+
+if [ ${#missing[@]} -eq 0 ]; then
+  exit 0
+fi
+
+if [ "$(id -u)" -ne 0 ]; then
+  sudo=sudo
+else
+  sudo=
+fi
+
+export DEBIAN_FRONTEND=noninteractive
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+if ! { $sudo apt-get update -qq && $sudo apt-get install -y -qq --no-install-recommends "${missing[@]}"; } >"$log" 2>&1; then
+  cat "$log" >&2
+  echo "window-deps: could not install ${missing[*]}" >&2
+  exit 1
+fi
+echo "window-deps: installed ${missing[*]}"

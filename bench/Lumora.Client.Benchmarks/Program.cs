@@ -1,0 +1,14 @@
+using BenchmarkDotNet.Running;
+using Lumora.Client.Benchmarks;
+
+// "transfer URL FILE" times one file transfer; anything else runs the benchmarks.
+if (args is ["transfer", var url, var file])
+{
+    return TransferTimer.Run(url, file);
+}
+var summary = BenchmarkRunner.Run<RecordReaderBenchmark>(args: args);
+var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(RecordReaderBenchmark.PlainSystemTextJson));
+var reader = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(RecordReaderBenchmark.FieldNameReader));
+var ratio = reader.ResultStatistics!.Mean / baseline.ResultStatistics!.Mean;
+Console.WriteLine($"field-name reader / plain System.Text.Json = {ratio:F3} (limit 1.30)");
+return ratio <= 1.3 ? 0 : 1;

@@ -1,0 +1,6 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Running;
+using Lumora.Volumetric.Benchmarks;
+
+BenchmarkSwitcher.FromAssembly(typeof(DecodeBenchmarks).Assembly)
+    .Run(args, DefaultConfig.Instance.AddColumn(new RealTimeColumn()));

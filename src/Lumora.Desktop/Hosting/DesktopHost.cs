@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Lumora.Desktop.Input;
+using Lumora.Desktop.Phone;
+using Lumora.Desktop.Rendering;
+using Lumora.Desktop.Room;
+using Lumora.Desktop.Window;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
+using Lumora.Platform.Services;
+using Lumora.Platform.UI;
+
+namespace Lumora.Desktop.Hosting;
+
+/// <summary>
+/// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
+/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
+/// While the app is paused the world is not stepped; the last picture stays with a paused badge.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly RaylibWindow _window;
+    private readonly FontLibrary _fonts;
+    private readonly FrameRenderer _renderer;
+    private readonly RaylibDevices _devices = new();
+    private readonly DesktopInputSource _input = new();
+    private readonly PhoneControls _controls;
+    private readonly FilePreferences _preferences;
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private double _lastFrameTime;
+    private string? _pendingScreenshot;
+
+    /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
+    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? dataFolder = null)
+    {
+        DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
+        Files = new LocalAppFiles(DataFolder);
+        _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
+        Room = RoomLoader.Load(desktop.RoomFile);
+        Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
+        _controls = new PhoneControls(Pose);
+        _window = new RaylibWindow(desktop);
+        _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
+        _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
+        var services = new ServiceRegistry()
+            .Register(settings)
+            .Register<IPreferences>(_preferences)
+            .Register<IAppFiles>(Files)
+            .Register<IClipboard>(new RaylibClipboard())
+            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts));
+        World = new World(services) { InputSource = _input };
+        registerScenes(World);
+    }
+
+    public World World { get; }
+
+    /// <summary>The profile's data folder.</summary>
+    public string DataFolder { get; }
+
+    public IAppFiles Files { get; }
+
+    public SimulatedPhonePose Pose { get; } = new();
+
+    public RoomDescription Room { get; }
+
+    /// <summary>Frames run so far.</summary>
+    public int FrameCount { get; private set; }
+
+    /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
+    public void Run(int? frames = null, string? screenshotPath = null)
+    {
+        while (!_window.CloseRequested)
+        {
+            var last = frames is { } limit && FrameCount + 1 >= limit;
+            RunFrame(last ? screenshotPath : null);
+            if (last)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Runs one frame; with a path, saves that frame's picture there.</summary>
+    public void RunFrame(string? screenshotPath = null)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var seconds = FrameCount == 0 ? 1.0 / 60.0 : now - _lastFrameTime;
+        _lastFrameTime = now;
+        FrameCount++;
+        var device = _devices.Read();
+        var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
+        if (commands.ToggleHelp)
+        {
+            _renderer.ShowHelp = !_renderer.ShowHelp;
+        }
+        if (commands.TogglePause)
+        {
+            SetPaused(!World.IsPaused);
+        }
+        var shot = screenshotPath ?? TakePendingScreenshot(device);
+        if (World.IsPaused)
+        {
+            _renderer.Draw(World, shot);
+            return;
+        }
+        _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
+        World.Step(seconds, () => _renderer.Draw(World, shot));
+        if (_preferences.IsDirty)
+        {
+            _preferences.Flush();
+        }
+    }
+
+    /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>
+    public void SetPaused(bool paused)
+    {
+        World.SetPaused(paused);
+        if (paused)
+        {
+            _preferences.Flush();
+        }
+    }
+
+    /// <summary>Whether the UI's keyboard focus is on something that reads keys (a text field).</summary>
+    private bool TextFieldFocused() =>
+        UIRoot.Of(World).EventSystem?.Selected is { } selected && selected.IsAlive() && selected.GetComponent<IKeyboardHandler>() is not null;
+
+    /// <summary>Asks for a screenshot of the next frame.</summary>
+    public void RequestScreenshot(string path) => _pendingScreenshot = path;
+
+    private string? TakePendingScreenshot(DeviceSnapshot device)
+    {
+        if (device.Pressed.Contains(Raylib_cs.KeyboardKey.F12))
+        {
+            _pendingScreenshot ??= Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            Log.Info($"Screenshot saved to {_pendingScreenshot}");
+        }
+        var shot = _pendingScreenshot;
+        _pendingScreenshot = null;
+        return shot;
+    }
+
+    public void Dispose()
+    {
+        World.Quit();
+        _preferences.Flush();
+        World.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        _window.Dispose();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Lumora.Desktop.Hosting;
+
+/// <summary>
+/// The desktop program's own command-line options. "--screenshot FILE" and "--frames N" render N frames, save a
+/// screenshot and exit; "--profile NAME" picks the simulated phone; "--settings FILE" the settings file.
+/// "--Key=value" switches pass through to the settings.
+/// </summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Frames rendered before the screenshot when only "--screenshot" is given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to render before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>The arguments for the settings sources ("--settings FILE" and "--Key=value" switches).</summary>
+    public IReadOnlyList<string> SettingsArguments { get; init; } = [];
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        string? screenshot = null;
+        int? frames = null;
+        var settings = new List<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new ArgumentException($"Option {arg} needs a value");
+            switch (arg)
+            {
+                case "--screenshot":
+                    screenshot = Path.GetFullPath(Value());
+                    break;
+                case "--frames":
+                    var text = Value();
+                    frames = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0
+                        ? count
+                        : throw new ArgumentException($"--frames takes a positive whole number, not \"{text}\"");
+                    break;
+                case "--profile":
+                    settings.Add($"--Profile={Value()}");
+                    break;
+                case "--settings":
+                    settings.Add(arg);
+                    settings.Add(Value());
+                    break;
+                default:
+                    settings.Add(arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains('=')
+                        ? arg
+                        : throw new ArgumentException($"Unknown option \"{arg}\""));
+                    break;
+            }
+        }
+        return new DesktopOptions
+        {
+            ScreenshotPath = screenshot,
+            Frames = frames ?? (screenshot is null ? null : DefaultScreenshotFrames),
+            SettingsArguments = settings,
+        };
+    }
+
+    public const string Usage = """
+        lumora [options]
+          --profile NAME      the simulated phone (its own data folder); default "default"
+          --settings FILE     the settings file (JSON)
+          --screenshot FILE   render, save a PNG screenshot of the last frame and exit
+          --frames N          render N frames and exit (with --screenshot: the frame shot)
+          --Key=value         any setting, e.g. --BackendBaseUrl=http://127.0.0.1:5000
+        """;
+}

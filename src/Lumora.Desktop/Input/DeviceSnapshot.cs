@@ -1,0 +1,40 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Input;
+
+/// <summary>
+/// The mouse and keyboard as read at the start of one frame, in window coordinates (top-left origin, y down).
+/// <see cref="Pressed"/> holds keys that went down this frame or repeat while held.
+/// </summary>
+public sealed record DeviceSnapshot
+{
+    /// <summary>Seconds of real time, from any fixed origin.</summary>
+    public double Time { get; init; }
+
+    public Vector2 WindowSize { get; init; }
+
+    public Vector2 MousePosition { get; init; }
+
+    public Vector2 MouseDelta { get; init; }
+
+    /// <summary>Mouse wheel notches this frame (y positive scrolls up).</summary>
+    public Vector2 Wheel { get; init; }
+
+    public bool MouseInWindow { get; init; } = true;
+
+    public bool LeftButton { get; init; }
+
+    public bool RightButton { get; init; }
+
+    public IReadOnlySet<KeyboardKey> Held { get; init; } = new HashSet<KeyboardKey>();
+
+    public IReadOnlySet<KeyboardKey> Pressed { get; init; } = new HashSet<KeyboardKey>();
+
+    /// <summary>Characters typed this frame.</summary>
+    public string TypedText { get; init; } = "";
+
+    public bool ControlHeld => Held.Contains(KeyboardKey.LeftControl) || Held.Contains(KeyboardKey.RightControl);
+
+    public bool ShiftHeld => Held.Contains(KeyboardKey.LeftShift) || Held.Contains(KeyboardKey.RightShift);
+}

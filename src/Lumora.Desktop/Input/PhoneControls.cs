@@ -1,0 +1,56 @@
+using Lumora.Desktop.Phone;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Input;
+
+/// <summary>
+/// The keys and the right mouse button that move the simulated phone, pause the app and show the help.
+/// While the right button is held the phone turns with the mouse and the movement keys always move it;
+/// otherwise they move it only when no text field takes the keyboard.
+/// </summary>
+public sealed class PhoneControls(SimulatedPhonePose pose)
+{
+    /// <summary>Degrees turned per pixel of mouse movement.</summary>
+    public const float TurnPerPixel = 0.25f;
+
+    /// <summary>Walking speed in metres per second (doubled with Shift).</summary>
+    public const float WalkSpeed = 1.2f;
+
+    /// <summary>Raising and lowering speed in metres per second.</summary>
+    public const float LiftSpeed = 0.8f;
+
+    public const KeyboardKey PauseKey = KeyboardKey.P;
+    public const KeyboardKey HelpKey = KeyboardKey.F1;
+    public const KeyboardKey LowerKey = KeyboardKey.Q;
+    public const KeyboardKey RaiseKey = KeyboardKey.E;
+
+    /// <summary>True while the right button holds the phone: then the app gets no typed text.</summary>
+    public bool IsHoldingPhone { get; private set; }
+
+    /// <summary>Moves the phone for one frame of <paramref name="seconds"/> and tells what was asked of the host.</summary>
+    public PhoneCommands Apply(DeviceSnapshot device, float seconds, bool textFieldFocused)
+    {
+        IsHoldingPhone = device.RightButton;
+        if (IsHoldingPhone)
+        {
+            pose.Turn(device.MouseDelta.X * TurnPerPixel, device.MouseDelta.Y * TurnPerPixel);
+        }
+        var keysFree = IsHoldingPhone || (!textFieldFocused && !device.ControlHeld);
+        if (keysFree)
+        {
+            Move(device, seconds);
+        }
+        return new PhoneCommands(
+            TogglePause: keysFree && device.Pressed.Contains(PauseKey),
+            ToggleHelp: device.Pressed.Contains(HelpKey));
+    }
+
+    private void Move(DeviceSnapshot device, float seconds)
+    {
+        float Axis(KeyboardKey positive, KeyboardKey negative) =>
+            (device.Held.Contains(positive) ? 1f : 0f) - (device.Held.Contains(negative) ? 1f : 0f);
+        var speed = WalkSpeed * (device.ShiftHeld ? 2f : 1f) * seconds;
+        pose.Walk(Axis(KeyboardKey.W, KeyboardKey.S) * speed, Axis(KeyboardKey.D, KeyboardKey.A) * speed);
+        pose.Raise(Axis(RaiseKey, LowerKey) * LiftSpeed * seconds);
+    }
+}

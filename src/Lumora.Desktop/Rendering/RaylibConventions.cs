@@ -1,0 +1,63 @@
+using System.Numerics;
+using Lumora.Desktop.Phone;
+using Raylib_cs;
+using EngineColor = Lumora.Platform.Engine.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>
+/// The one place where the engine's conventions meet Raylib's. The engine's world is left-handed (x right, y up,
+/// z forward) and its screen has the origin at the bottom-left with y up; Raylib's world is right-handed (forward
+/// is -z) and its window has the origin at the top-left with y down. Mirroring z turns one world into the other:
+/// a triangle wound clockwise in the engine (its front face) comes out counter-clockwise (Raylib's front face).
+/// </summary>
+public static class RaylibConventions
+{
+    private static readonly Matrix4x4 _mirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
+
+    /// <summary>A window point (top-left origin) as an engine screen point (bottom-left origin).</summary>
+    public static Vector2 ToScreen(Vector2 windowPoint, float windowHeight) => new(windowPoint.X, windowHeight - windowPoint.Y);
+
+    /// <summary>An engine screen rectangle (bottom-left corner, size) as a Raylib window rectangle.</summary>
+    public static Rectangle ToWindow(float x, float y, float width, float height, float windowHeight) =>
+        new(x, windowHeight - y - height, width, height);
+
+    /// <summary>A window movement (y down) as an engine screen movement (y up).</summary>
+    public static Vector2 ToScreenDelta(Vector2 windowDelta) => new(windowDelta.X, -windowDelta.Y);
+
+    public static Vector3 ToRaylib(Vector3 world) => new(world.X, world.Y, -world.Z);
+
+    public static Quaternion ToRaylib(Quaternion rotation) => new(-rotation.X, -rotation.Y, rotation.Z, rotation.W);
+
+    /// <summary>
+    /// An engine local-to-world matrix (row vectors) as the model matrix Raylib takes (column vectors), for
+    /// vertices already given in Raylib's local space (see <see cref="ToRaylib(Vector3)"/>).
+    /// </summary>
+    public static Matrix4x4 ToRaylibModel(Matrix4x4 localToWorld) => Matrix4x4.Transpose(_mirrorZ * localToWorld * _mirrorZ);
+
+    public static Camera3D ToCamera(SimulatedPhonePose pose) => new(
+        ToRaylib(pose.Position),
+        ToRaylib(pose.Position + pose.Forward),
+        ToRaylib(pose.Up),
+        pose.VerticalFieldOfView,
+        CameraProjection.Perspective);
+
+    public static RaylibColor ToRaylib(EngineColor color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new RaylibColor(r, g, b, a);
+    }
+
+    /// <summary>The colour with its alpha multiplied by <paramref name="alpha"/> (group alpha).</summary>
+    public static RaylibColor ToRaylib(EngineColor color, float alpha) => ToRaylib(color.WithAlpha(color.A * alpha));
+
+    /// <summary>
+    /// Raylib's corner roundness (a share of half the shorter side) for a corner radius in pixels.
+    /// </summary>
+    public static float Roundness(float radius, float width, float height)
+    {
+        var shorter = MathF.Min(width, height);
+        return shorter <= 0f ? 0f : Math.Clamp(2f * radius / shorter, 0f, 1f);
+    }
+}

@@ -1,0 +1,36 @@
+using Lumora.Platform.UI;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>The scissor rectangle that clips UI drawing, set only when it changes (each change ends a batch).</summary>
+public sealed class ScissorClip
+{
+    private float _windowHeight;
+    private Rect? _current;
+
+    public void Begin(float windowHeight)
+    {
+        _windowHeight = windowHeight;
+        _current = null;
+    }
+
+    /// <summary>Clips to a rectangle in engine screen pixels, or (null) not at all.</summary>
+    public void Set(Rect? clip)
+    {
+        if (clip == _current)
+        {
+            return;
+        }
+        _current = clip;
+        if (clip is not { } rect)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, _windowHeight);
+        var left = (int)MathF.Floor(window.X);
+        var top = (int)MathF.Floor(window.Y);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(window.X + window.Width) - left, (int)MathF.Ceiling(window.Y + window.Height) - top);
+    }
+}

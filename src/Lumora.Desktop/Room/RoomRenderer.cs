@@ -1,0 +1,59 @@
+using System.Numerics;
+using Lumora.Desktop.Rendering;
+using Lumora.Platform.Engine;
+
+namespace Lumora.Desktop.Room;
+
+/// <summary>
+/// Draws the room as the AR camera image: a planked floor, the walls, the ceiling and the boxes inside.
+/// Holds no GPU resources: everything is drawn from the description each frame. Call inside 3D mode.
+/// </summary>
+public sealed class RoomRenderer(RoomDescription room)
+{
+    private const float PlankWidth = 0.2f;
+    private const float PlankLength = 1.2f;
+
+    public RoomDescription Room { get; } = room;
+
+    public void Draw()
+    {
+        DrawFloor();
+        DrawShell();
+        foreach (var box in Room.Boxes)
+        {
+            ShadedGeometry.Box(box.LocalToWorld, box.Color);
+        }
+    }
+
+    private void DrawFloor()
+    {
+        var half = Room.Size / 2f;
+        var rows = (int)MathF.Ceiling(Room.Size.X / PlankWidth);
+        for (var row = 0; row < rows; row++)
+        {
+            var x0 = -half.X + (row * PlankWidth);
+            var x1 = MathF.Min(x0 + PlankWidth, half.X);
+            // Stagger the plank joints from row to row, as laid floors do.
+            var z = -half.Z - (PlankLength * ((row * 0.37f) % 1f));
+            for (var plank = 0; z < half.Z; plank++, z += PlankLength)
+            {
+                var z0 = MathF.Max(z, -half.Z);
+                var z1 = MathF.Min(z + PlankLength, half.Z);
+                var tone = 0.9f + (0.1f * (((row * 7) + (plank * 3)) % 4 / 3f));
+                var color = new Color(Room.FloorColor.R * tone, Room.FloorColor.G * tone, Room.FloorColor.B * tone);
+                ShadedGeometry.Quad(new(x0, 0f, z0), new(x1, 0f, z0), new(x1, 0f, z1), new(x0, 0f, z1), Vector3.UnitY, color);
+            }
+        }
+    }
+
+    private void DrawShell()
+    {
+        var (x, y, z) = (Room.Size.X / 2f, Room.Size.Y, Room.Size.Z / 2f);
+        Vector3 Corner(float cx, float cy, float cz) => new(cx, cy, cz);
+        ShadedGeometry.Quad(Corner(-x, 0, z), Corner(x, 0, z), Corner(x, y, z), Corner(-x, y, z), -Vector3.UnitZ, Room.WallColor);
+        ShadedGeometry.Quad(Corner(-x, 0, -z), Corner(x, 0, -z), Corner(x, y, -z), Corner(-x, y, -z), Vector3.UnitZ, Room.WallColor);
+        ShadedGeometry.Quad(Corner(-x, 0, -z), Corner(-x, 0, z), Corner(-x, y, z), Corner(-x, y, -z), Vector3.UnitX, Room.WallColor);
+        ShadedGeometry.Quad(Corner(x, 0, -z), Corner(x, 0, z), Corner(x, y, z), Corner(x, y, -z), -Vector3.UnitX, Room.WallColor);
+        ShadedGeometry.Quad(Corner(-x, y, -z), Corner(x, y, -z), Corner(x, y, z), Corner(-x, y, z), -Vector3.UnitY, Room.CeilingColor);
+    }
+}

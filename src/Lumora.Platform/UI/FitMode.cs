@@ -1,0 +1,8 @@
+namespace Lumora.Platform.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,7 @@
+namespace Lumora.Platform.UI;
+
+/// <summary>The finger moved during a drag.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

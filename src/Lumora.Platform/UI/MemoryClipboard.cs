@@ -1,0 +1,11 @@
+namespace Lumora.Platform.UI;
+
+/// <summary>A clipboard that lives in this process only (headless runs).</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    private string _text = "";
+
+    public string GetText() => _text;
+
+    public void SetText(string text) => _text = text ?? "";
+}

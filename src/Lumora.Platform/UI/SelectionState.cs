@@ -1,0 +1,9 @@
+namespace Lumora.Platform.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Pressed,
+    Selected,
+    Disabled,
+}

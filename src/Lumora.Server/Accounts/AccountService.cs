@@ -1,0 +1,167 @@
+using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
+using Lumora.Server.Hosting;
+using Lumora.Server.Mail;
+using Lumora.Server.Wire;
+using Microsoft.EntityFrameworkCore;
+
+namespace Lumora.Server.Accounts;
+
+/// <summary>Account rules: sign-up, sign-in, password reset and the checks before an account is changed.</summary>
+public sealed class AccountService(
+    LumoraDbContext db, Passwords passwords, ServerSettings settings, TimeProvider clock, AccountMailer mailer,
+    SignInThrottle throttle, ILogger<AccountService> logger)
+{
+    public static readonly TimeSpan TemporaryPasswordLifetime = TimeSpan.FromHours(1);
+    public static readonly TimeSpan ResetMailInterval = TimeSpan.FromMinutes(1);
+
+    public bool IsAnonymous(User user) => user.NormalizedEmail == EmailAddress.Normalize(settings.AnonymousEmail);
+
+    public async Task<User> CreateAsync(string email, string password, string fullName, string invitedBy, CancellationToken ct, string? id = null)
+    {
+        email = email.Trim();
+        if (!EmailAddress.IsValid(email))
+            throw Invalid("Please enter a valid email address");
+        CheckNewPassword(password);
+        if (invitedBy.Length > 0 && !ObjectId.IsValid(invitedBy))
+            throw Invalid("The inviter id is not valid");
+        var normalized = EmailAddress.Normalize(email);
+        if (await db.Users.AnyAsync(u => u.NormalizedEmail == normalized, ct))
+            throw new WireException(StatusCodes.Status409Conflict, "An account with this email already exists");
+        var user = new User
+        {
+            Id = id ?? ObjectId.NewId(),
+            Email = email,
+            NormalizedEmail = normalized,
+            Username = email,
+            FullName = fullName.Trim(),
+            PasswordHash = passwords.Hash(password),
+            InvitedById = invitedBy.Length > 0 ? invitedBy : null,
+            CreatedUtc = clock.GetUtcNow().UtcDateTime,
+        };
+        db.Users.Add(user);
+        try
+        {
+            await db.SaveChangesAsync(ct);
+        }
+        catch (DbUpdateException)
+        {
+            // Two sign-ups with the same e-mail at once: the unique index lets one through.
+            db.Entry(user).State = EntityState.Detached;
+            if (await db.Users.AsNoTracking().AnyAsync(u => u.NormalizedEmail == normalized, ct))
+                throw new WireException(StatusCodes.Status409Conflict, "An account with this email already exists");
+            throw;
+        }
+        return user;
+    }
+
+    /// <summary>
+    /// Signs in with the account password or with a valid temporary password from a reset; the latter makes the
+    /// app ask for a new password until one is set.
+    /// </summary>
+    public async Task<User> SignInAsync(string email, string password, CancellationToken ct)
+    {
+        var normalized = EmailAddress.Normalize(email);
+        // The anonymous account's password ships with every app, so guessing it gains nothing; locking it would
+        // lock out every visitor who opens a shared link.
+        var throttled = normalized != EmailAddress.Normalize(settings.AnonymousEmail);
+        if (throttled)
+            throttle.EnsureAllowed(normalized);
+        var user = await CheckPasswordAsync(normalized, password, ct);
+        if (user is null)
+        {
+            if (throttled)
+                throttle.Failed(normalized);
+            throw new WireException(StatusCodes.Status401Unauthorized, "Invalid email or password");
+        }
+        throttle.Succeeded(normalized);
+        return user;
+    }
+
+    private async Task<User?> CheckPasswordAsync(string normalizedEmail, string password, CancellationToken ct)
+    {
+        var user = await db.Users.FirstOrDefaultAsync(u => u.NormalizedEmail == normalizedEmail, ct);
+        if (user is null || !user.Active)
+        {
+            passwords.VerifyNothing(password);
+            return null;
+        }
+        if (passwords.Verify(user.PasswordHash, password, out var rehash))
+        {
+            if (rehash)
+            {
+                user.PasswordHash = passwords.Hash(password);
+                await db.SaveChangesAsync(ct);
+            }
+            return user;
+        }
+        var now = clock.GetUtcNow().UtcDateTime;
+        if (user.TemporaryPasswordHash is { } temporary && user.TemporaryPasswordExpiresUtc > now
+            && passwords.Verify(temporary, password, out _))
+        {
+            user.MustResetPassword = true;
+            await db.SaveChangesAsync(ct);
+            return user;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Mails a temporary password. The answer never tells whether the address has an account; the current
+    /// password keeps working, so nobody can lock a user out by asking for resets.
+    /// </summary>
+    public async Task RequestPasswordResetAsync(string email, CancellationToken ct)
+    {
+        email = email.Trim();
+        if (!EmailAddress.IsValid(email))
+            throw Invalid("Please enter a valid email address");
+        var normalized = EmailAddress.Normalize(email);
+        var user = await db.Users.FirstOrDefaultAsync(u => u.NormalizedEmail == normalized, ct);
+        var now = clock.GetUtcNow().UtcDateTime;
+        if (user is null || IsAnonymous(user) || user.LastResetMailUtc > now - ResetMailInterval)
+            return;
+        var temporary = Passwords.NewTemporaryPassword();
+        user.TemporaryPasswordHash = passwords.Hash(temporary);
+        user.TemporaryPasswordExpiresUtc = now + TemporaryPasswordLifetime;
+        user.LastResetMailUtc = now;
+        await db.SaveChangesAsync(ct);
+        try
+        {
+            await mailer.SendTemporaryPasswordAsync(user.Email, user.FullName, temporary, TemporaryPasswordLifetime, ct);
+        }
+        catch (Exception failure) when (failure is not OperationCanceledException)
+        {
+            logger.LogError(failure, "The password reset mail could not be sent");
+            throw new WireException(StatusCodes.Status503ServiceUnavailable, "The mail could not be sent, please try again later");
+        }
+    }
+
+    /// <summary>Loads an account for a change its owner asked for; the shared anonymous account cannot be changed.</summary>
+    public async Task<User> LoadOwnAsync(string userId, CancellationToken ct)
+    {
+        var user = await db.Users.FirstOrDefaultAsync(u => u.Id == userId, ct)
+            ?? throw new WireException(StatusCodes.Status404NotFound, "This account does not exist");
+        if (IsAnonymous(user))
+            throw new WireException(StatusCodes.Status403Forbidden, "Please sign in with your own account");
+        return user;
+    }
+
+    public void SetPassword(User user, string password)
+    {
+        CheckNewPassword(password);
+        user.PasswordHash = passwords.Hash(password);
+        user.TemporaryPasswordHash = null;
+        user.TemporaryPasswordExpiresUtc = null;
+        user.MustResetPassword = false;
+    }
+
+    private static void CheckNewPassword(string password)
+    {
+        if (password.Length < Passwords.MinimumLength)
+            throw Invalid($"The password must have at least {Passwords.MinimumLength} characters");
+        if (password.Length > 200)
+            throw Invalid("The password is too long");
+    }
+
+    private static WireException Invalid(string message) => new(StatusCodes.Status400BadRequest, message);
+}

@@ -1,0 +1,92 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Lumora.Server.Accounts;
+using Lumora.Server.Api.Requests;
+using Lumora.Server.Catalogue;
+using Lumora.Server.Content;
+using Lumora.Server.Data;
+using Lumora.Server.Wire;
+using Microsoft.EntityFrameworkCore;
+
+namespace Lumora.Server.Api;
+
+/// <summary>Sign-up, sign-in, profile, password reset and profile picture.</summary>
+public static class AccountsApi
+{
+    public static IEndpointRouteBuilder MapAccountsApi(this IEndpointRouteBuilder app)
+    {
+        app.MapPost("/user_signUp", SignUp);
+        app.MapPost("/user_signIn", SignIn);
+        app.MapGet("/invitedUsers", InvitedUsers);
+        app.MapPost("/update_user_account", UpdateAccount);
+        app.MapPost("/reset_password", ResetPassword);
+        app.MapPost("/upload_profile_picture", UploadProfilePicture);
+        return app;
+    }
+
+    internal static async Task<IResult> SignUp(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    {
+        var request = SignUpRequest.From(await WireForm.ReadAsync(context.Request));
+        var user = await accounts.CreateAsync(request.Email, request.Password, request.FullName, request.InvitedBy, context.RequestAborted);
+        await sessions.SignInAsync(context, user.Id);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    internal static async Task<IResult> SignIn(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    {
+        var request = SignInRequest.From(await WireForm.ReadAsync(context.Request));
+        var user = await accounts.SignInAsync(request.Email, request.Password, context.RequestAborted);
+        await sessions.SignInAsync(context, user.Id);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    /// <summary>The signed-in user's record, with the ids of the accounts it invited under "invitedUsers".</summary>
+    internal static async Task<IResult> InvitedUsers(HttpContext context, SessionService sessions, LumoraDbContext db, CatalogueQueries queries)
+    {
+        var userId = await sessions.UserIdAsync(context)
+            ?? throw new WireException(StatusCodes.Status401Unauthorized, "Please sign in first");
+        var user = await queries.OwnUserAsync(userId, context.RequestAborted);
+        var invited = await db.Users.AsNoTracking().Where(u => u.InvitedById == userId)
+            .OrderBy(u => u.CreatedUtc).Select(u => u.Id).ToListAsync(context.RequestAborted);
+        var answer = JsonSerializer.SerializeToNode(user)!.AsObject();
+        answer["invitedUsers"] = new JsonArray([.. invited.Select(id => JsonValue.Create(id))]);
+        return WireResults.Ok(answer);
+    }
+
+    internal static async Task<IResult> UpdateAccount(
+        HttpContext context, AccountService accounts, SessionService sessions, LumoraDbContext db, CatalogueQueries queries)
+    {
+        var request = UpdateAccountRequest.From(await WireForm.ReadAsync(context.Request));
+        await sessions.RequireUserAsync(context, request.UserId);
+        var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
+        user.FullName = request.FullName.Trim();
+        if (request.Password.Length > 0)
+            accounts.SetPassword(user, request.Password);
+        await db.SaveChangesAsync(context.RequestAborted);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    internal static async Task<IResult> ResetPassword(HttpContext context, AccountService accounts)
+    {
+        var request = ResetPasswordRequest.From(await WireForm.ReadAsync(context.Request));
+        await accounts.RequestPasswordResetAsync(request.Email, context.RequestAborted);
+        return WireResults.Ok(new Dictionary<string, string>
+        {
+            ["message"] = "If an account exists for this email, a temporary password is on its way",
+        });
+    }
+
+    internal static async Task<IResult> UploadProfilePicture(
+        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        CatalogueQueries queries)
+    {
+        var request = ProfilePictureRequest.From(await WireForm.ReadAsync(context.Request));
+        await sessions.RequireUserAsync(context, request.UserId);
+        var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
+        var oldPicture = user.ProfilePicturePath;
+        user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ProfilePictures, context.RequestAborted);
+        await db.SaveChangesAsync(context.RequestAborted);
+        pictures.Replaced(oldPicture, user.ProfilePicturePath);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+}

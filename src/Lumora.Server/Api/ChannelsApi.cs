@@ -1,0 +1,80 @@
+using Lumora.Server.Accounts;
+using Lumora.Server.Api.Requests;
+using Lumora.Server.Catalogue;
+using Lumora.Server.Content;
+using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
+using Lumora.Server.Wire;
+using Microsoft.EntityFrameworkCore;
+
+namespace Lumora.Server.Api;
+
+/// <summary>Channels: creation, the channel list and following.</summary>
+public static class ChannelsApi
+{
+    public const string AlreadyFollowing = "This channel is already in following list";
+
+    public static IEndpointRouteBuilder MapChannelsApi(this IEndpointRouteBuilder app)
+    {
+        app.MapPost("/create_channel", CreateChannel);
+        app.MapGet("/fetch_channel_details", Channels);
+        app.MapPost("/follow_channel", FollowChannel);
+        return app;
+    }
+
+    internal static async Task<IResult> CreateChannel(
+        HttpContext context, SessionService sessions, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
+        CatalogueQueries queries, TimeProvider clock)
+    {
+        var request = CreateChannelRequest.From(await WireForm.ReadAsync(context.Request));
+        await sessions.RequireUserAsync(context, request.PublisherId);
+        if (request.ChannelName.Length is 0 or > 200)
+            throw new WireException(StatusCodes.Status400BadRequest, "Please give the channel a name of at most 200 characters");
+        var publisher = await accounts.LoadOwnAsync(request.PublisherId, context.RequestAborted);
+        if (!publisher.IsPublisher)
+            throw new WireException(StatusCodes.Status403Forbidden, "Only publishers can create channels");
+        var channel = new Channel
+        {
+            Id = ObjectId.NewId(),
+            ChannelName = request.ChannelName,
+            ChannelDescription = request.ChannelDescription.Trim(),
+            ChannelPicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ChannelPictures, context.RequestAborted),
+            CreatedById = publisher.Id,
+            CreatedUtc = clock.GetUtcNow().UtcDateTime,
+        };
+        db.Channels.Add(channel);
+        await db.SaveChangesAsync(context.RequestAborted);
+        return WireResults.Ok(queries.NewChannel(channel));
+    }
+
+    /// <summary>Every channel with its followers and campaigns, as a bare array.</summary>
+    internal static async Task<IResult> Channels(HttpContext context, CatalogueQueries queries) =>
+        WireResults.Ok(await queries.ChannelsAsync(context.RequestAborted));
+
+    /// <summary>Following inserts only when absent, so a second follow is told apart without a race.</summary>
+    internal static async Task<IResult> FollowChannel(
+        HttpContext context, SessionService sessions, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
+        TimeProvider clock)
+    {
+        var request = FollowRequest.From(await WireForm.ReadAsync(context.Request));
+        var ct = context.RequestAborted;
+        await sessions.RequireUserAsync(context, request.UserId);
+        var user = await accounts.LoadOwnAsync(request.UserId, ct);
+        if (!ObjectId.IsValid(request.ChannelId) || !await db.Channels.AnyAsync(c => c.Id == request.ChannelId, ct))
+            throw new WireException(StatusCodes.Status404NotFound, "This channel does not exist");
+        if (request.Follow)
+        {
+            var now = clock.GetUtcNow().UtcDateTime;
+            var inserted = await db.Database.ExecuteSqlInterpolatedAsync(
+                $"""INSERT INTO channel_follows ("UserId", "ChannelId", "CreatedUtc") VALUES ({user.Id}, {request.ChannelId}, {now}) ON CONFLICT DO NOTHING""",
+                ct);
+            if (inserted == 0)
+                throw new WireException(StatusCodes.Status409Conflict, AlreadyFollowing);
+        }
+        else
+        {
+            await db.ChannelFollows.Where(f => f.UserId == user.Id && f.ChannelId == request.ChannelId).ExecuteDeleteAsync(ct);
+        }
+        return WireResults.Ok(await queries.OwnUserAsync(user, ct));
+    }
+}

@@ -1,0 +1,82 @@
+using Lumora.Server.Accounts;
+using Lumora.Server.Api.Requests;
+using Lumora.Server.Catalogue;
+using Lumora.Server.Content;
+using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
+using Lumora.Server.Wire;
+
+namespace Lumora.Server.Api;
+
+/// <summary>The publisher upgrade, the publisher profile and the publisher list.</summary>
+public static class PublishersApi
+{
+    public static readonly IReadOnlyList<string> PublisherTypes = ["Individual", "Company"];
+
+    public static IEndpointRouteBuilder MapPublishersApi(this IEndpointRouteBuilder app)
+    {
+        app.MapPut("/upgarde_role_to_publisher", UpgradeToPublisher);
+        app.MapPut("/update_publisher", UpdatePublisher);
+        app.MapGet("/get_user_details", Publishers);
+        return app;
+    }
+
+    internal static async Task<IResult> UpgradeToPublisher(
+        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        CatalogueQueries queries)
+    {
+        var request = UpgradeToPublisherRequest.From(await WireForm.ReadAsync(context.Request));
+        await sessions.RequireUserAsync(context, request.UserId);
+        if (!PublisherTypes.Contains(request.PublisherType))
+            throw new WireException(StatusCodes.Status400BadRequest, "The publisher type must be Individual or Company");
+        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
+        var oldLogo = user.LogoPath;
+        var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
+        user.Role = User.PublisherRole;
+        user.City = request.City.Trim();
+        user.State = request.State.Trim();
+        user.Country = request.Country.Trim();
+        user.Description = request.Description.Trim();
+        user.PublisherType = request.PublisherType;
+        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.LogoPath = logo ?? user.LogoPath;
+        await db.SaveChangesAsync(context.RequestAborted);
+        pictures.Replaced(oldLogo, logo);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    internal static async Task<IResult> UpdatePublisher(
+        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        CatalogueQueries queries)
+    {
+        var request = UpdatePublisherRequest.From(await WireForm.ReadAsync(context.Request));
+        await sessions.RequireUserAsync(context, request.UserId);
+        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
+        if (!user.IsPublisher)
+            throw new WireException(StatusCodes.Status403Forbidden, "Only publishers have publisher details");
+        var oldLogo = user.LogoPath;
+        var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
+        user.PublisherName = request.PublisherName.Trim();
+        user.City = request.City.Trim();
+        user.State = request.State.Trim();
+        user.Country = request.Country.Trim();
+        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.Description = request.Description.Trim();
+        user.LogoPath = logo ?? user.LogoPath;
+        await db.SaveChangesAsync(context.RequestAborted);
+        pictures.Replaced(oldLogo, logo);
+        return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    /// <summary>Publishers only, as a bare array.</summary>
+    internal static async Task<IResult> Publishers(HttpContext context, CatalogueQueries queries) =>
+        WireResults.Ok(await queries.PublishersAsync(context.RequestAborted));
+
+    private static void CheckDisplayEmail(string email)
+    {
+        if (email.Trim().Length > 0 && !EmailAddress.IsValid(email.Trim()))
+            throw new WireException(StatusCodes.Status400BadRequest, "Please enter a valid public email address");
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using Lumora.Server.Data;
+using Lumora.Server.Hosting;
+using Lumora.Server.Push;
+using Lumora.Server.Wire;
+
+namespace Lumora.Server.Api;
+
+/// <summary>The push topic stream (server-sent events) and the operator's send request.</summary>
+public static class PushApi
+{
+    public static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(15);
+
+    public static IEndpointRouteBuilder MapPushApi(this IEndpointRouteBuilder app)
+    {
+        app.MapGet("/push" + PushHub.Topic, Stream);
+        app.MapPost("/push/send", Send);
+        return app;
+    }
+
+    /// <summary>Each message is one event whose data is the message as JSON; comments keep idle connections open.</summary>
+    internal static async Task Stream(HttpContext context, PushHub hub)
+    {
+        var ct = context.RequestAborted;
+        context.Response.ContentType = "text/event-stream";
+        context.Response.Headers.CacheControl = "no-cache";
+        context.Response.Headers["X-Accel-Buffering"] = "no";
+        await using var messages = hub.SubscribeAsync(ct).GetAsyncEnumerator(ct);
+        // Moving first registers the subscriber, so the greeting means that no later message is missed.
+        var next = messages.MoveNextAsync().AsTask();
+        await WriteAsync(context, ": subscribed to " + PushHub.Topic + "\n\n");
+        try
+        {
+            while (!ct.IsCancellationRequested)
+            {
+                var finished = await Task.WhenAny(next, Task.Delay(KeepAliveInterval, ct));
+                if (finished != next)
+                {
+                    await WriteAsync(context, ": keep-alive\n\n");
+                    continue;
+                }
+                if (!await next)
+                    break;
+                await WriteAsync(context, $"data: {JsonSerializer.Serialize(messages.Current)}\n\n");
+                next = messages.MoveNextAsync().AsTask();
+            }
+        }
+        catch (OperationCanceledException) when (ct.IsCancellationRequested)
+        {
+            // The subscriber disconnected.
+        }
+    }
+
+    internal static async Task<IResult> Send(HttpContext context, PushHub hub, AdminKey adminKey)
+    {
+        if (!adminKey.Matches(context.Request.Headers[AdminKey.HeaderName]))
+            throw new WireException(StatusCodes.Status403Forbidden, "Sending a push needs the server's admin key");
+        var form = await WireForm.ReadAsync(context.Request);
+        var title = form.Required("title").Trim();
+        var body = form.Text("body").Trim();
+        var avatar = form.Text("avatarToOpen").Trim();
+        if (title.Length > 200 || body.Length > 2000)
+            throw new WireException(StatusCodes.Status400BadRequest, "The title or body is too long");
+        if (avatar.Length > 0 && !ObjectId.IsValid(avatar))
+            throw new WireException(StatusCodes.Status400BadRequest, "avatarToOpen must be an avatar id");
+        var delivered = hub.Publish(new PushMessage(title, body, avatar.Length > 0 ? avatar : null));
+        return WireResults.Ok(new Dictionary<string, int> { ["delivered"] = delivered });
+    }
+
+    private static async Task WriteAsync(HttpContext context, string text)
+    {
+        await context.Response.WriteAsync(text, context.RequestAborted);
+        await context.Response.Body.FlushAsync(context.RequestAborted);
+    }
+}

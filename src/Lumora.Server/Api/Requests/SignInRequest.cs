@@ -1,0 +1,9 @@
+using Lumora.Server.Wire;
+
+namespace Lumora.Server.Api.Requests;
+
+/// <summary>The sign-in form: "username" carries the e-mail.</summary>
+public sealed record SignInRequest(string Email, string Password)
+{
+    public static SignInRequest From(WireForm form) => new(form.Text("username"), form.Text("password"));
+}

@@ -1,0 +1,10 @@
+using Lumora.Server.Wire;
+
+namespace Lumora.Server.Api.Requests;
+
+/// <summary>The profile update: "password" is the new password, or the current one when unchanged.</summary>
+public sealed record UpdateAccountRequest(string UserId, string FullName, string Password)
+{
+    public static UpdateAccountRequest From(WireForm form) =>
+        new(form.Required("userID"), form.Text("fullName"), form.Text("password"));
+}

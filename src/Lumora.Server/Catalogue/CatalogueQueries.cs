@@ -1,0 +1,88 @@
+using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
+using Lumora.Server.Wire;
+using Microsoft.EntityFrameworkCore;
+
+namespace Lumora.Server.Catalogue;
+
+/// <summary>Reads the catalogue into wire records with a fixed number of queries per answer (no query per row).</summary>
+public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
+{
+    public async Task<UserDetails> OwnUserAsync(string userId, CancellationToken ct)
+    {
+        var user = await db.Users.AsNoTracking().FirstOrDefaultAsync(u => u.Id == userId, ct)
+            ?? throw new WireException(StatusCodes.Status404NotFound, "This account does not exist");
+        return await OwnUserAsync(user, ct);
+    }
+
+    public async Task<UserDetails> OwnUserAsync(User user, CancellationToken ct)
+    {
+        var followed = await db.ChannelFollows.AsNoTracking().Where(f => f.UserId == user.Id)
+            .OrderBy(f => f.CreatedUtc).ThenBy(f => f.ChannelId).Select(f => f.ChannelId).ToListAsync(ct);
+        var favourites = await db.FavouriteAvatars.AsNoTracking().Where(f => f.UserId == user.Id)
+            .OrderBy(f => f.CreatedUtc).ThenBy(f => f.AvatarId).Select(f => f.AvatarId).ToListAsync(ct);
+        return mapper.OwnUser(user, followed, favourites);
+    }
+
+    /// <summary>All avatars, newest first, optionally of one publisher only.</summary>
+    public async Task<AvatarCollection> AllAvatarsAsync(string? publisherId, CancellationToken ct)
+    {
+        var query = db.Avatars.AsNoTracking().Include(a => a.Publisher).AsQueryable();
+        if (publisherId is not null)
+            query = query.Where(a => a.PublisherId == publisherId);
+        var avatars = await query.OrderByDescending(a => a.CreatedUtc).ThenBy(a => a.Id).ToListAsync(ct);
+        return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
+    }
+
+    /// <summary>The user's favourite avatars in the order they were added.</summary>
+    public async Task<AvatarCollection> FavouriteAvatarsAsync(string userId, CancellationToken ct)
+    {
+        var avatars = await db.FavouriteAvatars.AsNoTracking()
+            .Where(f => f.UserId == userId)
+            .OrderBy(f => f.CreatedUtc).ThenBy(f => f.AvatarId)
+            .Join(db.Avatars.Include(a => a.Publisher), f => f.AvatarId, a => a.Id, (f, a) => a)
+            .ToListAsync(ct);
+        return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
+    }
+
+    public async Task<AvatarDetails> AvatarAsync(string avatarId, CancellationToken ct)
+    {
+        var avatar = ObjectId.IsValid(avatarId)
+            ? await db.Avatars.AsNoTracking().Include(a => a.Publisher).FirstOrDefaultAsync(a => a.Id == avatarId, ct)
+            : null;
+        return mapper.Avatar(avatar ?? throw new WireException(StatusCodes.Status404NotFound, "This avatar does not exist"));
+    }
+
+    /// <summary>Every channel with its followers and its campaigns' avatars: four queries in all.</summary>
+    public async Task<IReadOnlyList<ChannelDetails>> ChannelsAsync(CancellationToken ct)
+    {
+        var channels = await db.Channels.AsNoTracking().OrderBy(c => c.CreatedUtc).ThenBy(c => c.Id).ToListAsync(ct);
+        var followers = (await db.ChannelFollows.AsNoTracking()
+                .OrderBy(f => f.CreatedUtc).ThenBy(f => f.UserId)
+                .Join(db.Users, f => f.UserId, u => u.Id, (f, u) => new { f.ChannelId, User = u })
+                .ToListAsync(ct))
+            .ToLookup(f => f.ChannelId, f => f.User);
+        var campaigns = (await db.Campaigns.AsNoTracking().Include(c => c.CreatedBy)
+                .OrderBy(c => c.CreatedUtc).ThenBy(c => c.Id).ToListAsync(ct))
+            .ToLookup(c => c.ChannelId);
+        var avatars = (await db.Avatars.AsNoTracking().Include(a => a.Publisher)
+                .Where(a => a.CampaignId != null)
+                .OrderByDescending(a => a.CreatedUtc).ThenBy(a => a.Id).ToListAsync(ct))
+            .ToLookup(a => a.CampaignId!);
+        return
+        [
+            .. channels.Select(channel => mapper.Channel(channel, [.. followers[channel.Id]],
+                [.. campaigns[channel.Id].Select(c => mapper.Campaign(c, c.CreatedBy!, [.. avatars[c.Id]]))])),
+        ];
+    }
+
+    /// <summary>A channel just created: no followers, no campaigns yet.</summary>
+    public ChannelDetails NewChannel(Channel channel) => mapper.Channel(channel, [], []);
+
+    public async Task<IReadOnlyList<UserDetails>> PublishersAsync(CancellationToken ct)
+    {
+        var publishers = await db.Users.AsNoTracking().Where(u => u.Role == User.PublisherRole)
+            .OrderBy(u => u.CreatedUtc).ThenBy(u => u.Id).ToListAsync(ct);
+        return [.. publishers.Select(mapper.PublicUser)];
+    }
+}

@@ -1,0 +1,44 @@
+using Lumora.Server.Content;
+using Lumora.Server.Data.Entities;
+using Lumora.Server.Wire;
+
+namespace Lumora.Server.Catalogue;
+
+/// <summary>Turns stored records into the app's wire records, with absolute content URLs and never a password hash.</summary>
+public sealed class WireMapper(ContentStore content)
+{
+    /// <summary>The signed-in user's own record, with its follows and favourites.</summary>
+    public UserDetails OwnUser(User user, IReadOnlyList<string> followedChannels, IReadOnlyList<string> favouriteAvatars) =>
+        User(user, followedChannels, favouriteAvatars, user.Email, user.Username, user.MustResetPassword);
+
+    /// <summary>
+    /// Another user as others see it: a publisher's contact e-mail stays (the app reports it with streamed
+    /// avatars), a viewer's e-mail, user name, follows and favourites are left empty.
+    /// </summary>
+    public UserDetails PublicUser(User user) =>
+        User(user, [], [], user.IsPublisher ? user.Email : "", user.IsPublisher ? user.Username : "", goToResetPswd: false);
+
+    public AvatarDetails Avatar(Avatar avatar)
+    {
+        var publisher = avatar.Publisher ?? throw new InvalidOperationException("The avatar's publisher is not loaded");
+        return new AvatarDetails(
+            avatar.AccessType, avatar.Id, avatar.AvatarTitle, avatar.CameraHeight,
+            content.Url(avatar.ClipPath), content.Url(avatar.MetaDataPath), content.Url(avatar.ThumbnailPath),
+            avatar.CameraDistance, avatar.CameraTilt, avatar.CameraIsTiltedUp,
+            PublicUser(publisher), avatar.CampaignId ?? "", avatar.ChannelId,
+            avatar.CallToActionUrl, avatar.CallToActionText, avatar.CreatedUtc, avatar.Version);
+    }
+
+    public ChannelDetails Channel(Channel channel, IReadOnlyList<User> followers, IReadOnlyList<CampaignDetails> campaigns) =>
+        new(content.Url(channel.ChannelPicturePath), [.. followers.Select(PublicUser)], campaigns, channel.Id,
+            channel.ChannelName, channel.ChannelDescription, channel.CreatedById, channel.CreatedUtc, channel.Version);
+
+    public CampaignDetails Campaign(Campaign campaign, User createdBy, IReadOnlyList<Avatar> avatars) =>
+        new([.. avatars.Select(Avatar)], campaign.Id, campaign.CampaignName, PublicUser(createdBy), campaign.CreatedUtc, campaign.Version);
+
+    private UserDetails User(User user, IReadOnlyList<string> followed, IReadOnlyList<string> favourites, string email, string username, bool goToResetPswd) =>
+        new(content.Url(user.ProfilePicturePath), user.Active, user.Role, followed, favourites,
+            user.City, user.State, user.Country, user.Description, user.PublisherType, user.PublisherName,
+            user.PublisherDisplayEmail, content.Url(user.LogoPath), user.Id, email, username, user.FullName,
+            goToResetPswd, Hash: "", user.Version);
+}

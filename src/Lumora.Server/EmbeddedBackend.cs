@@ -1,0 +1,59 @@
+using Lumora.Server.Hosting;
+
+namespace Lumora.Server;
+
+/// <summary>
+/// The backend run inside another process: listens on a free loopback port, keeps its database and content in
+/// the given data folder, and seeds demo content on its first start.
+/// </summary>
+public sealed class EmbeddedBackend : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+
+    private EmbeddedBackend(WebApplication app, string baseUrl, string dataFolder)
+    {
+        _app = app;
+        BaseUrl = baseUrl;
+        DataFolder = dataFolder;
+    }
+
+    /// <summary>The base URL the server answers on, such as "http://127.0.0.1:54321" (no trailing slash).</summary>
+    public string BaseUrl { get; }
+
+    public string DataFolder { get; }
+
+    /// <summary>The running application's services (for tests and tools in the same process).</summary>
+    public IServiceProvider Services => _app.Services;
+
+    public static async Task<EmbeddedBackend> StartAsync(string dataFolder, IReadOnlyDictionary<string, string?> settings, CancellationToken ct)
+    {
+        var fullDataFolder = Path.GetFullPath(dataFolder);
+        var configuration = new ConfigurationBuilder()
+            .AddInMemoryCollection(settings)
+            .AddInMemoryCollection([new KeyValuePair<string, string?>("DataFolder", fullDataFolder)])
+            .Build();
+        var serverSettings = ServerSettings.FromConfiguration(configuration);
+        var app = ServerApplication.Create(serverSettings, configuration, ["http://127.0.0.1:0"], LogLevel.Warning);
+        try
+        {
+            await ServerApplication.StartAsync(app, ct);
+        }
+        catch
+        {
+            await app.DisposeAsync();
+            throw;
+        }
+        return new EmbeddedBackend(app, ServerApplication.BoundAddress(app), fullDataFolder);
+    }
+
+    public async Task StopAsync()
+    {
+        await _app.StopAsync();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        await _app.DisposeAsync();
+    }
+}

@@ -1,0 +1,57 @@
+using Lumora.Server.Accounts;
+using Lumora.Server.Catalogue;
+using Lumora.Server.Content;
+using Lumora.Server.Data;
+using Lumora.Server.Mail;
+using Lumora.Server.Push;
+using Lumora.Server.RemoteConfig;
+using Lumora.Server.Seeding;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Lumora.Server.Hosting;
+
+public static class ApplicationServices
+{
+    /// <summary>Room for the form fields around the largest accepted picture.</summary>
+    private const long FormOverhead = 1024 * 1024;
+
+    public static IServiceCollection AddApplicationServices(this IServiceCollection services, ServerSettings settings)
+    {
+        var connectionString = settings.ConnectionString.Length > 0
+            ? settings.ConnectionString
+            : DatabaseSetup.SqliteConnectionString(settings.DataFolder);
+        services.AddSingleton<CatalogueSaveInterceptor>();
+        services.AddDbContextPool<LumoraDbContext>((provider, options) =>
+        {
+            DatabaseSetup.Configure(options, connectionString);
+            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>());
+        });
+        services.Configure<FormOptions>(options => options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead);
+
+        services.AddSingleton(settings);
+        services.AddSingleton(TimeProvider.System);
+        services.AddSingleton<PublicBaseUrl>();
+        services.AddSingleton<ContentStore>();
+        services.AddSingleton<ImageValidator>();
+        services.AddSingleton<PictureUploads>();
+        services.AddSingleton<WireMapper>();
+        services.AddSingleton<AvatarListCache>();
+        services.AddSingleton<Passwords>();
+        services.AddSingleton<SignInThrottle>();
+        services.AddSingleton<PushHub>();
+        services.AddSingleton(AdminKey.LoadOrCreate(settings.DataFolder));
+        services.AddSingleton<IMailSender>(settings.Smtp.IsConfigured
+            ? new SmtpMailSender(settings.Smtp)
+            : new MailSinkSender(settings.MailSinkFolder));
+        services.AddSingleton<AccountMailer>();
+
+        services.AddScoped<CatalogueQueries>();
+        services.AddScoped<SessionService>();
+        services.AddScoped<AccountService>();
+        services.AddScoped<RemoteConfigStore>();
+        services.AddScoped<DatabaseSeeder>();
+        services.AddScoped<DemoCatalogue>();
+        services.AddScoped<AvatarImporter>();
+        return services;
+    }
+}

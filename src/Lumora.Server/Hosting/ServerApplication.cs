@@ -1,0 +1,79 @@
+using Lumora.Server.Api;
+using Lumora.Server.Data;
+using Lumora.Server.Seeding;
+using Lumora.Server.Wire;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+
+namespace Lumora.Server.Hosting;
+
+/// <summary>Builds and starts the web application; shared by the command line, the embedding API and the tests.</summary>
+public static class ServerApplication
+{
+    /// <summary>The file in the data folder that names the running server's address, for the command line.</summary>
+    public const string AddressFileName = "server.url";
+
+    public const long TransportBodyLimit = 32 * 1024 * 1024;
+
+    public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
+    {
+        Directory.CreateDirectory(settings.DataFolder);
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ApplicationName = typeof(ServerApplication).Assembly.GetName().Name,
+            ContentRootPath = settings.DataFolder,
+            Args = [],
+        });
+        builder.Configuration.Sources.Clear();
+        builder.Configuration.AddConfiguration(configuration);
+        builder.Logging.ClearProviders();
+        builder.Logging.AddSimpleConsole(options => options.SingleLine = true);
+        builder.Logging.SetMinimumLevel(logLevel);
+        builder.Logging.AddFilter("Microsoft.EntityFrameworkCore", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.AspNetCore", logLevel > LogLevel.Warning ? logLevel : LogLevel.Warning);
+        builder.WebHost.UseUrls([.. urls]);
+        // Forms are limited to the largest picture by the form reader, which answers a clear error; the larger
+        // transport limit lets the rest of an oversized upload drain, so the client can read that answer.
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = TransportBodyLimit);
+        builder.Services.AddApplicationServices(settings);
+
+        var app = builder.Build();
+        app.UseMiddleware<WireErrorMiddleware>();
+        app.UseWireStatusPages();
+        app.UseContentFiles();
+        app.MapAccountsApi();
+        app.MapPublishersApi();
+        app.MapAvatarsApi();
+        app.MapChannelsApi();
+        app.MapLinksApi();
+        app.MapRemoteConfigApi();
+        app.MapPushApi();
+        app.MapAnalyticsApi();
+        return app;
+    }
+
+    /// <summary>Creates the schema, seeds an empty database, starts listening and writes the address file.</summary>
+    public static async Task StartAsync(WebApplication app, CancellationToken ct)
+    {
+        await InitializeAsync(app.Services, ct);
+        await app.StartAsync(ct);
+        var settings = app.Services.GetRequiredService<ServerSettings>();
+        await File.WriteAllTextAsync(Path.Combine(settings.DataFolder, AddressFileName), BoundAddress(app), ct);
+    }
+
+    public static async Task InitializeAsync(IServiceProvider services, CancellationToken ct)
+    {
+        await using var scope = services.CreateAsyncScope();
+        var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
+        await DatabaseSetup.InitializeAsync(db, ct);
+        await scope.ServiceProvider.GetRequiredService<DatabaseSeeder>().SeedAsync(ct);
+    }
+
+    /// <summary>The first address the started server listens on, as a base URL.</summary>
+    public static string BoundAddress(WebApplication app)
+    {
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault()
+            ?? throw new InvalidOperationException("The server is not listening");
+        return PublicBaseUrl.FromBoundAddress(address);
+    }
+}

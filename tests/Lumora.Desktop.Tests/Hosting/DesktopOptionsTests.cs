@@ -1,0 +1,41 @@
+using Lumora.Desktop.Hosting;
+using Lumora.Platform.Services;
+
+namespace Lumora.Desktop.Tests.Hosting;
+
+public sealed class DesktopOptionsTests
+{
+    [Fact]
+    public void Screenshot_frames_profile_and_settings_are_read_and_switches_pass_through()
+    {
+        var options = DesktopOptions.Parse(["--screenshot", "shot.png", "--frames", "12", "--profile", "phone-2",
+            "--settings", "my.json", "--BackendBaseUrl=http://127.0.0.1:5000"]);
+
+        Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal(["--Profile=phone-2", "--settings", "my.json", "--BackendBaseUrl=http://127.0.0.1:5000"], options.SettingsArguments);
+        var settings = AppSettings.From(AppSettingsLoader.Build([.. options.SettingsArguments]));
+        Assert.Equal(("phone-2", "http://127.0.0.1:5000"), (settings.Profile, settings.BackendBaseUrl));
+    }
+
+    [Fact]
+    public void A_screenshot_alone_renders_the_default_number_of_frames_and_nothing_runs_until_closed()
+    {
+        Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);
+        Assert.Null(DesktopOptions.Parse([]).Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--screenshot")]
+    [InlineData("--profile", "--frames", "2")]
+    [InlineData("--fullscreen")]
+    [InlineData("stray")]
+    public void Bad_options_are_refused_with_a_message(params string[] args)
+    {
+        var failure = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+        Assert.Contains(args[0], failure.Message);
+    }
+}

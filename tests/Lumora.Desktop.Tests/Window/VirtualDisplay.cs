@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Lumora.Desktop.Tests.Window;
+
+/// <summary>
+/// The X display the window tests draw on: the one in DISPLAY, or else an Xvfb server started on a free display
+/// number for the test run and stopped after it. <see cref="SkipReason"/> says why no display could be had.
+/// </summary>
+public sealed partial class VirtualDisplay : IDisposable
+{
+    private readonly Process? _server;
+
+    public VirtualDisplay()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Name = existing;
+            return;
+        }
+        var xvfb = FindOnPath("Xvfb");
+        if (xvfb is null)
+        {
+            SkipReason = "Xvfb is not installed (run .ci/window-deps.sh) and DISPLAY is not set";
+            return;
+        }
+        for (var number = 90; number < 140 && _server is null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                continue;
+            }
+            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x1600x24", "-nolisten", "tcp"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+                UseShellExecute = false,
+            })!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            server.BeginOutputReadLine();
+            if (WaitForSocket(number, server))
+            {
+                _server = server;
+                Name = $":{number}";
+            }
+            else
+            {
+                server.Dispose();
+            }
+        }
+        if (Name is null)
+        {
+            SkipReason = "Xvfb did not start on any display from :90 to :139";
+            return;
+        }
+        // The window library reads the process environment directly, not .NET's copy of it.
+        Environment.SetEnvironmentVariable("DISPLAY", Name);
+        _ = SetNativeEnvironment("DISPLAY", Name, 1);
+    }
+
+    /// <summary>The display in use, such as ":90", or null when there is none.</summary>
+    public string? Name { get; }
+
+    public string? SkipReason { get; }
+
+    private static bool WaitForSocket(int number, Process server)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (server.HasExited)
+            {
+                return false;
+            }
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        server.Kill();
+        return false;
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, program))
+            .FirstOrDefault(File.Exists);
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetNativeEnvironment(string name, string value, int overwrite);
+
+    public void Dispose()
+    {
+        if (_server is null)
+        {
+            return;
+        }
+        try
+        {
+            _server.Kill();
+            _server.WaitForExit(5000);
+        }
+        catch (InvalidOperationException)
+        {
+            // It had already exited.
+        }
+        _server.Dispose();
+    }
+}

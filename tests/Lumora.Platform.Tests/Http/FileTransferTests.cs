@@ -1,0 +1,116 @@
+using System.Security.Cryptography;
+using Lumora.Platform.Http;
+using Lumora.Testing.Http;
+
+namespace Lumora.Platform.Tests.Http;
+
+public sealed class FileTransferTests
+{
+    private static readonly byte[] Content = RandomNumberGenerator.GetBytes(3 * 1024 * 1024 + 17);
+
+    [Fact]
+    public void A_complete_transfer_reports_progress_then_renames_into_place()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi") { Stream = Slowly(Content) });
+        var destination = Path.Combine(fixture.Host.DataFolder, "Videos", "clip.avi");
+        var seen = new List<long>();
+        var completions = 0;
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
+        transfer.ProgressChanged += t => seen.Add(t.BytesReceived);
+        transfer.Completed += _ => completions++;
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal((HttpResult.Success, 200, ""), (transfer.Result, transfer.StatusCode, transfer.Error));
+        Assert.Equal(1, completions);
+        Assert.NotEmpty(seen);
+        Assert.Equal(seen.Order(), seen);
+        Assert.Equal(Content.Length, transfer.TotalBytes);
+        Assert.Equal(1f, transfer.Progress);
+        Assert.Equal(Content, File.ReadAllBytes(destination));
+        Assert.Equal([destination], Directory.GetFiles(Path.GetDirectoryName(destination)!));
+    }
+
+    [Fact]
+    public void A_cancelled_transfer_leaves_no_file_and_says_so()
+    {
+        using var fixture = new HttpFixture();
+        using var release = new ManualResetEventSlim();
+        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi")
+        {
+            Stream = async body =>
+            {
+                await body.WriteAsync(Content.AsMemory(0, 256 * 1024));
+                await body.FlushAsync();
+                await Task.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
+            },
+        });
+        var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
+        fixture.StepUntil(() => transfer.BytesReceived > 0);
+        transfer.Cancel();
+        fixture.StepUntil(() => transfer.IsDone);
+        release.Set();
+
+        Assert.True(transfer.IsCancelRequested);
+        Assert.Equal(HttpResult.Cancelled, transfer.Result);
+        Assert.Empty(Directory.GetFiles(fixture.Host.DataFolder));
+    }
+
+    [Theory]
+    [InlineData(404, null)]
+    [InlineData(200, 100_000)]
+    public void A_failed_transfer_keeps_what_was_stored_and_leaves_nothing_half_written(int status, int? cutAfter)
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(status, Content, "video/avi") { CutAfter = cutAfter });
+        var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
+        File.WriteAllText(destination, "previous");
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal(status == 404 ? HttpResult.ProtocolError : HttpResult.ConnectionError, transfer.Result);
+        Assert.NotEmpty(transfer.Error);
+        Assert.Equal("previous", File.ReadAllText(destination));
+        Assert.Equal([destination], Directory.GetFiles(fixture.Host.DataFolder));
+    }
+
+    [Fact]
+    public void A_refused_connection_fails_the_transfer()
+    {
+        using var fixture = new HttpFixture();
+        var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
+
+        var transfer = fixture.Http.DownloadFile($"http://127.0.0.1:{LoopbackHttpServer.FreePort()}/clip.avi", destination);
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal(HttpResult.ConnectionError, transfer.Result);
+        Assert.False(File.Exists(destination));
+    }
+
+    [Fact]
+    public void An_unusable_destination_fails_the_transfer_without_throwing()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi"));
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), "");
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal(HttpResult.DataProcessingError, transfer.Result);
+        Assert.NotEmpty(transfer.Error);
+    }
+
+    private static Func<Stream, Task> Slowly(byte[] content) => async body =>
+    {
+        for (var offset = 0; offset < content.Length; offset += 512 * 1024)
+        {
+            await body.WriteAsync(content.AsMemory(offset, Math.Min(512 * 1024, content.Length - offset)));
+            await body.FlushAsync();
+            await Task.Delay(20);
+        }
+    };
+}

@@ -1,0 +1,31 @@
+using Lumora.Platform.Http;
+using Lumora.Testing;
+using Lumora.Testing.Http;
+
+namespace Lumora.Platform.Tests.Http;
+
+/// <summary>The real HTTP service in a headless world, talking to a loopback server.</summary>
+public sealed class HttpFixture : IDisposable
+{
+    public HttpFixture()
+    {
+        Http = new HttpService(Host.World.MainThread);
+    }
+
+    public LoopbackHttpServer Server { get; } = new();
+
+    public HeadlessHost Host { get; } = new();
+
+    public HttpService Http { get; }
+
+    public string Url(string path) => Server.BaseUrl + path;
+
+    public void StepUntil(Func<bool> condition) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(10));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Http.Dispose();
+        Server.Dispose();
+    }
+}

@@ -1,0 +1,195 @@
+using System.Net;
+using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
+using MimeKit;
+
+namespace Lumora.Server.Tests;
+
+public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<BackendFixture>
+{
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Sign_up_answers_the_user_record_sets_an_http_only_session_and_records_the_inviter(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var phone = backend.NewPhone();
+        var email = $"New.User-{Guid.NewGuid():N}@Test.Lumora.app";
+        var answer = (await phone.PostAsync("/user_signUp",
+            ("email", email), ("password", "pass & word = 1"), ("fullName", "Ann Example"), ("invitedBy", TestBackend.InviterId))).Success();
+
+        var user = answer.Json;
+        Assert.Equal(WireKeys.User, WireKeys.Of(user));
+        Assert.True(WireKeys.IsId(user.GetProperty("_id").GetString()));
+        Assert.Equal(email, user.GetProperty("email").GetString());
+        Assert.Equal("Ann Example", user.GetProperty("fullName").GetString());
+        Assert.Equal("", user.GetProperty("hash").GetString());
+        Assert.False(user.GetProperty("goToResetPswd").GetBoolean());
+        Assert.NotEqual("Publisher", user.GetProperty("role").GetString());
+        Assert.Contains("httponly", answer.Header("Set-Cookie"), StringComparison.OrdinalIgnoreCase);
+        var id = user.GetProperty("_id").GetString();
+        Assert.Equal(TestBackend.InviterId, await backend.QueryAsync(db => db.Users.Where(u => u.Id == id).Select(u => u.InvitedById).SingleAsync()));
+        var stored = await backend.QueryAsync(db => db.Users.Where(u => u.Id == id).Select(u => u.PasswordHash).SingleAsync());
+        Assert.DoesNotContain("pass & word", stored);
+
+        // The e-mail is matched without regard to letter case, and the password with its spaces and signs.
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", email.ToLowerInvariant()), ("password", "pass & word = 1"))).Success();
+        var duplicate = await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", email.ToUpperInvariant()), ("password", "another1"), ("fullName", "X"), ("invitedBy", TestBackend.InviterId));
+        Assert.Equal("An account with this email already exists", duplicate.Error);
+    }
+
+    [Theory]
+    [InlineData("not-an-email", "secret-123", TestBackend.InviterId, "Please enter a valid email address")]
+    [InlineData("ok@test.lumora.app", "", TestBackend.InviterId, "The password must have at least 6 characters")]
+    [InlineData("ok@test.lumora.app", "12345", TestBackend.InviterId, "The password must have at least 6 characters")]
+    [InlineData("ok@test.lumora.app", "secret-123", "not-an-id", "The inviter id is not valid")]
+    public async Task Sign_up_refuses_bad_fields(string email, string password, string invitedBy, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var answer = await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", email), ("password", password), ("fullName", "X"), ("invitedBy", invitedBy));
+        Assert.Equal(error, answer.Error);
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Sign_in_accepts_the_password_only_and_the_anonymous_account_exists(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync();
+        var wrong = await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "wrong-password"));
+        Assert.Equal("Invalid email or password", wrong.Error);
+        var unknown = await backend.NewPhone().PostAsync("/user_signIn", ("username", "nobody@test.lumora.app"), ("password", "whatever"));
+        Assert.Equal("Invalid email or password", unknown.Error);
+
+        var signedIn = (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        Assert.Equal(WireKeys.User, WireKeys.Of(signedIn.Json));
+        Assert.Equal(user.Id, signedIn.Json.GetProperty("_id").GetString());
+
+        var anonymous = (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
+        Assert.Equal("anonymous@lumora.app", anonymous.Json.GetProperty("email").GetString());
+    }
+
+    [Fact]
+    public async Task Repeated_wrong_passwords_lock_that_email_for_a_while_but_not_the_anonymous_account()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var other = await backend.SignUpAsync();
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "guess" + i))).Error);
+            Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "guess" + i))).IsFailure);
+        }
+        var locked = await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password));
+        Assert.Equal(HttpStatusCode.TooManyRequests, locked.Status);
+        Assert.Equal("Too many sign-in attempts, please try again in a few minutes", locked.Error);
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", other.Email), ("password", other.Password))).Success();
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Profile_update_changes_name_and_password_and_answers_the_user(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync("Old Name");
+        var updated = (await user.Phone.PostAsync("/update_user_account",
+            ("userID", user.Id), ("fullName", "New Name"), ("password", "brand-new-pass"))).Success();
+        Assert.Equal("New Name", updated.Json.GetProperty("fullName").GetString());
+        Assert.Equal(WireKeys.User, WireKeys.Of(updated.Json));
+
+        Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).IsFailure);
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "brand-new-pass"))).Success();
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_shared_anonymous_account_cannot_be_changed(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var phone = backend.NewPhone();
+        var anonymous = (await phone.PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
+        var id = anonymous.Json.GetProperty("_id").GetString()!;
+
+        var rename = await phone.PostAsync("/update_user_account", ("userID", id), ("fullName", "Mine now"), ("password", "taken-over"));
+        Assert.Equal("Please sign in with your own account", rename.Error);
+        var upgrade = await phone.PutAsync("/upgarde_role_to_publisher", ("userID", id), ("city", ""), ("state", ""), ("country", ""),
+            ("description", ""), ("publisherType", "Individual"), ("publisherDisplayEmail", ""));
+        Assert.True(upgrade.IsFailure);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var favourite = await phone.PostAsync("/add_to_favourite", ("avatarID", avatarId), ("userID", id), ("flag", "true"));
+        Assert.Equal("Please sign in with your own account", favourite.Error);
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Password_reset_mails_a_temporary_password_that_asks_for_a_new_one_until_it_is_set(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync("Reset Me");
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        var temporary = ReadTemporaryPassword(backend, user.Email);
+
+        // The old password still works and does not ask for a reset: a stranger's reset request locks nobody out.
+        var withOld = (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        Assert.False(withOld.Json.GetProperty("goToResetPswd").GetBoolean());
+
+        var phone = backend.NewPhone();
+        var withTemporary = (await phone.PostAsync("/user_signIn", ("username", user.Email), ("password", temporary))).Success();
+        Assert.True(withTemporary.Json.GetProperty("goToResetPswd").GetBoolean());
+        var again = (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        Assert.True(again.Json.GetProperty("goToResetPswd").GetBoolean());
+
+        var set = (await phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "Reset Me"), ("password", "after-reset"))).Success();
+        Assert.False(set.Json.GetProperty("goToResetPswd").GetBoolean());
+        var after = (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "after-reset"))).Success();
+        Assert.False(after.Json.GetProperty("goToResetPswd").GetBoolean());
+        Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary))).IsFailure);
+    }
+
+    [Fact]
+    public async Task Password_reset_neither_reveals_accounts_nor_mails_strangers_or_the_anonymous_account()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var before = Directory.Exists(backend.MailFolder) ? Directory.GetFiles(backend.MailFolder).Length : 0;
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", "nobody-here@test.lumora.app"))).Success();
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", "anonymous@lumora.app"))).Success();
+        Assert.Equal(before, Directory.Exists(backend.MailFolder) ? Directory.GetFiles(backend.MailFolder).Length : 0);
+        Assert.Equal("Please enter a valid email address", (await backend.NewPhone().PostAsync("/reset_password", ("email", ""))).Error);
+    }
+
+    [Fact]
+    public async Task With_an_smtp_server_configured_the_reset_mail_goes_there_instead_of_the_mail_sink()
+    {
+        using var smtp = new SmtpSink();
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite, extraSettings: new Dictionary<string, string?>
+        {
+            ["Smtp:Host"] = "127.0.0.1",
+            ["Smtp:Port"] = smtp.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Smtp:StartTls"] = "false",
+        });
+        var user = await backend.SignUpAsync("Smtp User");
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+
+        var message = MimeMessage.Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Assert.Single(smtp.Messages))));
+        Assert.Equal(user.Email, message.To.Mailboxes.Single().Address);
+        Assert.False(Directory.Exists(backend.MailFolder) && Directory.GetFiles(backend.MailFolder).Length > 0);
+        var temporary = TemporaryPassword(message);
+        Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary)))
+            .Success().Json.GetProperty("goToResetPswd").GetBoolean());
+    }
+
+    private static string ReadTemporaryPassword(TestBackend backend, string email)
+    {
+        var message = Directory.GetFiles(backend.MailFolder, "*.eml")
+            .Select(path => MimeMessage.Load(path))
+            .Single(m => m.To.Mailboxes.Any(a => a.Address == email));
+        return TemporaryPassword(message);
+    }
+
+    private static string TemporaryPassword(MimeMessage message)
+    {
+        Assert.Equal("Your Lumora password reset", message.Subject);
+        var lines = message.TextBody!.Split('\n').Select(l => l.Trim()).ToList();
+        return lines[lines.FindIndex(l => l.EndsWith("choose a new password:", StringComparison.Ordinal)) + 2];
+    }
+}

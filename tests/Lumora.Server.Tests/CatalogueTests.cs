@@ -1,0 +1,233 @@
+using System.Net;
+using System.Text.Json;
+using Lumora.Server.Tests.Support;
+
+namespace Lumora.Server.Tests;
+
+public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<BackendFixture>
+{
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_all_avatars_list_carries_every_avatar_with_its_publisher_and_absolute_content_urls(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync("Lister");
+        var publicId = await backend.AvatarAsync(publisher, "Public", "Open one");
+        var privateId = await backend.AvatarAsync(publisher, "Private", "Hidden one");
+        var viewer = await backend.SignUpAsync();
+
+        var answer = (await viewer.Phone.GetAsync("/media/listallavatar?")).Success();
+        Assert.Equal(["avatarList"], WireKeys.Of(answer.Json));
+        var avatars = answer.Json.GetProperty("avatarList").EnumerateArray().ToDictionary(a => a.GetProperty("_id").GetString()!);
+        // Private avatars are listed too: the app hides other publishers' private avatars itself.
+        Assert.Equal("Private", avatars[privateId].GetProperty("accessType").GetString());
+        var avatar = avatars[publicId];
+        Assert.Equal(WireKeys.Avatar, WireKeys.Of(avatar));
+        Assert.Equal("Open one", avatar.GetProperty("avatarTitle").GetString());
+        Assert.Equal(JsonValueKind.False, avatar.GetProperty("cameraIsTiltedUp").ValueKind);
+        Assert.Equal(DateTimeKind.Utc, DateTime.Parse(avatar.GetProperty("createdDate").GetString()!, null, System.Globalization.DateTimeStyles.RoundtripKind).Kind);
+        Assert.True(WireKeys.IsId(avatar.GetProperty("channelID").GetString()));
+        var nested = avatar.GetProperty("publisher");
+        Assert.Equal(WireKeys.User, WireKeys.Of(nested));
+        Assert.Equal(publisher.Id, nested.GetProperty("_id").GetString());
+        Assert.Equal("Publisher", nested.GetProperty("role").GetString());
+        Assert.Equal("", nested.GetProperty("hash").GetString());
+
+        foreach (var field in new[] { "avatarClipURL", "metaDataURL", "thumbnailURL" })
+        {
+            var url = avatar.GetProperty(field).GetString()!;
+            Assert.StartsWith(backend.BaseUrl + "/content/", url);
+            using var plain = new HttpClient();
+            using var response = await plain.GetAsync(url);
+            Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        }
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_cached_all_avatars_list_follows_every_change(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher, title: "Before");
+        var phone = backend.NewPhone();
+        Assert.Equal("Before", Title(await phone.GetAsync("/media/listallavatar?"), avatarId));
+
+        (await publisher.Phone.PutAsync("/media/update_avatar", ("publisherID", publisher.Id), ("avatarTitle", "After"),
+            ("cameraDistance", "1.5"), ("cameraTilt", "-12.25"), ("cameraIsTiltedUp", "true"), ("callToActionUrl", "https://example.com/a?b=c"),
+            ("callToActionText", "Visit"), ("avatarID", avatarId))).Success();
+        var listed = Avatar(await phone.GetAsync("/media/listallavatar?"), avatarId);
+        Assert.Equal("After", listed.GetProperty("avatarTitle").GetString());
+        Assert.Equal("-12.25", listed.GetProperty("cameraTilt").GetString());
+        Assert.True(listed.GetProperty("cameraIsTiltedUp").GetBoolean());
+
+        (await publisher.Phone.PutAsync("/update_publisher", ("userID", publisher.Id), ("publisherName", "Renamed Studio"), ("city", "Bergen"),
+            ("state", ""), ("country", ""), ("publisherDisplayEmail", ""), ("description", "d"))).Success();
+        Assert.Equal("Renamed Studio", Avatar(await phone.GetAsync("/media/listallavatar?"), avatarId).GetProperty("publisher").GetProperty("publisherName").GetString());
+
+        var imported = await backend.AvatarAsync(publisher, title: "Newest");
+        Assert.Equal("Newest", Title(await phone.GetAsync("/media/listallavatar?"), imported));
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Favourites_are_added_removed_and_listed(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var first = await backend.AvatarAsync(publisher);
+        var second = await backend.AvatarAsync(publisher);
+        var user = await backend.SignUpAsync();
+
+        var added = (await user.Phone.PostAsync("/add_to_favourite", ("avatarID", first), ("userID", user.Id), ("flag", "true"))).Success();
+        Assert.Equal(WireKeys.User, WireKeys.Of(added.Json));
+        (await user.Phone.PostAsync("/add_to_favourite", ("avatarID", second), ("userID", user.Id), ("flag", "true"))).Success();
+        var twice = (await user.Phone.PostAsync("/add_to_favourite", ("avatarID", first), ("userID", user.Id), ("flag", "true"))).Success();
+        Assert.Equal([first, second], Strings(twice.Json.GetProperty("favourite_avatars")));
+
+        var list = (await user.Phone.GetAsync("/list_of_favourite_avatars/" + user.Id)).Success();
+        Assert.Equal(["avatarList"], WireKeys.Of(list.Json));
+        Assert.Equal([first, second], list.Json.GetProperty("avatarList").EnumerateArray().Select(a => a.GetProperty("_id").GetString()!));
+
+        var removed = (await user.Phone.PostAsync("/add_to_favourite", ("avatarID", first), ("userID", user.Id), ("flag", "false"))).Success();
+        Assert.Equal([second], Strings(removed.Json.GetProperty("favourite_avatars")));
+
+        var unknown = await user.Phone.PostAsync("/add_to_favourite", ("avatarID", "0123456789abcdef01234567"), ("userID", user.Id), ("flag", "true"));
+        Assert.Equal("This avatar does not exist", unknown.Error);
+        var badFlag = await user.Phone.PostAsync("/add_to_favourite", ("avatarID", first), ("userID", user.Id), ("flag", "yes"));
+        Assert.Equal("The field flag must be true or false", badFlag.Error);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Following_a_channel_twice_answers_the_already_following_error(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var channelId = Avatar((await backend.NewPhone().GetAsync("/media/listallavatar?")), avatarId).GetProperty("channelID").GetString()!;
+        var user = await backend.SignUpAsync("Follower Name");
+
+        var followed = (await user.Phone.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", channelId), ("flag", "true"))).Success();
+        Assert.Equal([channelId], Strings(followed.Json.GetProperty("followed_Channels")));
+        var again = await user.Phone.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", channelId), ("flag", "true"));
+        Assert.Equal("This channel is already in following list", again.Error);
+
+        var channels = (await backend.NewPhone().GetAsync("/fetch_channel_details")).Success();
+        Assert.Equal(JsonValueKind.Array, channels.Json.ValueKind);
+        var channel = channels.Json.EnumerateArray().Single(c => c.GetProperty("_id").GetString() == channelId);
+        Assert.Equal(WireKeys.Channel, WireKeys.Of(channel));
+        Assert.Equal(publisher.Id, channel.GetProperty("createdBy").GetString());
+        var follower = channel.GetProperty("followers").EnumerateArray().Single();
+        Assert.Equal(WireKeys.User, WireKeys.Of(follower));
+        Assert.Equal("Follower Name", follower.GetProperty("fullName").GetString());
+        Assert.Equal("", follower.GetProperty("email").GetString());
+
+        var unfollowed = (await user.Phone.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", channelId), ("flag", "false"))).Success();
+        Assert.Empty(Strings(unfollowed.Json.GetProperty("followed_Channels")));
+        var unknown = await user.Phone.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", "0123456789abcdef01234567"), ("flag", "true"));
+        Assert.Equal("This channel does not exist", unknown.Error);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Publishers_create_channels_with_campaigns_listed_and_only_publishers_are_listed(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync("Channel Maker");
+        var viewer = await backend.SignUpAsync("Just Viewing");
+
+        var created = (await publisher.Phone.PostAsync("/create_channel",
+            ("channelName", "Fresh & New"), ("channelDescription", "A = B"), ("publisherUID", publisher.Id))).Success();
+        Assert.Equal(WireKeys.Channel, WireKeys.Of(created.Json));
+        Assert.Equal("Fresh & New", created.Json.GetProperty("channelName").GetString());
+        var refused = await viewer.Phone.PostAsync("/create_channel", ("channelName", "Mine"), ("channelDescription", ""), ("publisherUID", viewer.Id));
+        Assert.Equal("Only publishers can create channels", refused.Error);
+
+        var publishers = (await backend.NewPhone().GetAsync("/get_user_details")).Success();
+        Assert.Equal(JsonValueKind.Array, publishers.Json.ValueKind);
+        var listed = publishers.Json.EnumerateArray().ToList();
+        Assert.All(listed, p => Assert.Equal("Publisher", p.GetProperty("role").GetString()));
+        Assert.Contains(listed, p => p.GetProperty("_id").GetString() == publisher.Id);
+        Assert.DoesNotContain(listed, p => p.GetProperty("_id").GetString() == viewer.Id);
+        Assert.Equal(WireKeys.User, WireKeys.Of(listed[0]));
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Access_type_update_and_avatar_by_id(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher, title: "By id");
+        var anyone = backend.NewPhone();
+
+        var byId = (await anyone.GetAsync("/media/avatar/" + avatarId)).Success();
+        Assert.Equal(WireKeys.Avatar, WireKeys.Of(byId.Json));
+        Assert.Equal("By id", byId.Json.GetProperty("avatarTitle").GetString());
+
+        (await publisher.Phone.PutAsync("/media/change_access_type",
+            ("avatarID", avatarId), ("accessType", "Private"), ("userID", publisher.Id), ("country", ""))).Success();
+        Assert.Equal("Private", (await anyone.GetAsync("/media/avatar/" + avatarId)).Success().Json.GetProperty("accessType").GetString());
+        var badType = await publisher.Phone.PutAsync("/media/change_access_type",
+            ("avatarID", avatarId), ("accessType", "private"), ("userID", publisher.Id), ("country", ""));
+        Assert.Equal("The access type must be Public or Private", badType.Error);
+
+        var updated = (await publisher.Phone.PutAsync("/media/update_avatar", ("publisherID", publisher.Id), ("avatarTitle", "Renamed"),
+            ("cameraDistance", "0"), ("cameraTilt", "0"), ("cameraIsTiltedUp", "false"), ("callToActionUrl", ""),
+            ("callToActionText", ""), ("avatarID", avatarId))).Success();
+        Assert.Equal(WireKeys.Avatar, WireKeys.Of(updated.Json));
+        Assert.Equal("Renamed", updated.Json.GetProperty("avatarTitle").GetString());
+
+        Assert.Equal("This avatar does not exist", (await anyone.GetAsync("/media/avatar/0123456789abcdef01234567")).Error);
+        Assert.Equal(HttpStatusCode.NotFound, (await anyone.GetAsync("/media/avatar/..%2f..%2fetc")).Status);
+    }
+
+    [Theory]
+    [InlineData("cameraTilt", "ten", "The field cameraTilt must be a decimal number")]
+    [InlineData("cameraDistance", "1,5", "The field cameraDistance must be a decimal number")]
+    [InlineData("callToActionUrl", "javascript:alert(1)", "The call-to-action link must be a web address (http or https)")]
+    [InlineData("callToActionUrl", "file:///etc/passwd", "The call-to-action link must be a web address (http or https)")]
+    [InlineData("avatarTitle", "", "Please give the avatar a title of at most 200 characters")]
+    public async Task Avatar_update_refuses_bad_values_and_keeps_the_record(string field, string value, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher, title: "Kept");
+        var fields = new Dictionary<string, string>
+        {
+            ["publisherID"] = publisher.Id, ["avatarTitle"] = "Changed", ["cameraDistance"] = "1", ["cameraTilt"] = "2",
+            ["cameraIsTiltedUp"] = "false", ["callToActionUrl"] = "", ["callToActionText"] = "", ["avatarID"] = avatarId,
+        };
+        fields[field] = value;
+        var answer = await publisher.Phone.PutAsync("/media/update_avatar", [.. fields.Select(f => (f.Key, f.Value))]);
+        Assert.Equal(error, answer.Error);
+        Assert.Equal("Kept", (await backend.NewPhone().GetAsync("/media/avatar/" + avatarId)).Success().Json.GetProperty("avatarTitle").GetString());
+    }
+
+    [Theory]
+    [InlineData("POST", "/upgarde_role_to_publisher")]
+    [InlineData("GET", "/user_signIn")]
+    [InlineData("PUT", "/add_to_favourite")]
+    [InlineData("GET", "/no_such_endpoint")]
+    public async Task Wrong_methods_and_unknown_paths_answer_an_error_object(string method, string path)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var answer = await backend.NewPhone().SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+        Assert.True(answer.IsFailure);
+        Assert.False(string.IsNullOrEmpty(answer.Error));
+    }
+
+    [Fact]
+    public async Task A_success_answer_whose_text_holds_the_word_error_keeps_it_from_the_apps_failure_test()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var publisher = await backend.PublisherAsync();
+        var answer = await publisher.Phone.PutAsync("/update_publisher", ("userID", publisher.Id), ("publisherName", "Trial and error"),
+            ("city", ""), ("state", ""), ("country", ""), ("publisherDisplayEmail", ""), ("description", "No errors, no terror"));
+        answer.Success();
+        Assert.Equal("Trial and error", answer.Json.GetProperty("publisherName").GetString());
+        Assert.Equal("No errors, no terror", answer.Json.GetProperty("description").GetString());
+    }
+
+    private static JsonElement Avatar(Answer list, string avatarId) =>
+        list.Success().Json.GetProperty("avatarList").EnumerateArray().Single(a => a.GetProperty("_id").GetString() == avatarId);
+
+    private static string Title(Answer list, string avatarId) => Avatar(list, avatarId).GetProperty("avatarTitle").GetString()!;
+
+    private static string[] Strings(JsonElement array) => [.. array.EnumerateArray().Select(e => e.GetString()!)];
+}

@@ -1,0 +1,159 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Lumora.Server.Seeding;
+using Lumora.Server.Tests.Support;
+using SkiaSharp;
+
+namespace Lumora.Server.Tests;
+
+public sealed class ContentTests(BackendFixture fixture) : IClassFixture<BackendFixture>
+{
+    public static TheoryData<string, string> Pictures => new()
+    {
+        { "png", "image/png" },
+        { "jpeg", "image/jpeg" },
+    };
+
+    [Theory, MemberData(nameof(Pictures))]
+    public async Task An_uploaded_picture_is_stored_under_a_server_name_and_served_at_its_absolute_url(string format, string contentType)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var picture = format == "png" ? DemoImages.ProfilePicture(SKColors.Orange) : DemoImages.Logo(SKColors.Orange);
+        var answer = (await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", picture, ("userID", user.Id))).Success();
+        var url = answer.Json.GetProperty("profilePicture").GetString()!;
+        Assert.StartsWith(backend.BaseUrl + "/content/profiles/", url);
+        Assert.DoesNotContain("uploadPicture", url);
+
+        using var plain = new HttpClient();
+        using var response = await plain.GetAsync(url);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(contentType, response.Content.Headers.ContentType?.MediaType);
+        Assert.Equal(picture, await response.Content.ReadAsByteArrayAsync());
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_publisher_upgrade_and_update_take_an_optional_logo(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync("Logo Maker");
+        var upgraded = (await user.Phone.MultipartAsync(HttpMethod.Put, "/upgarde_role_to_publisher", DemoImages.Logo(SKColors.Blue),
+            ("userID", user.Id), ("city", "Main Street 1 & 2"), ("state", ""), ("country", ""), ("description", "We = great"),
+            ("publisherType", "Company"), ("publisherDisplayEmail", "contact@test.lumora.app"))).Success().Json;
+        Assert.Equal("Publisher", upgraded.GetProperty("role").GetString());
+        Assert.Equal("Main Street 1 & 2", upgraded.GetProperty("city").GetString());
+        Assert.Equal("We = great", upgraded.GetProperty("description").GetString());
+        Assert.Equal("Company", upgraded.GetProperty("publisherType").GetString());
+        var logo = upgraded.GetProperty("logo").GetString()!;
+        Assert.StartsWith(backend.BaseUrl + "/content/logos/", logo);
+
+        var updated = (await user.Phone.MultipartAsync(HttpMethod.Put, "/update_publisher", null, ("userID", user.Id),
+            ("publisherName", "Logo Co"), ("city", "Elsewhere"), ("state", ""), ("country", ""),
+            ("publisherDisplayEmail", "contact@test.lumora.app"), ("description", "Same logo"))).Success().Json;
+        Assert.Equal("Logo Co", updated.GetProperty("publisherName").GetString());
+        Assert.Equal(logo, updated.GetProperty("logo").GetString());
+
+        var badType = await user.Phone.PutAsync("/upgarde_role_to_publisher", ("userID", user.Id), ("city", ""), ("state", ""),
+            ("country", ""), ("description", ""), ("publisherType", "Corporation"), ("publisherDisplayEmail", ""));
+        Assert.Equal("The publisher type must be Individual or Company", badType.Error);
+    }
+
+    public static TheoryData<string, byte[]> NotPictures => new()
+    {
+        { "text", "just some text, not a picture"u8.ToArray() },
+        { "html disguised", "<html><script>alert(1)</script></html>"u8.ToArray() },
+        { "jpeg magic only", [0xFF, 0xD8, 0xFF, 0xE0, 0, 0x10, (byte)'J', (byte)'F', (byte)'I', (byte)'F', 0, 1, 2, 3] },
+        { "png magic only", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 1, 2, 3, 4] },
+        { "truncated png", DemoImages.ProfilePicture(SKColors.Green)[..300] },
+        { "gif", "GIF89a\u0001\u0000\u0001\u0000\u0000\u0000\u0000;"u8.ToArray() },
+    };
+
+    [Theory, MemberData(nameof(NotPictures))]
+    public async Task An_upload_that_is_not_a_jpeg_or_png_picture_is_refused(string kind, byte[] bytes)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", bytes, ("userID", user.Id));
+        Assert.True(answer.Error == "The file is not a JPEG or PNG picture", $"{kind}: {answer.Text}");
+        Assert.Equal("", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password)))
+            .Success().Json.GetProperty("profilePicture").GetString());
+    }
+
+    [Theory]
+    [InlineData(5 * 1024 * 1024 + 1)]
+    [InlineData(20 * 1024 * 1024)]
+    public async Task An_oversized_upload_is_refused(int size)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var bytes = new byte[size];
+        DemoImages.Logo(SKColors.Purple).CopyTo(bytes, 0);
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", bytes, ("userID", user.Id));
+        Assert.True(answer.IsFailure, answer.Text);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+    }
+
+    [Theory]
+    [InlineData("/content/../lumora.db")]
+    [InlineData("/content/%2e%2e/lumora.db")]
+    [InlineData("/content/..%2flumora.db")]
+    [InlineData("/content/%2e%2e%2fadmin.key")]
+    [InlineData("/content/profiles/../../admin.key")]
+    [InlineData("/content/profiles/%2e%2e/%2e%2e/admin.key")]
+    [InlineData("/content/..%5cadmin.key")]
+    [InlineData("/content//etc/passwd")]
+    [InlineData("/content/%2fetc%2fpasswd")]
+    public async Task Content_paths_outside_the_content_folder_are_refused(string path)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        Assert.True(File.Exists(Path.Combine(backend.DataFolder, "admin.key")));
+        using var socket = new HttpClient();
+        // The raw path goes out as written (no client-side normalisation of dot segments).
+        var uri = new Uri(backend.BaseUrl + path, new UriCreationOptions { DangerousDisablePathAndQueryCanonicalization = true });
+        using var response = await socket.GetAsync(uri);
+        var body = await response.Content.ReadAsStringAsync();
+        Assert.NotEqual(HttpStatusCode.OK, response.StatusCode);
+        Assert.DoesNotContain(await File.ReadAllTextAsync(Path.Combine(backend.DataFolder, "admin.key")), body);
+        Assert.DoesNotContain("SQLite format", body);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Clips_are_served_with_length_etag_and_byte_ranges(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var url = (await backend.NewPhone().GetAsync("/media/avatar/" + avatarId)).Success().Json.GetProperty("avatarClipURL").GetString()!;
+        var expected = TestClip.VideoBytes();
+        using var http = new HttpClient();
+
+        using var whole = await http.GetAsync(url);
+        Assert.Equal(HttpStatusCode.OK, whole.StatusCode);
+        Assert.Equal(expected.Length, whole.Content.Headers.ContentLength);
+        Assert.Equal("video/x-msvideo", whole.Content.Headers.ContentType?.MediaType);
+        var etag = whole.Headers.ETag ?? throw new Xunit.Sdk.XunitException("no ETag");
+        Assert.Equal("bytes", string.Join(",", whole.Headers.AcceptRanges));
+
+        using var rangeRequest = new HttpRequestMessage(HttpMethod.Get, url);
+        rangeRequest.Headers.Range = new RangeHeaderValue(1000, 1999);
+        using var part = await http.SendAsync(rangeRequest);
+        Assert.Equal(HttpStatusCode.PartialContent, part.StatusCode);
+        Assert.Equal($"bytes 1000-1999/{expected.Length}", part.Content.Headers.ContentRange?.ToString());
+        Assert.Equal(expected[1000..2000], await part.Content.ReadAsByteArrayAsync());
+
+        using var tailRequest = new HttpRequestMessage(HttpMethod.Get, url);
+        tailRequest.Headers.Range = new RangeHeaderValue(null, 500);
+        using var tail = await http.SendAsync(tailRequest);
+        Assert.Equal(expected[^500..], await tail.Content.ReadAsByteArrayAsync());
+
+        using var beyondRequest = new HttpRequestMessage(HttpMethod.Get, url);
+        beyondRequest.Headers.Range = new RangeHeaderValue(expected.Length + 10, null);
+        using var beyond = await http.SendAsync(beyondRequest);
+        Assert.Equal(HttpStatusCode.RequestedRangeNotSatisfiable, beyond.StatusCode);
+
+        using var conditional = new HttpRequestMessage(HttpMethod.Get, url);
+        conditional.Headers.IfNoneMatch.Add(etag);
+        using var notModified = await http.SendAsync(conditional);
+        Assert.Equal(HttpStatusCode.NotModified, notModified.StatusCode);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Net;
+using System.Text;
+using System.Text.Json;
+using Lumora.Server.Catalogue;
+using Lumora.Server.Cli;
+using Lumora.Server.Hosting;
+using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Lumora.Server.Tests;
+
+public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<BackendFixture>
+{
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Remote_configuration_answers_the_six_keys_and_takes_values_from_the_command_line(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var values = (await backend.NewPhone().GetAsync("/config")).Success().Json;
+        Assert.Equal(["remote_version", "min_version", "store_url", "update_available_msg", "update_required_msg", "config_test_string"], WireKeys.Of(values));
+        Assert.Equal("0.0.0", values.GetProperty("remote_version").GetString());
+
+        Assert.Equal(0, await RunCliAsync(backend, "set-config", "remote_version", "1.4.2"));
+        Assert.Equal(0, await RunCliAsync(backend, "set-config", "update_available_msg", "A new error-free version!"));
+        Assert.Equal(1, await RunCliAsync(backend, "set-config", "min_version", "one.two"));
+        Assert.Equal(1, await RunCliAsync(backend, "set-config", "no_such_key", "x"));
+
+        values = (await backend.NewPhone().GetAsync("/config")).Success().Json;
+        Assert.Equal("1.4.2", values.GetProperty("remote_version").GetString());
+        Assert.Equal("A new error-free version!", values.GetProperty("update_available_msg").GetString());
+        Assert.Equal("0.0.0", values.GetProperty("min_version").GetString());
+    }
+
+    [Fact]
+    public async Task A_push_sent_by_the_command_line_reaches_every_topic_subscriber_as_a_server_sent_event()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
+        var first = await SubscribeAsync(http, backend.BaseUrl);
+        var second = await SubscribeAsync(http, backend.BaseUrl);
+
+        const string avatarId = "0123456789abcdef01234567";
+        Assert.Equal(0, await RunCliAsync(backend, "push", "New avatar", "Watch it now", "--avatar", avatarId));
+
+        foreach (var stream in new[] { first, second })
+        {
+            var message = JsonDocument.Parse(await NextEventAsync(stream)).RootElement;
+            Assert.Equal("New avatar", message.GetProperty("title").GetString());
+            Assert.Equal("Watch it now", message.GetProperty("body").GetString());
+            Assert.Equal(avatarId, message.GetProperty("avatarToOpen").GetString());
+            stream.Dispose();
+        }
+    }
+
+    [Fact]
+    public async Task Sending_a_push_needs_the_admin_key()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var withoutKey = await backend.NewPhone().PostAsync("/push/send", ("title", "Spam"), ("body", "Spam"));
+        Assert.Equal(HttpStatusCode.Forbidden, withoutKey.Status);
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/push/send")
+        {
+            Content = new FormUrlEncodedContent([KeyValuePair.Create("title", "Spam")]),
+        };
+        request.Headers.Add(AdminKey.HeaderName, "wrong-key");
+        Assert.Equal(HttpStatusCode.Forbidden, (await backend.NewPhone().SendAsync(request)).Status);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Analytics_batches_are_stored_and_counted(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var batch = """
+            [
+              {"name": "AppStart", "parameters": {}, "timestamp": "2026-12-22T20:00:00Z", "clientId": "phone-1"},
+              {"name": "DeeplinkShared", "parameters": {"avatarId": "a1", "isMine": "true"}, "timestamp": 1766433600, "clientId": "phone-1"},
+              {"name": "AvatarViewTime", "parameters": {"avatarId": "a1", "viewTime": 2.5}, "timestamp": 1766433600123, "clientId": "phone-2"},
+              {"name": "AppStart", "clientId": "phone-2"}
+            ]
+            """;
+        var answer = (await PostJsonAsync(backend, batch)).Success();
+        Assert.Equal(4, answer.Json.GetProperty("accepted").GetInt32());
+
+        var stored = await backend.QueryAsync(db => db.AnalyticsEvents.AsNoTracking().OrderBy(e => e.Id).ToListAsync());
+        Assert.Equal(["AppStart", "DeeplinkShared", "AvatarViewTime", "AppStart"], stored.Select(e => e.Name));
+        Assert.Equal(2.5, JsonDocument.Parse(stored[2].ParametersJson).RootElement.GetProperty("viewTime").GetDouble());
+        Assert.Equal(new DateTime(2026, 12, 22, 20, 0, 0, DateTimeKind.Utc), stored[0].TimestampUtc);
+        Assert.Equal(stored[1].TimestampUtc!.Value.AddMilliseconds(123), stored[2].TimestampUtc);
+        Assert.Equal("phone-2", stored[3].ClientId);
+
+        Assert.Equal(0, await RunCliAsync(backend, "analytics"));
+    }
+
+    [Theory]
+    [InlineData("{\"name\": \"AppStart\"}")]
+    [InlineData("[{\"parameters\": {}}]")]
+    [InlineData("[{\"name\": \"X\", \"parameters\": [1, 2]}]")]
+    [InlineData("not json")]
+    public async Task Malformed_analytics_batches_are_refused_whole(string batch)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var before = await backend.QueryAsync(db => db.AnalyticsEvents.CountAsync());
+        Assert.True((await PostJsonAsync(backend, batch)).IsFailure);
+        Assert.Equal(before, await backend.QueryAsync(db => db.AnalyticsEvents.CountAsync()));
+    }
+
+    [Fact]
+    public async Task The_command_line_creates_accounts_and_imports_avatars_into_the_running_servers_store()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var email = $"cli-{Guid.NewGuid():N}@test.lumora.app";
+        Assert.Equal(0, await RunCliAsync(backend, "add-publisher", email, "--password", "cli-password", "--name", "Cli Person", "--publisher-name", "Cli Studio"));
+        Assert.Equal(1, await RunCliAsync(backend, "add-user", email, "--password", "cli-password"));
+        var signedIn = (await backend.NewPhone().PostAsync("/user_signIn", ("username", email), ("password", "cli-password"))).Success().Json;
+        Assert.Equal("Publisher", signedIn.GetProperty("role").GetString());
+
+        var phone = backend.NewPhone();
+        var before = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").GetArrayLength();
+        Assert.Equal(0, await RunCliAsync(backend, "import-avatar", TestClip.Create(backend.DataFolder), "--publisher", email, "--title", "From the CLI", "--count", "3"));
+        // Another process's writes reach the running server's cached list within the stamp check interval.
+        var avatars = await ListUntilAsync(phone, list => list.Count == before + 3);
+        Assert.Equal(before + 3, avatars.Count);
+        Assert.Contains(avatars, a => a.GetProperty("avatarTitle").GetString() == "From the CLI #3");
+
+        var notAClip = Directory.CreateDirectory(Path.Combine(backend.DataFolder, "empty-" + Guid.NewGuid().ToString("N"))).FullName;
+        Assert.Equal(1, await RunCliAsync(backend, "import-avatar", notAClip, "--publisher", email));
+    }
+
+    private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)
+    {
+        var deadline = DateTime.UtcNow + AvatarListCache.StampCheckInterval * 5;
+        while (true)
+        {
+            var list = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").EnumerateArray().ToList();
+            if (done(list) || DateTime.UtcNow > deadline)
+                return list;
+            await Task.Delay(100);
+        }
+    }
+
+    private static async Task<int> RunCliAsync(TestBackend backend, params string[] args)
+    {
+        var connection = backend.Store == Stores.Postgres
+            ? ["--connection", ConnectionString(backend)]
+            : Array.Empty<string>();
+        return await ServerCommand.Create().Parse([.. args, "--data-folder", backend.DataFolder, .. connection]).InvokeAsync();
+    }
+
+    private static string ConnectionString(TestBackend backend) =>
+        backend.Backend.Services.GetRequiredService<ServerSettings>().ConnectionString;
+
+    private static Task<Answer> PostJsonAsync(TestBackend backend, string json) =>
+        backend.NewPhone().SendAsync(new HttpRequestMessage(HttpMethod.Post, "/analytics/events")
+        {
+            Content = new StringContent(json, Encoding.UTF8, "application/json"),
+        });
+
+    /// <summary>Opens the topic stream and waits for the greeting that says the subscription is in place.</summary>
+    private static async Task<StreamReader> SubscribeAsync(HttpClient http, string baseUrl)
+    {
+        var response = await http.GetAsync(baseUrl + "/push/topics/all", HttpCompletionOption.ResponseHeadersRead);
+        Assert.Equal("text/event-stream", response.Content.Headers.ContentType?.MediaType);
+        var reader = new StreamReader(await response.Content.ReadAsStreamAsync());
+        Assert.StartsWith(": subscribed", await reader.ReadLineAsync());
+        return reader;
+    }
+
+    private static async Task<string> NextEventAsync(StreamReader reader)
+    {
+        while (await reader.ReadLineAsync() is { } line)
+            if (line.StartsWith("data: ", StringComparison.Ordinal))
+                return line["data: ".Length..];
+        throw new Xunit.Sdk.XunitException("the stream ended");
+    }
+}

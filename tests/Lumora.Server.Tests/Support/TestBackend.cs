@@ -1,0 +1,110 @@
+using Lumora.Server.Data;
+using Lumora.Server.Seeding;
+using Microsoft.Extensions.DependencyInjection;
+using Npgsql;
+
+namespace Lumora.Server.Tests.Support;
+
+/// <summary>The real backend on a loopback port with a temporary data folder (and a temporary PostgreSQL database).</summary>
+public sealed class TestBackend : IAsyncDisposable
+{
+    public const string Password = "secret-123";
+    public const string InviterId = "5f0c8a4b2e1d3c4b5a697887";
+
+    private readonly List<Phone> _phones = [];
+
+    private TestBackend(EmbeddedBackend backend, string store, string dataFolder)
+    {
+        Backend = backend;
+        Store = store;
+        DataFolder = dataFolder;
+    }
+
+    public EmbeddedBackend Backend { get; }
+    public string Store { get; }
+    public string DataFolder { get; }
+    public string BaseUrl => Backend.BaseUrl;
+    public string MailFolder => Path.Combine(DataFolder, "mail");
+
+    public static async Task<TestBackend> StartAsync(
+        string store, bool seedDemo = false, string? dataFolder = null, string? database = null,
+        IReadOnlyDictionary<string, string?>? extraSettings = null)
+    {
+        dataFolder ??= Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
+        var settings = new Dictionary<string, string?>
+        {
+            ["SeedDemoContent"] = seedDemo ? "true" : "false",
+            ["InviterId"] = InviterId,
+        };
+        foreach (var (key, value) in extraSettings ?? new Dictionary<string, string?>())
+            settings[key] = value;
+        if (store == Stores.Postgres)
+            settings["ConnectionStrings:Lumora"] = PostgresDatabase(database ?? "lumora_test_" + Guid.NewGuid().ToString("N")[..12]);
+        var backend = await EmbeddedBackend.StartAsync(dataFolder, settings, CancellationToken.None);
+        return new TestBackend(backend, store, dataFolder);
+    }
+
+    public static string PostgresDatabase(string database) =>
+        new NpgsqlConnectionStringBuilder(Stores.PostgresConnectionString) { Database = database }.ConnectionString;
+
+    public Phone NewPhone()
+    {
+        var phone = new Phone(BaseUrl);
+        lock (_phones)
+            _phones.Add(phone);
+        return phone;
+    }
+
+    public async Task<TestUser> SignUpAsync(string fullName = "Test User")
+    {
+        var phone = NewPhone();
+        var email = $"user-{Guid.NewGuid():N}@test.lumora.app";
+        var answer = (await phone.PostAsync("/user_signUp",
+            ("email", email), ("password", Password), ("fullName", fullName), ("invitedBy", InviterId))).Success();
+        return new TestUser(phone, answer.Json.GetProperty("_id").GetString()!, email, Password);
+    }
+
+    public async Task<TestUser> PublisherAsync(string fullName = "Test Publisher")
+    {
+        var user = await SignUpAsync(fullName);
+        (await user.Phone.PutAsync("/upgarde_role_to_publisher",
+            ("userID", user.Id), ("city", "Oslo"), ("state", ""), ("country", ""), ("description", "Test publisher"),
+            ("publisherType", "Individual"), ("publisherDisplayEmail", user.Email))).Success();
+        return user;
+    }
+
+    /// <summary>Imports the test clip as an avatar of the publisher (as the import-avatar command does).</summary>
+    public async Task<string> AvatarAsync(TestUser publisher, string accessType = "Public", string title = "Test avatar")
+    {
+        var folder = TestClip.Create(DataFolder);
+        await using var scope = Backend.Services.CreateAsyncScope();
+        var importer = scope.ServiceProvider.GetRequiredService<AvatarImporter>();
+        var avatars = await importer.ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport(title, publisher.Id) { AccessType = accessType },
+            CancellationToken.None);
+        return avatars[0].Id;
+    }
+
+    public async Task<T> QueryAsync<T>(Func<LumoraDbContext, Task<T>> query)
+    {
+        await using var scope = Backend.Services.CreateAsyncScope();
+        return await query(scope.ServiceProvider.GetRequiredService<LumoraDbContext>());
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        lock (_phones)
+            _phones.ForEach(p => p.Dispose());
+        if (Store == Stores.Postgres)
+            await QueryAsync(db => db.Database.EnsureDeletedAsync());
+        await Backend.DisposeAsync();
+        NpgsqlConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held open by the stopped server; the temporary folder is left behind.
+        }
+    }
+}
