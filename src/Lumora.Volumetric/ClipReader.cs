@@ -23,7 +23,6 @@ public sealed class ClipReader : IDisposable
         _file = file;
         _path = path;
         _layout = layout;
-        FrameCount = layout.DeclaredFrames > 0 ? layout.DeclaredFrames : layout.VideoChunks.Count;
         MaxFrameJpegLength = layout.VideoChunks.Count == 0 ? 0 : layout.VideoChunks.Max(c => c.Size);
     }
 
@@ -58,7 +57,7 @@ public sealed class ClipReader : IDisposable
     public int Height => _layout.Video.Height / 2;
 
     /// <summary>Frames the clip declares; in a truncated file the last ones may be missing.</summary>
-    public int FrameCount { get; }
+    public int FrameCount => _layout.FrameCount;
 
     public double FrameRate => _layout.Video.FramesPerSecond;
 
@@ -77,6 +76,9 @@ public sealed class ClipReader : IDisposable
     public int FrameIndexAt(double seconds) =>
         FrameCount == 0 ? 0 : (int)Math.Clamp(Math.Floor(seconds * FrameRate + 1e-9), 0, FrameCount - 1);
 
+    /// <summary>The compressed frame (a JPEG, colour over depth) at <paramref name="index"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> is outside 0 .. <see cref="FrameCount"/> - 1.</exception>
+    /// <exception cref="ClipFormatException">The frame is missing or damaged; a player skips it.</exception>
     public byte[] ReadFrameJpeg(int index)
     {
         var chunk = VideoChunk(index);
@@ -102,6 +104,7 @@ public sealed class ClipReader : IDisposable
     }
 
     /// <summary>All PCM samples of the clip, interleaved by channel; empty for a silent clip.</summary>
+    /// <exception cref="ClipFormatException">An audio chunk is damaged.</exception>
     public short[] ReadAudio()
     {
         if (_layout.Audio is not { } audio)

@@ -37,6 +37,22 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.Equal("An account with this email already exists", duplicate.Error);
     }
 
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Invited_users_answers_the_signed_in_users_record_with_the_ids_it_invited(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var inviter = await backend.SignUpAsync("Inviter");
+        var invitedEmail = $"invited-{Guid.NewGuid():N}@test.lumora.app";
+        var invited = (await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", invitedEmail), ("password", "secret-123"), ("fullName", "Invited"), ("invitedBy", inviter.Id))).Success();
+
+        var answer = (await inviter.Phone.GetAsync("/invitedUsers")).Success().Json;
+        Assert.Equal([.. WireKeys.User, "invitedUsers"], WireKeys.Of(answer));
+        Assert.Equal(inviter.Id, answer.GetProperty("_id").GetString());
+        Assert.Equal([invited.Json.GetProperty("_id").GetString()], answer.GetProperty("invitedUsers").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal("Please sign in first", (await backend.NewPhone().GetAsync("/invitedUsers")).Error);
+    }
+
     [Theory]
     [InlineData("not-an-email", "secret-123", TestBackend.InviterId, "Please enter a valid email address")]
     [InlineData("ok@test.lumora.app", "", TestBackend.InviterId, "The password must have at least 6 characters")]
