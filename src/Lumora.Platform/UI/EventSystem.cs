@@ -192,6 +192,8 @@ public sealed class EventSystem : Component
             {
                 return;
             }
+            drag = ChooseDragTarget(drag, data.Position - data.PressPosition);
+            data.PointerDrag = drag;
             data.IsDragging = true;
             ExecuteAll<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
             if (!ReferenceEquals(data.PointerPress, drag))
@@ -227,6 +229,32 @@ public sealed class EventSystem : Component
         data.IsDragging = false;
         data.PointerPress = null;
         data.PointerDrag = null;
+    }
+
+    /// <summary>The first drag handler from <paramref name="first"/> upwards that takes a drag in this direction; the first if none does.</summary>
+    private static SceneObject ChooseDragTarget(SceneObject first, Vector2 delta)
+    {
+        for (var candidate = first; candidate is not null; candidate = FindHandler<IDragHandler>(candidate.Parent))
+        {
+            if (AcceptsDrag(candidate, delta))
+            {
+                return candidate;
+            }
+        }
+        return first;
+    }
+
+    private static bool AcceptsDrag(SceneObject candidate, Vector2 delta)
+    {
+        var components = candidate.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDragDirectionFilter filter && components[i].IsActiveAndEnabled && !filter.AcceptsDrag(delta))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A finger held down that no longer appears in the input is treated as cancelled.</summary>
