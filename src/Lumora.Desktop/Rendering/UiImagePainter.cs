@@ -23,8 +23,9 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         var source = default(Rectangle);
         if (image.Sprite is { } sprite)
         {
-            texture = textures.Get(sprite.Texture);
-            source = SpriteSource(image, sprite);
+            var gpu = textures.Get(sprite.Texture);
+            texture = gpu.Texture;
+            source = gpu.Source(SpriteSource(image, sprite));
         }
         if (!image.OutlineOnly && fill.A > 0)
         {
@@ -51,8 +52,9 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
             return;
         }
         var uv = image.UvRect;
-        var source = new Rectangle(uv.X * picture.Width, uv.Y * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height);
-        Raylib.DrawTexturePro(textures.Get(picture), source, window, Vector2.Zero, 0f, color);
+        var gpu = textures.Get(picture);
+        var source = gpu.Source(new Rectangle(uv.X * picture.Width, uv.Y * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height));
+        Raylib.DrawTexturePro(gpu.Texture, source, window, Vector2.Zero, 0f, color);
     }
 
     private void Paint(Rect rect, float windowHeight, float radius, float outline, Color color, Texture2D? texture, Rectangle source)
