@@ -12,6 +12,9 @@ public sealed record ClipMetadata
 {
     public const int CurrentFormatVersion = 1;
 
+    /// <summary>Largest colour image; the video frame (colour over depth) is twice as high.</summary>
+    public const int MaximumWidth = 16384, MaximumHeight = 8192;
+
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -96,7 +99,8 @@ public sealed record ClipMetadata
     public void Validate()
     {
         Require(FormatVersion == CurrentFormatVersion, $"format version {FormatVersion} is not supported (expected {CurrentFormatVersion})");
-        Require(Width > 0 && Height > 0, $"frame size {Width}x{Height} must be positive");
+        Require(Width is > 0 and <= MaximumWidth && Height is > 0 and <= MaximumHeight,
+            $"frame size {Width}x{Height} must be positive and at most {MaximumWidth}x{MaximumHeight}");
         Require(double.IsFinite(FrameRate) && FrameRate > 0, $"frame rate {FrameRate} must be positive");
         Require(FrameCount >= 0, $"frame count {FrameCount} must not be negative");
         Require(float.IsFinite(DepthRange.Near) && float.IsFinite(DepthRange.Far) && DepthRange.Near > 0 && DepthRange.Far > DepthRange.Near,

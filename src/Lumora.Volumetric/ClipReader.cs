@@ -17,17 +17,12 @@ public sealed class ClipReader : IDisposable
     private readonly SafeFileHandle _file;
     private readonly string _path;
     private readonly AviLayout _layout;
-    private readonly uint _videoChunkId;
-    private readonly uint _audioChunkId;
 
     private ClipReader(SafeFileHandle file, string path, AviLayout layout)
     {
         _file = file;
         _path = path;
         _layout = layout;
-        _videoChunkId = layout.VideoChunks.Count > 0 ? layout.VideoChunks[0].Id : 0;
-        _audioChunkId = layout.AudioChunks.Count > 0 ? layout.AudioChunks[0].Id : 0;
-        FrameCount = layout.DeclaredFrames > 0 ? layout.DeclaredFrames : layout.VideoChunks.Count;
         MaxFrameJpegLength = layout.VideoChunks.Count == 0 ? 0 : layout.VideoChunks.Max(c => c.Size);
     }
 
@@ -62,7 +57,7 @@ public sealed class ClipReader : IDisposable
     public int Height => _layout.Video.Height / 2;
 
     /// <summary>Frames the clip declares; in a truncated file the last ones may be missing.</summary>
-    public int FrameCount { get; }
+    public int FrameCount => _layout.FrameCount;
 
     public double FrameRate => _layout.Video.FramesPerSecond;
 
@@ -81,11 +76,14 @@ public sealed class ClipReader : IDisposable
     public int FrameIndexAt(double seconds) =>
         FrameCount == 0 ? 0 : (int)Math.Clamp(Math.Floor(seconds * FrameRate + 1e-9), 0, FrameCount - 1);
 
+    /// <summary>The compressed frame (a JPEG, colour over depth) at <paramref name="index"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> is outside 0 .. <see cref="FrameCount"/> - 1.</exception>
+    /// <exception cref="ClipFormatException">The frame is missing or damaged; a player skips it.</exception>
     public byte[] ReadFrameJpeg(int index)
     {
         var chunk = VideoChunk(index);
         var jpeg = new byte[chunk.Size];
-        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
         CheckJpeg(jpeg, index);
         return jpeg;
     }
@@ -100,12 +98,13 @@ public sealed class ClipReader : IDisposable
         }
 
         var jpeg = destination[..chunk.Size];
-        ReadChunk(chunk, _videoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
         CheckJpeg(jpeg, index);
         return chunk.Size;
     }
 
     /// <summary>All PCM samples of the clip, interleaved by channel; empty for a silent clip.</summary>
+    /// <exception cref="ClipFormatException">An audio chunk is damaged.</exception>
     public short[] ReadAudio()
     {
         if (_layout.Audio is not { } audio)
@@ -129,7 +128,7 @@ public sealed class ClipReader : IDisposable
                 throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
             }
 
-            ReadChunk(chunk, _audioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
+            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
             offset += chunk.Size;
         }
 

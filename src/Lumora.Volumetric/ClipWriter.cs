@@ -38,9 +38,6 @@ public sealed class ClipWriter : IDisposable
 
     public int FramesWritten => _avi.Frames;
 
-    /// <summary>Audio sample frames (one sample per channel) written so far.</summary>
-    public long AudioSampleFramesWritten => _avi.AudioBlocks;
-
     /// <summary>Encodes and writes one frame from RGBA32 colour and depth in metres (0 for background).</summary>
     public void WriteFrame(ReadOnlySpan<byte> colourRgba, ReadOnlySpan<float> depth)
     {

@@ -37,6 +37,22 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.Equal("An account with this email already exists", duplicate.Error);
     }
 
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Invited_users_answers_the_signed_in_users_record_with_the_ids_it_invited(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var inviter = await backend.SignUpAsync("Inviter");
+        var invitedEmail = $"invited-{Guid.NewGuid():N}@test.lumora.app";
+        var invited = (await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", invitedEmail), ("password", "secret-123"), ("fullName", "Invited"), ("invitedBy", inviter.Id))).Success();
+
+        var answer = (await inviter.Phone.GetAsync("/invitedUsers")).Success().Json;
+        Assert.Equal([.. WireKeys.User, "invitedUsers"], WireKeys.Of(answer));
+        Assert.Equal(inviter.Id, answer.GetProperty("_id").GetString());
+        Assert.Equal([invited.Json.GetProperty("_id").GetString()], answer.GetProperty("invitedUsers").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal("Please sign in first", (await backend.NewPhone().GetAsync("/invitedUsers")).Error);
+    }
+
     [Theory]
     [InlineData("not-an-email", "secret-123", TestBackend.InviterId, "Please enter a valid email address")]
     [InlineData("ok@test.lumora.app", "", TestBackend.InviterId, "The password must have at least 6 characters")]
@@ -69,6 +85,24 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.Equal("anonymous@lumora.app", anonymous.Json.GetProperty("email").GetString());
     }
 
+    [Fact]
+    public async Task Repeated_wrong_passwords_lock_that_email_for_a_while_but_not_the_anonymous_account()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var other = await backend.SignUpAsync();
+        for (var i = 0; i < 10; i++)
+        {
+            Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "guess" + i))).Error);
+            Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "guess" + i))).IsFailure);
+        }
+        var locked = await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password));
+        Assert.Equal(HttpStatusCode.TooManyRequests, locked.Status);
+        Assert.Equal("Too many sign-in attempts, please try again in a few minutes", locked.Error);
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", other.Email), ("password", other.Password))).Success();
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
+    }
+
     [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task Profile_update_changes_name_and_password_and_answers_the_user(string store)
     {
@@ -96,6 +130,10 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         var upgrade = await phone.PutAsync("/upgarde_role_to_publisher", ("userID", id), ("city", ""), ("state", ""), ("country", ""),
             ("description", ""), ("publisherType", "Individual"), ("publisherDisplayEmail", ""));
         Assert.True(upgrade.IsFailure);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var favourite = await phone.PostAsync("/add_to_favourite", ("avatarID", avatarId), ("userID", id), ("flag", "true"));
+        Assert.Equal("Please sign in with your own account", favourite.Error);
         (await backend.NewPhone().PostAsync("/user_signIn", ("username", "anonymous@lumora.app"), ("password", "Lum0ra24"))).Success();
     }
 
@@ -135,11 +173,37 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.Equal("Please enter a valid email address", (await backend.NewPhone().PostAsync("/reset_password", ("email", ""))).Error);
     }
 
+    [Fact]
+    public async Task With_an_smtp_server_configured_the_reset_mail_goes_there_instead_of_the_mail_sink()
+    {
+        using var smtp = new SmtpSink();
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite, extraSettings: new Dictionary<string, string?>
+        {
+            ["Smtp:Host"] = "127.0.0.1",
+            ["Smtp:Port"] = smtp.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Smtp:StartTls"] = "false",
+        });
+        var user = await backend.SignUpAsync("Smtp User");
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+
+        var message = MimeMessage.Load(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Assert.Single(smtp.Messages))));
+        Assert.Equal(user.Email, message.To.Mailboxes.Single().Address);
+        Assert.False(Directory.Exists(backend.MailFolder) && Directory.GetFiles(backend.MailFolder).Length > 0);
+        var temporary = TemporaryPassword(message);
+        Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary)))
+            .Success().Json.GetProperty("goToResetPswd").GetBoolean());
+    }
+
     private static string ReadTemporaryPassword(TestBackend backend, string email)
     {
         var message = Directory.GetFiles(backend.MailFolder, "*.eml")
             .Select(path => MimeMessage.Load(path))
             .Single(m => m.To.Mailboxes.Any(a => a.Address == email));
+        return TemporaryPassword(message);
+    }
+
+    private static string TemporaryPassword(MimeMessage message)
+    {
         Assert.Equal("Your Lumora password reset", message.Subject);
         var lines = message.TextBody!.Split('\n').Select(l => l.Trim()).ToList();
         return lines[lines.FindIndex(l => l.EndsWith("choose a new password:", StringComparison.Ordinal)) + 2];

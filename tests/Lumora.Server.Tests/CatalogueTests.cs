@@ -24,6 +24,7 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
         Assert.Equal(WireKeys.Avatar, WireKeys.Of(avatar));
         Assert.Equal("Open one", avatar.GetProperty("avatarTitle").GetString());
         Assert.Equal(JsonValueKind.False, avatar.GetProperty("cameraIsTiltedUp").ValueKind);
+        Assert.Equal(DateTimeKind.Utc, DateTime.Parse(avatar.GetProperty("createdDate").GetString()!, null, System.Globalization.DateTimeStyles.RoundtripKind).Kind);
         Assert.True(WireKeys.IsId(avatar.GetProperty("channelID").GetString()));
         var nested = avatar.GetProperty("publisher");
         Assert.Equal(WireKeys.User, WireKeys.Of(nested));

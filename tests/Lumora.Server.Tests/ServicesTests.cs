@@ -1,10 +1,12 @@
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Lumora.Server.Catalogue;
 using Lumora.Server.Cli;
 using Lumora.Server.Hosting;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
@@ -115,12 +117,25 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         var phone = backend.NewPhone();
         var before = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").GetArrayLength();
         Assert.Equal(0, await RunCliAsync(backend, "import-avatar", TestClip.Create(backend.DataFolder), "--publisher", email, "--title", "From the CLI", "--count", "3"));
-        var avatars = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").EnumerateArray().ToList();
+        // Another process's writes reach the running server's cached list within the stamp check interval.
+        var avatars = await ListUntilAsync(phone, list => list.Count == before + 3);
         Assert.Equal(before + 3, avatars.Count);
         Assert.Contains(avatars, a => a.GetProperty("avatarTitle").GetString() == "From the CLI #3");
 
         var notAClip = Directory.CreateDirectory(Path.Combine(backend.DataFolder, "empty-" + Guid.NewGuid().ToString("N"))).FullName;
         Assert.Equal(1, await RunCliAsync(backend, "import-avatar", notAClip, "--publisher", email));
+    }
+
+    private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)
+    {
+        var deadline = DateTime.UtcNow + AvatarListCache.StampCheckInterval * 5;
+        while (true)
+        {
+            var list = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").EnumerateArray().ToList();
+            if (done(list) || DateTime.UtcNow > deadline)
+                return list;
+            await Task.Delay(100);
+        }
     }
 
     private static async Task<int> RunCliAsync(TestBackend backend, params string[] args)
@@ -132,7 +147,7 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
     }
 
     private static string ConnectionString(TestBackend backend) =>
-        backend.Backend.Services.GetService(typeof(ServerSettings)) is ServerSettings settings ? settings.ConnectionString : "";
+        backend.Backend.Services.GetRequiredService<ServerSettings>().ConnectionString;
 
     private static Task<Answer> PostJsonAsync(TestBackend backend, string json) =>
         backend.NewPhone().SendAsync(new HttpRequestMessage(HttpMethod.Post, "/analytics/events")

@@ -9,6 +9,8 @@ public sealed class ManualInput : IInputSource
     private readonly Queue<List<Touch>> _frames = new();
     private readonly List<string> _keys = [];
     private string _text = "";
+    private Vector2 _scroll;
+    private Vector2? _scrollPosition;
 
     /// <summary>Queues the touches of one frame; several calls queue several frames.</summary>
     public void QueueFrame(params Touch[] touches) => _frames.Enqueue([.. touches]);
@@ -36,6 +38,13 @@ public sealed class ManualInput : IInputSource
 
     public void Type(string text) => _text += text;
 
+    /// <summary>Queues a scroll-wheel turn with the pointer at <paramref name="position"/>, delivered in the next frame.</summary>
+    public void Scroll(Vector2 position, Vector2 delta)
+    {
+        _scrollPosition = position;
+        _scroll += delta;
+    }
+
     public void PressKey(string key) => _keys.Add(key);
 
     public bool TouchSupported { get; set; } = true;
@@ -53,6 +62,9 @@ public sealed class ManualInput : IInputSource
                 state.AddTouch(touch);
             }
         }
+        state.ScrollDelta = _scroll;
+        state.PointerPosition = _scrollPosition;
+        _scroll = Vector2.Zero;
         state.TypedText = _text;
         _text = "";
         foreach (var key in _keys)

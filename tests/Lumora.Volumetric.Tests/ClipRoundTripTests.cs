@@ -154,6 +154,7 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         using (var writer = new ClipWriter(path, metadata))
         {
             writer.WriteFrameJpeg(jpeg);
+            Assert.Equal(1, writer.FramesWritten);
             var wrongSize = new FrameEncoder(metadata with { Width = 32 }).Encode(new VolumetricFrame(32, 64));
             Assert.Throws<ArgumentException>(() => writer.WriteFrameJpeg(wrongSize));
             Assert.Throws<ArgumentException>(() => writer.WriteFrameJpeg([1, 2, 3]));

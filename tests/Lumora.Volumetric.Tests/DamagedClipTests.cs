@@ -75,6 +75,24 @@ public sealed class DamagedClipTests : IDisposable
         Assert.Equal(_intactFrames[Frames - 2], reader.ReadFrameJpeg(Frames - 2));
     }
 
+    [Fact]
+    public void The_index_overrules_a_header_that_claims_too_many_frames()
+    {
+        var damaged = (byte[])_intact.Clone();
+        var mainHeader = damaged.AsSpan().IndexOf("avih"u8) + 8;
+        var videoHeader = damaged.AsSpan().IndexOf("strh"u8) + 8;
+        BitConverter.TryWriteBytes(damaged.AsSpan(mainHeader + 16), 1_000_000);
+        BitConverter.TryWriteBytes(damaged.AsSpan(videoHeader + 32), 1_000_000);
+
+        using var reader = ClipReader.Open(Damaged(damaged));
+        Assert.Equal(Frames, reader.FrameCount);
+
+        // Without the index, a count that the missing bytes cannot hold is not believed either.
+        var indexStart = IndexOf("idx1"u8);
+        using var scanned = ClipReader.Open(Damaged(damaged[..indexStart]));
+        Assert.Equal(Frames, scanned.FrameCount);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -1,4 +1,6 @@
 using Lumora.Volumetric.Synthetic;
+using Lumora.Volumetric.Synthetic.Animation;
+using Lumora.Volumetric.Synthetic.Rendering;
 using SkiaSharp;
 
 namespace Lumora.Volumetric.Tests;
@@ -41,10 +43,13 @@ public sealed class PerformerGeneratorTests : IDisposable
         Assert.True(sound.Max(s => Math.Abs((int)s)) > 3000, "the sound track is silent");
 
         var frame = FrameDecoder.Decode(reader.ReadFrameJpeg(5), metadata);
-        var depths = frame.Depth.Where(d => d > 0).ToArray();
-        Assert.True(depths.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
-        Assert.True(depths.Length < 64 * 64 / 2, "the background is missing");
-        Assert.All(depths, d => Assert.InRange(d, metadata.Bounds.Min.Z - 0.05f, metadata.Bounds.Max.Z + 0.05f));
+        var points = Enumerable.Range(0, 64 * 64).Where(i => frame.Depth[i] > 0)
+            .Select(i => metadata.Intrinsics.Unproject(i % 64, i / 64, frame.Depth[i])).ToArray();
+        Assert.True(points.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
+        Assert.True(points.Length < 64 * 64 / 2, "the background is missing");
+        var margin = new System.Numerics.Vector3(0.08f);
+        Assert.All(points, p => Assert.True(
+            System.Numerics.Vector3.Clamp(p, metadata.Bounds.Min - margin, metadata.Bounds.Max + margin) == p, $"{p} lies outside the bounds"));
         Assert.InRange(metadata.Bounds.Min.Z, metadata.DepthRange.Near, metadata.DepthRange.Far);
         Assert.InRange(metadata.Bounds.Max.Z, metadata.DepthRange.Near, metadata.DepthRange.Far);
         Assert.InRange(metadata.Bounds.Size.Y, 1.3f, 2.3f);
@@ -52,6 +57,48 @@ public sealed class PerformerGeneratorTests : IDisposable
         using var thumbnail = SKBitmap.Decode(clip.ThumbnailPath);
         Assert.Equal(64, thumbnail.Width);
         Assert.Equal(64, thumbnail.Height);
+    }
+
+    /// <summary>
+    /// Depth of a rendered dancer at the default 256 px after encoding and decoding, against the render: measured
+    /// mean 5 mm, 97% within 2 cm; the test allows mean 8 mm, 95% within 2 cm, 0.5% of pixels misclassified.
+    /// </summary>
+    [Fact]
+    public void Decoded_depth_of_a_rendered_performer_matches_the_render()
+    {
+        const int size = 256;
+        var camera = new SceneCamera(size);
+        var look = PerformerLook.ForNumber(0);
+        var figure = new FigureBuilder(look);
+        var renderer = new FigureRenderer(camera);
+        var metadata = PatternClip.Metadata(1, withAudio: false) with { Width = size, Height = size, DepthRange = SceneCamera.DepthRange };
+        var encoder = new FrameEncoder(metadata);
+        var rendered = new VolumetricFrame(size, size);
+        var decoded = new VolumetricFrame(size, size);
+        var performance = Performances.For(PerformerMotion.Dancing, look, 6, seed: 1);
+        var errors = new List<float>();
+        var misclassified = 0;
+        foreach (var seconds in new[] { 0.3, 1.1, 2.7 })
+        {
+            renderer.Render(figure.Build(performance.PoseAt(seconds)), figure.Materials, rendered.Colour, rendered.Depth);
+            FrameDecoder.Decode(encoder.Encode(rendered), metadata, decoded);
+            for (var i = 0; i < size * size; i++)
+            {
+                if ((rendered.Depth[i] > 0) != (decoded.Depth[i] > 0))
+                {
+                    misclassified++;
+                }
+                else if (rendered.Depth[i] > 0)
+                {
+                    errors.Add(Math.Abs(rendered.Depth[i] - decoded.Depth[i]));
+                }
+            }
+        }
+
+        errors.Sort();
+        Assert.True(errors.Average() <= 0.008, $"mean depth error {errors.Average()} m");
+        Assert.True(errors[(int)(errors.Count * 0.95)] <= 0.02, $"95th percentile depth error {errors[(int)(errors.Count * 0.95)]} m");
+        Assert.True(misclassified <= errors.Count / 200, $"{misclassified} pixels changed between performer and background");
     }
 
     [Fact]

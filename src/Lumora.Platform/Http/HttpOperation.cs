@@ -32,8 +32,10 @@ public class HttpOperation : IWaitable
     /// <summary>The answer's body.</summary>
     public byte[] Data { get; private set; } = [];
 
-    /// <summary>The answer's body as UTF-8 text.</summary>
-    public string Text => _text ??= Encoding.UTF8.GetString(Data);
+    /// <summary>The answer's body as UTF-8 text, without a leading byte-order mark.</summary>
+    public string Text => _text ??= Encoding.UTF8.GetString(Data.AsSpan().StartsWith(ByteOrderMark) ? Data.AsSpan(3) : Data);
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     /// <summary>What went wrong, for any result but success; empty otherwise.</summary>
     public string Error { get; private set; } = "";

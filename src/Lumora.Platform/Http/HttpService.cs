@@ -1,6 +1,9 @@
 using System.Buffers;
 using System.Net;
+using System.Net.Sockets;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
+using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Http;
 
@@ -11,6 +14,9 @@ namespace Lumora.Platform.Http;
 public sealed class HttpService : IHttpService, IDisposable
 {
     private const int CopyBufferSize = 1 << 20;
+
+    /// <summary>The most an announced length reserves up front; a larger body grows as it arrives.</summary>
+    private const int InitialBodyCapacity = 16 << 20;
 
     private readonly SocketsHttpHandler _handler;
     private readonly HttpClient _client;
@@ -41,7 +47,7 @@ public sealed class HttpService : IHttpService, IDisposable
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
-        var transfer = new FileTransfer(url, Path.GetFullPath(destinationPath), _mainThread);
+        var transfer = new FileTransfer(url, destinationPath, _mainThread);
         _ = Task.Run(() => TransferAsync(transfer));
         return transfer;
     }
@@ -59,7 +65,7 @@ public sealed class HttpService : IHttpService, IDisposable
         var answer = await SendAsync(operation, form);
         if (operation is ImageDownload image)
         {
-            var decoded = answer.Result == HttpResult.Success ? ImageDecoder.Decode(answer.Data, image.Url) : null;
+            var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image.Url) : null;
             if (answer.Result == HttpResult.Success && decoded is null)
             {
                 answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };
@@ -68,6 +74,20 @@ public sealed class HttpService : IHttpService, IDisposable
             return;
         }
         _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));
+    }
+
+    private static Texture? DecodeImage(byte[] data, string url)
+    {
+        try
+        {
+            return ImageDecoder.Decode(data, url);
+        }
+        catch (Exception exception)
+        {
+            // Whatever the decoder makes of foreign bytes, the download must still end.
+            Log.Warning($"Image from {url} could not be decoded: {exception.Message}");
+            return null;
+        }
     }
 
     private async Task<Answer> SendAsync(HttpOperation operation, HttpForm? form)
@@ -90,13 +110,17 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             return new Answer(HttpResult.ConnectionError, 0, [], exception.Message);
         }
+        catch (Exception exception) when (exception is OutOfMemoryException or NotSupportedException or ArgumentException)
+        {
+            return new Answer(HttpResult.DataProcessingError, 0, [], exception.Message);
+        }
     }
 
     private static async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, HttpOperation operation)
     {
         var total = response.Content.Headers.ContentLength ?? -1;
         await using var body = await response.Content.ReadAsStreamAsync();
-        using var collected = total > 0 ? new MemoryStream((int)Math.Min(total, int.MaxValue)) : new MemoryStream();
+        using var collected = new MemoryStream((int)Math.Clamp(total, 0, InitialBodyCapacity));
         var buffer = ArrayPool<byte>.Shared.Rent(81920);
         try
         {
@@ -116,11 +140,12 @@ public sealed class HttpService : IHttpService, IDisposable
 
     private async Task TransferAsync(FileTransfer transfer)
     {
-        var destination = transfer.DestinationPath;
-        var temporary = $"{destination}.{Guid.NewGuid():N}.part";
+        string? temporary = null;
         var token = transfer.CancellationToken;
         try
         {
+            var destination = Path.GetFullPath(transfer.DestinationPath);
+            temporary = $"{destination}.{Guid.NewGuid():N}.part";
             using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
             var status = (int)response.StatusCode;
             if (status >= 400)
@@ -136,17 +161,21 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             transfer.PostFinish(HttpResult.Cancelled, 0, "Cancelled");
         }
-        catch (Exception exception) when (exception is HttpRequestException or HttpIOException or InvalidOperationException or UriFormatException)
+        catch (Exception exception) when (exception is HttpRequestException or HttpIOException or InvalidOperationException
+            or UriFormatException or IOException { InnerException: SocketException })
         {
             transfer.PostFinish(HttpResult.ConnectionError, 0, exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             transfer.PostFinish(HttpResult.DataProcessingError, 0, exception.Message);
         }
         finally
         {
-            TryDelete(temporary);
+            if (temporary is not null)
+            {
+                TryDelete(temporary);
+            }
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class ScriptedHttpService(MainThreadQueue mainThread) : IHttpServi
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
-        var transfer = new FileTransfer(url, Path.GetFullPath(destinationPath), mainThread);
+        var transfer = new FileTransfer(url, destinationPath, mainThread);
         _transfers.Add(new ScriptedTransfer(transfer));
         return transfer;
     }

@@ -24,7 +24,7 @@ public sealed class ScriptedTransfer
         {
             return;
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(Transfer.DestinationPath)!);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(Transfer.DestinationPath))!);
         File.WriteAllBytes(Transfer.DestinationPath, content);
         Transfer.ReportProgress(content.Length, content.Length);
         End(HttpResult.Success, "");

@@ -10,7 +10,7 @@ namespace Lumora.Server.Accounts;
 /// <summary>Account rules: sign-up, sign-in, password reset and the checks before an account is changed.</summary>
 public sealed class AccountService(
     LumoraDbContext db, Passwords passwords, ServerSettings settings, TimeProvider clock, AccountMailer mailer,
-    ILogger<AccountService> logger)
+    SignInThrottle throttle, ILogger<AccountService> logger)
 {
     public static readonly TimeSpan TemporaryPasswordLifetime = TimeSpan.FromHours(1);
     public static readonly TimeSpan ResetMailInterval = TimeSpan.FromMinutes(1);
@@ -62,11 +62,29 @@ public sealed class AccountService(
     public async Task<User> SignInAsync(string email, string password, CancellationToken ct)
     {
         var normalized = EmailAddress.Normalize(email);
-        var user = await db.Users.FirstOrDefaultAsync(u => u.NormalizedEmail == normalized, ct);
+        // The anonymous account's password ships with every app, so guessing it gains nothing; locking it would
+        // lock out every visitor who opens a shared link.
+        var throttled = normalized != EmailAddress.Normalize(settings.AnonymousEmail);
+        if (throttled)
+            throttle.EnsureAllowed(normalized);
+        var user = await CheckPasswordAsync(normalized, password, ct);
+        if (user is null)
+        {
+            if (throttled)
+                throttle.Failed(normalized);
+            throw new WireException(StatusCodes.Status401Unauthorized, "Invalid email or password");
+        }
+        throttle.Succeeded(normalized);
+        return user;
+    }
+
+    private async Task<User?> CheckPasswordAsync(string normalizedEmail, string password, CancellationToken ct)
+    {
+        var user = await db.Users.FirstOrDefaultAsync(u => u.NormalizedEmail == normalizedEmail, ct);
         if (user is null || !user.Active)
         {
             passwords.VerifyNothing(password);
-            throw WrongCredentials();
+            return null;
         }
         if (passwords.Verify(user.PasswordHash, password, out var rehash))
         {
@@ -85,7 +103,7 @@ public sealed class AccountService(
             await db.SaveChangesAsync(ct);
             return user;
         }
-        throw WrongCredentials();
+        return null;
     }
 
     /// <summary>
@@ -146,6 +164,4 @@ public sealed class AccountService(
     }
 
     private static WireException Invalid(string message) => new(StatusCodes.Status400BadRequest, message);
-
-    private static WireException WrongCredentials() => new(StatusCodes.Status401Unauthorized, "Invalid email or password");
 }

@@ -40,7 +40,7 @@ public static class LinksApi
         var (avatarId, sender) = AppLink.FromAvatarPageQuery(context.Request.QueryString.Value);
         if (!ObjectId.IsValid(avatarId))
             return Page(context, StatusCodes.Status404NotFound, "Avatar not found", "<h1>This avatar does not exist</h1>");
-        Wire.AvatarDetails avatar;
+        AvatarDetails avatar;
         try
         {
             avatar = await queries.AvatarAsync(avatarId, context.RequestAborted);

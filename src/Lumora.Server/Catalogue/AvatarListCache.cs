@@ -5,30 +5,47 @@ using Microsoft.EntityFrameworkCore;
 namespace Lumora.Server.Catalogue;
 
 /// <summary>
-/// The serialised all-avatars answer, rebuilt only when the catalogue stamp in the database has changed, so
-/// writes by any process (the CLI, a second server on the same PostgreSQL) invalidate it.
+/// The serialised all-avatars answer. Writes through this process drop it at once (<see cref="Invalidate"/>);
+/// writes by other processes (the command line, a second server on the same PostgreSQL) change the catalogue
+/// stamp in the database, which is compared at most once per <see cref="StampCheckInterval"/>.
 /// </summary>
-public sealed class AvatarListCache
+public sealed class AvatarListCache(TimeProvider clock)
 {
+    public static readonly TimeSpan StampCheckInterval = TimeSpan.FromSeconds(1);
+
     private readonly SemaphoreSlim _rebuild = new(1, 1);
     private volatile Entry? _entry;
+    private long _generation;
 
-    private sealed record Entry(string Stamp, byte[] Json);
+    private sealed record Entry(string Stamp, byte[] Json, long CheckedAt);
+
+    /// <summary>Drops the cached answer; called after every save in this process that changed the catalogue.</summary>
+    public void Invalidate()
+    {
+        Interlocked.Increment(ref _generation);
+        _entry = null;
+    }
 
     public async Task<byte[]> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
     {
-        // The stamp is read before the avatars: a write in between leaves a newer list under an older stamp,
-        // which the next request rebuilds; never the other way round.
-        var stamp = await CurrentStampAsync(db, ct);
-        if (_entry is { } entry && entry.Stamp == stamp)
-            return entry.Json;
+        if (_entry is { } fresh && clock.GetElapsedTime(fresh.CheckedAt) < StampCheckInterval)
+            return fresh.Json;
         await _rebuild.WaitAsync(ct);
         try
         {
-            if (_entry is { } rebuilt && rebuilt.Stamp == stamp)
-                return rebuilt.Json;
+            var generation = Interlocked.Read(ref _generation);
+            // The stamp is read before the avatars: a write in between leaves a newer list under an older stamp,
+            // which the next check rebuilds; never the other way round.
+            var stamp = await db.CatalogueStamps.AsNoTracking().Select(s => s.Stamp).FirstAsync(ct);
+            if (_entry is { } entry && entry.Stamp == stamp)
+            {
+                _entry = entry with { CheckedAt = clock.GetTimestamp() };
+                return entry.Json;
+            }
             var json = WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, ct));
-            _entry = new Entry(stamp, json);
+            // A save in this process while the list was read may not be in it: keep it only if none happened.
+            if (Interlocked.Read(ref _generation) == generation)
+                _entry = new Entry(stamp, json, clock.GetTimestamp());
             return json;
         }
         finally
@@ -36,7 +53,4 @@ public sealed class AvatarListCache
             _rebuild.Release();
         }
     }
-
-    private static Task<string> CurrentStampAsync(LumoraDbContext db, CancellationToken ct) =>
-        db.CatalogueStamps.AsNoTracking().Select(s => s.Stamp).FirstAsync(ct);
 }

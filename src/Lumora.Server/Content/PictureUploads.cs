@@ -1,4 +1,3 @@
-
 namespace Lumora.Server.Content;
 
 /// <summary>Checks an uploaded picture and stores it under a server-chosen name.</summary>

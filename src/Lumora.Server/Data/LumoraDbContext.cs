@@ -17,6 +17,15 @@ public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) :
     public DbSet<AnalyticsEvent> AnalyticsEvents => Set<AnalyticsEvent>();
     public DbSet<CatalogueStamp> CatalogueStamps => Set<CatalogueStamp>();
 
+    /// <summary>Whether the last save changed avatars, channels, campaigns or users.</summary>
+    public bool CatalogueChangedInLastSave { get; private set; }
+
+    protected override void ConfigureConventions(ModelConfigurationBuilder configurationBuilder)
+    {
+        configurationBuilder.Properties<DateTime>().HaveConversion<UtcDateTimeConverter>();
+        configurationBuilder.Properties<DateTime?>().HaveConversion<UtcDateTimeConverter>();
+    }
+
     protected override void OnModelCreating(ModelBuilder modelBuilder) =>
         modelBuilder.ApplyConfigurationsFromAssembly(typeof(LumoraDbContext).Assembly);
 
@@ -46,8 +55,8 @@ public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) :
             var version = entry.Property(VersionProperty);
             version.CurrentValue = (int)version.OriginalValue! + 1;
         }
-        var catalogueChanged = changed.Any(e => e.Entity is Avatar or Channel or Campaign or User);
-        if (!catalogueChanged)
+        CatalogueChangedInLastSave = changed.Any(e => e.Entity is Avatar or Channel or Campaign or User);
+        if (!CatalogueChangedInLastSave)
             return;
         var stamp = CatalogueStamps.Local.FirstOrDefault();
         if (stamp is null)

@@ -20,7 +20,12 @@ public static class ApplicationServices
         var connectionString = settings.ConnectionString.Length > 0
             ? settings.ConnectionString
             : DatabaseSetup.SqliteConnectionString(settings.DataFolder);
-        services.AddDbContextPool<LumoraDbContext>(options => DatabaseSetup.Configure(options, connectionString));
+        services.AddSingleton<CatalogueSaveInterceptor>();
+        services.AddDbContextPool<LumoraDbContext>((provider, options) =>
+        {
+            DatabaseSetup.Configure(options, connectionString);
+            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>());
+        });
         services.Configure<FormOptions>(options => options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead);
 
         services.AddSingleton(settings);
@@ -32,6 +37,7 @@ public static class ApplicationServices
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
         services.AddSingleton<Passwords>();
+        services.AddSingleton<SignInThrottle>();
         services.AddSingleton<PushHub>();
         services.AddSingleton(AdminKey.LoadOrCreate(settings.DataFolder));
         services.AddSingleton<IMailSender>(settings.Smtp.IsConfigured

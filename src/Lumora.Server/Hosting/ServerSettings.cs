@@ -1,4 +1,3 @@
-
 namespace Lumora.Server.Hosting;
 
 /// <summary>The server's settings, read from flat configuration keys shared with the app.</summary>

@@ -1,4 +1,3 @@
-
 namespace Lumora.Server.Hosting;
 
 /// <summary>SMTP delivery; without a host, mail goes to the mail-sink folder.</summary>

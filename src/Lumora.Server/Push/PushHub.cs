@@ -13,8 +13,6 @@ public sealed class PushHub
 
     private readonly ConcurrentDictionary<Guid, Channel<PushMessage>> _subscribers = new();
 
-    public int SubscriberCount => _subscribers.Count;
-
     /// <summary>Sends the message to every current subscriber and returns how many there were.</summary>
     public int Publish(PushMessage message)
     {

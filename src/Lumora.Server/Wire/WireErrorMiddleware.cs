@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Wire;
 
@@ -19,6 +20,10 @@ public sealed class WireErrorMiddleware(RequestDelegate next, ILogger<WireErrorM
             await WriteAsync(context, failure.StatusCode, failure.StatusCode == StatusCodes.Status413PayloadTooLarge
                 ? "The request is too large"
                 : "The request could not be read");
+        }
+        catch (DbUpdateConcurrencyException)
+        {
+            await WriteAsync(context, StatusCodes.Status409Conflict, "This record was changed at the same time, please try again");
         }
         catch (OperationCanceledException) when (context.RequestAborted.IsCancellationRequested)
         {

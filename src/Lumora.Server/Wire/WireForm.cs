@@ -1,4 +1,3 @@
-
 namespace Lumora.Server.Wire;
 
 /// <summary>A request's form, url-encoded or multipart, read with clear errors instead of exceptions.</summary>

@@ -6,6 +6,4 @@ public static class WireResults
     public static IResult Ok<T>(T value) => new WireJsonResult(WireJson.Serialize(value), StatusCodes.Status200OK);
 
     public static IResult Json(byte[] json) => new WireJsonResult(json, StatusCodes.Status200OK);
-
-    public static IResult Error(int statusCode, string message) => new WireJsonResult(WireJson.SerializeError(message), statusCode);
 }

@@ -1,4 +1,3 @@
-
 namespace Lumora.Server.Wire;
 
 /// <summary>Gives empty failure answers (unknown path, wrong method) the app's error body.</summary>

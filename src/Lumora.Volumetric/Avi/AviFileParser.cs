@@ -23,7 +23,8 @@ internal static class AviFileParser
             throw new ClipFormatException($"'{path}' is not an AVI file.");
         }
 
-        var end = Math.Min(fileLength, 8 + (long)Read32(riff, 4));
+        var declaredEnd = 8 + (long)Read32(riff, 4);
+        var end = Math.Min(fileLength, declaredEnd);
         AviStreams? streams = null;
         long movieStart = -1, movieEnd = -1;
         AviChunk? index = null;
@@ -66,15 +67,18 @@ internal static class AviFileParser
             throw new ClipFormatException($"'{path}' has no frame data ('movi' list).");
         }
 
-        var chunks = (index is { } idx ? ReadIndex(file, idx, movieStart, movieEnd) : null)
-            ?? ScanMovie(file, movieStart + 4, movieEnd);
+        var indexed = index is { } idx ? ReadIndex(file, idx, movieStart, movieEnd) : null;
+        var chunks = indexed ?? ScanMovie(file, movieStart + 4, movieEnd);
         var videoId = FourCC.ForStream(streams.VideoStream, "dc");
         var audioId = streams.AudioStream is { } a ? FourCC.ForStream(a, "wb") : 0;
+        var videoChunks = chunks.Where(c => c.Id == videoId).ToArray();
         return new AviLayout(
             streams.Video,
-            streams.DeclaredFrames,
+            indexed is null ? FramesOfDamagedFile(streams.DeclaredFrames, videoChunks.Length, declaredEnd - fileLength) : videoChunks.Length,
             streams.Audio,
-            chunks.Where(c => c.Id == videoId).ToArray(),
+            videoId,
+            audioId,
+            videoChunks,
             streams.Audio is null ? [] : chunks.Where(c => c.Id == audioId).ToArray());
     }
 
@@ -170,6 +174,16 @@ internal static class AviFileParser
         }
 
         return chunks;
+    }
+
+    /// <summary>
+    /// Frames of a file without a usable index: the header's count when the frames missing from the scan can fit in
+    /// the bytes missing from the file (a cut-off file), otherwise the frames found (a damaged header).
+    /// </summary>
+    private static int FramesOfDamagedFile(int declared, int found, long missingBytes)
+    {
+        var missingFrames = (long)declared - found;
+        return missingFrames > 0 && missingFrames * AviChunk.HeaderSize <= Math.Max(0, missingBytes) ? declared : found;
     }
 
     private static uint IdAt(SafeFileHandle file, long position)

@@ -41,8 +41,6 @@ internal sealed class AviFileWriter : IDisposable
 
     public int Frames => _frames;
 
-    public long AudioBlocks => _audioBlocks;
-
     public void WriteVideo(ReadOnlySpan<byte> jpeg)
     {
         WriteChunk(_videoChunkId, jpeg);

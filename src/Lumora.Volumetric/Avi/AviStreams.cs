@@ -70,7 +70,7 @@ internal sealed record AviStreams(AviVideoFormat Video, int VideoStream, int Dec
 
         var width = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
         var height = Math.Abs(BinaryPrimitives.ReadInt32LittleEndian(format[8..]));
-        if (width <= 0 || height <= 0 || width > 1 << 15 || height > 1 << 15)
+        if (width <= 0 || height <= 0 || width > ClipMetadata.MaximumWidth || height > 2 * ClipMetadata.MaximumHeight)
         {
             throw new ClipFormatException($"'{path}' declares a video frame of {width}x{height}.");
         }

@@ -16,7 +16,6 @@ internal static class FourCC
     public static readonly uint StreamFormat = From("strf");
     public static readonly uint Movie = From("movi");
     public static readonly uint Index = From("idx1");
-    public static readonly uint Junk = From("JUNK");
     public static readonly uint Video = From("vids");
     public static readonly uint Audio = From("auds");
     public static readonly uint MotionJpeg = From("MJPG");

@@ -91,6 +91,19 @@ public sealed class FileTransferTests
         Assert.False(File.Exists(destination));
     }
 
+    [Fact]
+    public void An_unusable_destination_fails_the_transfer_without_throwing()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi"));
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), "");
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal(HttpResult.DataProcessingError, transfer.Result);
+        Assert.NotEmpty(transfer.Error);
+    }
+
     private static Func<Stream, Task> Slowly(byte[] content) => async body =>
     {
         for (var offset = 0; offset < content.Length; offset += 512 * 1024)

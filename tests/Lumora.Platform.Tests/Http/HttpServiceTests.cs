@@ -65,6 +65,18 @@ public sealed class HttpServiceTests
     }
 
     [Fact]
+    public void A_leading_byte_order_mark_is_not_part_of_the_text()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, [0xEF, 0xBB, 0xBF, (byte)'{', (byte)'}']));
+
+        var operation = fixture.Http.Get(fixture.Url("/x"));
+        fixture.StepUntil(() => operation.IsDone);
+
+        Assert.Equal("{}", operation.Text);
+    }
+
+    [Fact]
     public void A_refused_connection_is_a_network_error_at_once()
     {
         using var fixture = new HttpFixture();

@@ -26,7 +26,9 @@ public sealed class TestBackend : IAsyncDisposable
     public string BaseUrl => Backend.BaseUrl;
     public string MailFolder => Path.Combine(DataFolder, "mail");
 
-    public static async Task<TestBackend> StartAsync(string store, bool seedDemo = false, string? dataFolder = null, string? database = null)
+    public static async Task<TestBackend> StartAsync(
+        string store, bool seedDemo = false, string? dataFolder = null, string? database = null,
+        IReadOnlyDictionary<string, string?>? extraSettings = null)
     {
         dataFolder ??= Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
         var settings = new Dictionary<string, string?>
@@ -34,6 +36,8 @@ public sealed class TestBackend : IAsyncDisposable
             ["SeedDemoContent"] = seedDemo ? "true" : "false",
             ["InviterId"] = InviterId,
         };
+        foreach (var (key, value) in extraSettings ?? new Dictionary<string, string?>())
+            settings[key] = value;
         if (store == Stores.Postgres)
             settings["ConnectionStrings:Lumora"] = PostgresDatabase(database ?? "lumora_test_" + Guid.NewGuid().ToString("N")[..12]);
         var backend = await EmbeddedBackend.StartAsync(dataFolder, settings, CancellationToken.None);

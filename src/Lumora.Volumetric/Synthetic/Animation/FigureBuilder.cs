@@ -69,12 +69,12 @@ internal sealed class FigureBuilder
         Add(Primitive.Ellipsoid(Body(new Vector3(0, 0.17f * k, 0.005f * k)), upper, new Vector3(0.14f * k * b, 0.13f * k, 0.095f * k * b), Shirt));
         Add(Primitive.Ellipsoid(Body(new Vector3(0, 0.34f * k, 0)), upper, new Vector3(0.165f * k * b, 0.20f * k, 0.105f * k * b), Shirt));
 
-        var shoulderHalf = 0.185f * k * b;
+        var shoulderHalf = 0.175f * k * b;
         AddArm(Body(new Vector3(shoulderHalf, 0.47f * k, 0)), upper, pose.LeftArm, 1);
         AddArm(Body(new Vector3(-shoulderHalf, 0.47f * k, 0)), upper, pose.RightArm, -1);
 
         var neckBase = Body(new Vector3(0, 0.50f * k, 0.01f * k));
-        var neckTop = Body(new Vector3(0, 0.60f * k, 0.005f * k));
+        var neckTop = Body(new Vector3(0, 0.575f * k, 0.005f * k));
         Add(Primitive.Capsule(neckBase, neckTop, 0.045f * k, Skin));
         var headTurn = Quaternion.CreateFromYawPitchRoll(Radians(pose.HeadYaw), Radians(pose.HeadPitch), Radians(pose.HeadRoll));
         AddHead(neckTop, Quaternion.Concatenate(headTurn, upper), pose.MouthOpen);
@@ -114,7 +114,7 @@ internal sealed class FigureBuilder
         var elbow = shoulder + Vector3.Transform(Direction(angles.UpperOut, angles.UpperForward, side) * (0.29f * k), upper);
         var forearm = Vector3.Transform(Direction(angles.LowerOut, angles.LowerForward, side), upper);
         var wrist = elbow + forearm * (0.25f * k);
-        Add(Primitive.Sphere(shoulder, 0.064f * k * _build, Shirt));
+        Add(Primitive.Sphere(shoulder, 0.058f * k * _build, Shirt));
         Add(Primitive.Capsule(shoulder, elbow, 0.054f * k * _build, Shirt));
         Add(Primitive.Capsule(elbow, wrist, 0.044f * k, Forearms));
         Add(Primitive.Ellipsoid(wrist + forearm * (0.045f * k), upper, new Vector3(0.042f * k, 0.055f * k, 0.026f * k), Skin));
@@ -140,7 +140,7 @@ internal sealed class FigureBuilder
                 break;
             case HairStyle.Long:
                 AddHairCap(Head);
-                Add(Primitive.Capsule(Head(0, 0.12f, 0.05f), Head(0, -0.12f, 0.075f), 0.075f * k, Hair));
+                Add(Primitive.Ellipsoid(Head(0, 0.02f, 0.045f), turn, new Vector3(0.112f, 0.19f, 0.075f) * k, Hair));
                 break;
             case HairStyle.Bun:
                 AddHairCap(Head);

@@ -26,6 +26,7 @@ internal sealed class MusicTrack
         var signal = new float[(int)Math.Round(duration * sampleRate)];
         var random = new Random(5);
         var previousNoise = 0f;
+        var softLead = 0f;
         for (var n = 0; n < signal.Length; n++)
         {
             var t = (double)n / sampleRate;
@@ -55,7 +56,8 @@ internal sealed class MusicTrack
                 lead = triangle * (float)(Math.Min(1, sinceEighth / 0.005) * Math.Exp(-sinceEighth / 0.18));
             }
 
-            signal[n] = 0.9f * kick + 0.35f * snare + 0.12f * hat + 0.45f * bass + 0.3f * lead;
+            softLead += 0.25f * (lead - softLead); // one-pole low-pass takes the edge off the triangle
+            signal[n] = 0.9f * kick + 0.35f * snare + 0.12f * hat + 0.45f * bass + 0.35f * softLead;
         }
 
         AudioMath.Normalise(signal, 0.7f);

@@ -132,9 +132,10 @@ internal sealed class SpeechTrack
                 * (1 + 0.01f * MathF.Sin(n * 2 * MathF.PI * 5.5f / sampleRate));
             phase = (phase + pitch / sampleRate) % 1;
             var source = (float)(phase < 0.6 ? Math.Sin(Math.PI * phase / 0.6) : 0) - 0.38f + 0.03f * (float)(random.NextDouble() - 0.5);
-            var envelope = MathF.Min(1, n / (0.03f * sampleRate)) * MathF.Min(1, (count - n) / (0.06f * sampleRate)) * s.Stress;
-            var voiced = n < burstLength ? 0 : r3.Next(r2.Next(r1.Next(source))) * envelope;
-            var noise = n < burstLength ? burst.Next((float)(random.NextDouble() * 2 - 1)) * 0.6f * (1 - (float)n / burstLength) : 0;
+            // The voice fades in after the opening burst and out at the end; both ramps avoid clicks.
+            var envelope = Math.Clamp((n - burstLength) / (0.03f * sampleRate), 0, 1) * MathF.Min(1, (count - n) / (0.06f * sampleRate)) * s.Stress;
+            var voiced = r3.Next(r2.Next(r1.Next(source))) * envelope;
+            var noise = n < burstLength ? burst.Next((float)(random.NextDouble() * 2 - 1)) * 0.3f * MathF.Sin(MathF.PI * n / burstLength) : 0;
             signal[first + n] += voiced + noise;
         }
     }

@@ -9,10 +9,3 @@ public sealed class Person
     public double score;
     public List<string> tags = [];
 }
-
-public sealed class Shelf
-{
-    public string title = "";
-    public Person owner = new();
-    public List<Person> people = [];
-}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Lumora.Volumetric.Tests;
+
+/// <summary>Runs the built lumora-clipgen command as a process.</summary>
+public sealed class ClipGenCommandTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public async Task Writes_the_three_files_and_prints_their_paths()
+    {
+        var (exitCode, output, _) = await Run("--out", _folder.Path, "--name", "hello", "--size", "32", "--seconds", "0.5", "--motion", "talking");
+
+        Assert.Equal(0, exitCode);
+        string[] expected = [_folder.File("hello.avi"), _folder.File("hello.json"), _folder.File("hello.jpg")];
+        Assert.Equal(expected, output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        using var reader = ClipReader.Open(expected[0]);
+        Assert.Equal(ClipMetadata.Load(expected[1]).FrameCount, reader.FrameCount);
+    }
+
+    [Fact]
+    public async Task A_bad_command_line_exits_with_2_and_the_usage()
+    {
+        var (exitCode, _, errors) = await Run("--out", _folder.Path);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("usage: lumora-clipgen", errors);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    private static async Task<(int ExitCode, string Output, string Errors)> Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "lumora-clipgen.dll"));
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        return (process.ExitCode, await output, await errors);
+    }
+}
