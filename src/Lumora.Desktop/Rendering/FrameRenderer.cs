@@ -23,6 +23,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SimulatedPhonePose _pose;
     private readonly TextureCache _textures = new();
     private readonly RoundedRectShader _rounded = new();
+    private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
     private readonly SceneRenderer _scene;
 
@@ -31,7 +32,7 @@ public sealed class FrameRenderer : IDisposable
         _fonts = fonts;
         _room = room;
         _pose = pose;
-        _ui = new UiRenderer(new UiImagePainter(_textures, _rounded), new UiTextPainter(fonts));
+        _ui = new UiRenderer(new UiImagePainter(_textures, _rounded, _corners), new UiTextPainter(fonts));
         _scene = new SceneRenderer(_textures);
     }
 
@@ -46,16 +47,21 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world, string? screenshotPath)
     {
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // A screen-filling opaque panel hides the camera image and everything drawn before it.
+        var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
-        Raylib.ClearBackground(_background);
-        Rlgl.SetClipPlanes(NearClip, FarClip);
-        Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
-        _room.Draw();
-        _scene.Draw(_pose.Position);
-        Raylib.EndMode3D();
-        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _ui.Draw(world, size);
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
+        if (cover is null)
+        {
+            Rlgl.SetClipPlanes(NearClip, FarClip);
+            Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
+            _room.Draw();
+            _scene.Draw(_pose.Position);
+            Raylib.EndMode3D();
+        }
+        _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.IsPaused)
         {
             HelpOverlay.DrawPaused(_fonts.Regular, size);
@@ -78,5 +84,6 @@ public sealed class FrameRenderer : IDisposable
         _scene.Dispose();
         _textures.Dispose();
         _rounded.Dispose();
+        _corners.Dispose();
     }
 }
