@@ -25,6 +25,11 @@ public sealed class RealTimeColumn : IColumn
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
     {
+        if (benchmarkCase.Descriptor.Type != typeof(DecodeBenchmarks))
+        {
+            return "-";
+        }
+
         var statistics = summary[benchmarkCase]?.ResultStatistics;
         return statistics is null ? "-" : (DecodeBenchmarks.ClipSeconds * 1e9 / statistics.Mean).ToString("F1");
     }

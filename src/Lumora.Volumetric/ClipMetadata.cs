@@ -12,6 +12,9 @@ public sealed record ClipMetadata
 {
     public const int CurrentFormatVersion = 1;
 
+    /// <summary>Metadata is a few hundred bytes; anything far larger is refused unread.</summary>
+    public const int MaximumFileSize = 1 << 20;
+
     /// <summary>Largest colour image; the video frame (colour over depth) is twice as high.</summary>
     public const int MaximumWidth = 16384, MaximumHeight = 8192;
 
@@ -74,6 +77,11 @@ public sealed record ClipMetadata
         string json;
         try
         {
+            if (new FileInfo(path).Length > MaximumFileSize)
+            {
+                throw new ClipFormatException($"Clip metadata '{path}' is larger than {MaximumFileSize} bytes: not clip metadata.");
+            }
+
             json = File.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

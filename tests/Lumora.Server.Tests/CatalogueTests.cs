@@ -199,6 +199,20 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
         Assert.Equal("Kept", (await backend.NewPhone().GetAsync("/media/avatar/" + avatarId)).Success().Json.GetProperty("avatarTitle").GetString());
     }
 
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Fields_longer_than_the_store_keeps_are_refused_with_a_clear_error(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var answer = await publisher.Phone.PutAsync("/update_publisher", ("userID", publisher.Id), ("publisherName", new string('n', 201)),
+            ("city", ""), ("state", ""), ("country", ""), ("publisherDisplayEmail", ""), ("description", ""));
+        Assert.Equal("The field publisherName is too long (at most 200 characters)", answer.Error);
+        var signUp = await backend.NewPhone().PostAsync("/user_signUp", ("email", "long@test.lumora.app"), ("password", "secret-123"),
+            ("fullName", new string('f', 201)), ("invitedBy", TestBackend.InviterId));
+        Assert.Equal(System.Net.HttpStatusCode.BadRequest, signUp.Status);
+        Assert.Equal("The field fullName is too long (at most 200 characters)", signUp.Error);
+    }
+
     [Theory]
     [InlineData("POST", "/upgarde_role_to_publisher")]
     [InlineData("GET", "/user_signIn")]

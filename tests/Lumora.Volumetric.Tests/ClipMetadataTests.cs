@@ -81,10 +81,13 @@ public sealed class ClipMetadataTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_a_format_error_that_names_it()
+    public void Missing_and_oversized_files_are_format_errors_that_name_them()
     {
-        var path = _folder.File("none.json");
-        var exception = Assert.Throws<ClipFormatException>(() => ClipMetadata.Load(path));
-        Assert.Contains(path, exception.Message);
+        var missing = _folder.File("none.json");
+        Assert.Contains(missing, Assert.Throws<ClipFormatException>(() => ClipMetadata.Load(missing)).Message);
+
+        var huge = _folder.File("huge.json");
+        File.WriteAllText(huge, Valid + new string(' ', ClipMetadata.MaximumFileSize));
+        Assert.Contains(huge, Assert.Throws<ClipFormatException>(() => ClipMetadata.Load(huge)).Message);
     }
 }

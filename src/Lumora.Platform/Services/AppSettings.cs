@@ -46,6 +46,11 @@ public sealed record AppSettings
     /// <summary>The app's version string.</summary>
     public string AppVersion { get; init; } = "1.0.0";
 
+    public const int DefaultVolumetricMeshDensity = 96;
+
+    /// <summary>Vertices per side of a volumetric clip's mesh (2 to 255); the default holds 60 frames a second on a software renderer.</summary>
+    public int VolumetricMeshDensity { get; init; } = DefaultVolumetricMeshDensity;
+
     /// <summary>The web avatar page in force: the setting, or the backend's page when it is empty.</summary>
     public string EffectiveWebAvatarPage(string backendBaseUrl) =>
         WebAvatarPage.Length > 0 ? WebAvatarPage : backendBaseUrl + "/avatar";
@@ -71,6 +76,9 @@ public sealed record AppSettings
             DebugBuild = bool.TryParse(configuration[nameof(DebugBuild)], out var debug) ? debug : defaults.DebugBuild,
             Profile = Text(nameof(Profile), defaults.Profile),
             AppVersion = Text(nameof(AppVersion), defaults.AppVersion),
+            VolumetricMeshDensity = int.TryParse(configuration[nameof(VolumetricMeshDensity)], out var density)
+                ? density
+                : defaults.VolumetricMeshDensity,
         };
     }
 }

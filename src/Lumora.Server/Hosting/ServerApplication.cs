@@ -17,7 +17,7 @@ public static class ServerApplication
 
     public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
     {
-        Directory.CreateDirectory(settings.DataFolder);
+        CreateDataFolder(settings.DataFolder);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ServerApplication).Assembly.GetName().Name,
@@ -67,6 +67,17 @@ public static class ServerApplication
         var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
         await DatabaseSetup.InitializeAsync(db, ct);
         await scope.ServiceProvider.GetRequiredService<DatabaseSeeder>().SeedAsync(ct);
+    }
+
+    /// <summary>A new data folder is readable by its owner only: it holds the database and the admin key.</summary>
+    private static void CreateDataFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            return;
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     /// <summary>The first address the started server listens on, as a base URL.</summary>

@@ -27,8 +27,14 @@ public sealed class WireForm
         }
     }
 
-    /// <summary>The field's text, or empty text when it is absent.</summary>
-    public string Text(string name) => _form.TryGetValue(name, out var values) ? values.ToString() : "";
+    /// <summary>The field's text, or empty text when it is absent; refused when longer than <paramref name="maxLength"/>.</summary>
+    public string Text(string name, int maxLength = 4000)
+    {
+        var text = _form.TryGetValue(name, out var values) ? values.ToString() : "";
+        return text.Length <= maxLength
+            ? text
+            : throw new WireException(StatusCodes.Status400BadRequest, $"The field {name} is too long (at most {maxLength} characters)");
+    }
 
     /// <summary>The field's text, refused when empty.</summary>
     public string Required(string name) =>

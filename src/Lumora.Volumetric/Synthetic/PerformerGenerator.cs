@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Lumora.Volumetric.Synthetic.Animation;
 using Lumora.Volumetric.Synthetic.Audio;
@@ -70,19 +71,20 @@ public static class PerformerGenerator
 
         using var writer = new ClipWriter(videoPath, metadata, spec.JpegQuality);
         var batch = new FrameWorker.Rendered[FramesPerBatch];
+        var idleWorkers = new ConcurrentBag<FrameWorker>(); // reused by the following batches
         for (var first = 0; first < frameCount; first += FramesPerBatch)
         {
             var start = first;
             var count = Math.Min(FramesPerBatch, frameCount - first);
             Parallel.For(0, count,
-                () => new FrameWorker(look, camera, metadata, spec.JpegQuality),
+                () => idleWorkers.TryTake(out var idle) ? idle : new FrameWorker(look, camera, metadata, spec.JpegQuality),
                 (i, _, worker) =>
                 {
                     var index = start + i;
                     batch[i] = worker.Render(performance.PoseAt(index / spec.FrameRate), index == thumbnailFrame);
                     return worker;
                 },
-                _ => { });
+                idleWorkers.Add);
 
             for (var i = 0; i < count; i++)
             {

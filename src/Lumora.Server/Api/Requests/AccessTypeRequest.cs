@@ -6,5 +6,5 @@ namespace Lumora.Server.Api.Requests;
 public sealed record AccessTypeRequest(string AvatarId, string AccessType, string UserId)
 {
     public static AccessTypeRequest From(WireForm form) =>
-        new(form.Required("avatarID"), form.Text("accessType"), form.Required("userID"));
+        new(form.Required("avatarID"), form.Text("accessType", 20), form.Required("userID"));
 }

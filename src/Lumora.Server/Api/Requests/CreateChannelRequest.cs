@@ -6,5 +6,5 @@ namespace Lumora.Server.Api.Requests;
 public sealed record CreateChannelRequest(string ChannelName, string ChannelDescription, string PublisherId, IFormFile? Picture)
 {
     public static CreateChannelRequest From(WireForm form) =>
-        new(form.Text("channelName").Trim(), form.Text("channelDescription"), form.Required("publisherUID"), form.Picture);
+        new(form.Text("channelName", 200).Trim(), form.Text("channelDescription"), form.Required("publisherUID"), form.Picture);
 }

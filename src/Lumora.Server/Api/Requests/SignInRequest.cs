@@ -5,5 +5,5 @@ namespace Lumora.Server.Api.Requests;
 /// <summary>The sign-in form: "username" carries the e-mail.</summary>
 public sealed record SignInRequest(string Email, string Password)
 {
-    public static SignInRequest From(WireForm form) => new(form.Text("username"), form.Text("password"));
+    public static SignInRequest From(WireForm form) => new(form.Text("username", 320), form.Text("password"));
 }

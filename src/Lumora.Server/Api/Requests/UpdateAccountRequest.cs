@@ -6,5 +6,5 @@ namespace Lumora.Server.Api.Requests;
 public sealed record UpdateAccountRequest(string UserId, string FullName, string Password)
 {
     public static UpdateAccountRequest From(WireForm form) =>
-        new(form.Required("userID"), form.Text("fullName"), form.Text("password"));
+        new(form.Required("userID"), form.Text("fullName", 200), form.Text("password"));
 }

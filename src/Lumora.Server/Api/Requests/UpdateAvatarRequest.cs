@@ -7,7 +7,7 @@ public sealed record UpdateAvatarRequest(
     string CallToActionUrl, string CallToActionText, string AvatarId)
 {
     public static UpdateAvatarRequest From(WireForm form) =>
-        new(form.Required("publisherID"), form.Text("avatarTitle").Trim(), form.Text("cameraDistance").Trim(),
-            form.Text("cameraTilt").Trim(), form.Flag("cameraIsTiltedUp"), form.Text("callToActionUrl").Trim(),
-            form.Text("callToActionText"), form.Required("avatarID"));
+        new(form.Required("publisherID"), form.Text("avatarTitle", 200).Trim(), form.Text("cameraDistance", 40).Trim(),
+            form.Text("cameraTilt", 40).Trim(), form.Flag("cameraIsTiltedUp"), form.Text("callToActionUrl", 2000).Trim(),
+            form.Text("callToActionText", 200), form.Required("avatarID"));
 }

@@ -8,6 +8,6 @@ public sealed record UpdatePublisherRequest(
     string Description, IFormFile? Logo)
 {
     public static UpdatePublisherRequest From(WireForm form) =>
-        new(form.Required("userID"), form.Text("publisherName"), form.Text("city"), form.Text("state"),
-            form.Text("country"), form.Text("publisherDisplayEmail"), form.Text("description"), form.Picture);
+        new(form.Required("userID"), form.Text("publisherName", 200), form.Text("city", 500), form.Text("state", 200),
+            form.Text("country", 200), form.Text("publisherDisplayEmail", 320), form.Text("description"), form.Picture);
 }

@@ -8,6 +8,6 @@ public sealed record UpgradeToPublisherRequest(
     string PublisherDisplayEmail, IFormFile? Logo)
 {
     public static UpgradeToPublisherRequest From(WireForm form) =>
-        new(form.Required("userID"), form.Text("city"), form.Text("state"), form.Text("country"),
-            form.Text("description"), form.Text("publisherType"), form.Text("publisherDisplayEmail"), form.Picture);
+        new(form.Required("userID"), form.Text("city", 500), form.Text("state", 200), form.Text("country", 200),
+            form.Text("description"), form.Text("publisherType", 20), form.Text("publisherDisplayEmail", 320), form.Picture);
 }

@@ -1,0 +1,40 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
+using Lumora.Platform.UI;
+
+/// <summary>Shows the replay button and the play icon when the video player on this object reaches the end of its clip.</summary>
+public sealed class CustomAvatarControl_Brisk : Component
+{
+    public SceneObject? m_button;
+    public Sprite? m_playSprite;
+    public Sprite? m_pauseSprite;
+    public Image? m_playPauseImage;
+    public VideoPlayer? m_videoPlayer;
+
+    public void OnVideoClipEnd(VideoPlayer i_videoPlayer)
+    {
+        m_button?.SetActive(true);
+        m_playPauseImage?.Sprite = m_playSprite;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        m_button?.SetActive(false);
+        m_videoPlayer = GetComponent<VideoPlayer>();
+        if (m_videoPlayer is not null)
+        {
+            m_videoPlayer.LoopPointReached += OnVideoClipEnd;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (m_videoPlayer is not null)
+        {
+            m_videoPlayer.LoopPointReached -= OnVideoClipEnd;
+        }
+        m_button?.SetActive(false);
+    }
+}

@@ -1,0 +1,250 @@
+using System.Collections;
+using System.Globalization;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
+using Lumora.Platform.Logging;
+using Lumora.Platform.Media;
+using Lumora.Platform.Services;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
+/// or downloads it there under a temporary ".tmpr" name renamed once complete, points the AR page's video player
+/// at the cached file, shows progress and declares the clip ready to play. One transfer is current at a time;
+/// notifications of a replaced or cancelled transfer never finish or rename the current one.
+/// </summary>
+public sealed class CustomFastDownloader : Component
+{
+    public const string TemporarySuffix = ".tmpr";
+
+    private static readonly Color Green = new(0, 1, 0, 1);
+    private static readonly Color Red = new(1, 0, 0, 1);
+
+    public static CustomFastDownloader? instance;
+
+    public SceneObject? callToActionButton;
+    public string savePath = "Videos";
+    public string downloadUrl = "";
+    /// <summary>When true, <see cref="_Initialize"/> also downloads a clip found in the cache afresh.</summary>
+    public bool onStart;
+    public SceneObject? downloaderDisplay;
+    public Slider? progressBar;
+    public Text? progressText;
+    public VideoPlayer? videoPlayer;
+    public Text? existTxt;
+    public string newFileName = "";
+    public UIEvent OnDownloadComplete = new();
+    public UIEvent OnVideoEndEvent = new();
+    public float progress;
+    public bool downloading;
+    public bool finished;
+    public bool ReadyToPlay;
+    public FileTransfer? client;
+    public bool cancelled;
+
+    private Routine? _delayedFinish;
+
+    /// <summary>P, the app's persistent data folder.</summary>
+    private string DataFolder => Files.DataFolder;
+
+    private IAppFiles Files => World.Services.Get<IAppFiles>();
+
+    private string ClipPath => Path.Combine(DataFolder, savePath, newFileName);
+
+    public void _Initialize()
+    {
+        finished = false;
+        ReadyToPlay = false;
+        Log.Info(DataFolder);
+        if (progressBar is not null)
+        {
+            if (progressBar.MaxValue != 100)
+            {
+                progressBar.MaxValue = 100;
+            }
+            Log.Info("maken it");
+            progressBar.Value = 0;
+        }
+        else
+        {
+            Log.Info("progressBar not exists");
+        }
+        newFileName = CacheFileName.FromUrl(downloadUrl);
+        var folder = Path.Combine(DataFolder, savePath);
+        if (!Files.DirectoryExists(folder))
+        {
+            Files.CreateDirectory(folder);
+        }
+        if (videoPlayer is not null)
+        {
+            videoPlayer.Url = ClipPath;
+        }
+        if (Files.FileExists(ClipPath))
+        {
+            Log.Info(ClipPath);
+            SetExistText("exists !", Green);
+            OnDownloadComplete.Invoke();
+            ReadyToPlay = true;
+        }
+        else
+        {
+            SetExistText("null", Red);
+            DownloadFile();
+        }
+        if (onStart && !downloading)
+        {
+            DownloadFile();
+        }
+    }
+
+    /// <summary>Starts the transfer of <see cref="downloadUrl"/> to the temporary file; it becomes <see cref="client"/>.</summary>
+    public void DownloadFile()
+    {
+        cancelled = false;
+        // A transfer still running here was not cancelled by the caller; it must not race the new one.
+        client?.Cancel();
+        var transfer = World.Services.Get<IHttpService>().DownloadFile(downloadUrl, ClipPath + TemporarySuffix);
+        client = transfer;
+        downloading = true;
+        transfer.ProgressChanged += client_DownloadProgressChanged;
+        transfer.Completed += DownloadFileCompleted;
+    }
+
+    public void CancelDownload()
+    {
+        CancelTransfer();
+        callToActionButton?.SetActive(false);
+    }
+
+    public void client_DownloadProgressChanged(FileTransfer sender)
+    {
+        if (sender != client || sender.TotalBytes <= 0)
+        {
+            return;
+        }
+        progress = sender.BytesReceived * 100L / sender.TotalBytes;
+    }
+
+    public void DownloadFileCompleted(FileTransfer sender)
+    {
+        if (sender.IsCancelRequested || sender.Result == HttpResult.Cancelled || sender != client)
+        {
+            Log.Info("Canceled");
+            if (sender == client)
+            {
+                downloading = false;
+                finished = true;
+            }
+            return;
+        }
+        if (sender.Result != HttpResult.Success)
+        {
+            Log.Error(sender.Error);
+            return;
+        }
+        Log.Info("Completed");
+        downloading = false;
+        finished = true;
+        try
+        {
+            Files.MoveFile(sender.DestinationPath, ClipPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The clip could not enter the cache: {exception.Message}");
+            return;
+        }
+        _delayedFinish = StartRoutine(DelayedOnFinish(sender));
+    }
+
+    /// <summary>Raises <see cref="OnDownloadComplete"/> and makes the clip ready, unless another clip was opened meanwhile.</summary>
+    public IEnumerator DelayedOnFinish(FileTransfer transfer)
+    {
+        yield return Wait.ForSeconds(0.1);
+        if (transfer != client || cancelled)
+        {
+            yield break;
+        }
+        OnDownloadComplete.Invoke();
+        ReadyToPlay = true;
+    }
+
+    public void OnVideoEnd(VideoPlayer vp) => OnVideoEndEvent.Invoke();
+
+    public void LoadLevel(string name) => World.LoadScene(name);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        instance = this;
+        Log.Info(DataFolder);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (videoPlayer is not null)
+        {
+            videoPlayer.LoopPointReached += OnVideoEnd;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        CancelTransfer();
+        if (videoPlayer is not null)
+        {
+            videoPlayer.LoopPointReached -= OnVideoEnd;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (downloading)
+        {
+            progressBar?.Value = progress;
+            SetProgressText(progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
+        }
+        if (finished)
+        {
+            if (cancelled)
+            {
+                SetProgressText("0 %");
+                finished = false;
+            }
+            else
+            {
+                SetExistText("exists !", Green);
+                SetProgressText("100 %");
+                progressBar?.Value = 100;
+            }
+        }
+        downloaderDisplay?.SetActive(!ReadyToPlay && downloadUrl.Length > 0);
+    }
+
+    private void CancelTransfer()
+    {
+        cancelled = true;
+        StopRoutine(_delayedFinish);
+        client?.Cancel();
+    }
+
+    private void SetExistText(string text, Color color)
+    {
+        if (existTxt is not null)
+        {
+            existTxt.Content = text;
+            existTxt.Color = color;
+        }
+    }
+
+    private void SetProgressText(string text)
+    {
+        if (progressText is not null)
+        {
+            progressText.Content = text;
+        }
+    }
+}

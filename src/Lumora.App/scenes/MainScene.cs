@@ -1,0 +1,31 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
+/// pages over it, the two message windows and the loading screen above everything.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "Main";
+
+    public const int MainCanvasOrder = 0;
+    public const int PopupCanvasOrder = 20;
+    public const int LoadingCanvasOrder = 30;
+
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
+
+    public static void Build(World world)
+    {
+        var ui = new UIBuilder(world);
+        world.CreateObject(MainSceneObjects.EventSystem).AddComponent<EventSystem>();
+        var main = ui.Canvas(MainSceneObjects.MainCanvas, MainCanvasOrder);
+        MainViewBuilder.Build(ui, main.SceneObject);
+        SignInPagesBuilder.Build(ui, main.SceneObject);
+        var popups = ui.Canvas(MainSceneObjects.PopupCanvas, PopupCanvasOrder);
+        MessageWindowsBuilder.BuildOneOptionWindow(ui, popups.SceneObject);
+        MessageWindowsBuilder.BuildTwoOptionWindow(ui, popups.SceneObject);
+        var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
+        MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
+    }
+}

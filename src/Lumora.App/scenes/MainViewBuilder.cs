@@ -1,0 +1,88 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>Builds the main page view (0 profile, 1 AR, 2 avatars, 3 feedback) and its bottom bar.</summary>
+public static class MainViewBuilder
+{
+    public const int ProfilePage = 0;
+    public const int ARPage = 1;
+    public const int AvatarsPage = 2;
+    public const int FeedbackPage = 3;
+
+    public static PageView Build(UIBuilder ui, SceneObject canvas)
+    {
+        var view = ui.Pages(MainSceneObjects.MainPageView, canvas, MainSceneObjects.ProfilePage, MainSceneObjects.ARPage, MainSceneObjects.AvatarsPage, MainSceneObjects.FeedbackPage);
+        var pages = view.Content!.SceneObject.Children;
+        BuildProfilePage(ui, pages[ProfilePage]);
+        BuildArPage(ui, pages[ARPage]);
+        BuildAvatarsPage(ui, pages[AvatarsPage]);
+        BuildFeedbackPage(ui, pages[FeedbackPage]);
+        view.StartingPage = AvatarsPage;
+        BottomBarBuilder.Build(ui, canvas, view);
+        return view;
+    }
+
+    private static void BuildProfilePage(UIBuilder ui, SceneObject page)
+    {
+        var body = PageFrame.Build(ui, page, "Profile");
+        var scroll = ui.VerticalScroll(MainSceneObjects.ProfileScrollView, body.SceneObject);
+        var column = scroll.Content!.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
+        column.Spacing = UITheme.Spacing;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+
+        var card = ui.Panel("ProfileCard", scroll.Content.SceneObject, UITheme.Surface, 48);
+        card.RectTransform.PreferHeight(320);
+        var picture = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, 100);
+        picture.RectTransform.At(new Vector2(0, 0.5f), new Vector2(200, 200), new Vector2(60, 0));
+        picture.OutlineWidth = 4;
+        picture.OutlineColor = UITheme.Accent;
+        ui.Icon("Placeholder", picture.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, 110);
+        var name = ui.Label("ProfileName", card.SceneObject, "Guest", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.LowerLeft, FontStyle.Bold);
+        name.RectTransform.Fill(310, 160, 48, 60);
+        var email = ui.Label("ProfileEmail", card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.UpperLeft);
+        email.RectTransform.Fill(310, 60, 48, 176);
+        ui.Node("ProfileMenu", scroll.Content.SceneObject).PreferHeight(0);
+    }
+
+    private static void BuildArPage(UIBuilder ui, SceneObject page)
+    {
+        // Clear so the camera image behind shows, but taking touches so swipes turn pages here too.
+        page.AddComponent<Image>().Color = UITheme.TransparentWhite;
+        var shade = ui.Panel("TopShade", page, UITheme.Scrim with { A = 0.35f });
+        shade.RaycastTarget = false;
+        shade.RectTransform.TopStrip(UITheme.StatusBarHeight + 120);
+    }
+
+    private static void BuildAvatarsPage(UIBuilder ui, SceneObject page)
+    {
+        var body = PageFrame.Build(ui, page, "Avatars");
+        var scroll = ui.VerticalScroll(MainSceneObjects.AvatarsScrollView, body.SceneObject);
+        var grid = scroll.Content!.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
+        grid.CellSize = new Vector2(460, 640);
+        grid.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+    }
+
+    private static void BuildFeedbackPage(UIBuilder ui, SceneObject page)
+    {
+        var body = PageFrame.Build(ui, page, "Feedback");
+        var card = ui.Panel("FeedbackCard", body.SceneObject, UITheme.Surface, 48);
+        card.RectTransform.TopStrip(900, UITheme.Spacing, UITheme.Margin);
+        var badge = ui.Panel("Badge", card.SceneObject, UITheme.AccentSoft, 110);
+        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(220, 220), new Vector2(0, -80));
+        ui.Icon("Icon", badge.SceneObject, AppIcons.FeedbackIcon, UITheme.Accent, 120);
+        var heading = ui.Label("Heading", card.SceneObject, "We'd love to hear from you", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
+        heading.RectTransform.TopStrip(90, 340, UITheme.Margin);
+        var message = ui.Label("Message", card.SceneObject, "Tell us what you enjoy and what we could do better.", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperCenter);
+        message.RectTransform.TopStrip(130, 450, UITheme.Margin);
+        var button = ui.Button(MainSceneObjects.ShareFeedbackButton, card.SceneObject, "Share feedback");
+        button.RectTransform.BottomStrip(UITheme.ButtonHeight, UITheme.Margin, UITheme.Margin);
+    }
+}

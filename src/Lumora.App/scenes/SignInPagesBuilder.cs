@@ -1,0 +1,78 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>Builds the sign-in and sign-up screen: a page view over the main view, page 0 sign in, page 1 sign up.</summary>
+public static class SignInPagesBuilder
+{
+    public const int SignInPage = 0;
+    public const int SignUpPage = 1;
+
+    private static readonly string Accent = "#FF8672";
+
+    public static PageView Build(UIBuilder ui, SceneObject canvas)
+    {
+        var screen = ui.Panel(MainSceneObjects.LogInSignupPage, canvas, UITheme.Background);
+        var view = ui.Pages(MainSceneObjects.LogInSignUpPageView, screen.SceneObject, MainSceneObjects.SignInPage, MainSceneObjects.SignUpPage);
+        var pages = view.Content!.SceneObject.Children;
+        BuildSignIn(ui, pages[SignInPage], view);
+        BuildSignUp(ui, pages[SignUpPage], view);
+        return view;
+    }
+
+    private static void BuildSignIn(UIBuilder ui, SceneObject page, PageView view)
+    {
+        var form = Form(ui, page, "SignInForm");
+        var logo = ui.Node("LogoHolder", form).PreferHeight(300);
+        ui.Icon("Logo", logo.SceneObject, AppIcons.Logo, UITheme.Accent, 240);
+        Line(ui, form, "Wordmark", "Lumora", UITheme.TitleSize * 1.2f, UITheme.TextPrimary, FontStyle.Bold);
+        Line(ui, form, "Subtitle", "Sign in to watch avatars in your room", UITheme.BodySize, UITheme.TextSecondary);
+        ui.Node("Gap", form).PreferHeight(40);
+        ui.Field(MainSceneObjects.LoginEmail, form, "Email", ContentType.EmailAddress);
+        ui.Field(MainSceneObjects.LoginPassword, form, "Password", ContentType.Password);
+        var forgot = ui.Button(MainSceneObjects.ForgotPasswordButton, form, "Forgot password?", ButtonKind.Text, 80);
+        forgot.SceneObject.GetComponentInChildren<Text>()!.Alignment = TextAnchor.MiddleRight;
+        ui.Button(MainSceneObjects.LoginButton, form, "Sign in");
+        Footer(ui, page, MainSceneObjects.GoToSignUpButton, "New to Lumora?", "Create an account", () => view.ChangePage(SignUpPage));
+    }
+
+    private static void BuildSignUp(UIBuilder ui, SceneObject page, PageView view)
+    {
+        var form = Form(ui, page, "SignUpForm");
+        ui.Node("Gap", form).PreferHeight(80);
+        Line(ui, form, "Title", "Create account", UITheme.TitleSize, UITheme.TextPrimary, FontStyle.Bold);
+        Line(ui, form, "Subtitle", "Save favourites and follow the channels you like", UITheme.BodySize, UITheme.TextSecondary);
+        ui.Node("Gap2", form).PreferHeight(40);
+        ui.Field(MainSceneObjects.SignupFullName, form, "Full name");
+        ui.Field(MainSceneObjects.SignupEmail, form, "Email", ContentType.EmailAddress);
+        ui.Field(MainSceneObjects.SignupPassword, form, "Password", ContentType.Password);
+        ui.Field(MainSceneObjects.SignupConfirmPassword, form, "Confirm password", ContentType.Password);
+        ui.Button(MainSceneObjects.SignupButton, form, "Create account");
+        var terms = Line(ui, form, MainSceneObjects.TermsText,
+            $"By creating an account you agree to our <link=\"terms\"><color={Accent}>Terms of Service</color></link> and <link=\"privacy\"><color={Accent}>Privacy Policy</color></link>.",
+            UITheme.CaptionSize, UITheme.TextSecondary);
+        terms.RaycastTarget = true;
+        Footer(ui, page, MainSceneObjects.GoToSignInButton, "Already have an account?", "Sign in", () => view.ChangePage(SignInPage));
+    }
+
+    /// <summary>A column of the page's width below the status bar, children from the top.</summary>
+    private static SceneObject Form(UIBuilder ui, SceneObject page, string name)
+    {
+        var column = ui.Column(name, page, UITheme.Spacing, new RectOffset(UITheme.Margin * 1.5f, UITheme.Margin * 1.5f, UITheme.StatusBarHeight + 60, 0));
+        column.RectTransform.Fill(0, 260, 0, 0);
+        return column.SceneObject;
+    }
+
+    private static Text Line(UIBuilder ui, SceneObject form, string name, string content, float size, Color color, FontStyle style = FontStyle.Normal) =>
+        ui.Label(name, form, content, size, color, TextAnchor.MiddleCenter, style);
+
+    /// <summary>A text button at the bottom of the page: a question and the answer in the accent.</summary>
+    private static void Footer(UIBuilder ui, SceneObject page, string name, string question, string answer, Action action)
+    {
+        var button = ui.Button(name, page, $"{question} <color={Accent}>{answer}</color>", ButtonKind.Text, 120);
+        button.RectTransform.BottomStrip(120, UITheme.Margin * 1.5f, UITheme.Margin);
+        var caption = button.SceneObject.GetComponentInChildren<Text>()!;
+        caption.Color = UITheme.TextSecondary;
+        caption.Style = FontStyle.Normal;
+        button.OnClick.AddPersistentListener(action);
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// Builds the app's UI objects in code in the app's look (<see cref="UITheme"/>): every object gets a rectangle
+/// that fills its parent until placed otherwise (<see cref="RectPlacement"/>).
+/// </summary>
+public sealed class UIBuilder(World world)
+{
+    public World World { get; } = world;
+
+    /// <summary>An object with a rectangle filling <paramref name="parent"/>.</summary>
+    public RectTransform Node(string name, SceneObject? parent)
+    {
+        var rect = World.CreateObject(name, parent).AddComponent<RectTransform>();
+        return rect.Fill();
+    }
+
+    public Canvas Canvas(string name, int sortingOrder)
+    {
+        var canvas = Node(name, null).SceneObject.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        canvas.ReferenceResolution = new Vector2(1080, 2340);
+        canvas.MatchWidthOrHeight = 0.5f;
+        return canvas;
+    }
+
+    /// <summary>A plain or rounded panel of a colour.</summary>
+    public Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0)
+    {
+        var image = Node(name, parent).SceneObject.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    /// <summary>A sprite tinted by a colour, not taking touches.</summary>
+    public Image Icon(string name, SceneObject parent, Sprite sprite, Color color, float size)
+    {
+        var image = Node(name, parent).SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        image.RectTransform.Centre(size, size);
+        return image;
+    }
+
+    public Text Label(string name, SceneObject parent, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal)
+    {
+        var label = Node(name, parent).SceneObject.AddComponent<Text>();
+        label.Content = content;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Style = style;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A button with a caption label named "Text".</summary>
+    public Button Button(string name, SceneObject parent, string caption, ButtonKind kind = ButtonKind.Primary, float height = UITheme.ButtonHeight)
+    {
+        var background = Panel(name, parent, kind == ButtonKind.Primary ? UITheme.Accent : UITheme.TransparentWhite, height * 0.5f);
+        if (kind == ButtonKind.Secondary)
+        {
+            background.OutlineWidth = 4;
+            background.OutlineColor = UITheme.Accent;
+            background.Color = UITheme.AccentSoft with { A = 0.08f };
+        }
+        var button = background.SceneObject.AddComponent<Button>();
+        button.Colors = UITheme.ControlColors;
+        var textColor = kind == ButtonKind.Primary ? UITheme.TextOnAccent : UITheme.Accent;
+        Label("Text", background.SceneObject, caption, kind == ButtonKind.Text ? UITheme.BodySize : UITheme.ButtonTextSize, textColor, TextAnchor.MiddleCenter, FontStyle.Bold);
+        background.RectTransform.PreferHeight(height);
+        return button;
+    }
+
+    /// <summary>A rounded single-line field with its placeholder and text labels inside a clipped text area.</summary>
+    public InputField Field(string name, SceneObject parent, string placeholder, ContentType contentType = ContentType.Standard)
+    {
+        var background = Panel(name, parent, UITheme.SurfaceRaised, UITheme.CornerRadius);
+        background.OutlineWidth = 2;
+        background.OutlineColor = UITheme.Outline;
+        background.RectTransform.PreferHeight(UITheme.FieldHeight);
+        var field = background.SceneObject.AddComponent<InputField>();
+        field.Colors = UITheme.ControlColors;
+        field.ContentType = contentType;
+        var area = Node("TextArea", background.SceneObject).Fill(48, 0, 48, 0);
+        area.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var hint = Label("Placeholder", area.SceneObject, placeholder, UITheme.BodySize, UITheme.Placeholder);
+        var text = Label("Text", area.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
+        field.Placeholder = hint;
+        field.TextComponent = text;
+        return field;
+    }
+
+    /// <summary>A column that sets its children's widths and stacks them by their preferred heights.</summary>
+    public VerticalLayoutGroup Column(string name, SceneObject parent, float spacing = UITheme.Spacing, RectOffset padding = default)
+    {
+        var column = Node(name, parent).SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = spacing;
+        column.Padding = padding;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        return column;
+    }
+
+    /// <summary>A row of children sharing the width.</summary>
+    public HorizontalLayoutGroup Row(string name, SceneObject parent, float spacing = 0)
+    {
+        var row = Node(name, parent).SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = true;
+        row.ChildForceExpandHeight = true;
+        return row;
+    }
+
+    /// <summary>
+    /// A vertical scroll view (clipping, elastic, with inertia) whose content, named "Content", hangs from the top and
+    /// grows with what is put in it.
+    /// </summary>
+    public ScrollRect VerticalScroll(string name, SceneObject parent)
+    {
+        var viewport = Panel(name, parent, UITheme.TransparentWhite);
+        viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var view = viewport.SceneObject.AddComponent<ScrollRect>();
+        view.Horizontal = false;
+        var content = Node("Content", viewport.SceneObject).TopStrip(0);
+        content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        view.Content = content;
+        return view;
+    }
+
+    /// <summary>A page view over the parent with one empty page per name (its "Content" holds the pages).</summary>
+    public PageView Pages(string name, SceneObject parent, params string[] pageNames)
+    {
+        var viewport = Panel(name, parent, UITheme.TransparentWhite);
+        viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var view = viewport.SceneObject.AddComponent<PageView>();
+        var content = Node("Content", viewport.SceneObject);
+        foreach (var page in pageNames)
+        {
+            Node(page, content.SceneObject);
+        }
+        view.Content = content;
+        return view;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Buffers;
+using Lumora.Platform.Media;
+using Lumora.Volumetric;
+
+namespace Lumora.Media;
+
+/// <summary>
+/// One open clip video: frames are read by index and decoded from JPEG straight into the destination's pixels
+/// (the whole frame, colour over depth), on any number of threads at once.
+/// </summary>
+internal sealed class ClipSource : IClipSource
+{
+    private readonly ClipReader _reader;
+
+    public ClipSource(ClipReader reader, string path)
+    {
+        _reader = reader;
+        Path = path;
+        Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
+    }
+
+    public string Path { get; }
+
+    public int Width => _reader.Width;
+
+    public int Height => _reader.Height * 2;
+
+    public int FrameCount => _reader.FrameCount;
+
+    public double FrameRate => _reader.FrameRate;
+
+    public AudioTrackFormat? Audio { get; }
+
+    public void DecodeFrame(int index, VideoFrame destination)
+    {
+        if (destination.Width != Width || destination.Height != Height)
+        {
+            throw new ArgumentException($"The frame is {destination.Width}x{destination.Height}, the clip {Width}x{Height}.", nameof(destination));
+        }
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, _reader.MaxFrameJpegLength));
+        try
+        {
+            var length = _reader.ReadFrameJpeg(index, buffer);
+            JpegFrameDecoder.Decode(buffer.AsSpan(0, length), destination);
+        }
+        catch (ClipFormatException exception)
+        {
+            throw new MediaFormatException(exception.Message, exception);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    public short[] ReadAudio()
+    {
+        try
+        {
+            return _reader.ReadAudio();
+        }
+        catch (ClipFormatException exception)
+        {
+            throw new MediaFormatException(exception.Message, exception);
+        }
+    }
+
+    public void Dispose() => _reader.Dispose();
+}

@@ -1,0 +1,11 @@
+using Lumora.Platform.Media;
+using Lumora.Platform.Services;
+
+namespace Lumora.Media;
+
+/// <summary>Registers the clip decoding behind the video and volumetric clip players.</summary>
+public static class MediaServices
+{
+    public static ServiceRegistry AddClipPlayback(this ServiceRegistry services) =>
+        services.Register<IClipDecoder>(new ClipDecoder()).Register<IVolumetricFormat>(new VolumetricFormat());
+}

@@ -1,0 +1,8 @@
+namespace Lumora.Platform.Media;
+
+/// <summary>Opens video files for the video player; registered in the world's services by the composition root.</summary>
+public interface IClipDecoder
+{
+    /// <exception cref="MediaFormatException">The file is missing or is not a video the decoder reads.</exception>
+    IClipSource Open(string path);
+}

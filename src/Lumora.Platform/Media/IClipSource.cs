@@ -1,0 +1,32 @@
+namespace Lumora.Platform.Media;
+
+/// <summary>
+/// An open video file, read by frame index. <see cref="DecodeFrame"/> may run on several threads at once, each
+/// with its own destination.
+/// </summary>
+public interface IClipSource : IDisposable
+{
+    /// <summary>Path the source was opened from.</summary>
+    string Path { get; }
+
+    /// <summary>Width of a decoded frame in pixels.</summary>
+    int Width { get; }
+
+    /// <summary>Height of a decoded frame in pixels.</summary>
+    int Height { get; }
+
+    int FrameCount { get; }
+
+    double FrameRate { get; }
+
+    /// <summary>The sound track's format, or null for a silent clip.</summary>
+    AudioTrackFormat? Audio { get; }
+
+    /// <summary>Decodes frame <paramref name="index"/> into <paramref name="destination"/> (of <see cref="Width"/> x <see cref="Height"/>).</summary>
+    /// <exception cref="MediaFormatException">The frame is missing or damaged; other frames stay readable.</exception>
+    void DecodeFrame(int index, VideoFrame destination);
+
+    /// <summary>Every sample of the sound track, interleaved by channel; empty for a silent clip.</summary>
+    /// <exception cref="MediaFormatException">The sound track is damaged.</exception>
+    short[] ReadAudio();
+}

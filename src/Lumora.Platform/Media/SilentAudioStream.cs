@@ -1,0 +1,30 @@
+namespace Lumora.Platform.Media;
+
+/// <summary>A stream that discards its samples at once and keeps count of them.</summary>
+public sealed class SilentAudioStream(AudioTrackFormat format) : IAudioStream
+{
+    public AudioTrackFormat Format { get; } = format;
+
+    /// <summary>Sample frames written since the last <see cref="Clear"/>.</summary>
+    public long FramesWritten { get; private set; }
+
+    public int Clears { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsDisposed { get; private set; }
+
+    public long QueuedFrames => 0;
+
+    public void Write(ReadOnlySpan<short> samples) => FramesWritten += samples.Length / Format.Channels;
+
+    public void Clear()
+    {
+        FramesWritten = 0;
+        Clears++;
+    }
+
+    public void SetPaused(bool paused) => IsPaused = paused;
+
+    public void Dispose() => IsDisposed = true;
+}

@@ -1,0 +1,177 @@
+using Lumora.Platform.Logging;
+
+namespace Lumora.Platform.Media;
+
+public sealed partial class VideoPlayer
+{
+    private IClipSource? _source;
+    private FramePool? _pool;
+    private FrameDecodePipeline? _pipeline;
+    private ClipAudioFeed? _audio;
+    private VideoFrame? _current;
+    private int _currentPosition = -1;
+    private int _dueMark;
+    private bool _skipLogged;
+
+    /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
+    public VideoFrame? CurrentFrame => _current;
+
+    /// <summary>Changes whenever <see cref="CurrentFrame"/> does.</summary>
+    public int FrameVersion { get; private set; }
+
+    /// <summary>Frame positions that fell due while playing.</summary>
+    public long FramesDue { get; private set; }
+
+    /// <summary>Frames presented while playing; with <see cref="FramesDue"/> this tells whether frames were dropped.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>Frames left out because they were missing or damaged in the file.</summary>
+    public long FramesSkipped { get; private set; }
+
+    private bool EnsureOpen(bool logFailure)
+    {
+        if (_source is not null)
+        {
+            return true;
+        }
+        if (_url.Length == 0)
+        {
+            if (logFailure)
+            {
+                Log.Error($"Video player on \"{Name}\" has no URL");
+            }
+            return false;
+        }
+        if (World.Services.TryGet<IClipDecoder>() is not { } decoder)
+        {
+            Log.Error("No clip decoder is registered: videos cannot play");
+            return false;
+        }
+        try
+        {
+            _source = decoder.Open(_url);
+        }
+        catch (MediaFormatException exception)
+        {
+            if (logFailure)
+            {
+                Log.Error($"Video \"{_url}\" cannot be played: {exception.Message}");
+            }
+            return false;
+        }
+        _pool = new FramePool(_source.Width, _source.Height);
+        _skipLogged = false;
+        if (_source.Audio is { } format)
+        {
+            var output = World.Services.TryGet<IAudioOutput>() ?? new SilentAudioOutput();
+            var source = _source;
+            _audio = new ClipAudioFeed(output.OpenStream(format), format, Task.Run(source.ReadAudio), Length, _url);
+        }
+        return true;
+    }
+
+    private void CloseClip()
+    {
+        _pipeline?.Stop(closeSource: true);
+        if (_pipeline is null)
+        {
+            _source?.Dispose();
+        }
+        _pipeline = null;
+        _source = null;
+        _pool = null;
+        _audio?.Dispose();
+        _audio = null;
+        ReleaseCurrentFrame();
+    }
+
+    /// <summary>Drops the frames decoded ahead; decoding resumes from the clip time at the next update.</summary>
+    private void RestartDecoding()
+    {
+        StopDecoding();
+        _currentPosition = -1;
+        _audio?.Restart();
+    }
+
+    private void StopDecoding()
+    {
+        _pipeline?.Stop(closeSource: false);
+        _pipeline = null;
+    }
+
+    private int DuePosition()
+    {
+        var count = FrameCount;
+        var index = (int)Math.Clamp(Math.Floor(_time * FrameRate + 1e-9), 0, Math.Max(0, count - 1));
+        return _pass * count + index;
+    }
+
+    private void StartDueCount() => _dueMark = DuePosition() - 1;
+
+    private void PresentDueFrame()
+    {
+        if (_source is not { FrameCount: > 0 } source || !IsActiveAndEnabled)
+        {
+            return;
+        }
+        var due = DuePosition();
+        _pipeline ??= new FrameDecodePipeline(source, _pool!, due, _looping ? int.MaxValue : source.FrameCount,
+            DecodeThreads, DecodeAhead);
+        if (IsPlaying && due > _dueMark)
+        {
+            FramesDue += due - _dueMark;
+            _dueMark = due;
+        }
+        DecodedSlot? newest = null;
+        foreach (var slot in _pipeline.TakeUpTo(due))
+        {
+            if (slot.Frame is null)
+            {
+                ReportSkipped(source, slot);
+                continue;
+            }
+            if (newest is { Frame: { } older })
+            {
+                _pipeline.Recycle(older);
+            }
+            newest = slot;
+        }
+        if (newest is not { Frame: { } frame } || newest.Value.Position <= _currentPosition)
+        {
+            if (newest?.Frame is { } stale)
+            {
+                _pipeline.Recycle(stale);
+            }
+            return;
+        }
+        _current?.Owner?.Recycle(_current);
+        _current = frame;
+        _currentPosition = newest.Value.Position;
+        FrameVersion++;
+        if (IsPlaying)
+        {
+            FramesPresented++;
+        }
+    }
+
+    private void ReportSkipped(IClipSource source, DecodedSlot slot)
+    {
+        FramesSkipped++;
+        if (!_skipLogged)
+        {
+            _skipLogged = true;
+            Log.Error($"Video \"{source.Path}\": frame {slot.Position % source.FrameCount} skipped: {slot.Error}");
+        }
+    }
+
+    private void ReleaseCurrentFrame()
+    {
+        if (_current is null)
+        {
+            return;
+        }
+        _current.Owner?.Recycle(_current);
+        _current = null;
+        FrameVersion++;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Lumora.Testing.Http;
+
+namespace Lumora.App.Tests.Media;
+
+/// <summary>
+/// A loopback file server for download tests. Each file may be sent in two halves with a hold between them (to
+/// look at a transfer in progress) or be cut off after its first half (a failing transfer). Records every request.
+/// </summary>
+public sealed class ClipServer : IDisposable
+{
+    private readonly HttpListener _listener = new();
+    private readonly ConcurrentDictionary<string, ServedFile> _files = new();
+    private readonly ConcurrentQueue<string> _requests = new();
+
+    public ClipServer()
+    {
+        BaseUrl = $"http://127.0.0.1:{LoopbackHttpServer.FreePort()}";
+        _listener.Prefixes.Add(BaseUrl + "/");
+        _listener.Start();
+        _ = Task.Run(AcceptLoop);
+    }
+
+    public string BaseUrl { get; }
+
+    /// <summary>Paths with query, in the order asked for.</summary>
+    public IReadOnlyList<string> Requests => [.. _requests];
+
+    /// <summary>Serves <paramref name="body"/> at <paramref name="pathAndQuery"/> and returns its URL.</summary>
+    public string Serve(string pathAndQuery, byte[] body, TaskCompletionSource? holdAtHalf = null, bool cutAtHalf = false)
+    {
+        _files[pathAndQuery] = new ServedFile(body, holdAtHalf, cutAtHalf);
+        return BaseUrl + pathAndQuery;
+    }
+
+    public void Dispose() => _listener.Close();
+
+    private async Task AcceptLoop()
+    {
+        while (_listener.IsListening)
+        {
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Send(context));
+        }
+    }
+
+    private async Task Send(HttpListenerContext context)
+    {
+        var path = context.Request.RawUrl ?? "";
+        _requests.Enqueue(path);
+        var response = context.Response;
+        try
+        {
+            if (!_files.TryGetValue(path, out var file))
+            {
+                response.StatusCode = 404;
+                response.Close();
+                return;
+            }
+            response.ContentLength64 = file.Body.Length;
+            var half = file.Body.Length / 2;
+            await response.OutputStream.WriteAsync(file.Body.AsMemory(0, half));
+            await response.OutputStream.FlushAsync();
+            if (file.HoldAtHalf is { } hold)
+            {
+                await hold.Task;
+            }
+            if (file.CutAtHalf)
+            {
+                response.Abort();
+                return;
+            }
+            await response.OutputStream.WriteAsync(file.Body.AsMemory(half));
+            response.Close();
+        }
+        catch (Exception exception) when (exception is HttpListenerException or IOException or ObjectDisposedException)
+        {
+            // The client went away (a cancelled transfer).
+        }
+    }
+
+    private sealed record ServedFile(byte[] Body, TaskCompletionSource? HoldAtHalf, bool CutAtHalf);
+}

@@ -1,0 +1,90 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+namespace Lumora.App.Tests.scenes;
+
+public sealed class MainSceneTests
+{
+    [Fact]
+    public void TheFrameHasItsNamedPartsAndOpensOnTheAvatarsPage()
+    {
+        using var scene = new MainSceneFixture();
+        var view = scene.Get<PageView>(MainSceneObjects.MainPageView);
+
+        Assert.Equal(MainScene.Name, scene.World.CurrentSceneName);
+        Assert.Equal([MainSceneObjects.ProfilePage, MainSceneObjects.ARPage, MainSceneObjects.AvatarsPage, MainSceneObjects.FeedbackPage], view.Content!.SceneObject.Children.Select(p => p.Name));
+        Assert.Equal(2, view.CurrentPage);
+        Assert.NotNull(OneOptionWindow.instance);
+        Assert.NotNull(TwoOptionWindow.instance);
+        Assert.NotNull(LoadingScreen._instance);
+        Assert.True(scene.Find(MainSceneObjects.LogInSignupPage).ActiveSelf);
+        foreach (var name in new[] { MainSceneObjects.LoginEmail, MainSceneObjects.LoginPassword, MainSceneObjects.SignupFullName, MainSceneObjects.SignupEmail, MainSceneObjects.SignupPassword, MainSceneObjects.SignupConfirmPassword })
+        {
+            Assert.NotNull(scene.Get<InputField>(name));
+        }
+        Assert.Equal(ContentType.Password, scene.Get<InputField>(MainSceneObjects.LoginPassword).ContentType);
+    }
+
+    [Fact]
+    public void TheSignInPagesTurnBetweenSignInAndSignUpAndTakeTyping()
+    {
+        using var scene = new MainSceneFixture();
+        var pages = scene.Get<PageView>(MainSceneObjects.LogInSignUpPageView);
+        var email = scene.Get<InputField>(MainSceneObjects.LoginEmail);
+
+        scene.Tap(email);
+        scene.Host.Input.Type("viewer@example.test");
+        scene.Host.Step();
+        Assert.Equal("viewer@example.test", email.Text);
+
+        scene.Tap(scene.Find(MainSceneObjects.GoToSignUpButton));
+        scene.Host.StepSeconds(1);
+        Assert.Equal(1, pages.CurrentPage);
+        Assert.True(scene.Get<RectTransform>(MainSceneObjects.SignupButton).ScreenRect.Overlaps(new Rect(0, 0, 1080, 2340)));
+
+        scene.Tap(scene.Find(MainSceneObjects.GoToSignInButton));
+        scene.Host.StepSeconds(1);
+        Assert.Equal(0, pages.CurrentPage);
+    }
+
+    [Fact]
+    public void TheBottomBarTurnsThePagesOnceTheSignInPageIsAway()
+    {
+        using var scene = new MainSceneFixture();
+        var view = scene.Get<PageView>(MainSceneObjects.MainPageView);
+        scene.Find(MainSceneObjects.LogInSignupPage).SetActive(false);
+        var bar = scene.Get<BottomBar>(MainSceneObjects.BottomBar);
+
+        scene.Tap(scene.Find(MainSceneObjects.ARTab).Find("Button")!);
+        Assert.Equal(1, view.CurrentPage);
+        Assert.Equal(Color.White, bar.myAvatarsImage.Color);
+
+        scene.Tap(scene.Find(MainSceneObjects.FeedbackTab));
+        scene.Host.StepSeconds(1);
+        Assert.Equal(3, view.CurrentPage);
+        Assert.Equal(bar.activatedColor, bar.feedbackImageTxt.Color);
+        Assert.Equal(view.PagePosition(3), view.Content!.AnchoredPosition.X);
+    }
+
+    [Fact]
+    public void AMessageWindowTakesTouchesAboveTheSignInPage()
+    {
+        using var scene = new MainSceneFixture();
+        var footer = scene.Get<Button>(MainSceneObjects.GoToSignUpButton);
+        var presses = 0;
+        footer.OnClick.AddListener(() => presses++);
+        var window = OneOptionWindow.instance!;
+        window.SetWindow("Error!", "Wrong password", () => window.SetIsVisible(false));
+        window.SetIsVisible(true);
+        scene.Host.Step();
+        Assert.False(window.m_windowButton.RectTransform.ScreenRect.Overlaps(footer.RectTransform.ScreenRect));
+
+        scene.Tap(footer);
+        Assert.Equal(0, presses);
+        Assert.True(window.SceneObject.Children[0].ActiveSelf);
+
+        scene.Tap(window.m_windowButton);
+        scene.Tap(footer);
+        Assert.Equal(1, presses);
+    }
+}

@@ -1,0 +1,110 @@
+using Lumora.App.Tests.scenes;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+namespace Lumora.App.Tests.widgets;
+
+public sealed class OneOptionWindowTests
+{
+    private static SceneObject Panel(Component window) => window.SceneObject.Children[0];
+
+    private static string Caption(OneOptionWindow window) => window.m_windowButton.SceneObject.GetComponentInChildren<Text>()!.Content;
+
+    [Fact]
+    public void ShowsTheTextsWithTheDefaultCaptionAndTakesTheTap()
+    {
+        using var scene = new MainSceneFixture();
+        var window = OneOptionWindow.instance!;
+        var pressed = 0;
+
+        window.SetWindow("Invalid email", "This email address is not valid", () =>
+        {
+            window.SetIsVisible(false);
+            pressed++;
+        });
+        window.SetIsVisible(true);
+        scene.Host.Step();
+
+        Assert.True(Panel(window).ActiveInHierarchy);
+        Assert.Equal(("Invalid email", "This email address is not valid", "OK"), (window.m_Heading.Content, window.m_description.Content, Caption(window)));
+        scene.Tap(window.m_windowButton);
+        Assert.Equal(1, pressed);
+        Assert.False(Panel(window).ActiveSelf);
+    }
+
+    [Fact]
+    public void ShowingTwiceRunsBothActionsInOrderAndHidingForgetsThem()
+    {
+        using var scene = new MainSceneFixture();
+        var window = OneOptionWindow.instance!;
+        var calls = new List<string>();
+
+        window.SetWindow("First", "one", () => calls.Add("first"), "Close");
+        window.SetIsVisible(true);
+        window.SetWindow("Second", "two", () => calls.Add("second"));
+        window.SetIsVisible(true);
+        scene.Host.Step();
+        Assert.Equal(("Second", "two", "OK"), (window.m_Heading.Content, window.m_description.Content, Caption(window)));
+
+        scene.Tap(window.m_windowButton);
+        Assert.Equal(["first", "second"], calls);
+
+        window.SetIsVisible(false);
+        window.SetWindow("Third", "three", () => calls.Add("third"));
+        window.SetIsVisible(true);
+        scene.Host.Step();
+        calls.Clear();
+        scene.Tap(window.m_windowButton);
+        Assert.Equal(["third"], calls);
+    }
+
+    [Fact]
+    public void HidingAHiddenWindowKeepsItHiddenAndTheScenesActions()
+    {
+        using var scene = new MainSceneFixture();
+        var window = OneOptionWindow.instance!;
+        var sceneActions = 0;
+        window.m_windowButton.OnClick.AddPersistentListener(() => sceneActions++);
+
+        window.SetIsVisible(false);
+        scene.Host.Step();
+
+        Assert.False(Panel(window).ActiveSelf);
+        window.SetIsVisible(true);
+        window.m_windowButton.Press();
+        Assert.Equal(1, sceneActions);
+    }
+
+    [Fact]
+    public void TheLayoutRefreshShowsThePanelAtTheEndOfTheFrameEvenAfterAHide()
+    {
+        using var scene = new MainSceneFixture();
+        var window = OneOptionWindow.instance!;
+
+        window.SetWindow("Heading", "Message", () => { });
+        window.SetIsVisible(false);
+        Assert.False(Panel(window).ActiveSelf);
+        scene.Host.Step();
+
+        Assert.True(Panel(window).ActiveSelf);
+        Assert.Equal(0, window.m_windowButton.OnClick.ListenerCount);
+    }
+
+    [Fact]
+    public void TheCardFitsTheMessage()
+    {
+        using var scene = new MainSceneFixture();
+        var window = OneOptionWindow.instance!;
+        var card = Panel(window).Children[0].GetComponent<RectTransform>()!;
+
+        window.SetWindow("Error!", "short", () => { });
+        window.SetIsVisible(true);
+        scene.Host.Step(2);
+        var shortHeight = card.Size.Y;
+        window.SetWindow("Error!", string.Join(" ", Enumerable.Repeat("a rather long explanation", 12)), () => { });
+        scene.Host.Step(2);
+
+        Assert.True(card.Size.Y > shortHeight + 100, $"{card.Size.Y} after {shortHeight}");
+        Assert.True(card.CanvasRect.Contains(window.m_windowButton.RectTransform.CanvasRect.Center));
+    }
+}
