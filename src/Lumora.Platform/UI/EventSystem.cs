@@ -45,11 +45,11 @@ public sealed class EventSystem : Component
         Selected = selected;
         if (previous.IsAlive())
         {
-            ExecuteAll<IDeselectHandler>(previous!, static h => h.OnDeselect());
+            ExecuteAll<IDeselectHandler, object?>(previous!, null, static (h, _) => h.OnDeselect());
         }
         if (selected.IsAlive())
         {
-            ExecuteAll<ISelectHandler>(selected!, static h => h.OnSelect());
+            ExecuteAll<ISelectHandler, object?>(selected!, null, static (h, _) => h.OnSelect());
         }
     }
 
@@ -101,7 +101,7 @@ public sealed class EventSystem : Component
             }
             return;
         }
-        ExecuteAll<IKeyboardHandler>(Selected, h => h.OnKeyboard(input));
+        ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
     }
 
     private void HandleTouch(UIRoot root, Touch touch)
@@ -171,11 +171,11 @@ public sealed class EventSystem : Component
         SetSelected(FindHandler<IKeyboardHandler>(hit));
         if (press is not null)
         {
-            ExecuteAll<IPointerDownHandler>(press, h => h.OnPointerDown(data));
+            ExecuteAll<IPointerDownHandler>(press, data, static (h, d) => h.OnPointerDown(d));
         }
         if (data.PointerDrag is not null)
         {
-            ExecuteAll<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+            ExecuteAll<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
         }
     }
 
@@ -193,19 +193,19 @@ public sealed class EventSystem : Component
                 return;
             }
             data.IsDragging = true;
-            ExecuteAll<IBeginDragHandler>(drag, h => h.OnBeginDrag(data));
+            ExecuteAll<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
             if (!ReferenceEquals(data.PointerPress, drag))
             {
                 // The drag belongs to another object (a scroll view): the press is over and will not click.
                 if (data.PointerPress.IsAlive())
                 {
-                    ExecuteAll<IPointerUpHandler>(data.PointerPress!, h => h.OnPointerUp(data));
+                    ExecuteAll<IPointerUpHandler>(data.PointerPress!, data, static (h, d) => h.OnPointerUp(d));
                 }
                 data.PointerPress = null;
                 data.EligibleForClick = false;
             }
         }
-        ExecuteAll<IDragHandler>(drag, h => h.OnDrag(data));
+        ExecuteAll<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(PointerEventData data, SceneObject? hit, bool click)
@@ -213,16 +213,16 @@ public sealed class EventSystem : Component
         var press = data.PointerPress;
         if (press.IsAlive())
         {
-            ExecuteAll<IPointerUpHandler>(press!, h => h.OnPointerUp(data));
+            ExecuteAll<IPointerUpHandler>(press!, data, static (h, d) => h.OnPointerUp(d));
         }
         _clickTargets.Remove(data.FingerId, out var clickTarget);
         if (click && data.EligibleForClick && clickTarget.IsAlive() && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickTarget))
         {
-            ExecuteAll<IPointerClickHandler>(clickTarget!, h => h.OnPointerClick(data));
+            ExecuteAll<IPointerClickHandler>(clickTarget!, data, static (h, d) => h.OnPointerClick(d));
         }
         if (data.IsDragging && data.PointerDrag.IsAlive())
         {
-            ExecuteAll<IEndDragHandler>(data.PointerDrag!, h => h.OnEndDrag(data));
+            ExecuteAll<IEndDragHandler>(data.PointerDrag!, data, static (h, d) => h.OnEndDrag(d));
         }
         data.IsDragging = false;
         data.PointerPress = null;
@@ -264,7 +264,7 @@ public sealed class EventSystem : Component
             return;
         }
         var data = new PointerEventData { FingerId = -1, Position = position, ScrollDelta = delta };
-        ExecuteAll<IScrollHandler>(target, h => h.OnScroll(data));
+        ExecuteAll<IScrollHandler>(target, data, static (h, d) => h.OnScroll(d));
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled handler of the kind.</summary>
@@ -284,7 +284,10 @@ public sealed class EventSystem : Component
         return null;
     }
 
-    private static void ExecuteAll<T>(SceneObject target, Action<T> call) where T : class
+    private static void ExecuteAll<T>(SceneObject target, PointerEventData data, Action<T, PointerEventData> call) where T : class =>
+        ExecuteAll<T, PointerEventData>(target, data, call);
+
+    private static void ExecuteAll<T, TArgument>(SceneObject target, TArgument argument, Action<T, TArgument> call) where T : class
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -293,7 +296,7 @@ public sealed class EventSystem : Component
             {
                 try
                 {
-                    call(handler);
+                    call(handler, argument);
                 }
                 catch (Exception exception)
                 {
