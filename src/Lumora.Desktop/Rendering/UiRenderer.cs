@@ -1,4 +1,5 @@
 using Lumora.Platform.Engine;
+using Color = Lumora.Platform.Engine.Color;
 using Lumora.Platform.UI;
 using UIImage = Lumora.Platform.UI.Image;
 
@@ -6,18 +7,41 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI from the frame's draw list (canvases by sorting order, then hierarchy order, each tree depth first),
-/// each graphic clipped to the masks above it by the scissor.
+/// each graphic clipped to the masks above it by the scissor; a focused input field's selection is drawn under its
+/// text and its caret over it.
 /// </summary>
 public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
 {
     private readonly ScissorClip _clip = new();
 
-    public void Draw(World world, System.Numerics.Vector2 windowSize)
+    /// <summary>
+    /// The last draw item that hides the whole window behind it (an opaque, square, plain image covering it): its
+    /// index and colour, or null. Nothing before it, the camera image included, needs drawing, and it can be drawn
+    /// by clearing the window with its colour.
+    /// </summary>
+    public static (int Index, Color Color)? OpaqueCover(World world, System.Numerics.Vector2 windowSize)
+    {
+        var items = UIRoot.Of(world).DrawList.Items;
+        var full = new Rect(0, 0, windowSize.X, windowSize.Y);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Visible && item.Color.A >= 0.999f && item.Graphic is UIImage { Sprite: null, Type: ImageType.Simple, OutlineOnly: false } image
+                && image.ScreenCornerRadius < 0.5f && Covers(item.Rect, full) && Covers(item.Clip, full))
+            {
+                return (i, item.Color);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Draws the draw list from <paramref name="first"/> on.</summary>
+    public void Draw(World world, System.Numerics.Vector2 windowSize, int first = 0)
     {
         var items = UIRoot.Of(world).DrawList.Items;
         var full = new Rect(0, 0, windowSize.X, windowSize.Y);
         _clip.Begin(windowSize.Y);
-        for (var i = 0; i < items.Count; i++)
+        for (var i = Math.Max(0, first); i < items.Count; i++)
         {
             var item = items[i];
             if (!item.Visible)
@@ -39,10 +63,26 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
                     images.Draw(raw, item, windowSize.Y);
                     break;
                 case Text text:
+                    var editing = EditingField(text);
+                    if (editing is { HasSelection: true })
+                    {
+                        UiImagePainter.DrawHighlight(editing.SelectionRect, UITheme.AccentSoft, windowSize.Y);
+                    }
                     texts.Draw(text, item, windowSize.Y);
+                    if (editing is { CaretVisible: true })
+                    {
+                        UiImagePainter.DrawHighlight(editing.CaretRect, UITheme.Accent, windowSize.Y);
+                    }
                     break;
             }
         }
         _clip.Set(null);
     }
+
+    private static bool Covers(Rect rect, Rect full) =>
+        rect.X <= full.X && rect.Y <= full.Y && rect.XMax >= full.XMax && rect.YMax >= full.YMax;
+
+    /// <summary>The focused input field whose text this label shows, if any: its selection and caret are drawn with it.</summary>
+    private static InputField? EditingField(Text text) =>
+        text.SceneObject.GetComponentInParent<InputField>() is { IsFocused: true } field && ReferenceEquals(field.TextComponent, text) ? field : null;
 }
