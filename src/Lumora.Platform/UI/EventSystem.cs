@@ -135,6 +135,7 @@ public sealed class EventSystem : Component
         data.Delta = touch.Position - data.Position;
         data.Position = touch.Position;
         data.PointerCurrent = hit;
+        Hover(data, touch.Phase is TouchPhase.Ended or TouchPhase.Canceled ? null : hit);
         switch (touch.Phase)
         {
             case TouchPhase.Moved:
@@ -169,6 +170,7 @@ public sealed class EventSystem : Component
         _clickTargets[data.FingerId] = FindHandler<IPointerClickHandler>(hit);
         data.PointerDrag = FindHandler<IDragHandler>(hit);
         SetSelected(FindHandler<IKeyboardHandler>(hit));
+        Hover(data, hit);
         if (press is not null)
         {
             ExecuteAll<IPointerDownHandler>(press, data, static (h, d) => h.OnPointerDown(d));
@@ -229,6 +231,27 @@ public sealed class EventSystem : Component
         data.IsDragging = false;
         data.PointerPress = null;
         data.PointerDrag = null;
+        Hover(data, null);
+    }
+
+    /// <summary>Tells the objects the finger leaves and enters.</summary>
+    private static void Hover(PointerEventData data, SceneObject? hit)
+    {
+        var entered = FindHandler<IPointerEnterHandler>(hit);
+        if (ReferenceEquals(entered, data.PointerEnter))
+        {
+            return;
+        }
+        var left = data.PointerEnter;
+        data.PointerEnter = entered;
+        if (left.IsAlive())
+        {
+            ExecuteAll<IPointerExitHandler>(left!, data, static (h, d) => h.OnPointerExit(d));
+        }
+        if (entered is not null)
+        {
+            ExecuteAll<IPointerEnterHandler>(entered, data, static (h, d) => h.OnPointerEnter(d));
+        }
     }
 
     /// <summary>The first drag handler from <paramref name="first"/> upwards that takes a drag in this direction; the first if none does.</summary>
