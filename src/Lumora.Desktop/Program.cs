@@ -22,7 +22,7 @@ var backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint
     .GetAwaiter().GetResult();
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), _ => { }, dataFolder);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
     host.Run(options.Frames, options.ScreenshotPath);
 }
 finally

@@ -4,6 +4,7 @@ using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
+using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -29,8 +30,10 @@ public sealed class DesktopHost : IDisposable
     private double _lastFrameTime;
     private string? _pendingScreenshot;
 
+    /// <param name="registerScenes">Registers the app's scenes with the world.</param>
+    /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? dataFolder = null)
+    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -46,9 +49,14 @@ public sealed class DesktopHost : IDisposable
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
-            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts));
+            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .AddClipPlayback();
         World = new World(services) { InputSource = _input };
         registerScenes(World);
+        if (startScene is not null)
+        {
+            World.LoadScene(startScene);
+        }
     }
 
     public World World { get; }

@@ -10,7 +10,7 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame: the cameras with target textures, then from the phone's pose the camera image (the room) and
-/// the scene's 3D objects, the app's UI, and the simulated phone's overlays. Drawing reads the world and changes
+/// the scene's 3D objects and volumetric clips, the app's UI, and the simulated phone's overlays. Drawing reads the world and changes
 /// nothing in it. Owns the GPU resources (texture copies, meshes, the rounded-corner shader); the fonts belong to
 /// the host, which also measures text with them.
 /// </summary>
@@ -26,6 +26,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
     private readonly SceneRenderer _scene;
+    private readonly VolumetricRenderer _volumetric = new();
 
     public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose)
     {
@@ -59,6 +60,7 @@ public sealed class FrameRenderer : IDisposable
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
             _scene.Draw(_pose.Position);
+            _volumetric.Draw(world);
             Raylib.EndMode3D();
         }
         _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
@@ -77,11 +79,13 @@ public sealed class FrameRenderer : IDisposable
         Raylib.EndDrawing();
         _textures.EndFrame();
         _scene.EndFrame();
+        _volumetric.EndFrame();
     }
 
     public void Dispose()
     {
         _scene.Dispose();
+        _volumetric.Dispose();
         _textures.Dispose();
         _rounded.Dispose();
         _corners.Dispose();

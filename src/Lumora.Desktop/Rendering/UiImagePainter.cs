@@ -60,15 +60,6 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         Raylib.DrawTexturePro(gpu.Texture, source, window, Vector2.Zero, 0f, color);
     }
 
-    /// <summary>A plain rectangle in engine screen pixels (a selection, a caret).</summary>
-    public static void DrawHighlight(Rect rect, Lumora.Platform.Engine.Color color, float windowHeight)
-    {
-        if (rect.Width > 0 && rect.Height > 0)
-        {
-            Raylib.DrawRectangleRec(RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, windowHeight), RaylibConventions.ToRaylib(color));
-        }
-    }
-
     private void Paint(Rect rect, float windowHeight, float radius, float outline, Color color, Texture2D? texture, Rectangle source)
     {
         var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, windowHeight);

@@ -7,8 +7,7 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// Draws the UI from the frame's draw list (canvases by sorting order, then hierarchy order, each tree depth first),
-/// each graphic clipped to the masks above it by the scissor; a focused input field's selection is drawn under its
-/// text and its caret over it.
+/// each graphic clipped to the masks above it by the scissor.
 /// </summary>
 public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
 {
@@ -63,16 +62,7 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
                     images.Draw(raw, item, windowSize.Y);
                     break;
                 case Text text:
-                    var editing = EditingField(text);
-                    if (editing is { HasSelection: true })
-                    {
-                        UiImagePainter.DrawHighlight(editing.SelectionRect, UITheme.AccentSoft, windowSize.Y);
-                    }
                     texts.Draw(text, item, windowSize.Y);
-                    if (editing is { CaretVisible: true })
-                    {
-                        UiImagePainter.DrawHighlight(editing.CaretRect, UITheme.Accent, windowSize.Y);
-                    }
                     break;
             }
         }
@@ -81,8 +71,4 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
 
     private static bool Covers(Rect rect, Rect full) =>
         rect.X <= full.X && rect.Y <= full.Y && rect.XMax >= full.XMax && rect.YMax >= full.YMax;
-
-    /// <summary>The focused input field whose text this label shows, if any: its selection and caret are drawn with it.</summary>
-    private static InputField? EditingField(Text text) =>
-        text.SceneObject.GetComponentInParent<InputField>() is { IsFocused: true } field && ReferenceEquals(field.TextComponent, text) ? field : null;
 }
