@@ -16,7 +16,6 @@ public sealed class EventSystem : Component
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<int> _fingersOverUI = [];
     private readonly List<int> _lifted = [];
-    private readonly Dictionary<int, SceneObject?> _clickTargets = [];
     private Action? _process;
 
     /// <summary>The event system of the current world, or null.</summary>
@@ -70,7 +69,6 @@ public sealed class EventSystem : Component
             root.EventSystem = null;
         }
         _pointers.Clear();
-        _clickTargets.Clear();
         _fingersOverUI.Clear();
         base.OnDisable();
     }
@@ -167,7 +165,7 @@ public sealed class EventSystem : Component
         data.ScaleFactor = hit?.GetComponent<RectTransform>()?.Canvas?.ScaleFactor ?? 1f;
         var press = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
         data.PointerPress = press;
-        _clickTargets[data.FingerId] = FindHandler<IPointerClickHandler>(hit);
+        data.ClickTarget = FindHandler<IPointerClickHandler>(hit);
         data.PointerDrag = FindHandler<IDragHandler>(hit);
         SetSelected(FindHandler<IKeyboardHandler>(hit));
         Hover(data, hit);
@@ -219,7 +217,8 @@ public sealed class EventSystem : Component
         {
             ExecuteAll<IPointerUpHandler>(press!, data, static (h, d) => h.OnPointerUp(d));
         }
-        _clickTargets.Remove(data.FingerId, out var clickTarget);
+        var clickTarget = data.ClickTarget;
+        data.ClickTarget = null;
         if (click && data.EligibleForClick && clickTarget.IsAlive() && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickTarget))
         {
             ExecuteAll<IPointerClickHandler>(clickTarget!, data, static (h, d) => h.OnPointerClick(d));
