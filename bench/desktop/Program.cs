@@ -12,7 +12,7 @@ var frames = Option("--frames", 900);
 var warmup = Option("--warmup", 120);
 var screenshotIndex = Array.IndexOf(args, "--screenshot");
 var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
-var window = new DesktopSettings { VSync = false, TargetFrameRate = 0 };
+var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {
