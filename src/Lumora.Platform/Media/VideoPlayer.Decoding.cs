@@ -106,7 +106,12 @@ public sealed partial class VideoPlayer
         return _pass * count + index;
     }
 
-    private void StartDueCount() => _dueMark = DuePosition() - 1;
+    /// <summary>Counts due frames from here on; a frame already on screen is not due again.</summary>
+    private void StartDueCount()
+    {
+        var due = DuePosition();
+        _dueMark = _currentPosition == due ? due : due - 1;
+    }
 
     private void PresentDueFrame()
     {
