@@ -9,7 +9,8 @@ namespace Lumora.Media.Benchmarks;
 /// <summary>
 /// Every benchmark decodes all frames of a 2 s clip (60 frames of 1024 x 2048) once: SkiaSharp in a plain loop
 /// over the JPEGs in memory (baseline), the player's clip source on one thread (read from the file and decoded
-/// into a video frame), and the video player itself with its two decoding workers, each frame presented in turn.
+/// into a video frame), and the video player itself with its two decoding workers, played from a stop with every
+/// frame presented in turn and the clip clock moved on one frame as soon as the frame is on screen.
 /// </summary>
 [MemoryDiagnoser]
 public class DecodeBenchmarks
@@ -21,6 +22,7 @@ public class DecodeBenchmarks
     private byte[] _pixels = [];
     private IClipSource _source = null!;
     private VideoFrame _frame = null!;
+    private PlayerWorld _world = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -33,12 +35,14 @@ public class DecodeBenchmarks
         _pixels = new byte[BenchClip.FrameSize * BenchClip.FrameSize * 2 * 4];
         _source = new ClipDecoder().Open(_clip.VideoPath);
         _frame = new VideoFrame(_source.Width, _source.Height);
+        _world = new PlayerWorld(_clip.VideoPath, decodeThreads: 2);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
         _source.Dispose();
+        _world.Dispose();
         BenchClip.Delete(_clip);
     }
 
@@ -75,8 +79,9 @@ public class DecodeBenchmarks
     [Benchmark(Description = "Video player, 2 workers")]
     public int VideoPlayerTwoWorkers()
     {
-        using var world = new PlayerWorld(_clip.VideoPath, decodeThreads: 2);
+        var world = _world;
         var player = world.Player;
+        player.Stop();
         player.Play();
         var frames = player.FrameCount;
         for (var i = 0; i < frames; i++)
