@@ -154,9 +154,13 @@ public sealed class PerformerGeneratorTests : IDisposable
     [InlineData(0, 256, 15)]
     [InlineData(6, 8, 15)]
     [InlineData(6, 256, 0)]
-    public void Unusable_specs_are_refused(double seconds, int size, double fps) =>
+    [InlineData(6, 256, 15, 7)]
+    public void Unusable_specs_are_refused(double seconds, int size, double fps, int motion = 0)
+    {
         Assert.Throws<ArgumentException>(() => PerformerGenerator.Write(
-            new PerformerSpec { DurationSeconds = seconds, FrameSize = size, FrameRate = fps }, _folder.Path, "clip"));
+            new PerformerSpec { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
 
     [Fact]
     public void The_default_spec_is_a_six_second_256_pixel_clip_at_15_fps_with_sound()

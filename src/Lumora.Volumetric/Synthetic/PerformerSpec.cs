@@ -23,6 +23,11 @@ public sealed record PerformerSpec
 
     public void Validate()
     {
+        if (!Enum.IsDefined(Motion))
+        {
+            throw new ArgumentException($"Motion {(int)Motion} is not a known motion.");
+        }
+
         if (!(DurationSeconds > 0 && DurationSeconds <= 600))
         {
             throw new ArgumentException($"Duration {DurationSeconds} s must be above 0 and at most 600 s.");
