@@ -151,7 +151,7 @@ public sealed class DesktopHost : IDisposable
 
     private string? TakePendingScreenshot(DeviceSnapshot device)
     {
-        if (device.Pressed.Contains(Raylib_cs.KeyboardKey.F12))
+        if (device.WentDown.Contains(Raylib_cs.KeyboardKey.F12))
         {
             _pendingScreenshot ??= Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             Log.Info($"Screenshot saved to {_pendingScreenshot}");

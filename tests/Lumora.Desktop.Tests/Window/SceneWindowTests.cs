@@ -38,15 +38,14 @@ public sealed class SceneWindowTests(VirtualDisplay display)
             line.Positions.AddRange([new Vector3(-1, 1.2f, 0), new Vector3(1, 1.2f, 0)]);
             line.Width = 0.05f;
             line.StartColor = line.EndColor = Cyan;
-            // A camera looking down at a yellow plane, its picture shown in the UI.
+            // A second camera far away, filled by another quartered sprite; its picture shown in the UI.
             var target = new RenderTexture(64, 64);
-            var yellow = world.CreateObject("Yellow");
-            yellow.LocalPosition = new Vector3(20, 0, 20);
-            yellow.AddComponent<MeshRenderer>().Mesh = Mesh.Plane(4, 4);
-            yellow.GetComponent<MeshRenderer>()!.Material.Color = Color.Yellow;
-            var camera = world.CreateObject("Top camera");
-            camera.LocalPosition = new Vector3(20, 3, 20);
-            camera.LocalEulerAngles = new Vector3(90, 0, 0);
+            var far = world.CreateObject("Far sprite").AddComponent<SpriteRenderer>();
+            far.Sprite = Sprite.From(UiBuilder.Quarters(32));
+            far.Size = new Vector2(4, 4);
+            far.SceneObject.LocalPosition = new Vector3(20, 1, 21);
+            var camera = world.CreateObject("Far camera");
+            camera.LocalPosition = new Vector3(20, 1, 20);
             camera.AddComponent<Camera>().TargetTexture = target;
             var canvas = UiBuilder.Canvas(world);
             UiBuilder.Rect(canvas, "Preview", 780, 2040, 300, 300).SceneObject.AddComponent<RawImage>().Texture = target.Texture;
@@ -57,6 +56,8 @@ public sealed class SceneWindowTests(VirtualDisplay display)
         Assert.True(shot.ShareOf(Magenta, 0.2, 0.6, 0.8, 1.0, 10) > 0.05, "the floor patch");
         Assert.True(shot.ShareOf(Cyan, 0, 0, 1, 1, 10) > 0.005, "the line");
         Assert.True(shot.ShareOf(Color.Red, 0, 0, 1, 1, 30) > 0.01, "the sprite's red quarter");
-        Assert.True(shot.ShareOf(Color.Yellow, 400 / 540.0, 10 / 1170.0, 530 / 540.0, 140 / 1170.0, 20) > 0.9, "the camera's picture in the UI");
+        // The preview covers window pixels 390-540 across and 0-150 down: the picture stays upright.
+        Assert.True(shot.ShareOf(Color.Red, 400 / 540.0, 10 / 1170.0, 455 / 540.0, 65 / 1170.0, 30) > 0.9, "the camera's red quarter at the top left");
+        Assert.True(shot.ShareOf(Color.Blue, 400 / 540.0, 85 / 1170.0, 455 / 540.0, 140 / 1170.0, 30) > 0.9, "and its blue quarter below it");
     }
 }
