@@ -4,25 +4,37 @@ using Lumora.Platform.Services;
 
 using var console = ConsoleLogSink.Attach();
 DesktopOptions options;
+AppSettings settings;
+string dataFolder;
+Microsoft.Extensions.Configuration.IConfiguration configuration;
 try
 {
     options = DesktopOptions.Parse(args);
+    configuration = AppSettingsLoader.Build([.. options.SettingsArguments]);
+    settings = AppSettings.From(configuration);
+    dataFolder = DataFolders.ForProfile(settings.Profile);
 }
-catch (ArgumentException exception)
+catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidDataException)
 {
     Console.Error.WriteLine(exception.Message);
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-var configuration = AppSettingsLoader.Build([.. options.SettingsArguments]);
-var settings = AppSettings.From(configuration);
-var dataFolder = DataFolders.ForProfile(settings.Profile);
 // The window has to live on the process's first thread, so the backend is started (and stopped) around it here.
-var backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
-    .GetAwaiter().GetResult();
+BackendEndpoint backend;
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), _ => { }, dataFolder);
+    backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
+        .GetAwaiter().GetResult();
+}
+catch (Exception exception) when (exception is IOException or InvalidOperationException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"The embedded backend could not start: {exception.Message}");
+    return 1;
+}
+try
+{
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
     host.Run(options.Frames, options.ScreenshotPath);
 }
 finally

@@ -18,7 +18,7 @@ internal static class JpegFrameDecoder
                 throw new MediaFormatException(
                     $"The frame image is {codec.Info.Width}x{codec.Info.Height}; the clip's frames are {destination.Width}x{destination.Height}.");
             }
-            var info = new SKImageInfo(destination.Width, destination.Height, SKColorType.Rgba8888, SKAlphaType.Opaque, codec.Info.ColorSpace);
+            var info = new SKImageInfo(destination.Width, destination.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
             fixed (byte* pixels = destination.Pixels)
             {
                 var result = codec.GetPixels(info, (IntPtr)pixels);

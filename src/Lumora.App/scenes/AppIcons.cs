@@ -12,6 +12,7 @@ public static class AppIcons
     private static readonly Lazy<Sprite> _ar = new(() => Icon("icon-ar", Ar));
     private static readonly Lazy<Sprite> _avatars = new(() => Icon("icon-avatars", Avatars));
     private static readonly Lazy<Sprite> _feedback = new(() => Icon("icon-feedback", Feedback));
+    private static readonly Lazy<Sprite> _mail = new(() => Icon("icon-mail", Mail));
     private static readonly Lazy<Sprite> _logo = new(() => Icon("logo", LogoShape, 256));
     private static readonly Lazy<Sprite> _barSurface = new(() => Sprite.From(BarTexture()));
 
@@ -22,6 +23,8 @@ public static class AppIcons
     public static Sprite AvatarsIcon => _avatars.Value;
 
     public static Sprite FeedbackIcon => _feedback.Value;
+
+    public static Sprite MailIcon => _mail.Value;
 
     /// <summary>The app's mark: a figure standing on a ring of light.</summary>
     public static Sprite Logo => _logo.Value;
@@ -77,6 +80,13 @@ public static class AppIcons
         var outline = Union(MathF.Abs(bubble) - (Stroke * 0.5f), Cut(tail, bubble));
         var dots = Union(Circle(p, new Vector2(0.33f, 0.56f), 0.05f), Union(Circle(p, new Vector2(0.5f, 0.56f), 0.05f), Circle(p, new Vector2(0.67f, 0.56f), 0.05f)));
         return Union(outline, dots);
+    }
+
+    private static float Mail(Vector2 p)
+    {
+        var envelope = MathF.Abs(Box(p, new Vector2(0.5f, 0.5f), new Vector2(0.38f, 0.27f), 0.06f)) - (Stroke * 0.5f);
+        var flap = Union(Segment(p, new Vector2(0.16f, 0.7f), new Vector2(0.5f, 0.46f), Stroke), Segment(p, new Vector2(0.84f, 0.7f), new Vector2(0.5f, 0.46f), Stroke));
+        return Union(envelope, flap);
     }
 
     private static float LogoShape(Vector2 p)

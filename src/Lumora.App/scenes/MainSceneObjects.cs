@@ -33,6 +33,12 @@ public static class MainSceneObjects
     public const string SignupButton = "SignupButton";
     public const string TermsText = "TermsText";
     public const string GoToSignInButton = "GoToSignInButton";
+    public const string ForgotPasswordPage = "ForgotPasswordPage";
+    public const string ForgotPasswordEmail = "ForgotPasswordEmail";
+    public const string ForgotPasswordSubmitButton = "ForgotPasswordSubmitButton";
+    public const string ForgotPasswordBackButton = "ForgotPasswordBackButton";
+    public const string FogotPasswordCheckMailPage = "FogotPasswordCheckMailPage";
+    public const string CheckMailDoneButton = "CheckMailDoneButton";
 
     public const string PopupCanvas = "PopupCanvas";
     public const string OneOptionWindow = "OneOptionWindow";

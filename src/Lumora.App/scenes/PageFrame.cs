@@ -11,6 +11,8 @@ public static class PageFrame
     {
         var background = page.AddComponent<Image>();
         background.Color = UITheme.Background;
+        // Keeps the decoration from spilling onto the neighbouring pages.
+        page.AddComponent<Mask>();
         var glow = ui.Panel("Glow", page, UITheme.AccentSoft with { A = 0.06f }, 400);
         glow.RaycastTarget = false;
         glow.RectTransform.At(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(800, 800), new System.Numerics.Vector2(300, 300));

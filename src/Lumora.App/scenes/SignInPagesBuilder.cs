@@ -16,6 +16,8 @@ public static class SignInPagesBuilder
         var pages = view.Content!.SceneObject.Children;
         BuildSignIn(ui, pages[SignInPage], view);
         BuildSignUp(ui, pages[SignUpPage], view);
+        var forgot = BuildForgotPassword(ui, screen.SceneObject);
+        BuildCheckMail(ui, screen.SceneObject, forgot);
         return view;
     }
 
@@ -52,6 +54,45 @@ public static class SignInPagesBuilder
             UITheme.CaptionSize, UITheme.TextSecondary);
         terms.RaycastTarget = true;
         Footer(ui, page, MainSceneObjects.GoToSignInButton, "Already have an account?", "Sign in", () => view.ChangePage(SignInPage));
+    }
+
+    /// <summary>The forgot-password form over the sign-in pages, hidden until asked for; its back button hides it.</summary>
+    private static SceneObject BuildForgotPassword(UIBuilder ui, SceneObject screen)
+    {
+        var page = ui.Panel(MainSceneObjects.ForgotPasswordPage, screen, UITheme.Background).SceneObject;
+        var form = Form(ui, page, "ForgotPasswordForm");
+        ui.Node("Gap", form).PreferHeight(80);
+        Line(ui, form, "Title", "Forgot password?", UITheme.TitleSize, UITheme.TextPrimary, FontStyle.Bold);
+        Line(ui, form, "Message", "Enter the email of your account and we will send you a link to set a new password.", UITheme.BodySize, UITheme.TextSecondary);
+        ui.Node("Gap2", form).PreferHeight(40);
+        ui.Field(MainSceneObjects.ForgotPasswordEmail, form, "Email", ContentType.EmailAddress);
+        ui.Button(MainSceneObjects.ForgotPasswordSubmitButton, form, "Send reset link");
+        var back = ui.Button(MainSceneObjects.ForgotPasswordBackButton, form, "Back to sign in", ButtonKind.Text, 100);
+        back.OnClick.AddPersistentListener(() => page.SetActive(false));
+        page.SetActive(false);
+        return page;
+    }
+
+    /// <summary>The page telling the user to look for the reset mail; its button closes it and the form under it.</summary>
+    private static void BuildCheckMail(UIBuilder ui, SceneObject screen, SceneObject forgotPasswordPage)
+    {
+        var page = ui.Panel(MainSceneObjects.FogotPasswordCheckMailPage, screen, UITheme.Background).SceneObject;
+        var form = Form(ui, page, "CheckMailForm");
+        ui.Node("Gap", form).PreferHeight(200);
+        var badgeHolder = ui.Node("BadgeHolder", form).PreferHeight(240);
+        var badge = ui.Panel("Badge", badgeHolder.SceneObject, UITheme.AccentSoft, 120);
+        badge.RectTransform.Centre(240, 240);
+        ui.Icon("Icon", badge.SceneObject, AppIcons.MailIcon, UITheme.Accent, 130);
+        Line(ui, form, "Title", "Check your mail", UITheme.TitleSize, UITheme.TextPrimary, FontStyle.Bold);
+        Line(ui, form, "Message", "We have sent you a link to set a new password.", UITheme.BodySize, UITheme.TextSecondary);
+        ui.Node("Gap2", form).PreferHeight(40);
+        var done = ui.Button(MainSceneObjects.CheckMailDoneButton, form, "Back to sign in");
+        done.OnClick.AddPersistentListener(() =>
+        {
+            page.SetActive(false);
+            forgotPasswordPage.SetActive(false);
+        });
+        page.SetActive(false);
     }
 
     /// <summary>A column of the page's width below the status bar, children from the top.</summary>

@@ -93,6 +93,13 @@ public sealed class UIBuilder(World world)
         var text = Label("Text", area.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
         field.Placeholder = hint;
         field.TextComponent = text;
+        var selection = Panel("Selection", area.SceneObject, UITheme.Accent with { A = 0.35f });
+        selection.RaycastTarget = false;
+        selection.SceneObject.SetAsFirstSibling();
+        var caret = Panel("Caret", area.SceneObject, UITheme.Accent);
+        caret.RaycastTarget = false;
+        field.SelectionGraphic = selection;
+        field.CaretGraphic = caret;
         return field;
     }
 

@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using Lumora.Desktop.Audio;
 using Lumora.Desktop.Input;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
+using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Media;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -25,12 +28,15 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopInputSource _input = new();
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
+    private readonly RaylibAudioOutput? _audio;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private string? _pendingScreenshot;
 
+    /// <param name="registerScenes">Registers the app's scenes with the world.</param>
+    /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? dataFolder = null)
+    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -46,9 +52,17 @@ public sealed class DesktopHost : IDisposable
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
-            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts));
+            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .AddClipPlayback();
+        _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
+        services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
+        services.Register(Pose);
         World = new World(services) { InputSource = _input };
         registerScenes(World);
+        if (startScene is not null)
+        {
+            World.LoadScene(startScene);
+        }
     }
 
     public World World { get; }
@@ -61,6 +75,13 @@ public sealed class DesktopHost : IDisposable
     public SimulatedPhonePose Pose { get; } = new();
 
     public RoomDescription Room { get; }
+
+    /// <summary>Whether the help overlay with the phone's controls is shown (F1 toggles it).</summary>
+    public bool ShowHelp
+    {
+        get => _renderer.ShowHelp;
+        set => _renderer.ShowHelp = value;
+    }
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
@@ -90,7 +111,7 @@ public sealed class DesktopHost : IDisposable
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
-            _renderer.ShowHelp = !_renderer.ShowHelp;
+            ShowHelp = !ShowHelp;
         }
         if (commands.TogglePause)
         {
@@ -104,6 +125,7 @@ public sealed class DesktopHost : IDisposable
         }
         _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
         World.Step(seconds, () => _renderer.Draw(World, shot));
+        _audio?.Update();
         if (_preferences.IsDirty)
         {
             _preferences.Flush();
@@ -129,7 +151,7 @@ public sealed class DesktopHost : IDisposable
 
     private string? TakePendingScreenshot(DeviceSnapshot device)
     {
-        if (device.Pressed.Contains(Raylib_cs.KeyboardKey.F12))
+        if (device.WentDown.Contains(Raylib_cs.KeyboardKey.F12))
         {
             _pendingScreenshot ??= Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             Log.Info($"Screenshot saved to {_pendingScreenshot}");
@@ -144,6 +166,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         _preferences.Flush();
         World.Dispose();
+        _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
         _window.Dispose();

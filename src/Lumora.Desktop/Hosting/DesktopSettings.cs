@@ -21,6 +21,12 @@ public sealed record DesktopSettings
     /// <summary>Frames per second the loop aims at; 0 runs unthrottled (vsync aside).</summary>
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>4x multisampling for smoother 3D edges (the UI's edges are smooth without it); costly on software OpenGL.</summary>
+    public bool Multisampling { get; init; }
+
+    /// <summary>Whether clips play their sound on the audio device.</summary>
+    public bool Sound { get; init; } = true;
+
     /// <summary>A room file to show as the camera image; empty shows the default room.</summary>
     public string RoomFile { get; init; } = "";
 
@@ -40,6 +46,8 @@ public sealed record DesktopSettings
             WindowHeight = Number(nameof(WindowHeight), defaults.WindowHeight, 320, 8000),
             VSync = bool.TryParse(configuration[nameof(VSync)], out var vsync) ? vsync : defaults.VSync,
             TargetFrameRate = Number(nameof(TargetFrameRate), defaults.TargetFrameRate, 0, 1000),
+            Sound = bool.TryParse(configuration[nameof(Sound)], out var sound) ? sound : defaults.Sound,
+            Multisampling = bool.TryParse(configuration[nameof(Multisampling)], out var multisampling) ? multisampling : defaults.Multisampling,
             RoomFile = configuration[nameof(RoomFile)] ?? defaults.RoomFile,
             FontFile = configuration[nameof(FontFile)] ?? defaults.FontFile,
         };

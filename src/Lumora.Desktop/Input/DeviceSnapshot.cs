@@ -5,7 +5,8 @@ namespace Lumora.Desktop.Input;
 
 /// <summary>
 /// The mouse and keyboard as read at the start of one frame, in window coordinates (top-left origin, y down).
-/// <see cref="Pressed"/> holds keys that went down this frame or repeat while held.
+/// <see cref="Pressed"/> holds keys that went down this frame or repeat while held, <see cref="WentDown"/> only those
+/// that went down (for switches that must not flicker while a key is held).
 /// </summary>
 public sealed record DeviceSnapshot
 {
@@ -30,6 +31,8 @@ public sealed record DeviceSnapshot
     public IReadOnlySet<KeyboardKey> Held { get; init; } = new HashSet<KeyboardKey>();
 
     public IReadOnlySet<KeyboardKey> Pressed { get; init; } = new HashSet<KeyboardKey>();
+
+    public IReadOnlySet<KeyboardKey> WentDown { get; init; } = new HashSet<KeyboardKey>();
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; init; } = "";

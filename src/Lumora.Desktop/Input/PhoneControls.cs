@@ -41,8 +41,8 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
             Move(device, seconds);
         }
         return new PhoneCommands(
-            TogglePause: keysFree && device.Pressed.Contains(PauseKey),
-            ToggleHelp: device.Pressed.Contains(HelpKey));
+            TogglePause: keysFree && device.WentDown.Contains(PauseKey),
+            ToggleHelp: device.WentDown.Contains(HelpKey));
     }
 
     private void Move(DeviceSnapshot device, float seconds)

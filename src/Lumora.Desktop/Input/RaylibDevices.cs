@@ -21,13 +21,19 @@ public sealed class RaylibDevices
     {
         var held = new HashSet<KeyboardKey>();
         var pressed = new HashSet<KeyboardKey>();
+        var wentDown = new HashSet<KeyboardKey>();
         foreach (var key in _watched)
         {
             if (Raylib.IsKeyDown(key))
             {
                 held.Add(key);
             }
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            if (Raylib.IsKeyPressed(key))
+            {
+                wentDown.Add(key);
+                pressed.Add(key);
+            }
+            else if (Raylib.IsKeyPressedRepeat(key))
             {
                 pressed.Add(key);
             }
@@ -52,6 +58,7 @@ public sealed class RaylibDevices
             RightButton = Raylib.IsMouseButtonDown(MouseButton.Right),
             Held = held,
             Pressed = pressed,
+            WentDown = wentDown,
             TypedText = _typed.ToString(),
         };
     }

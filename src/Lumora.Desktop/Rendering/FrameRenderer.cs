@@ -9,9 +9,10 @@ using Color = Raylib_cs.Color;
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame: the camera image (the room seen from the phone), the app's UI, then the simulated phone's
-/// overlays. Drawing reads the world and changes nothing in it. Owns the GPU resources of the UI (texture copies,
-/// the rounded-corner shader); the fonts belong to the host, which also measures text with them.
+/// Draws one frame: the cameras with target textures, then from the phone's pose the camera image (the room) and
+/// the scene's 3D objects and volumetric clips, the app's UI, and the simulated phone's overlays. Drawing reads the world and changes
+/// nothing in it. Owns the GPU resources (texture copies, meshes, the rounded-corner shader); the fonts belong to
+/// the host, which also measures text with them.
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
@@ -22,15 +23,23 @@ public sealed class FrameRenderer : IDisposable
     private readonly SimulatedPhonePose _pose;
     private readonly TextureCache _textures = new();
     private readonly RoundedRectShader _rounded = new();
+    private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
+    private readonly SceneRenderer _scene;
+    private readonly VolumetricRenderer _volumetric = new();
 
     public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose)
     {
         _fonts = fonts;
         _room = room;
         _pose = pose;
-        _ui = new UiRenderer(new UiImagePainter(_textures, _rounded), new UiTextPainter(fonts));
+        _ui = new UiRenderer(new UiImagePainter(_textures, _rounded, _corners), new UiTextPainter(fonts));
+        _scene = new SceneRenderer(_textures);
     }
+
+    /// <summary>Nearest and farthest distances the phone's camera draws, in metres.</summary>
+    public const float NearClip = 0.03f;
+    public const float FarClip = 100f;
 
     public bool ShowHelp { get; set; }
 
@@ -39,13 +48,22 @@ public sealed class FrameRenderer : IDisposable
 
     public void Draw(World world, string? screenshotPath)
     {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(_background);
-        Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
-        _room.Draw();
-        Raylib.EndMode3D();
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _ui.Draw(world, size);
+        // A screen-filling opaque panel hides the camera image and everything drawn before it.
+        var cover = UiRenderer.OpaqueCover(world, size);
+        Raylib.BeginDrawing();
+        _scene.Prepare(world);
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
+        if (cover is null)
+        {
+            Rlgl.SetClipPlanes(NearClip, FarClip);
+            Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
+            _room.Draw();
+            _scene.Draw(_pose.Position);
+            _volumetric.Draw(world);
+            Raylib.EndMode3D();
+        }
+        _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.IsPaused)
         {
             HelpOverlay.DrawPaused(_fonts.Regular, size);
@@ -60,11 +78,16 @@ public sealed class FrameRenderer : IDisposable
         }
         Raylib.EndDrawing();
         _textures.EndFrame();
+        _scene.EndFrame();
+        _volumetric.EndFrame();
     }
 
     public void Dispose()
     {
+        _scene.Dispose();
+        _volumetric.Dispose();
         _textures.Dispose();
         _rounded.Dispose();
+        _corners.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumora.Desktop.Phone;
+using Lumora.Platform.Engine;
 using Raylib_cs;
 using EngineColor = Lumora.Platform.Engine.Color;
 using RaylibColor = Raylib_cs.Color;
@@ -9,8 +10,9 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>
 /// The one place where the engine's conventions meet Raylib's. The engine's world is left-handed (x right, y up,
 /// z forward) and its screen has the origin at the bottom-left with y up; Raylib's world is right-handed (forward
-/// is -z) and its window has the origin at the top-left with y down. Mirroring z turns one world into the other:
-/// a triangle wound clockwise in the engine (its front face) comes out counter-clockwise (Raylib's front face).
+/// is -z) and its window has the origin at the top-left with y down. Mirroring z turns one world into the other
+/// and leaves the picture as it was, so a front face (clockwise on screen in the engine) stays clockwise on
+/// screen, where Raylib's front faces are counter-clockwise: triangles are reversed on the way.
 /// </summary>
 public static class RaylibConventions
 {
@@ -28,6 +30,9 @@ public static class RaylibConventions
 
     public static Vector3 ToRaylib(Vector3 world) => new(world.X, world.Y, -world.Z);
 
+    /// <summary>An engine triangle's corners in the order that makes it a front face for Raylib.</summary>
+    public static (int A, int B, int C) ToRaylibWinding(int a, int b, int c) => (a, c, b);
+
     public static Quaternion ToRaylib(Quaternion rotation) => new(-rotation.X, -rotation.Y, rotation.Z, rotation.W);
 
     /// <summary>
@@ -41,6 +46,14 @@ public static class RaylibConventions
         ToRaylib(pose.Position + pose.Forward),
         ToRaylib(pose.Up),
         pose.VerticalFieldOfView,
+        CameraProjection.Perspective);
+
+    /// <summary>The camera of a scene object: at its position, looking along its forward axis.</summary>
+    public static Camera3D ToCamera(SceneObject sceneObject, float verticalFieldOfView) => new(
+        ToRaylib(sceneObject.Position),
+        ToRaylib(sceneObject.Position + sceneObject.Forward),
+        ToRaylib(sceneObject.Up),
+        verticalFieldOfView,
         CameraProjection.Perspective);
 
     public static RaylibColor ToRaylib(EngineColor color)

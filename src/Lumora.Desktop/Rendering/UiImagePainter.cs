@@ -5,8 +5,11 @@ using UIImage = Lumora.Platform.UI.Image;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>Draws images (sprite or plain colour, rounded, outlined, filled) and raw images.</summary>
-public sealed class UiImagePainter(TextureCache textures, RoundedRectShader rounded)
+/// <summary>
+/// Draws images (sprite or plain colour, rounded, outlined, filled) and raw images. Plain rounded fills come from
+/// the corner disc in the running batch; rounded pictures and outlines need the distance shader.
+/// </summary>
+public sealed class UiImagePainter(TextureCache textures, RoundedRectShader rounded, CornerDisc corners)
 {
     public void Draw(UIImage image, in UIDrawItem item, float windowHeight)
     {
@@ -23,8 +26,9 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         var source = default(Rectangle);
         if (image.Sprite is { } sprite)
         {
-            texture = textures.Get(sprite.Texture);
-            source = SpriteSource(image, sprite);
+            var gpu = textures.Get(sprite.Texture);
+            texture = gpu.Texture;
+            source = gpu.Source(SpriteSource(image, sprite));
         }
         if (!image.OutlineOnly && fill.A > 0)
         {
@@ -51,14 +55,19 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
             return;
         }
         var uv = image.UvRect;
-        var source = new Rectangle(uv.X * picture.Width, uv.Y * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height);
-        Raylib.DrawTexturePro(textures.Get(picture), source, window, Vector2.Zero, 0f, color);
+        var gpu = textures.Get(picture);
+        var source = gpu.Source(new Rectangle(uv.X * picture.Width, uv.Y * picture.Height, uv.Width * picture.Width, uv.Height * picture.Height));
+        Raylib.DrawTexturePro(gpu.Texture, source, window, Vector2.Zero, 0f, color);
     }
 
     private void Paint(Rect rect, float windowHeight, float radius, float outline, Color color, Texture2D? texture, Rectangle source)
     {
         var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, windowHeight);
-        if (rounded.IsAvailable && (radius > 0.5f || outline > 0f))
+        if (radius > 0.5f && outline <= 0f && texture is null)
+        {
+            corners.Fill(window, radius, color);
+        }
+        else if (rounded.IsAvailable && (radius > 0.5f || outline > 0f))
         {
             rounded.Draw(window, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), radius, outline, color, texture, source);
         }
@@ -69,10 +78,6 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         else if (texture is { } picture)
         {
             Raylib.DrawTexturePro(picture, source, window, Vector2.Zero, 0f, color);
-        }
-        else if (radius > 0.5f)
-        {
-            Raylib.DrawRectangleRounded(window, RaylibConventions.Roundness(radius, rect.Width, rect.Height), 12, color);
         }
         else
         {

@@ -1,4 +1,5 @@
 using Lumora.Platform.Engine;
+using Color = Lumora.Platform.Engine.Color;
 using Lumora.Platform.UI;
 using UIImage = Lumora.Platform.UI.Image;
 
@@ -12,12 +13,34 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
 {
     private readonly ScissorClip _clip = new();
 
-    public void Draw(World world, System.Numerics.Vector2 windowSize)
+    /// <summary>
+    /// The last draw item that hides the whole window behind it (an opaque, square, plain image covering it): its
+    /// index and colour, or null. Nothing before it, the camera image included, needs drawing, and it can be drawn
+    /// by clearing the window with its colour.
+    /// </summary>
+    public static (int Index, Color Color)? OpaqueCover(World world, System.Numerics.Vector2 windowSize)
+    {
+        var items = UIRoot.Of(world).DrawList.Items;
+        var full = new Rect(0, 0, windowSize.X, windowSize.Y);
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            if (item.Visible && item.Color.A >= 0.999f && item.Graphic is UIImage { Sprite: null, Type: ImageType.Simple, OutlineOnly: false } image
+                && image.ScreenCornerRadius < 0.5f && Covers(item.Rect, full) && Covers(item.Clip, full))
+            {
+                return (i, item.Color);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Draws the draw list from <paramref name="first"/> on.</summary>
+    public void Draw(World world, System.Numerics.Vector2 windowSize, int first = 0)
     {
         var items = UIRoot.Of(world).DrawList.Items;
         var full = new Rect(0, 0, windowSize.X, windowSize.Y);
         _clip.Begin(windowSize.Y);
-        for (var i = 0; i < items.Count; i++)
+        for (var i = Math.Max(0, first); i < items.Count; i++)
         {
             var item = items[i];
             if (!item.Visible)
@@ -45,4 +68,7 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
         }
         _clip.Set(null);
     }
+
+    private static bool Covers(Rect rect, Rect full) =>
+        rect.X <= full.X && rect.Y <= full.Y && rect.XMax >= full.XMax && rect.YMax >= full.YMax;
 }

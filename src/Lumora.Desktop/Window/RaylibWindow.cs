@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lumora.Desktop.Hosting;
 using Raylib_cs;
 
@@ -13,8 +12,6 @@ public sealed class RaylibWindow : IDisposable
     public const string Title = "Lumora";
 
     private static int _open;
-    private bool _vsync;
-    private int _targetFrameRate;
     private bool _closed;
 
     public RaylibWindow(DesktopSettings settings)
@@ -24,7 +21,11 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("The desktop window is already open");
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.Multisampling)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
         if (settings.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -40,51 +41,10 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(180, 320);
         // Escape belongs to the app (the phone's back key); closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
-        _vsync = settings.VSync;
-        _targetFrameRate = settings.TargetFrameRate;
-        Raylib.SetTargetFPS(_targetFrameRate);
+        Raylib.SetTargetFPS(settings.TargetFrameRate);
     }
-
-    /// <summary>The drawable size in pixels.</summary>
-    public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public bool CloseRequested => Raylib.WindowShouldClose();
-
-    public bool VSync
-    {
-        get => _vsync;
-        set
-        {
-            if (value == _vsync)
-            {
-                return;
-            }
-            _vsync = value;
-            if (value)
-            {
-                Raylib.SetWindowState(ConfigFlags.VSyncHint);
-            }
-            else
-            {
-                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
-            }
-        }
-    }
-
-    /// <summary>Frames per second the end of each frame waits for; 0 does not wait.</summary>
-    public int TargetFrameRate
-    {
-        get => _targetFrameRate;
-        set
-        {
-            if (value == _targetFrameRate)
-            {
-                return;
-            }
-            _targetFrameRate = Math.Max(0, value);
-            Raylib.SetTargetFPS(_targetFrameRate);
-        }
-    }
 
     public void Dispose()
     {

@@ -12,6 +12,7 @@ public sealed partial class VideoPlayer
     private int _currentPosition = -1;
     private int _dueMark;
     private bool _skipLogged;
+    private bool _openFailureLogged;
 
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
@@ -53,8 +54,10 @@ public sealed partial class VideoPlayer
         }
         catch (MediaFormatException exception)
         {
-            if (logFailure)
+            // Callers may retry every frame (a clip still downloading); one message per URL is enough.
+            if (logFailure && !_openFailureLogged)
             {
+                _openFailureLogged = true;
                 Log.Error($"Video \"{_url}\" cannot be played: {exception.Message}");
             }
             return false;
@@ -72,6 +75,7 @@ public sealed partial class VideoPlayer
 
     private void CloseClip()
     {
+        _openFailureLogged = false;
         _pipeline?.Stop(closeSource: true);
         if (_pipeline is null)
         {
@@ -106,7 +110,12 @@ public sealed partial class VideoPlayer
         return _pass * count + index;
     }
 
-    private void StartDueCount() => _dueMark = DuePosition() - 1;
+    /// <summary>Counts due frames from here on; a frame already on screen is not due again.</summary>
+    private void StartDueCount()
+    {
+        var due = DuePosition();
+        _dueMark = _currentPosition == due ? due : due - 1;
+    }
 
     private void PresentDueFrame()
     {

@@ -16,7 +16,6 @@ public sealed class EventSystem : Component
     private readonly Dictionary<int, PointerEventData> _pointers = [];
     private readonly List<int> _fingersOverUI = [];
     private readonly List<int> _lifted = [];
-    private readonly Dictionary<int, SceneObject?> _clickTargets = [];
     private Action? _process;
 
     /// <summary>The event system of the current world, or null.</summary>
@@ -45,11 +44,11 @@ public sealed class EventSystem : Component
         Selected = selected;
         if (previous.IsAlive())
         {
-            ExecuteAll<IDeselectHandler>(previous!, static h => h.OnDeselect());
+            ExecuteAll<IDeselectHandler, object?>(previous!, null, static (h, _) => h.OnDeselect());
         }
         if (selected.IsAlive())
         {
-            ExecuteAll<ISelectHandler>(selected!, static h => h.OnSelect());
+            ExecuteAll<ISelectHandler, object?>(selected!, null, static (h, _) => h.OnSelect());
         }
     }
 
@@ -70,7 +69,6 @@ public sealed class EventSystem : Component
             root.EventSystem = null;
         }
         _pointers.Clear();
-        _clickTargets.Clear();
         _fingersOverUI.Clear();
         base.OnDisable();
     }
@@ -101,7 +99,7 @@ public sealed class EventSystem : Component
             }
             return;
         }
-        ExecuteAll<IKeyboardHandler>(Selected, h => h.OnKeyboard(input));
+        ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
     }
 
     private void HandleTouch(UIRoot root, Touch touch)
@@ -135,6 +133,7 @@ public sealed class EventSystem : Component
         data.Delta = touch.Position - data.Position;
         data.Position = touch.Position;
         data.PointerCurrent = hit;
+        Hover(data, touch.Phase is TouchPhase.Ended or TouchPhase.Canceled ? null : hit);
         switch (touch.Phase)
         {
             case TouchPhase.Moved:
@@ -166,16 +165,17 @@ public sealed class EventSystem : Component
         data.ScaleFactor = hit?.GetComponent<RectTransform>()?.Canvas?.ScaleFactor ?? 1f;
         var press = FindHandler<IPointerDownHandler>(hit) ?? FindHandler<IPointerClickHandler>(hit);
         data.PointerPress = press;
-        _clickTargets[data.FingerId] = FindHandler<IPointerClickHandler>(hit);
+        data.ClickTarget = FindHandler<IPointerClickHandler>(hit);
         data.PointerDrag = FindHandler<IDragHandler>(hit);
         SetSelected(FindHandler<IKeyboardHandler>(hit));
+        Hover(data, hit);
         if (press is not null)
         {
-            ExecuteAll<IPointerDownHandler>(press, h => h.OnPointerDown(data));
+            ExecuteAll<IPointerDownHandler>(press, data, static (h, d) => h.OnPointerDown(d));
         }
         if (data.PointerDrag is not null)
         {
-            ExecuteAll<IInitializePotentialDragHandler>(data.PointerDrag, h => h.OnInitializePotentialDrag(data));
+            ExecuteAll<IInitializePotentialDragHandler>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
         }
     }
 
@@ -192,20 +192,22 @@ public sealed class EventSystem : Component
             {
                 return;
             }
+            drag = ChooseDragTarget(drag, data.Position - data.PressPosition);
+            data.PointerDrag = drag;
             data.IsDragging = true;
-            ExecuteAll<IBeginDragHandler>(drag, h => h.OnBeginDrag(data));
+            ExecuteAll<IBeginDragHandler>(drag, data, static (h, d) => h.OnBeginDrag(d));
             if (!ReferenceEquals(data.PointerPress, drag))
             {
                 // The drag belongs to another object (a scroll view): the press is over and will not click.
                 if (data.PointerPress.IsAlive())
                 {
-                    ExecuteAll<IPointerUpHandler>(data.PointerPress!, h => h.OnPointerUp(data));
+                    ExecuteAll<IPointerUpHandler>(data.PointerPress!, data, static (h, d) => h.OnPointerUp(d));
                 }
                 data.PointerPress = null;
                 data.EligibleForClick = false;
             }
         }
-        ExecuteAll<IDragHandler>(drag, h => h.OnDrag(data));
+        ExecuteAll<IDragHandler>(drag, data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(PointerEventData data, SceneObject? hit, bool click)
@@ -213,20 +215,68 @@ public sealed class EventSystem : Component
         var press = data.PointerPress;
         if (press.IsAlive())
         {
-            ExecuteAll<IPointerUpHandler>(press!, h => h.OnPointerUp(data));
+            ExecuteAll<IPointerUpHandler>(press!, data, static (h, d) => h.OnPointerUp(d));
         }
-        _clickTargets.Remove(data.FingerId, out var clickTarget);
+        var clickTarget = data.ClickTarget;
+        data.ClickTarget = null;
         if (click && data.EligibleForClick && clickTarget.IsAlive() && ReferenceEquals(FindHandler<IPointerClickHandler>(hit), clickTarget))
         {
-            ExecuteAll<IPointerClickHandler>(clickTarget!, h => h.OnPointerClick(data));
+            ExecuteAll<IPointerClickHandler>(clickTarget!, data, static (h, d) => h.OnPointerClick(d));
         }
         if (data.IsDragging && data.PointerDrag.IsAlive())
         {
-            ExecuteAll<IEndDragHandler>(data.PointerDrag!, h => h.OnEndDrag(data));
+            ExecuteAll<IEndDragHandler>(data.PointerDrag!, data, static (h, d) => h.OnEndDrag(d));
         }
         data.IsDragging = false;
         data.PointerPress = null;
         data.PointerDrag = null;
+        Hover(data, null);
+    }
+
+    /// <summary>Tells the objects the finger leaves and enters.</summary>
+    private static void Hover(PointerEventData data, SceneObject? hit)
+    {
+        var entered = FindHandler<IPointerEnterHandler>(hit);
+        if (ReferenceEquals(entered, data.PointerEnter))
+        {
+            return;
+        }
+        var left = data.PointerEnter;
+        data.PointerEnter = entered;
+        if (left.IsAlive())
+        {
+            ExecuteAll<IPointerExitHandler>(left!, data, static (h, d) => h.OnPointerExit(d));
+        }
+        if (entered is not null)
+        {
+            ExecuteAll<IPointerEnterHandler>(entered, data, static (h, d) => h.OnPointerEnter(d));
+        }
+    }
+
+    /// <summary>The first drag handler from <paramref name="first"/> upwards that takes a drag in this direction; the first if none does.</summary>
+    private static SceneObject ChooseDragTarget(SceneObject first, Vector2 delta)
+    {
+        for (var candidate = first; candidate is not null; candidate = FindHandler<IDragHandler>(candidate.Parent))
+        {
+            if (AcceptsDrag(candidate, delta))
+            {
+                return candidate;
+            }
+        }
+        return first;
+    }
+
+    private static bool AcceptsDrag(SceneObject candidate, Vector2 delta)
+    {
+        var components = candidate.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IDragDirectionFilter filter && components[i].IsActiveAndEnabled && !filter.AcceptsDrag(delta))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A finger held down that no longer appears in the input is treated as cancelled.</summary>
@@ -264,7 +314,7 @@ public sealed class EventSystem : Component
             return;
         }
         var data = new PointerEventData { FingerId = -1, Position = position, ScrollDelta = delta };
-        ExecuteAll<IScrollHandler>(target, h => h.OnScroll(data));
+        ExecuteAll<IScrollHandler>(target, data, static (h, d) => h.OnScroll(d));
     }
 
     /// <summary>The nearest object from <paramref name="start"/> upwards with an enabled handler of the kind.</summary>
@@ -284,7 +334,10 @@ public sealed class EventSystem : Component
         return null;
     }
 
-    private static void ExecuteAll<T>(SceneObject target, Action<T> call) where T : class
+    private static void ExecuteAll<T>(SceneObject target, PointerEventData data, Action<T, PointerEventData> call) where T : class =>
+        ExecuteAll<T, PointerEventData>(target, data, call);
+
+    private static void ExecuteAll<T, TArgument>(SceneObject target, TArgument argument, Action<T, TArgument> call) where T : class
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
@@ -293,7 +346,7 @@ public sealed class EventSystem : Component
             {
                 try
                 {
-                    call(handler);
+                    call(handler, argument);
                 }
                 catch (Exception exception)
                 {

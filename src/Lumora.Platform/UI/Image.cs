@@ -8,20 +8,7 @@ namespace Lumora.Platform.UI;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private Sprite? _sprite;
-
-    public Sprite? Sprite
-    {
-        get => _sprite;
-        set
-        {
-            _sprite = value;
-            if (PreserveAspect)
-            {
-                LayoutUtility.MarkDirtyIfLaidOut(RectTransform);
-            }
-        }
-    }
+    public Sprite? Sprite { get; set; }
 
     /// <summary>Corner radius in canvas units.</summary>
     public float CornerRadius { get; set; }
@@ -49,9 +36,9 @@ public sealed class Image : Graphic
         get
         {
             var rect = RectTransform.ScreenRect;
-            if (PreserveAspect && _sprite is not null && rect.Width > 0 && rect.Height > 0)
+            if (PreserveAspect && Sprite is not null && rect.Width > 0 && rect.Height > 0)
             {
-                rect = FitAspect(rect, _sprite.AspectRatio);
+                rect = FitAspect(rect, Sprite.AspectRatio);
             }
             if (Type == ImageType.Filled)
             {

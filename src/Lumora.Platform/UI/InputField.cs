@@ -32,6 +32,12 @@ public sealed class InputField : Selectable, IKeyboardHandler, ISelectHandler, I
     /// <summary>Shown instead of the text while the text is empty.</summary>
     public Label? Placeholder { get; set; }
 
+    /// <summary>A graphic the field moves to the caret and shows while the caret blinks on (optional).</summary>
+    public Graphic? CaretGraphic { get; set; }
+
+    /// <summary>A graphic the field stretches over the selection and shows while there is one (optional).</summary>
+    public Graphic? SelectionGraphic { get; set; }
+
     public ContentType ContentType
     {
         get => _contentType;
@@ -176,12 +182,44 @@ public sealed class InputField : Selectable, IKeyboardHandler, ISelectHandler, I
     {
         base.OnEnable();
         UpdateDisplay();
+        Cover(CaretGraphic, false, Rect.Empty);
+        Cover(SelectionGraphic, false, Rect.Empty);
     }
 
     protected override void OnDisable()
     {
         DeactivateInputField();
+        Cover(CaretGraphic, false, Rect.Empty);
+        Cover(SelectionGraphic, false, Rect.Empty);
         base.OnDisable();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        Cover(CaretGraphic, CaretVisible, CaretRect);
+        Cover(SelectionGraphic, IsFocused && HasSelection, SelectionRect);
+    }
+
+    /// <summary>Shows a graphic over a window rectangle, or hides it.</summary>
+    private static void Cover(Graphic? graphic, bool shown, Rect screenRect)
+    {
+        if (graphic is not { IsDestroyed: false })
+        {
+            return;
+        }
+        graphic.Enabled = shown;
+        if (!shown || graphic.RectTransform.ParentRectTransform is not { } parent)
+        {
+            return;
+        }
+        var scale = graphic.RectTransform.Canvas?.ScaleFactor ?? 1f;
+        var rect = graphic.RectTransform;
+        rect.AnchorMin = System.Numerics.Vector2.Zero;
+        rect.AnchorMax = System.Numerics.Vector2.Zero;
+        rect.Pivot = System.Numerics.Vector2.Zero;
+        rect.SizeDelta = screenRect.Size / scale;
+        rect.AnchoredPosition = (screenRect.Min / scale) - parent.CanvasRect.Min;
     }
 
     private void HandleKey(string key)

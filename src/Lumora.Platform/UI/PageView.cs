@@ -82,6 +82,8 @@ public sealed class PageView : ScrollRect
         }
     }
 
+    public override bool AcceptsDrag(Vector2 delta) => ScrollingEnabled && base.AcceptsDrag(delta);
+
     public override void OnBeginDrag(PointerEventData eventData)
     {
         if (!ScrollingEnabled)

@@ -21,8 +21,14 @@ public sealed class PointerEventData
     /// <summary>The object hit under the finger now.</summary>
     public SceneObject? PointerCurrent { get; internal set; }
 
+    /// <summary>The nearest object under the finger that handles entering, as last told.</summary>
+    public SceneObject? PointerEnter { get; internal set; }
+
     /// <summary>The object that took the press (and gets the click), or null once a drag took over.</summary>
     public SceneObject? PointerPress { get; internal set; }
+
+    /// <summary>The object that gets the click if the finger is lifted over it.</summary>
+    internal SceneObject? ClickTarget { get; set; }
 
     /// <summary>The object the drag goes to.</summary>
     public SceneObject? PointerDrag { get; internal set; }

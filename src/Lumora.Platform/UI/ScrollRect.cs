@@ -8,7 +8,7 @@ namespace Lumora.Platform.UI;
 /// <see cref="DecelerationRate"/> per second); past an edge it springs back (elastic) or stops (clamped).
 /// Normalised positions run 0 to 1: left to right, bottom to top (1 is the top).
 /// </summary>
-public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IDragDirectionFilter
 {
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
@@ -71,6 +71,17 @@ public class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, IBeginDr
     {
         get => GetNormalized(1);
         set => SetNormalized(1, value);
+    }
+
+    /// <summary>Takes drags along an axis it scrolls: a one-axis view leaves drags mostly across it to the views above.</summary>
+    public virtual bool AcceptsDrag(Vector2 delta)
+    {
+        if (Horizontal && Vertical)
+        {
+            return true;
+        }
+        var sideways = MathF.Abs(delta.X) >= MathF.Abs(delta.Y);
+        return Horizontal ? sideways : Vertical && !sideways;
     }
 
     /// <summary>Stops any glide or spring.</summary>

@@ -13,6 +13,7 @@ public sealed class Text : Graphic, ILayoutElement, IPointerClickHandler
     private readonly List<TextLink> _links = [];
     private readonly List<TextLine> _lines = [];
     private readonly List<TextLine> _unwrapped = [];
+    private readonly List<TextLine> _measured = [];
     private string _content = "";
     private string _plain = "";
     private bool _parsed;
@@ -226,9 +227,8 @@ public sealed class Text : Graphic, ILayoutElement, IPointerClickHandler
             EnsureUnwrapped();
             return _unwrapped.Count;
         }
-        var scratch = new List<TextLine>();
-        TextWrapper.Wrap(_plain, _fontSize, _style, width, true, Measurer, scratch);
-        return scratch.Count;
+        TextWrapper.Wrap(_plain, _fontSize, _style, width, true, Measurer, _measured);
+        return _measured.Count;
     }
 
     private void EnsureParsed()

@@ -35,7 +35,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
             _group?.Add(this);
             if (_isOn)
             {
-                _group?.NotifyOn(this);
+                _group?.NotifyOn(this, notify: true);
             }
         }
     }
@@ -70,7 +70,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         base.OnDestroy();
     }
 
-    private void Set(bool value, bool notify)
+    internal void Set(bool value, bool notify)
     {
         if (_isOn == value)
         {
@@ -80,7 +80,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowState();
         if (value)
         {
-            _group?.NotifyOn(this);
+            _group?.NotifyOn(this, notify);
         }
         if (notify)
         {

@@ -1,6 +1,9 @@
 namespace Lumora.Platform.UI;
 
-/// <summary>Toggles of which at most one is on: turning one on turns the others off (with their handlers).</summary>
+/// <summary>
+/// Toggles of which at most one is on: turning one on turns the others off, with their handlers unless it was
+/// itself set without notifying.
+/// </summary>
 public sealed class ToggleGroup : UIBehaviour
 {
     private readonly List<Toggle> _toggles = [];
@@ -31,13 +34,13 @@ public sealed class ToggleGroup : UIBehaviour
 
     internal void Remove(Toggle toggle) => _toggles.Remove(toggle);
 
-    internal void NotifyOn(Toggle toggle)
+    internal void NotifyOn(Toggle toggle, bool notify)
     {
         foreach (var other in _toggles.ToArray())
         {
             if (!ReferenceEquals(other, toggle))
             {
-                other.IsOn = false;
+                other.Set(false, notify);
             }
         }
     }

@@ -12,6 +12,7 @@ public abstract class UIBehaviour : Component
     protected override void OnCreate()
     {
         base.OnCreate();
+        // Attach the rectangle now, so that it comes before this component on the object.
         _ = RectTransform;
     }
 }

@@ -72,6 +72,7 @@ public sealed class UIRoot
     /// <summary>Runs the layout controllers of every canvas whose layout changed.</summary>
     public void UpdateLayout()
     {
+        // Reading a canvas's size follows the window and marks the canvas for layout when it changed.
         foreach (var canvas in _canvases)
         {
             _ = canvas.Size;

@@ -1,5 +1,7 @@
+using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
+using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.App.Tests.Media;
 
@@ -149,5 +151,26 @@ public sealed class CustomFastDownloaderTests : IDisposable
         Assert.False(_f.Downloader.finished);
         Assert.False(_f.Downloader.ReadyToPlay);
         Assert.DoesNotContain("slow.avi", _f.VideoFiles());
+    }
+
+    [Fact]
+    public void The_end_of_the_clip_raises_the_video_ended_event_once()
+    {
+        _f.Host.World.Services.AddClipPlayback();
+        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 0.5, FrameSize = 32, FrameRate = 10, WithAudio = false },
+            _f.Videos, "ending.avi");
+        File.Move(clip.VideoPath, Path.Combine(_f.Videos, "ending.avi"));
+        var ends = 0;
+        _f.Downloader.OnVideoEndEvent.AddPersistentListener(() => ends++);
+        _f.Open(_f.Server.BaseUrl + "/media/ending.avi");
+
+        _f.Video.Play();
+        _f.Host.StepSeconds(1);
+
+        Assert.Equal(1, ends);
+        _f.Downloader.Enabled = false;
+        _f.Video.Play();
+        _f.Host.StepSeconds(1);
+        Assert.Equal(1, ends);
     }
 }

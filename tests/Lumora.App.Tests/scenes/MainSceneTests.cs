@@ -87,4 +87,28 @@ public sealed class MainSceneTests
         scene.Tap(footer);
         Assert.Equal(1, presses);
     }
+
+    [Fact]
+    public void TheForgotPasswordPagesCoverTheSignInPageAndCloseByTheirButtons()
+    {
+        using var scene = new MainSceneFixture();
+        var forgot = scene.Find(MainSceneObjects.ForgotPasswordPage);
+        var checkMail = scene.Find(MainSceneObjects.FogotPasswordCheckMailPage);
+        Assert.False(forgot.ActiveSelf);
+        Assert.False(checkMail.ActiveSelf);
+
+        forgot.SetActive(true);
+        scene.Host.Step();
+        scene.Tap(scene.Get<InputField>(MainSceneObjects.ForgotPasswordEmail));
+        scene.Host.Input.Type("me@example.test");
+        scene.Host.Step();
+        Assert.Equal("me@example.test", scene.Get<InputField>(MainSceneObjects.ForgotPasswordEmail).Text);
+        Assert.Equal(0, scene.Get<InputField>(MainSceneObjects.LoginEmail).Text.Length);
+
+        checkMail.SetActive(true);
+        scene.Host.Step();
+        scene.Tap(scene.Find(MainSceneObjects.CheckMailDoneButton));
+        Assert.False(checkMail.ActiveSelf);
+        Assert.False(forgot.ActiveSelf);
+    }
 }

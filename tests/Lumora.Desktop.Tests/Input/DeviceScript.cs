@@ -12,7 +12,7 @@ internal sealed class DeviceScript
     private double _time;
 
     public DeviceSnapshot Frame(Vector2 mouse, bool left = false, bool control = false, double seconds = 1.0 / 60.0,
-        bool right = false, Vector2 mouseDelta = default, KeyboardKey[]? held = null, KeyboardKey[]? pressed = null, string typed = "",
+        bool right = false, Vector2 mouseDelta = default, KeyboardKey[]? held = null, KeyboardKey[]? pressed = null, string typed = "", KeyboardKey[]? wentDown = null,
         Vector2 wheel = default, bool inWindow = true)
     {
         _time += seconds;
@@ -30,7 +30,8 @@ internal sealed class DeviceScript
             LeftButton = left,
             RightButton = right,
             Held = heldKeys,
-            Pressed = new HashSet<KeyboardKey>(pressed ?? []),
+            Pressed = new HashSet<KeyboardKey>([.. pressed ?? [], .. wentDown ?? []]),
+            WentDown = new HashSet<KeyboardKey>(wentDown ?? []),
             TypedText = typed,
             Wheel = wheel,
             MouseInWindow = inWindow,

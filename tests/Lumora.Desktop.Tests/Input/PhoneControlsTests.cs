@@ -31,7 +31,7 @@ public sealed class PhoneControlsTests
     [Fact]
     public void A_focused_text_field_keeps_the_movement_keys_unless_the_right_button_holds_the_phone()
     {
-        var typing = _controls.Apply(_script.Frame(default, held: [KeyboardKey.W], pressed: [KeyboardKey.P]), 1f, textFieldFocused: true);
+        var typing = _controls.Apply(_script.Frame(default, held: [KeyboardKey.W], wentDown: [KeyboardKey.P]), 1f, textFieldFocused: true);
         var afterTyping = _pose.Position;
         _controls.Apply(_script.Frame(default, right: true, held: [KeyboardKey.W]), 1f, textFieldFocused: true);
 
@@ -52,11 +52,13 @@ public sealed class PhoneControlsTests
     }
 
     [Fact]
-    public void P_pauses_and_F1_toggles_help_and_the_phone_stays_within_its_heights()
+    public void P_pauses_and_F1_toggles_help_once_per_press_not_while_the_key_repeats()
     {
-        var commands = _controls.Apply(_script.Frame(default, pressed: [KeyboardKey.P, KeyboardKey.F1], held: [KeyboardKey.Q]), 10f, false);
+        var press = _controls.Apply(_script.Frame(default, wentDown: [KeyboardKey.P, KeyboardKey.F1], held: [KeyboardKey.Q]), 10f, false);
+        var repeat = _controls.Apply(_script.Frame(default, pressed: [KeyboardKey.P, KeyboardKey.F1], held: [KeyboardKey.P, KeyboardKey.F1]), 0.1f, false);
 
-        Assert.Equal(new PhoneCommands(TogglePause: true, ToggleHelp: true), commands);
+        Assert.Equal(new PhoneCommands(TogglePause: true, ToggleHelp: true), press);
+        Assert.Equal(new PhoneCommands(TogglePause: false, ToggleHelp: false), repeat);
         Assert.Equal(SimulatedPhonePose.MinimumHeight, _pose.Position.Y);
     }
 }

@@ -15,7 +15,7 @@ public sealed class RoomWindowTests(VirtualDisplay display)
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var ahead = ShotFolder.PathOf("room-ahead.png");
         var behind = ShotFolder.PathOf("room-behind.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings(), _ => { }, data))
+        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Run(3, ahead);
             host.Pose.Turn(180, 0);
@@ -41,7 +41,7 @@ public sealed class RoomWindowTests(VirtualDisplay display)
         File.Delete(shot);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "lumora.dll"),
-            "--screenshot", shot, "--frames", "5", "--profile", "window-test", "--BackendBaseUrl=http://127.0.0.1:9"])
+            "--screenshot", shot, "--frames", "5", "--profile", "window-test", "--BackendBaseUrl=http://127.0.0.1:9", "--Sound=false"])
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

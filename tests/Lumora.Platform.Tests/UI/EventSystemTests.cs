@@ -156,4 +156,27 @@ public sealed class EventSystemTests
         var item = UIRoot.Of(ui.World).DrawList.Items.Single(i => i.Graphic.Name == "Inside");
         Assert.Equal(new Rect(0, 0, 300, 300), item.Clip);
     }
+
+    private sealed class HoverLog : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public static List<string> Events { get; } = [];
+
+        public void OnPointerEnter(PointerEventData eventData) => Events.Add("enter " + Name);
+
+        public void OnPointerExit(PointerEventData eventData) => Events.Add("exit " + Name);
+    }
+
+    [Fact]
+    public void AFingerMovingOverItemsEntersAndLeavesThem()
+    {
+        using var ui = new UIFixture();
+        HoverLog.Events.Clear();
+        ui.AddWith<Image>("A", ui.Canvas, 0, 0, 200, 200).SceneObject.AddComponent<HoverLog>();
+        ui.AddWith<Image>("B", ui.Canvas, 0, 300, 200, 200).SceneObject.AddComponent<HoverLog>();
+        ui.Host.Step();
+
+        ui.Drag(new(100, 100), new(100, 400), steps: 3);
+
+        Assert.Equal(["enter A", "exit A", "enter B", "exit B"], HoverLog.Events);
+    }
 }

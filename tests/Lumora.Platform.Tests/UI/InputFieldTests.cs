@@ -162,6 +162,31 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void TheCaretGraphicFollowsTheCaretAndBlinks()
+    {
+        using var f = new FieldFixture();
+        var caret = f.UI.AddWith<Image>("Caret", f.Label.RectTransform.ParentRectTransform!, 0, 0, 1, 1);
+        var selection = f.UI.AddWith<Image>("Selection", f.Label.RectTransform.ParentRectTransform!, 0, 0, 1, 1);
+        f.Field.CaretGraphic = caret;
+        f.Field.SelectionGraphic = selection;
+        f.UI.Host.Step();
+        Assert.False(caret.Enabled);
+
+        f.UI.Tap(300, 50);
+        f.Type("abc");
+        Assert.True(caret.Enabled);
+        Assert.Equal(66f, caret.RectTransform.ScreenRect.X, 0.01f);
+        Assert.False(selection.Enabled);
+
+        f.UI.Host.StepSeconds(f.Field.CaretBlinkRate * 1.5);
+        Assert.False(caret.Enabled);
+
+        f.Press(UIKeys.ShiftLeft, UIKeys.ShiftLeft);
+        Assert.True(selection.Enabled);
+        Assert.Equal(new Rect(22, 52, 44, 48), selection.RectTransform.ScreenRect);
+    }
+
+    [Fact]
     public void LongTextScrollsToKeepTheCaretInView()
     {
         using var f = new FieldFixture();

@@ -90,4 +90,30 @@ public sealed class PageViewTests
         view.JumpToPage(2);
         Assert.Equal(-2160f, view.Content.AnchoredPosition.X);
     }
+
+    [Fact]
+    public void AListOnAPageScrollsUpAndDownWhileSidewaysSwipesTurnThePage()
+    {
+        var (ui, view, _) = Build();
+        using var _ = ui;
+        var list = ui.World.CreateObject("List", ui.World.Find("Page0")!).AddComponent<Image>().SceneObject.AddComponent<ScrollRect>();
+        list.RectTransform.Stretch();
+        list.Horizontal = false;
+        list.MovementType = MovementType.Clamped;
+        var content = ui.World.CreateObject("Items", list.SceneObject).AddComponent<RectTransform>();
+        content.AnchorMin = new System.Numerics.Vector2(0, 1);
+        content.AnchorMax = System.Numerics.Vector2.One;
+        content.Pivot = new System.Numerics.Vector2(0.5f, 1);
+        content.SizeDelta = new System.Numerics.Vector2(0, 5000);
+        list.Content = content;
+        ui.Host.Step();
+
+        ui.Drag(new(500, 800), new(520, 1100), steps: 6);
+        Assert.True(content.AnchoredPosition.Y > 200);
+        Assert.Equal(0, view.CurrentPage);
+
+        ui.Drag(new(900, 1000), new(300, 1040), steps: 6);
+        ui.Host.StepSeconds(1);
+        Assert.Equal(1, view.CurrentPage);
+    }
 }

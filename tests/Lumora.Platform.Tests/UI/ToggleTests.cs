@@ -49,5 +49,11 @@ public sealed class ToggleTests
         ui.Tap(250, 50);
         Assert.True(toggles[2].IsOn);
         Assert.Same(toggles[2], group.ActiveToggle);
+
+        var changes = 0;
+        toggles[2].OnValueChanged.AddListener(_ => changes++);
+        toggles[1].SetIsOnWithoutNotify(true);
+        Assert.Equal([false, true, false], toggles.Select(t => t.IsOn));
+        Assert.Equal(0, changes);
     }
 }

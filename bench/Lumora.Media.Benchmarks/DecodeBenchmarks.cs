@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using Lumora.Platform.Media;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Synthetic;
+using SkiaSharp;
+
+namespace Lumora.Media.Benchmarks;
+
+/// <summary>
+/// Every benchmark decodes all frames of a 2 s clip (60 frames of 1024 x 2048) once: SkiaSharp in a plain loop
+/// over the JPEGs in memory (baseline), the player's clip source on one thread (read from the file and decoded
+/// into a video frame), and the video player itself with its two decoding workers, played from a stop with every
+/// frame presented in turn and the clip clock moved on one frame as soon as the frame is on screen.
+/// </summary>
+[MemoryDiagnoser]
+public class DecodeBenchmarks
+{
+    public const double ClipSeconds = 2;
+
+    private GeneratedClip _clip = null!;
+    private byte[][] _jpegs = [];
+    private byte[] _pixels = [];
+    private IClipSource _source = null!;
+    private VideoFrame _frame = null!;
+    private PlayerWorld _world = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _clip = BenchClip.Write(ClipSeconds);
+        using (var reader = ClipReader.Open(_clip.VideoPath))
+        {
+            _jpegs = [.. Enumerable.Range(0, reader.FrameCount).Select(reader.ReadFrameJpeg)];
+        }
+        _pixels = new byte[BenchClip.FrameSize * BenchClip.FrameSize * 2 * 4];
+        _source = new ClipDecoder().Open(_clip.VideoPath);
+        _frame = new VideoFrame(_source.Width, _source.Height);
+        _world = new PlayerWorld(_clip.VideoPath, decodeThreads: 2);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _source.Dispose();
+        _world.Dispose();
+        BenchClip.Delete(_clip);
+    }
+
+    [Benchmark(Baseline = true, Description = "SkiaSharp decode loop")]
+    public unsafe int SkiaDecodeLoop()
+    {
+        var info = new SKImageInfo(BenchClip.FrameSize, BenchClip.FrameSize * 2, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        var decoded = 0;
+        fixed (byte* pixels = _pixels)
+        {
+            foreach (var jpeg in _jpegs)
+            {
+                using var data = SKData.CreateCopy(jpeg);
+                using var codec = SKCodec.Create(data);
+                if (codec.GetPixels(info, (IntPtr)pixels) == SKCodecResult.Success)
+                {
+                    decoded++;
+                }
+            }
+        }
+        return decoded;
+    }
+
+    [Benchmark(Description = "Clip source, 1 thread")]
+    public int ClipSourceLoop()
+    {
+        for (var i = 0; i < _source.FrameCount; i++)
+        {
+            _source.DecodeFrame(i, _frame);
+        }
+        return _source.FrameCount;
+    }
+
+    [Benchmark(Description = "Video player, 2 workers")]
+    public int VideoPlayerTwoWorkers()
+    {
+        var world = _world;
+        var player = world.Player;
+        player.Stop();
+        player.Play();
+        var frames = player.FrameCount;
+        for (var i = 0; i < frames; i++)
+        {
+            // Present frame i as soon as the workers have it, then move the clip clock on by one frame.
+            while (player.CurrentFrame?.Index != i)
+            {
+                Thread.Yield();
+                world.World.Step(0);
+            }
+            if (i + 1 < frames)
+            {
+                world.World.Step(1 / player.FrameRate);
+            }
+        }
+        return frames;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Globalization;
+using Lumora.Desktop.Bench;
+using Lumora.Desktop.Hosting;
+using Lumora.Platform.Services;
+
+// Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
+// host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
+// --frames N, --warmup N, --screenshot FILE (the last frame).
+var tiles = Option("--tiles", 1000);
+var frames = Option("--frames", 900);
+var warmup = Option("--warmup", 120);
+var screenshotIndex = Array.IndexOf(args, "--screenshot");
+var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
+var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
+try
+{
+    using var host = new DesktopHost(new AppSettings(), window, _ => { }, dataFolder: data);
+    var baseline = Measure(host, warmup, frames);
+    var scroll = ScrollBenchScene.Build(host.World, tiles);
+    host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
+    var scrolling = Measure(host, warmup, frames);
+    var travelled = scroll.Content!.AnchoredPosition.Y;
+    if (screenshot is not null)
+    {
+        host.RunFrame(screenshot);
+    }
+    Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
+    Console.WriteLine($"camera image only:      {baseline}");
+    Console.WriteLine($"scroll view, {tiles} tiles: {scrolling}");
+    Console.WriteLine($"ratio to the camera image (median): {scrolling.Median / baseline.Median:F2}; content moved to {travelled:F0} units");
+    var holds = scrolling.Percentile99 <= 1000.0 / 60.0;
+    Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
+    return holds ? 0 : 1;
+}
+finally
+{
+    Directory.Delete(data, recursive: true);
+}
+
+static FrameStatistics Measure(DesktopHost host, int warmup, int frames)
+{
+    for (var i = 0; i < warmup; i++)
+    {
+        host.RunFrame();
+    }
+    var times = new double[frames];
+    var clock = new Stopwatch();
+    for (var i = 0; i < frames; i++)
+    {
+        clock.Restart();
+        host.RunFrame();
+        times[i] = clock.Elapsed.TotalMilliseconds;
+    }
+    return new FrameStatistics(times);
+}
+
+int Option(string name, int fallback)
+{
+    var index = Array.IndexOf(args, name);
+    return index >= 0 && index + 1 < args.Length && int.TryParse(args[index + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+        ? value
+        : fallback;
+}

@@ -1,0 +1,102 @@
+using Lumora.Platform.Media;
+using Raylib_cs;
+
+namespace Lumora.Desktop.Audio;
+
+/// <summary>
+/// One clip's sound on the audio device. Written samples wait in a queue; each frame the stream refills the
+/// device's buffers that have been played. Raylib streams hold two buffers: those handed over and not yet played
+/// still count as queued.
+/// </summary>
+public sealed class RaylibAudioStream : IAudioStream
+{
+    /// <summary>Sample frames per device buffer: a twentieth of a second.</summary>
+    private readonly int _bufferFrames;
+    private readonly AudioTrackFormat _format;
+    private readonly Func<RaylibAudioStream, bool> _closed;
+    private readonly Queue<short> _queue = new();
+    private readonly Queue<int> _inDevice = new();
+    private readonly short[] _chunk;
+    private AudioStream _stream;
+    private bool _paused;
+    private bool _disposed;
+
+    internal RaylibAudioStream(AudioTrackFormat format, Func<RaylibAudioStream, bool> closed)
+    {
+        _format = format;
+        _closed = closed;
+        _bufferFrames = Math.Max(256, format.SampleRate / 20);
+        Raylib.SetAudioStreamBufferSizeDefault(_bufferFrames);
+        _stream = Raylib.LoadAudioStream((uint)format.SampleRate, 16, (uint)format.Channels);
+        _chunk = new short[_bufferFrames * format.Channels];
+        Raylib.PlayAudioStream(_stream);
+    }
+
+    public long QueuedFrames => (_queue.Count / _format.Channels) + _inDevice.Sum();
+
+    public void Write(ReadOnlySpan<short> samples)
+    {
+        foreach (var sample in samples)
+        {
+            _queue.Enqueue(sample);
+        }
+    }
+
+    public void Clear()
+    {
+        _queue.Clear();
+        _inDevice.Clear();
+    }
+
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        if (paused)
+        {
+            Raylib.PauseAudioStream(_stream);
+        }
+        else
+        {
+            Raylib.ResumeAudioStream(_stream);
+        }
+    }
+
+    /// <summary>Refills each device buffer that has been played, with queued samples or silence.</summary>
+    internal unsafe void Pump()
+    {
+        if (_paused || _disposed)
+        {
+            return;
+        }
+        while (Raylib.IsAudioStreamProcessed(_stream))
+        {
+            if (_inDevice.Count > 0)
+            {
+                _inDevice.Dequeue();
+            }
+            var frames = Math.Min(_bufferFrames, _queue.Count / _format.Channels);
+            for (var i = 0; i < frames * _format.Channels; i++)
+            {
+                _chunk[i] = _queue.Dequeue();
+            }
+            Array.Clear(_chunk, frames * _format.Channels, _chunk.Length - (frames * _format.Channels));
+            fixed (short* data = _chunk)
+            {
+                // Short chunks are padded with silence by Raylib; a full buffer is always handed over.
+                Raylib.UpdateAudioStream(_stream, data, _bufferFrames);
+            }
+            _inDevice.Enqueue(frames);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Raylib.UnloadAudioStream(_stream);
+        _closed(this);
+    }
+}

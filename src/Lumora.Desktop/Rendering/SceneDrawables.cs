@@ -1,0 +1,63 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk.</summary>
+public sealed class SceneDrawables
+{
+    public List<MeshRenderer> Meshes { get; } = [];
+
+    public List<SpriteRenderer> Sprites { get; } = [];
+
+    public List<LineRenderer> Lines { get; } = [];
+
+    /// <summary>Cameras that render into a texture, by ascending depth.</summary>
+    public List<Camera> TextureCameras { get; } = [];
+
+    public void Collect(World world)
+    {
+        Meshes.Clear();
+        Sprites.Clear();
+        Lines.Clear();
+        TextureCameras.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Visit(roots[i]);
+        }
+        TextureCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    }
+
+    private void Visit(SceneObject sceneObject)
+    {
+        if (!sceneObject.ActiveInHierarchy || sceneObject.IsDestroyed)
+        {
+            return;
+        }
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case MeshRenderer { Enabled: true, Mesh: not null } mesh:
+                    Meshes.Add(mesh);
+                    break;
+                case SpriteRenderer { Enabled: true, Sprite: not null } sprite:
+                    Sprites.Add(sprite);
+                    break;
+                case LineRenderer { Enabled: true } line when line.Positions.Count >= 2:
+                    Lines.Add(line);
+                    break;
+                case Camera { Enabled: true, TargetTexture: not null } camera:
+                    TextureCameras.Add(camera);
+                    break;
+            }
+        }
+        var children = sceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Visit(children[i]);
+        }
+    }
+}
