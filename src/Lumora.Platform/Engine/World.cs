@@ -153,7 +153,9 @@ public sealed partial class World : IDisposable
         }
     }
 
-    // One protected region per loop: a throwing callback is logged and the loop resumes after it.
+    // One protected region per loop: a throwing callback is logged and the loop resumes after it. The update
+    // and late-update loops are written out separately: a shared loop with a flag or a generic callback
+    // measured slower in the frame benchmark.
     private static void RunUpdates(List<Component> list)
     {
         // The list changes only between these loops (starts and destruction), never during them.

@@ -45,7 +45,11 @@ public sealed partial class VideoPlayer
         }
         if (World.Services.TryGet<IClipDecoder>() is not { } decoder)
         {
-            Log.Error("No clip decoder is registered: videos cannot play");
+            if (!_openFailureLogged)
+            {
+                _openFailureLogged = true;
+                Log.Error("No clip decoder is registered: videos cannot play");
+            }
             return false;
         }
         try

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Numerics;
+using Lumora.Desktop.Hosting;
+using Lumora.Platform.Media;
+using Lumora.Platform.Services;
+using Lumora.Volumetric.Synthetic;
+using SkiaSharp;
+
+namespace Lumora.Desktop.Tests.Window;
+
+/// <summary>A generated performer played through the clip decoding and drawn on the room's floor.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class PerformerWindowTests(VirtualDisplay display)
+{
+    [SkippableFact]
+    public void A_playing_synthetic_performer_dances_on_the_floor()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var data = Directory.CreateTempSubdirectory("lumora-performer-").FullName;
+        var clip = PerformerGenerator.Write(new PerformerSpec { Motion = PerformerMotion.Dancing, DurationSeconds = 4, FrameSize = 256, FrameRate = 15 },
+            data, "dancer");
+        var empty = ShotFolder.PathOf("performer-empty.png");
+        var playing = ShotFolder.PathOf("performer-playing.png");
+        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        {
+            host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
+            var avatar = host.World.CreateObject("Avatar");
+            avatar.SetActive(false);
+            // On the floor 2.5 m ahead of the phone, turned to face it.
+            avatar.LocalPosition = new Vector3(0, 0, -0.5f);
+            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
+            var video = avatar.AddComponent<VideoPlayer>();
+            var player = avatar.AddComponent<VolumetricClipPlayer>();
+            host.RunFrame(empty);
+
+            avatar.SetActive(true);
+            video.Url = clip.VideoPath;
+            player.MetadataPath = clip.MetadataPath;
+            player.StartLoading();
+            video.Play();
+            var waited = Stopwatch.StartNew();
+            while (video.Time < 1.5 && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                host.RunFrame();
+            }
+            Assert.True(player.IsVisible, "the performer shows");
+            Assert.True(video.IsPlaying);
+            host.RunFrame(playing);
+        }
+
+        // The performer covers part of the middle of the view that the empty room showed.
+        Assert.InRange(ChangedShare(empty, playing, 0.3, 0.15, 0.7, 0.9), 0.05, 0.9);
+        Assert.True(ChangedShare(empty, playing, 0, 0, 0.15, 0.15) < 0.01, "the rest of the room is unchanged");
+    }
+
+    private static double ChangedShare(string before, string after, double left, double top, double right, double bottom)
+    {
+        using var a = SKBitmap.Decode(before);
+        using var b = SKBitmap.Decode(after);
+        int x0 = (int)(left * a.Width), x1 = (int)(right * a.Width), y0 = (int)(top * a.Height), y1 = (int)(bottom * a.Height);
+        var changed = 0;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                if (Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue) > 60)
+                {
+                    changed++;
+                }
+            }
+        }
+        return (double)changed / ((x1 - x0) * (y1 - y0));
+    }
+}
