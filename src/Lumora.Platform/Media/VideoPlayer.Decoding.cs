@@ -13,6 +13,7 @@ public sealed partial class VideoPlayer
     private int _dueMark;
     private bool _skipLogged;
     private bool _openFailureLogged;
+    private readonly List<DecodedSlot> _taken = [];
 
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
@@ -136,7 +137,8 @@ public sealed partial class VideoPlayer
             _dueMark = due;
         }
         DecodedSlot? newest = null;
-        foreach (var slot in _pipeline.TakeUpTo(due))
+        _pipeline.TakeUpTo(due, _taken);
+        foreach (var slot in _taken)
         {
             if (slot.Frame is null)
             {
