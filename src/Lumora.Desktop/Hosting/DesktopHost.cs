@@ -43,6 +43,7 @@ public sealed class DesktopHost : IDisposable
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
+        Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);

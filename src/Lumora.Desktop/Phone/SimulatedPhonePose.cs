@@ -15,11 +15,17 @@ public sealed class SimulatedPhonePose
 
     private Vector3 _position = new(0f, 1.45f, -1.2f);
     private float _pitch = 12f;
+    private Vector2 _floorMin = new(float.NegativeInfinity);
+    private Vector2 _floorMax = new(float.PositiveInfinity);
 
+    /// <summary>Where the phone is; it stays within its heights and, once given, the floor area it may walk.</summary>
     public Vector3 Position
     {
         get => _position;
-        set => _position = value with { Y = Math.Clamp(value.Y, MinimumHeight, MaximumHeight) };
+        set => _position = new Vector3(
+            Math.Clamp(value.X, _floorMin.X, _floorMax.X),
+            Math.Clamp(value.Y, MinimumHeight, MaximumHeight),
+            Math.Clamp(value.Z, _floorMin.Y, _floorMax.Y));
     }
 
     /// <summary>Degrees about the world's y axis, in [0, 360).</summary>
@@ -57,6 +63,14 @@ public sealed class SimulatedPhonePose
     }
 
     public void Raise(float metres) => Position += new Vector3(0f, metres, 0f);
+
+    /// <summary>Keeps the phone over the floor between two corners (x, z), as walls would.</summary>
+    public void LimitTo(Vector2 floorMin, Vector2 floorMax)
+    {
+        _floorMin = Vector2.Min(floorMin, floorMax);
+        _floorMax = Vector2.Max(floorMin, floorMax);
+        Position = _position;
+    }
 
     /// <summary>Puts the phone at a place, looking at the given angles.</summary>
     public void Place(Vector3 position, float yaw, float pitch)

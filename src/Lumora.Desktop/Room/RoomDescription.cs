@@ -29,6 +29,14 @@ public sealed record RoomDescription
 
     public float StartYaw { get; init; }
 
+    /// <summary>How close to a wall the phone may come, in metres.</summary>
+    public const float WallClearance = 0.2f;
+
+    /// <summary>The corners (x, z) of the floor area the phone may walk, inside the walls.</summary>
+    public System.Numerics.Vector2 WalkableMin => new((-Size.X / 2f) + WallClearance, (-Size.Z / 2f) + WallClearance);
+
+    public System.Numerics.Vector2 WalkableMax => new((Size.X / 2f) - WallClearance, (Size.Z / 2f) - WallClearance);
+
     public float StartPitch { get; init; }
 
     private static readonly JsonSerializerOptions _json = new()

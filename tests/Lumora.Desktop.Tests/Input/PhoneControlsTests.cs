@@ -29,6 +29,16 @@ public sealed class PhoneControlsTests
     }
 
     [Fact]
+    public void Walking_stops_at_the_walls_of_the_room()
+    {
+        _pose.LimitTo(new Vector2(-2, -3), new Vector2(2, 3));
+
+        _controls.Apply(_script.Frame(default, held: [KeyboardKey.W]), 10f, textFieldFocused: false);
+
+        Assert.Equal(new Vector3(2, 1.5f, 0), _pose.Position);
+    }
+
+    [Fact]
     public void A_focused_text_field_keeps_the_movement_keys_unless_the_right_button_holds_the_phone()
     {
         var typing = _controls.Apply(_script.Frame(default, held: [KeyboardKey.W], wentDown: [KeyboardKey.P]), 1f, textFieldFocused: true);

@@ -6,6 +6,8 @@ namespace Lumora.Desktop.Tests.Window;
 /// <summary>
 /// The X display the window tests draw on: the one in DISPLAY, or else an Xvfb server started on a free display
 /// number for the test run and stopped after it. <see cref="SkipReason"/> says why no display could be had.
+/// The server does not reset between windows (a reset refuses the next window for a moment), and a small shell
+/// beside it stops it should the test process die without cleaning up.
 /// </summary>
 public sealed partial class VirtualDisplay : IDisposable
 {
@@ -31,7 +33,9 @@ public sealed partial class VirtualDisplay : IDisposable
             {
                 continue;
             }
-            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{number}", "-screen", "0", "1280x1600x24", "-nolisten", "tcp"])
+            var watchdog = $"\"{xvfb}\" :{number} -screen 0 1280x1600x24 -nolisten tcp -noreset & x=$!; trap 'kill $x; exit 0' TERM; "
+                + $"while kill -0 {Environment.ProcessId} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done; kill $x 2>/dev/null";
+            var server = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", watchdog])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -80,7 +84,7 @@ public sealed partial class VirtualDisplay : IDisposable
             }
             Thread.Sleep(50);
         }
-        server.Kill();
+        Terminate(server);
         return false;
     }
 
@@ -88,6 +92,23 @@ public sealed partial class VirtualDisplay : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
             .Select(folder => Path.Combine(folder, program))
             .FirstOrDefault(File.Exists);
+
+    /// <summary>Asks the watchdog shell to stop, which stops the server with it.</summary>
+    private static void Terminate(Process watchdog)
+    {
+        if (watchdog.HasExited)
+        {
+            return;
+        }
+        _ = SendSignal(watchdog.Id, 15);
+        if (!watchdog.WaitForExit(5000))
+        {
+            watchdog.Kill(entireProcessTree: true);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);
@@ -98,15 +119,7 @@ public sealed partial class VirtualDisplay : IDisposable
         {
             return;
         }
-        try
-        {
-            _server.Kill();
-            _server.WaitForExit(5000);
-        }
-        catch (InvalidOperationException)
-        {
-            // It had already exited.
-        }
+        Terminate(_server);
         _server.Dispose();
     }
 }
