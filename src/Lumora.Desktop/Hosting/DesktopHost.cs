@@ -31,7 +31,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
-    private string? _pendingScreenshot;
+    private bool _flushFailing;
 
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
@@ -118,7 +118,7 @@ public sealed class DesktopHost : IDisposable
         {
             SetPaused(!World.IsPaused);
         }
-        var shot = screenshotPath ?? TakePendingScreenshot(device);
+        var shot = screenshotPath ?? ScreenshotAsked(device);
         if (World.IsPaused)
         {
             _renderer.Draw(World, shot);
@@ -129,7 +129,7 @@ public sealed class DesktopHost : IDisposable
         _audio?.Update();
         if (_preferences.IsDirty)
         {
-            _preferences.Flush();
+            FlushPreferences();
         }
     }
 
@@ -139,7 +139,25 @@ public sealed class DesktopHost : IDisposable
         World.SetPaused(paused);
         if (paused)
         {
+            FlushPreferences();
+        }
+    }
+
+    /// <summary>Writes changed preferences; a failure is logged once and the values stay changed for the next try.</summary>
+    private void FlushPreferences()
+    {
+        try
+        {
             _preferences.Flush();
+            _flushFailing = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!_flushFailing)
+            {
+                Log.Error($"Preferences could not be saved: {exception.Message}");
+            }
+            _flushFailing = true;
         }
     }
 
@@ -147,25 +165,22 @@ public sealed class DesktopHost : IDisposable
     private bool TextFieldFocused() =>
         UIRoot.Of(World).EventSystem?.Selected is { } selected && selected.IsAlive() && selected.GetComponent<IKeyboardHandler>() is not null;
 
-    /// <summary>Asks for a screenshot of the next frame.</summary>
-    public void RequestScreenshot(string path) => _pendingScreenshot = path;
-
-    private string? TakePendingScreenshot(DeviceSnapshot device)
+    /// <summary>The file for this frame's picture when F12 asked for one, in the profile's "Screenshots" folder.</summary>
+    private string? ScreenshotAsked(DeviceSnapshot device)
     {
-        if (device.WentDown.Contains(Raylib_cs.KeyboardKey.F12))
+        if (!device.WentDown.Contains(Raylib_cs.KeyboardKey.F12))
         {
-            _pendingScreenshot ??= Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            Log.Info($"Screenshot saved to {_pendingScreenshot}");
+            return null;
         }
-        var shot = _pendingScreenshot;
-        _pendingScreenshot = null;
-        return shot;
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        Log.Info($"Screenshot: {path}");
+        return path;
     }
 
     public void Dispose()
     {
         World.Quit();
-        _preferences.Flush();
+        FlushPreferences();
         World.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();

@@ -30,13 +30,9 @@ public sealed class FontLibrary : IDisposable
             return;
         }
         _regular = regular;
-        RegularPath = path;
         var boldPath = SystemFontLocator.Find(SystemFontLocator.Weight.Bold);
         _bold = (boldPath is null ? null : FontFace.Load(boldPath, BaseSize, codepoints)) ?? _regular;
     }
-
-    /// <summary>The regular font file in use, or null for the built-in font.</summary>
-    public string? RegularPath { get; }
 
     public FontFace Regular => _regular;
 

@@ -43,9 +43,6 @@ public sealed class FrameRenderer : IDisposable
 
     public bool ShowHelp { get; set; }
 
-    /// <summary>GPU copies of UI textures held now.</summary>
-    public int TextureCount => _textures.Count;
-
     public void Draw(World world, string? screenshotPath)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

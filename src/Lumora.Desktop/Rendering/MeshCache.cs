@@ -16,8 +16,6 @@ public sealed class MeshCache : IDisposable
     private readonly List<Entry> _entries = [];
     private int _frame;
 
-    public int Count => _entries.Count;
-
     /// <summary>The GPU copy, or null for a mesh without triangles.</summary>
     public GpuMesh? Get(EngineMesh mesh)
     {

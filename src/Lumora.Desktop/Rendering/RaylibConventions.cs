@@ -25,9 +25,6 @@ public static class RaylibConventions
     public static Rectangle ToWindow(float x, float y, float width, float height, float windowHeight) =>
         new(x, windowHeight - y - height, width, height);
 
-    /// <summary>A window movement (y down) as an engine screen movement (y up).</summary>
-    public static Vector2 ToScreenDelta(Vector2 windowDelta) => new(windowDelta.X, -windowDelta.Y);
-
     public static Vector3 ToRaylib(Vector3 world) => new(world.X, world.Y, -world.Z);
 
     /// <summary>An engine triangle's corners in the order that makes it a front face for Raylib.</summary>

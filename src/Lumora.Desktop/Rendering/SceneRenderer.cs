@@ -28,8 +28,6 @@ public sealed class SceneRenderer : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public SceneDrawables Drawables => _drawables;
-
     /// <summary>Gathers this frame's 3D objects and renders the cameras with target textures.</summary>
     public void Prepare(World world)
     {

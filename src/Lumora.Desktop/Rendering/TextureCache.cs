@@ -22,9 +22,6 @@ public sealed class TextureCache : IDisposable
     private readonly List<Target> _targets = [];
     private int _frame;
 
-    /// <summary>GPU copies and render targets held now.</summary>
-    public int Count => _entries.Count + _targets.Count;
-
     /// <summary>The GPU picture of a texture, uploaded or refreshed as needed.</summary>
     public GpuTexture Get(UITexture texture)
     {

@@ -20,8 +20,6 @@ public sealed class VolumetricRenderer : IDisposable
     private GpuMaterial _material = Raylib.LoadMaterialDefault();
     private int _frame;
 
-    public int Count => _entries.Count;
-
     /// <summary>Draws every visible player of the world; call inside 3D mode.</summary>
     public unsafe void Draw(World world)
     {
