@@ -38,11 +38,11 @@ internal sealed class FrameDecodePipeline : IDisposable
 
     public int Capacity { get; }
 
-    /// <summary>Removes and returns every slot at or before <paramref name="position"/>, in position order.</summary>
-    public List<DecodedSlot> TakeUpTo(int position)
+    /// <summary>Moves every slot at or before <paramref name="position"/> into <paramref name="taken"/> (cleared first), in position order.</summary>
+    public void TakeUpTo(int position, List<DecodedSlot> taken)
     {
-        var taken = new List<DecodedSlot>();
-        foreach (var key in _decoded.Keys)
+        taken.Clear();
+        foreach (var (key, _) in _decoded)
         {
             if (key <= position && _decoded.TryRemove(key, out var slot))
             {
@@ -50,7 +50,6 @@ internal sealed class FrameDecodePipeline : IDisposable
             }
         }
         taken.Sort(static (a, b) => a.Position.CompareTo(b.Position));
-        return taken;
     }
 
     /// <summary>Gives a frame's buffer back, letting the workers decode one more frame.</summary>
@@ -76,7 +75,9 @@ internal sealed class FrameDecodePipeline : IDisposable
         _stop.Cancel();
         // Workers blocked on a free buffer wake up and see the stop.
         _free.Release(Capacity);
-        foreach (var slot in TakeUpTo(int.MaxValue))
+        var left = new List<DecodedSlot>();
+        TakeUpTo(int.MaxValue, left);
+        foreach (var slot in left)
         {
             if (slot.Frame is { } frame)
             {

@@ -13,6 +13,7 @@ public sealed partial class VideoPlayer
     private int _dueMark;
     private bool _skipLogged;
     private bool _openFailureLogged;
+    private readonly List<DecodedSlot> _taken = [];
 
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
@@ -37,19 +38,12 @@ public sealed partial class VideoPlayer
         }
         if (_url.Length == 0)
         {
-            if (logFailure)
-            {
-                Log.Error($"Video player on \"{Name}\" has no URL");
-            }
+            ReportOpenFailure(logFailure, $"Video player on \"{Name}\" has no URL");
             return false;
         }
         if (World.Services.TryGet<IClipDecoder>() is not { } decoder)
         {
-            if (!_openFailureLogged)
-            {
-                _openFailureLogged = true;
-                Log.Error("No clip decoder is registered: videos cannot play");
-            }
+            ReportOpenFailure(logFailure: true, "No clip decoder is registered: videos cannot play");
             return false;
         }
         try
@@ -58,12 +52,7 @@ public sealed partial class VideoPlayer
         }
         catch (MediaFormatException exception)
         {
-            // Callers may retry every frame (a clip still downloading); one message per URL is enough.
-            if (logFailure && !_openFailureLogged)
-            {
-                _openFailureLogged = true;
-                Log.Error($"Video \"{_url}\" cannot be played: {exception.Message}");
-            }
+            ReportOpenFailure(logFailure, $"Video \"{_url}\" cannot be played: {exception.Message}");
             return false;
         }
         _pool = new FramePool(_source.Width, _source.Height);
@@ -75,6 +64,16 @@ public sealed partial class VideoPlayer
             _audio = new ClipAudioFeed(output.OpenStream(format), format, Task.Run(source.ReadAudio), Length, _url);
         }
         return true;
+    }
+
+    /// <summary>Logs why the clip does not open, once per URL: callers may retry every frame (a clip still downloading).</summary>
+    private void ReportOpenFailure(bool logFailure, string text)
+    {
+        if (logFailure && !_openFailureLogged)
+        {
+            _openFailureLogged = true;
+            Log.Error(text);
+        }
     }
 
     private void CloseClip()
@@ -136,7 +135,8 @@ public sealed partial class VideoPlayer
             _dueMark = due;
         }
         DecodedSlot? newest = null;
-        foreach (var slot in _pipeline.TakeUpTo(due))
+        _pipeline.TakeUpTo(due, _taken);
+        foreach (var slot in _taken)
         {
             if (slot.Frame is null)
             {
