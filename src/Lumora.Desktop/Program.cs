@@ -1,4 +1,5 @@
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 
@@ -36,9 +37,14 @@ try
 {
     using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
     host.Run(options.Frames, options.ScreenshotPath);
+    return 0;
+}
+catch (WindowUnavailableException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
 }
 finally
 {
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
 }
-return 0;

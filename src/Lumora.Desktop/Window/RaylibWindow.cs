@@ -16,6 +16,12 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(DesktopSettings settings)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            // The window library does not survive starting without a display: say so before trying.
+            throw new WindowUnavailableException("There is no display to open the window on (DISPLAY is not set); run under Xvfb with xvfb-run");
+        }
         if (Interlocked.Exchange(ref _open, 1) == 1)
         {
             throw new InvalidOperationException("The desktop window is already open");
@@ -35,7 +41,7 @@ public sealed class RaylibWindow : IDisposable
         if (!Raylib.IsWindowReady())
         {
             Interlocked.Exchange(ref _open, 0);
-            throw new InvalidOperationException("The window could not be opened (is there a display? DISPLAY="
+            throw new WindowUnavailableException("The window could not be opened (is there a display? DISPLAY="
                 + (Environment.GetEnvironmentVariable("DISPLAY") ?? "unset") + ")");
         }
         Raylib.SetWindowMinSize(180, 320);
