@@ -18,6 +18,7 @@ packages=(
   libxrender1
   fonts-dejavu-core
   fontconfig
+  xdotool
 )
 
 missing=()
