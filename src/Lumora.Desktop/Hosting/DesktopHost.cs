@@ -7,6 +7,7 @@ using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Services;
@@ -29,6 +30,7 @@ public sealed class DesktopHost : IDisposable
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
+    private readonly HttpService _http;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -59,6 +61,8 @@ public sealed class DesktopHost : IDisposable
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
+        _http = new HttpService(World.MainThread);
+        services.Register<IHttpService>(_http);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -182,6 +186,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _http.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

@@ -33,9 +33,9 @@ public sealed record RoomDescription
     public const float WallClearance = 0.2f;
 
     /// <summary>The corners (x, z) of the floor area the phone may walk, inside the walls.</summary>
-    public System.Numerics.Vector2 WalkableMin => new((-Size.X / 2f) + WallClearance, (-Size.Z / 2f) + WallClearance);
+    public Vector2 WalkableMin => new((-Size.X / 2f) + WallClearance, (-Size.Z / 2f) + WallClearance);
 
-    public System.Numerics.Vector2 WalkableMax => new((Size.X / 2f) - WallClearance, (Size.Z / 2f) - WallClearance);
+    public Vector2 WalkableMax => new((Size.X / 2f) - WallClearance, (Size.Z / 2f) - WallClearance);
 
     public float StartPitch { get; init; }
 

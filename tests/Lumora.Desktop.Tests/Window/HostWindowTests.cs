@@ -85,6 +85,28 @@ public sealed class HostWindowTests(VirtualDisplay display)
         Assert.Equal((360, 780), (shot.Width, shot.Height));
     }
 
+    [SkippableFact]
+    public async Task The_apps_http_service_reaches_the_backend_and_answers_on_the_main_thread()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var backendFolder = Directory.CreateTempSubdirectory("lumora-backend-").FullName;
+        await using var backend = await Lumora.Server.EmbeddedBackend.StartAsync(backendFolder,
+            new Dictionary<string, string?> { ["SeedDemoContent"] = "false" }, CancellationToken.None);
+        using var host = Host(out _);
+        var request = host.World.Services.Get<Lumora.Platform.Http.IHttpService>().Get(backend.BaseUrl + "/media/listallavatar");
+        var mainThread = Environment.CurrentManagedThreadId;
+        var completedOn = -1;
+        request.Completed += _ => completedOn = Environment.CurrentManagedThreadId;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!request.IsDone && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            host.RunFrame();
+        }
+
+        Assert.Equal((200, mainThread), (request.StatusCode, completedOn));
+        Assert.StartsWith("{", request.Text.TrimStart());
+    }
+
     private sealed class PauseListener : Component
     {
         public List<bool> Seen { get; set; } = [];
