@@ -9,14 +9,32 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private Graphic? _graphic;
+    private Graphic? _offGraphic;
 
     public UIEvent<bool> OnValueChanged { get; } = new();
 
-    /// <summary>The graphic shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    /// <summary>The graphic shown while on; it takes the current state when assigned.</summary>
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowState();
+        }
+    }
 
-    /// <summary>The graphic shown while off.</summary>
-    public Graphic? OffGraphic { get; set; }
+    /// <summary>The graphic shown while off; it takes the current state when assigned.</summary>
+    public Graphic? OffGraphic
+    {
+        get => _offGraphic;
+        set
+        {
+            _offGraphic = value;
+            ShowState();
+        }
+    }
 
     public bool IsOn
     {

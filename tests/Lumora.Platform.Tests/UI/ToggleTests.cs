@@ -11,6 +11,7 @@ public sealed class ToggleTests
         var toggle = ui.AddWith<Image>("Toggle", ui.Canvas, 0, 0, 100, 100).SceneObject.AddComponent<Toggle>();
         var check = ui.AddWith<Image>("Check", toggle, 10, 10, 80, 80);
         toggle.Graphic = check;
+        Assert.False(check.Enabled); // a graphic assigned to an off toggle is hidden at once
         var changes = new List<bool>();
         toggle.OnValueChanged.AddPersistentListener(changes.Add);
         ui.Host.Step();
