@@ -19,7 +19,7 @@ public sealed class ClipServer : IDisposable
         BaseUrl = $"http://127.0.0.1:{LoopbackHttpServer.FreePort()}";
         _listener.Prefixes.Add(BaseUrl + "/");
         _listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _ = Task.Run(() => ListenerLoop.Run(_listener, Send));
     }
 
     public string BaseUrl { get; }
@@ -35,23 +35,6 @@ public sealed class ClipServer : IDisposable
     }
 
     public void Dispose() => _listener.Close();
-
-    private async Task AcceptLoop()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Send(context));
-        }
-    }
 
     private async Task Send(HttpListenerContext context)
     {

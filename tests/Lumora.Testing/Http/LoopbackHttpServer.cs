@@ -19,7 +19,7 @@ public sealed class LoopbackHttpServer : IDisposable
         BaseUrl = $"http://127.0.0.1:{port}";
         _listener.Prefixes.Add(BaseUrl + "/");
         _listener.Start();
-        _loop = Task.Run(AcceptLoop);
+        _loop = Task.Run(() => ListenerLoop.Run(_listener, Serve));
     }
 
     /// <summary>Scheme, host and port, no trailing slash.</summary>
@@ -62,23 +62,6 @@ public sealed class LoopbackHttpServer : IDisposable
         catch (AggregateException)
         {
             // The loop ends with the listener's disposal.
-        }
-    }
-
-    private async Task AcceptLoop()
-    {
-        while (_listener.IsListening)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync();
-            }
-            catch (Exception exception) when (exception is HttpListenerException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(context));
         }
     }
 
