@@ -1,6 +1,7 @@
 using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
+using Lumora.Benchmarks.Shared;
 using Lumora.Media.Benchmarks;
 using Lumora.Platform.Services;
 
@@ -19,5 +20,5 @@ if (args is ["overhead", ..])
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(DecodeBenchmarks).Assembly)
-    .Run(args, DefaultConfig.Instance.AddColumn(new RealTimeColumn()));
+    .Run(args, DefaultConfig.Instance.AddColumn(new RealTimeColumn(typeof(DecodeBenchmarks), DecodeBenchmarks.ClipSeconds, BenchClip.FrameRate)));
 return 0;

@@ -2,10 +2,13 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 
-namespace Lumora.Media.Benchmarks;
+namespace Lumora.Benchmarks.Shared;
 
-/// <summary>How many times faster than playback a benchmark decodes the clip: clip duration over mean time.</summary>
-public sealed class RealTimeColumn : IColumn
+/// <summary>
+/// How many times faster than playback a benchmark of <paramref name="benchmarkType"/> decodes its clip: clip
+/// duration over mean time.
+/// </summary>
+public sealed class RealTimeColumn(Type benchmarkType, double clipSeconds, double frameRate) : IColumn
 {
     public string Id => nameof(RealTimeColumn);
 
@@ -21,16 +24,17 @@ public sealed class RealTimeColumn : IColumn
 
     public UnitType UnitType => UnitType.Dimensionless;
 
-    public string Legend => $"Clip duration ({DecodeBenchmarks.ClipSeconds} s at {BenchClip.FrameRate} fps) divided by the mean time to decode it";
+    public string Legend => $"Clip duration ({clipSeconds} s at {frameRate} fps) divided by the mean time to decode it";
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase)
     {
-        if (benchmarkCase.Descriptor.Type != typeof(DecodeBenchmarks))
+        if (benchmarkCase.Descriptor.Type != benchmarkType)
         {
             return "-";
         }
+
         var statistics = summary[benchmarkCase]?.ResultStatistics;
-        return statistics is null ? "-" : (DecodeBenchmarks.ClipSeconds * 1e9 / statistics.Mean).ToString("F1");
+        return statistics is null ? "-" : (clipSeconds * 1e9 / statistics.Mean).ToString("F1");
     }
 
     public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
