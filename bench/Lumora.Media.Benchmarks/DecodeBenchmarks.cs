@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Lumora.Platform.Media;
 using Lumora.Volumetric;
 using Lumora.Volumetric.Synthetic;
-using SkiaSharp;
 
 namespace Lumora.Media.Benchmarks;
 
@@ -47,24 +46,7 @@ public class DecodeBenchmarks
     }
 
     [Benchmark(Baseline = true, Description = "SkiaSharp decode loop")]
-    public unsafe int SkiaDecodeLoop()
-    {
-        var info = new SKImageInfo(BenchClip.FrameSize, BenchClip.FrameSize * 2, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var decoded = 0;
-        fixed (byte* pixels = _pixels)
-        {
-            foreach (var jpeg in _jpegs)
-            {
-                using var data = SKData.CreateCopy(jpeg);
-                using var codec = SKCodec.Create(data);
-                if (codec.GetPixels(info, (IntPtr)pixels) == SKCodecResult.Success)
-                {
-                    decoded++;
-                }
-            }
-        }
-        return decoded;
-    }
+    public int SkiaDecodeLoop() => Lumora.Benchmarks.Shared.SkiaDecodeLoop.DecodeAll(_jpegs, _pixels, BenchClip.FrameSize, BenchClip.FrameSize * 2);
 
     [Benchmark(Description = "Clip source, 1 thread")]
     public int ClipSourceLoop()

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Lumora.Volumetric.Synthetic;
-using SkiaSharp;
 
 namespace Lumora.Volumetric.Benchmarks;
 
@@ -47,25 +46,7 @@ public class DecodeBenchmarks
     }
 
     [Benchmark(Baseline = true, Description = "SkiaSharp decode loop")]
-    public unsafe int SkiaDecodeLoop()
-    {
-        var info = new SKImageInfo(FrameSize, FrameSize * 2, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var decoded = 0;
-        fixed (byte* pixels = _pixels)
-        {
-            foreach (var jpeg in _jpegs)
-            {
-                using var data = SKData.CreateCopy(jpeg);
-                using var codec = SKCodec.Create(data);
-                if (codec.GetPixels(info, (IntPtr)pixels) == SKCodecResult.Success)
-                {
-                    decoded++;
-                }
-            }
-        }
-
-        return decoded;
-    }
+    public int SkiaDecodeLoop() => Lumora.Benchmarks.Shared.SkiaDecodeLoop.DecodeAll(_jpegs, _pixels, FrameSize, FrameSize * 2);
 
     [Benchmark(Description = "FrameDecoder loop")]
     public int FrameDecoderLoop()
