@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineMesh = Lumora.Platform.Rendering.Mesh;
 using GpuMesh = Raylib_cs.Mesh;
@@ -7,14 +6,12 @@ namespace Lumora.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the scene's meshes, converted to Raylib's right-handed space. A mesh is uploaded when first
-/// drawn and again whenever its version moves on; its copy is unloaded once the mesh is gone or idle for
-/// <see cref="TextureCache.IdleFrames"/> frames. Meshes too large for 16-bit indices are uploaded unindexed.
+/// drawn and again whenever its version moves on; its copy is unloaded once the mesh is gone or idle.
+/// Meshes too large for 16-bit indices are uploaded unindexed.
 /// </summary>
 public sealed class MeshCache : IDisposable
 {
-    private readonly ConditionalWeakTable<EngineMesh, Entry> _byMesh = [];
-    private readonly List<Entry> _entries = [];
-    private int _frame;
+    private readonly GpuCopyTable<EngineMesh, Entry> _copies = new();
 
     /// <summary>The GPU copy, or null for a mesh without triangles.</summary>
     public GpuMesh? Get(EngineMesh mesh)
@@ -23,41 +20,17 @@ public sealed class MeshCache : IDisposable
         {
             return null;
         }
-        if (!_byMesh.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry(new WeakReference<EngineMesh>(mesh), Upload(mesh), mesh.Version);
-            _byMesh.Add(mesh, entry);
-            _entries.Add(entry);
-        }
-        else if (entry.Version != mesh.Version)
+        var entry = _copies.Get(mesh, static m => new Entry(m, Upload(m), m.Version));
+        if (entry.Version != mesh.Version)
         {
             Raylib.UnloadMesh(entry.Gpu);
             entry.Gpu = Upload(mesh);
             entry.Version = mesh.Version;
         }
-        entry.LastUsed = _frame;
         return entry.Gpu;
     }
 
-    public void EndFrame()
-    {
-        _frame++;
-        for (var i = _entries.Count - 1; i >= 0; i--)
-        {
-            var entry = _entries[i];
-            var alive = entry.Source.TryGetTarget(out var mesh);
-            if (alive && _frame - entry.LastUsed <= TextureCache.IdleFrames)
-            {
-                continue;
-            }
-            Raylib.UnloadMesh(entry.Gpu);
-            _entries.RemoveAt(i);
-            if (alive)
-            {
-                _byMesh.Remove(mesh!);
-            }
-        }
-    }
+    public void EndFrame() => _copies.EndFrame();
 
     private static GpuMesh Upload(EngineMesh mesh)
     {
@@ -123,24 +96,14 @@ public sealed class MeshCache : IDisposable
         return order;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries)
-        {
-            Raylib.UnloadMesh(entry.Gpu);
-        }
-        _entries.Clear();
-        _byMesh.Clear();
-    }
+    public void Dispose() => _copies.Dispose();
 
-    private sealed class Entry(WeakReference<EngineMesh> source, GpuMesh gpu, int version)
+    private sealed class Entry(EngineMesh source, GpuMesh gpu, int version) : GpuCopy<EngineMesh>(source)
     {
-        public WeakReference<EngineMesh> Source { get; } = source;
-
         public GpuMesh Gpu { get; set; } = gpu;
 
         public int Version { get; set; } = version;
 
-        public int LastUsed { get; set; }
+        public override void Unload() => Raylib.UnloadMesh(Gpu);
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Raylib_cs;
@@ -15,10 +14,8 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class VolumetricRenderer : IDisposable
 {
-    private readonly ConditionalWeakTable<VolumetricMesh, Entry> _byMesh = [];
-    private readonly List<Entry> _entries = [];
+    private readonly GpuCopyTable<VolumetricMesh, Entry> _copies = new();
     private GpuMaterial _material = Raylib.LoadMaterialDefault();
-    private int _frame;
 
     /// <summary>Draws every visible player of the world; call inside 3D mode.</summary>
     public unsafe void Draw(World world)
@@ -40,34 +37,11 @@ public sealed class VolumetricRenderer : IDisposable
         }
     }
 
-    public void EndFrame()
-    {
-        _frame++;
-        for (var i = _entries.Count - 1; i >= 0; i--)
-        {
-            var entry = _entries[i];
-            var alive = entry.Source.TryGetTarget(out var mesh);
-            if (alive && _frame - entry.LastUsed <= TextureCache.IdleFrames)
-            {
-                continue;
-            }
-            entry.Unload();
-            _entries.RemoveAt(i);
-            if (alive)
-            {
-                _byMesh.Remove(mesh!);
-            }
-        }
-    }
+    public void EndFrame() => _copies.EndFrame();
 
     private Entry Refresh(VolumetricMesh mesh)
     {
-        if (!_byMesh.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry(new WeakReference<VolumetricMesh>(mesh));
-            _byMesh.Add(mesh, entry);
-            _entries.Add(entry);
-        }
+        var entry = _copies.Get(mesh, static m => new Entry(m));
         if (entry.GridVersion != mesh.GridVersion || !entry.Loaded)
         {
             entry.Unload();
@@ -77,18 +51,12 @@ public sealed class VolumetricRenderer : IDisposable
         {
             entry.Update(mesh);
         }
-        entry.LastUsed = _frame;
         return entry;
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries)
-        {
-            entry.Unload();
-        }
-        _entries.Clear();
-        _byMesh.Clear();
+        _copies.Dispose();
         unsafe
         {
             // The default material's shader and texture are Raylib's; only its maps array is ours.
@@ -96,14 +64,12 @@ public sealed class VolumetricRenderer : IDisposable
         }
     }
 
-    private sealed class Entry(WeakReference<VolumetricMesh> source)
+    private sealed class Entry(VolumetricMesh source) : GpuCopy<VolumetricMesh>(source)
     {
         private const int PositionBuffer = 0;
         private const int IndexBuffer = 6;
 
         private float[] _positions = [];
-
-        public WeakReference<VolumetricMesh> Source { get; } = source;
 
         public GpuMesh Gpu { get; private set; }
 
@@ -114,8 +80,6 @@ public sealed class VolumetricRenderer : IDisposable
         public int Version { get; private set; } = -1;
 
         public int GridVersion { get; private set; } = -1;
-
-        public int LastUsed { get; set; }
 
         public unsafe void Build(VolumetricMesh mesh)
         {
@@ -154,7 +118,7 @@ public sealed class VolumetricRenderer : IDisposable
             Version = mesh.Version;
         }
 
-        public void Unload()
+        public override void Unload()
         {
             if (!Loaded)
             {
