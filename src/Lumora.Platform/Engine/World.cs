@@ -99,9 +99,9 @@ public sealed partial class World : IDisposable
         Guard(InputPhase);
         AdvanceSceneLoads();
         StartPending();
-        RunUpdates(_updaters);
+        RunCallbacks<UpdateCallback>(_updaters);
         Routines.StepRoutines();
-        RunLateUpdates(_lateUpdaters);
+        RunCallbacks<LateUpdateCallback>(_lateUpdaters);
         Guard(BeforeRender);
         Guard(render);
         Guard(AfterRender);
@@ -153,36 +153,24 @@ public sealed partial class World : IDisposable
         }
     }
 
-    // One protected region per loop: a throwing callback is logged and the loop resumes after it. The update
-    // and late-update loops are written out separately: a shared loop with a flag or a generic callback
-    // measured slower in the frame benchmark.
-    private static void RunUpdates(List<Component> list)
+    private interface IFrameCallback
     {
-        // The list changes only between these loops (starts and destruction), never during them.
-        var components = CollectionsMarshal.AsSpan(list);
-        var next = 0;
-        while (next < components.Length)
-        {
-            try
-            {
-                for (; next < components.Length; next++)
-                {
-                    var component = components[next];
-                    if (component.IsEnabledState)
-                    {
-                        component.InvokeUpdate();
-                    }
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                next++;
-            }
-        }
+        static abstract void Invoke(Component component);
     }
 
-    private static void RunLateUpdates(List<Component> list)
+    private readonly struct UpdateCallback : IFrameCallback
+    {
+        public static void Invoke(Component component) => component.InvokeUpdate();
+    }
+
+    private readonly struct LateUpdateCallback : IFrameCallback
+    {
+        public static void Invoke(Component component) => component.InvokeLateUpdate();
+    }
+
+    // Specialised per callback, so each loop makes one direct call per component. One protected region per
+    // loop: a throwing callback is logged and the loop resumes after it.
+    private static void RunCallbacks<TCallback>(List<Component> list) where TCallback : struct, IFrameCallback
     {
         // The list changes only between these loops (starts and destruction), never during them.
         var components = CollectionsMarshal.AsSpan(list);
@@ -196,7 +184,7 @@ public sealed partial class World : IDisposable
                     var component = components[next];
                     if (component.IsEnabledState)
                     {
-                        component.InvokeLateUpdate();
+                        TCallback.Invoke(component);
                     }
                 }
             }
