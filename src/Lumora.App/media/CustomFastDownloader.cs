@@ -143,8 +143,7 @@ public sealed class CustomFastDownloader : Component
             return;
         }
         Log.Info("Completed");
-        downloading = false;
-        finished = true;
+        // A clip that cannot be renamed into the cache has failed like a broken transfer: no "100 %", never ready.
         try
         {
             Files.MoveFile(sender.DestinationPath, ClipPath);
@@ -154,6 +153,8 @@ public sealed class CustomFastDownloader : Component
             Log.Error($"The clip could not enter the cache: {exception.Message}");
             return;
         }
+        downloading = false;
+        finished = true;
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 

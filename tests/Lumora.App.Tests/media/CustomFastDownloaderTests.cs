@@ -113,6 +113,28 @@ public sealed class CustomFastDownloaderTests : IDisposable
     }
 
     [Fact]
+    public void A_complete_transfer_that_cannot_enter_the_cache_is_a_failure_not_a_success()
+    {
+        using var log = new Lumora.Testing.LogCapture();
+        // A folder under the clip's name: not a cached clip, and the complete file cannot be renamed onto it.
+        Directory.CreateDirectory(Path.Combine(_f.Videos, "blocked.avi"));
+        var url = _f.Server.Serve("/media/blocked.avi", Clip);
+
+        _f.Open(url);
+        _f.StepUntil(() => _f.Downloader.client!.IsDone);
+        _f.Host.StepSeconds(0.3);
+
+        Assert.Contains(log.Texts(LogKind.Error), t => t.Contains("could not enter the cache", StringComparison.Ordinal));
+        Assert.True(_f.Downloader.downloading);
+        Assert.False(_f.Downloader.finished);
+        Assert.False(_f.Downloader.ReadyToPlay);
+        Assert.Equal(0, _f.Completions);
+        Assert.Equal("null", _f.Downloader.existTxt!.Content);
+        Assert.NotEqual("100 %", _f.Downloader.progressText!.Content);
+        Assert.True(_f.Display.ActiveSelf);
+    }
+
+    [Fact]
     public void A_clip_url_with_a_query_is_cached_under_a_safe_name_and_found_there_again()
     {
         var url = _f.Server.Serve("/media/clip.avi?v=2&t=x/y", Clip);
