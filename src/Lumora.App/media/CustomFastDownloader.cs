@@ -85,14 +85,16 @@ public sealed class CustomFastDownloader : Component
             SetExistText("exists !", Green);
             OnDownloadComplete.Invoke();
             ReadyToPlay = true;
+            // A transfer still reporting (cancelled or failed) says nothing about this clip: fetch it afresh.
+            if (onStart)
+            {
+                DownloadFile();
+            }
         }
         else
         {
+            // The transfer just started is the fresh one onStart asks for; a second would write the same file.
             SetExistText("null", Red);
-            DownloadFile();
-        }
-        if (onStart && !downloading)
-        {
             DownloadFile();
         }
     }

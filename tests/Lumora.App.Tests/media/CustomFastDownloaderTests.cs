@@ -135,6 +135,28 @@ public sealed class CustomFastDownloaderTests : IDisposable
     }
 
     [Fact]
+    public void With_onStart_a_cached_clip_is_fetched_afresh_even_right_after_a_cancelled_transfer()
+    {
+        var hold = new TaskCompletionSource();
+        _f.Open(_f.Server.Serve("/media/slow.avi", Clip, holdAtHalf: hold));
+        _f.StepUntil(() => _f.Downloader.progress == 50);
+        Directory.CreateDirectory(_f.Videos);
+        File.WriteAllBytes(Path.Combine(_f.Videos, "fresh.avi"), [1, 2, 3]);
+        var fresh = _f.Server.Serve("/media/fresh.avi", Clip);
+        _f.Downloader.onStart = true;
+
+        // The cancelled transfer has not reported yet when the cached clip is opened.
+        _f.Open(fresh);
+        Assert.True(_f.Downloader.ReadyToPlay);
+        hold.SetResult();
+        _f.StepUntil(() => _f.Downloader.client!.IsDone && _f.Downloader.client.Url == fresh);
+        _f.Host.StepSeconds(0.2);
+
+        Assert.Contains("/media/fresh.avi", _f.Server.Requests);
+        Assert.Equal(Clip, File.ReadAllBytes(Path.Combine(_f.Videos, "fresh.avi")));
+    }
+
+    [Fact]
     public void A_clip_url_with_a_query_is_cached_under_a_safe_name_and_found_there_again()
     {
         var url = _f.Server.Serve("/media/clip.avi?v=2&t=x/y", Clip);
