@@ -58,7 +58,10 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
         var typed = field.Text;
         Send(host, "key", "--delay", "40", "BackSpace", "BackSpace", "BackSpace", "Left", "Left", "Delete");
         var edited = field.Text;
-        Send(host, "key", "ctrl+a", "BackSpace");
+        // A chord pressed and released inside one frame is invisible to the window, so it is held across frames.
+        Send(host, "keydown", "ctrl+a");
+        Send(host, "keyup", "ctrl+a");
+        Send(host, "key", "--delay", "40", "BackSpace");
 
         Assert.Equal("me@lumora.app", typed);
         Assert.Equal("me@lumor.", edited);
