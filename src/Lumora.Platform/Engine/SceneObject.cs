@@ -51,8 +51,6 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
-    public bool CompareTag(string tag) => Tag == tag;
-
     public void SetActive(bool active)
     {
         if (_activeSelf == active)

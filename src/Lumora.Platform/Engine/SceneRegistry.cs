@@ -9,7 +9,5 @@ public sealed class SceneRegistry
 
     public bool Contains(string name) => _builders.ContainsKey(name);
 
-    public IEnumerable<string> Names => _builders.Keys;
-
     internal Action<World>? Find(string name) => _builders.GetValueOrDefault(name);
 }

@@ -9,8 +9,6 @@ public sealed partial class World
     /// <summary>The first active object with the tag, or null.</summary>
     public SceneObject? FindWithTag(string tag) => AllObjects().FirstOrDefault(o => o.Tag == tag);
 
-    public List<SceneObject> FindAllWithTag(string tag) => [.. AllObjects().Where(o => o.Tag == tag)];
-
     /// <summary>The first object with the name, or null; inactive ones only when asked.</summary>
     public SceneObject? Find(string name, bool includeInactive = false) =>
         AllObjects(includeInactive).FirstOrDefault(o => o.Name == name);
