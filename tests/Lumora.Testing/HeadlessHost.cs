@@ -1,12 +1,18 @@
+using Lumora.Platform.Analytics;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Gallery;
+using Lumora.Platform.Images;
 using Lumora.Platform.Services;
+using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
 
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
-/// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder;
-/// the host's and the app's settings are registered as the composition root registers them.
+/// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
+/// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
+/// host's and the app's settings are registered as the composition root registers them.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -21,7 +27,9 @@ public sealed class HeadlessHost : IDisposable
         Files = new LocalAppFiles(DataFolder);
         World = new World();
         World.InputSource = Input;
-        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
+        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
+            .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
+            .Register<IImages>(new SkiaImages());
         LogCapture = new LogCapture();
     }
 
@@ -38,6 +46,12 @@ public sealed class HeadlessHost : IDisposable
     public PreferenceValues Preferences { get; }
 
     public IAppFiles Files { get; }
+
+    public MemoryCredentialStore Credentials { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public ScriptedGalleryPicker Gallery { get; } = new();
 
     public string DataFolder { get; }
 

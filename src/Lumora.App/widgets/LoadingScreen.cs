@@ -21,6 +21,30 @@ public sealed class LoadingScreen : Component
         }
     }
 
+    /// <summary>Requests under way that keep the overlay up (<see cref="BeginRequest"/> without its <see cref="EndRequest"/>).</summary>
+    public int RequestsRunning { get; private set; }
+
+    /// <summary>Shows the overlay while a request runs; several may overlap, and the last to end hides it.</summary>
+    public void BeginRequest(string i_loadingText = "Loading...")
+    {
+        RequestsRunning++;
+        SetLoadingScreen(true, i_loadingText);
+    }
+
+    /// <summary>Ends one request begun with <see cref="BeginRequest"/>; an answer without one changes nothing.</summary>
+    public void EndRequest()
+    {
+        if (RequestsRunning == 0)
+        {
+            return;
+        }
+        RequestsRunning--;
+        if (RequestsRunning == 0)
+        {
+            SetLoadingScreen(false);
+        }
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();

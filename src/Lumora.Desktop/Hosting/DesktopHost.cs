@@ -6,8 +6,12 @@ using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Analytics;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
+using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Services;
@@ -31,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly QueuedAnalytics _analytics;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -59,6 +64,8 @@ public sealed class DesktopHost : IDisposable
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
+            .Register<IImages>(new SkiaImages())
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
@@ -66,6 +73,9 @@ public sealed class DesktopHost : IDisposable
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
         services.Register<IHttpService>(_http);
+        services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
+        _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
+        services.Register<IAnalytics>(_analytics);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -189,6 +199,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _analytics.Dispose();
         _http.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
