@@ -1,9 +1,12 @@
 using Lumora.Platform.Analytics;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
 using Lumora.Platform.Services;
+using Lumora.Platform.Sharing;
 using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
@@ -30,12 +33,22 @@ public sealed class HeadlessHost : IDisposable
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
+        World.Services.Register<ISystemBrowser>(Browser).Register<IShareSheet>(new OverlayShareSheet(World))
+            .Register(Screen).Register(SilentSwitch).Register(Lifetime);
         LogCapture = new LogCapture();
     }
 
     public World World { get; }
 
     public ManualInput Input { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
+
+    public ScreenSettings Screen { get; } = new();
+
+    public SilentSwitch SilentSwitch { get; } = new();
+
+    public AppLifetime Lifetime { get; } = new();
 
     public LogCapture LogCapture { get; }
 

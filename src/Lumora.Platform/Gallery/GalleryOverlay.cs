@@ -19,16 +19,10 @@ public sealed class GalleryOverlay : Component
     public const string MessageLabelName = "GalleryMessage";
     public const string FolderTilePrefix = "Folder:";
     public const string ImageTilePrefix = "Image:";
-    public const int SortingOrder = 100;
+    public const int SortingOrder = OverlayBuilder.SortingOrder;
     public const int ThumbnailSize = 320;
 
-    private static readonly Color Background = Color.FromHex("#121216");
-    private static readonly Color Surface = Color.FromHex("#1E1E25");
-    private static readonly Color Raised = Color.FromHex("#2A2A33");
-    private static readonly Color Accent = Color.FromHex("#FF8672");
-    private static readonly Color TextPrimary = Color.FromHex("#F4F4F6");
-    private static readonly Color TextSecondary = Color.FromHex("#A3A3B0");
-
+    private OverlayBuilder _ui = null!;
     private Action<string?>? _picked;
     private RectTransform _grid = null!;
     private Text _path = null!;
@@ -45,13 +39,9 @@ public sealed class GalleryOverlay : Component
     /// <summary>Opens the overlay over everything in <paramref name="world"/>, showing <paramref name="folder"/>.</summary>
     public static GalleryOverlay Open(World world, string title, string folder, Action<string?> picked)
     {
-        var root = world.CreateObject(RootName);
-        Fill(root.AddComponent<RectTransform>());
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        canvas.ReferenceResolution = new Vector2(1080, 2340);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var overlay = root.AddComponent<GalleryOverlay>();
+        var ui = new OverlayBuilder(world);
+        var overlay = ui.Root(RootName).AddComponent<GalleryOverlay>();
+        overlay._ui = ui;
         overlay._picked = picked;
         overlay.Build(title);
         overlay.ShowFolder(folder);
@@ -102,19 +92,19 @@ public sealed class GalleryOverlay : Component
     private void Build(string title)
     {
         var root = SceneObject;
-        Panel("Backdrop", root, Background);
-        var header = Panel("Header", root, Surface).RectTransform;
-        Top(header, 300, 0);
-        var heading = Label(TitleLabelName, header.SceneObject, title, 52, TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        Place(heading.RectTransform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(64, 40), new Vector2(-320, 170));
-        var cancel = Button(CancelButtonName, header.SceneObject, "Cancel", Raised);
-        Place(cancel.RectTransform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-300, 50), new Vector2(-48, 150));
+        _ui.Panel("Backdrop", root, OverlayBuilder.Background);
+        var header = _ui.Panel("Header", root, OverlayBuilder.Surface).RectTransform;
+        OverlayBuilder.Top(header, 300, 0);
+        var heading = _ui.Label(TitleLabelName, header.SceneObject, title, 52, OverlayBuilder.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        OverlayBuilder.Place(heading.RectTransform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(64, 40), new Vector2(-320, 170));
+        var cancel = _ui.Button(CancelButtonName, header.SceneObject, "Cancel", OverlayBuilder.Raised, OverlayBuilder.Accent);
+        OverlayBuilder.Place(cancel.RectTransform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-300, 50), new Vector2(-48, 150));
         cancel.OnClick.AddListener(() => Finish(null));
 
-        var bar = Node("PathBar", root);
-        Top(bar, 140, 320);
-        _up = Button(UpButtonName, bar.SceneObject, "Up", Raised);
-        Place(_up.RectTransform, Vector2.Zero, new Vector2(0, 1), new Vector2(48, 10), new Vector2(248, -10));
+        var bar = _ui.Node("PathBar", root);
+        OverlayBuilder.Top(bar, 140, 320);
+        _up = _ui.Button(UpButtonName, bar.SceneObject, "Up", OverlayBuilder.Raised, OverlayBuilder.Accent);
+        OverlayBuilder.Place(_up.RectTransform, Vector2.Zero, new Vector2(0, 1), new Vector2(48, 10), new Vector2(248, -10));
         _up.OnClick.AddListener(() =>
         {
             if (Folder.Parent is { } parent)
@@ -122,17 +112,17 @@ public sealed class GalleryOverlay : Component
                 ShowFolder(parent);
             }
         });
-        _path = Label(PathLabelName, bar.SceneObject, "", 32, TextSecondary, TextAnchor.MiddleLeft);
+        _path = _ui.Label(PathLabelName, bar.SceneObject, "", 32, OverlayBuilder.TextSecondary, TextAnchor.MiddleLeft);
         _path.Overflow = TextOverflow.Ellipsis;
-        Place(_path.RectTransform, Vector2.Zero, Vector2.One, new Vector2(280, 0), new Vector2(-48, 0));
+        OverlayBuilder.Place(_path.RectTransform, Vector2.Zero, Vector2.One, new Vector2(280, 0), new Vector2(-48, 0));
 
-        var viewport = Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
-        Place(viewport.RectTransform, Vector2.Zero, Vector2.One, new Vector2(0, 0), new Vector2(0, -480));
+        var viewport = _ui.Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
+        OverlayBuilder.Place(viewport.RectTransform, Vector2.Zero, Vector2.One, new Vector2(0, 0), new Vector2(0, -480));
         viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        _grid = Node("Content", viewport.SceneObject);
-        Top(_grid, 0, 0);
+        _grid = _ui.Node("Content", viewport.SceneObject);
+        OverlayBuilder.Top(_grid, 0, 0);
         _grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var layout = _grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.Padding = new RectOffset(48, 48, 24, 48);
@@ -141,26 +131,26 @@ public sealed class GalleryOverlay : Component
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 3;
         scroll.Content = _grid;
-        _message = Label(MessageLabelName, root, "", 40, TextSecondary, TextAnchor.MiddleCenter);
-        Place(_message.RectTransform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(64, -100), new Vector2(-64, 100));
+        _message = _ui.Label(MessageLabelName, root, "", 40, OverlayBuilder.TextSecondary, TextAnchor.MiddleCenter);
+        OverlayBuilder.Place(_message.RectTransform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(64, -100), new Vector2(-64, 100));
     }
 
     private void FolderTile(string path)
     {
         var tile = Tile(FolderTilePrefix + System.IO.Path.GetFileName(path), path);
-        var badge = Panel("Badge", tile.SceneObject, Accent with { A = 0.2f }, 40);
-        Place(badge.RectTransform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(-100, -230), new Vector2(100, -30));
-        var glyph = Panel("Tab", badge.SceneObject, Accent, 12);
-        Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-60, -40), new Vector2(60, 40));
+        var badge = _ui.Panel("Badge", tile.SceneObject, OverlayBuilder.Accent with { A = 0.2f }, 40);
+        OverlayBuilder.Place(badge.RectTransform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(-100, -230), new Vector2(100, -30));
+        var glyph = _ui.Panel("Tab", badge.SceneObject, OverlayBuilder.Accent, 12);
+        OverlayBuilder.Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-60, -40), new Vector2(60, 40));
         tile.OnClick.AddListener(() => ShowFolder(path));
     }
 
     private RawImage ImageTile(string path)
     {
         var tile = Tile(ImageTilePrefix + System.IO.Path.GetFileName(path), path);
-        var frame = Panel("Frame", tile.SceneObject, Raised, 24);
-        Place(frame.RectTransform, Vector2.Zero, Vector2.One, new Vector2(12, 80), new Vector2(-12, -12));
-        var picture = Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
+        var frame = _ui.Panel("Frame", tile.SceneObject, OverlayBuilder.Raised, 24);
+        OverlayBuilder.Place(frame.RectTransform, Vector2.Zero, Vector2.One, new Vector2(12, 80), new Vector2(-12, -12));
+        var picture = _ui.Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Color = new Color(1, 1, 1, 0);
@@ -170,11 +160,11 @@ public sealed class GalleryOverlay : Component
 
     private Button Tile(string name, string path)
     {
-        var background = Panel(name, _grid.SceneObject, Surface, 28);
+        var background = _ui.Panel(name, _grid.SceneObject, OverlayBuilder.Surface, 28);
         var button = background.SceneObject.AddComponent<Button>();
-        var caption = Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, TextPrimary, TextAnchor.MiddleCenter);
+        var caption = _ui.Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, OverlayBuilder.TextPrimary, TextAnchor.MiddleCenter);
         caption.Overflow = TextOverflow.Ellipsis;
-        Place(caption.RectTransform, Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, 76));
+        OverlayBuilder.Place(caption.RectTransform, Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, 76));
         return button;
     }
 
@@ -205,55 +195,5 @@ public sealed class GalleryOverlay : Component
                 });
             }
         }, cancel.Token);
-    }
-
-    private RectTransform Node(string name, SceneObject parent)
-    {
-        var rect = World.CreateObject(name, parent).AddComponent<RectTransform>();
-        Fill(rect);
-        return rect;
-    }
-
-    private Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0)
-    {
-        var image = Node(name, parent).SceneObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
-
-    private Text Label(string name, SceneObject parent, string content, float size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Normal)
-    {
-        var label = Node(name, parent).SceneObject.AddComponent<Text>();
-        label.Content = content;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Style = style;
-        label.RaycastTarget = false;
-        return label;
-    }
-
-    private Button Button(string name, SceneObject parent, string caption, Color color)
-    {
-        var background = Panel(name, parent, color, 50);
-        var button = background.SceneObject.AddComponent<Button>();
-        Label("Text", background.SceneObject, caption, 40, Accent, TextAnchor.MiddleCenter, FontStyle.Bold);
-        return button;
-    }
-
-    private static void Fill(RectTransform rect) => Place(rect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-
-    private static void Top(RectTransform rect, float height, float fromTop) =>
-        Place(rect, new Vector2(0, 1), Vector2.One, new Vector2(0, -fromTop - height), new Vector2(0, -fromTop));
-
-    /// <summary>Anchors the rectangle and sets its corners' offsets from them (canvas units, y up).</summary>
-    private static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = offsetMax - offsetMin;
-        rect.AnchoredPosition = (offsetMin + offsetMax) * 0.5f;
     }
 }
