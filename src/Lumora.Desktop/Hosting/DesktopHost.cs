@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Input;
-using Lumora.Desktop.Phone;
+using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
-using Lumora.Desktop.Room;
+using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Engine;
@@ -59,7 +59,7 @@ public sealed class DesktopHost : IDisposable
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
-        services.Register(Pose);
+        services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
         services.Register<IHttpService>(_http);

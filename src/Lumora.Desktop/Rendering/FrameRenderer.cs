@@ -1,6 +1,5 @@
 using System.Numerics;
-using Lumora.Desktop.Phone;
-using Lumora.Desktop.Room;
+using Lumora.Platform.AR;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Engine;
 using Raylib_cs;
@@ -50,7 +49,8 @@ public sealed class FrameRenderer : IDisposable
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
+            : _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
         if (cover is null)
         {
             Rlgl.SetClipPlanes(NearClip, FarClip);

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Lumora.Desktop.Rendering;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Room;
 
-namespace Lumora.Desktop.Room;
+namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// Draws the room as the AR camera image: a planked floor, the walls, the ceiling and the boxes inside.
+/// Draws the room as the AR camera image: a planked floor, the walls, the ceiling (indoors; the sky shows
+/// outdoors) and the boxes inside.
 /// Holds no GPU resources: everything is drawn from the description each frame. Call inside 3D mode.
 /// </summary>
 public sealed class RoomRenderer(RoomDescription room)
@@ -15,10 +16,16 @@ public sealed class RoomRenderer(RoomDescription room)
 
     public RoomDescription Room { get; } = room;
 
+    /// <summary>What shows where nothing is drawn: the sky outdoors.</summary>
+    public Color? Background => Room.Outdoor ? Room.SkyColor : null;
+
     public void Draw()
     {
         DrawFloor();
-        DrawShell();
+        if (!Room.Outdoor)
+        {
+            DrawShell();
+        }
         foreach (var box in Room.Boxes)
         {
             ShadedGeometry.Box(box.LocalToWorld, box.Color);
