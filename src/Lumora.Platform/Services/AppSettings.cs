@@ -43,6 +43,9 @@ public sealed record AppSettings
     /// <summary>Name of the simulated phone; each profile has its own data folder.</summary>
     public string Profile { get; init; } = "default";
 
+    /// <summary>The AR page places the avatar with one tap instead of the scan-guided placement.</summary>
+    public bool TapToPlace { get; init; }
+
     /// <summary>The app's version string.</summary>
     public string AppVersion { get; init; } = "1.0.0";
 
@@ -75,6 +78,7 @@ public sealed record AppSettings
             SimulatedPlatform = Text(nameof(SimulatedPlatform), defaults.SimulatedPlatform),
             DebugBuild = bool.TryParse(configuration[nameof(DebugBuild)], out var debug) ? debug : defaults.DebugBuild,
             Profile = Text(nameof(Profile), defaults.Profile),
+            TapToPlace = bool.TryParse(configuration[nameof(TapToPlace)], out var tapToPlace) ? tapToPlace : defaults.TapToPlace,
             AppVersion = Text(nameof(AppVersion), defaults.AppVersion),
             VolumetricMeshDensity = int.TryParse(configuration[nameof(VolumetricMeshDensity)], out var density)
                 ? density
