@@ -29,7 +29,8 @@ public sealed class ScanUIController : Component
     {
         base.OnCreate();
         m_avatarPlacementController = World.FindComponent<AvatarPlacementController>(includeInactive: true);
-        m_scanAuto?.GetComponentInChildren<Button>()?.SceneObject.SetActive(false);
+        // The panel's children may not count as active yet while it is being shown for the first time.
+        m_scanAuto?.GetComponentsInChildren<Button>(includeInactive: true).FirstOrDefault(b => b.SceneObject.ActiveSelf)?.SceneObject.SetActive(false);
     }
 
     protected override void OnEnable()

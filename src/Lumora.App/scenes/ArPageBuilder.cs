@@ -23,6 +23,7 @@ public static class ArPageBuilder
         var tooClose = BuildTooClose(ui, page);
         var replay = RoundButton(ui, page, ArPageObjects.ReplayButton, ArIcons.RescanIcon, "Replay");
         replay.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(0, ControlsBottom + 110));
+        replay.SceneObject.SetActive(false);
         replay.OnClick.AddPersistentListener(() =>
         {
             stage.Video.Stop();

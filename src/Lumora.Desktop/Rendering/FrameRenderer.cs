@@ -56,8 +56,11 @@ public sealed class FrameRenderer : IDisposable
             Rlgl.SetClipPlanes(NearClip, FarClip);
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
+            // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
+            Rlgl.DrawRenderBatchActive();
             _scene.Draw(_pose.Position);
             _volumetric.Draw(world);
+            _scene.DrawPlanes();
             Raylib.EndMode3D();
         }
         _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
