@@ -66,4 +66,20 @@ public sealed class RoomDescriptionTests
         Assert.Equal((PlaneClassification.Table, 30f), (desk.Classification, desk.Yaw));
         Assert.Equal(-4f / 3f, room.StartPosition.Z, 3);
     }
+
+    [Theory]
+    [InlineData(RoomLoader.LivingRoom, false)]
+    [InlineData(RoomLoader.Studio, false)]
+    [InlineData(RoomLoader.Patio, true)]
+    public void Each_built_in_room_is_named_by_the_room_setting_and_has_its_furniture_inside(string name, bool outdoor)
+    {
+        var room = RoomLoader.Load(name);
+
+        Assert.Equal(outdoor, room.Outdoor);
+        Assert.Contains(room.Boxes, b => b.Classification == PlaneClassification.Table);
+        Assert.Contains(room.Boxes, b => b.Classification == PlaneClassification.Seat);
+        Assert.All(room.Boxes, box => Assert.True(MathF.Abs(box.Center.X) <= room.Size.X / 2 && MathF.Abs(box.Center.Z) <= room.Size.Z / 2, box.Name));
+        Assert.InRange(room.StartPosition.X, room.WalkableMin.X, room.WalkableMax.X);
+        Assert.InRange(room.StartPosition.Z, room.WalkableMin.Y, room.WalkableMax.Y);
+    }
 }
