@@ -1,3 +1,4 @@
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 
@@ -12,6 +13,9 @@ public sealed class SceneDrawables
 
     public List<LineRenderer> Lines { get; } = [];
 
+    /// <summary>Tracked planes that are shown.</summary>
+    public List<ARPlane> Planes { get; } = [];
+
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
@@ -20,6 +24,7 @@ public sealed class SceneDrawables
         Meshes.Clear();
         Sprites.Clear();
         Lines.Clear();
+        Planes.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -48,6 +53,9 @@ public sealed class SceneDrawables
                     break;
                 case LineRenderer { Enabled: true } line when line.Positions.Count >= 2:
                     Lines.Add(line);
+                    break;
+                case ARPlane { Enabled: true } plane:
+                    Planes.Add(plane);
                     break;
                 case Camera { Enabled: true, TargetTexture: not null } camera:
                     TextureCameras.Add(camera);
