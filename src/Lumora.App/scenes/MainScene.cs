@@ -30,5 +30,6 @@ public static class MainScene
         var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
         AccountsBuilder.Build(world);
+        CatalogueBuilder.Build(ui, popups.SceneObject);
     }
 }
