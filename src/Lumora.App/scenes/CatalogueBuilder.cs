@@ -130,7 +130,7 @@ public static class CatalogueBuilder
 
     private static void BuildSilentMode(SceneObject holder, SceneLookup scene)
     {
-        var silent = scene.Object(CatalogueObjects.SilentModePanels).AddComponent<SilentModeInstruction>();
+        var silent = holder.AddComponent<SilentModeInstruction>();
         silent.m_regularPanel = scene.Object(CatalogueObjects.SoundOnBadge);
         silent.m_instructionPanel = scene.Object(CatalogueObjects.SilentModeBanner);
         scene.Click(CatalogueObjects.SilentModeHelpButton, silent.OnOpenInstructionsClick);
