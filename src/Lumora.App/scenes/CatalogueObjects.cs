@@ -27,7 +27,7 @@ public static class CatalogueObjects
     public const string ViewerElements = "ViewerElements";
     public const string PublisherElements = "PublisherElements";
     public const string FavouriteToggle = "FavouriteToggle";
-    public const string ShareButton = "ShareButton";
+    public const string ShareButton = "TileShareButton";
     public const string VisibilityButton = "VisibilityButton";
     public const string EditButton = "EditButton";
 
