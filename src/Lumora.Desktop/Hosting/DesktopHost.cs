@@ -12,6 +12,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
@@ -34,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly TopicStreamPushMessaging _push;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -68,9 +70,11 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
         services.Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
-            .Register<ISystemBrowser>(new XdgOpenBrowser());
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -198,6 +202,7 @@ public sealed class DesktopHost : IDisposable
         FlushPreferences();
         World.Dispose();
         _http.Dispose();
+        _push.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
