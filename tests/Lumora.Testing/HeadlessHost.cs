@@ -5,6 +5,7 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Testing.Services;
@@ -35,10 +36,13 @@ public sealed class HeadlessHost : IDisposable
             .Register<IImages>(new SkiaImages());
         World.Services.Register<ISystemBrowser>(Browser).Register<IShareSheet>(new OverlayShareSheet(World))
             .Register(Screen).Register(SilentSwitch).Register(Lifetime);
+        World.Services.Register<IRemoteConfig>(RemoteConfig);
         LogCapture = new LogCapture();
     }
 
     public World World { get; }
+
+    public ScriptedRemoteConfig RemoteConfig { get; } = new();
 
     public ManualInput Input { get; } = new();
 

@@ -17,6 +17,8 @@ using Lumora.Platform.Http;
 using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Push;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
@@ -43,6 +45,7 @@ public sealed class DesktopHost : IDisposable
     private readonly QueuedAnalytics _analytics;
     private readonly DesktopSettings _desktop;
     private int _appliedFrameRate;
+    private readonly TopicStreamPushMessaging _push;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -85,8 +88,11 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
-        services.Register<IShareSheet>(new OverlayShareSheet(World));
-        services.Register<IHttpService>(_http);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        services.Register<IShareSheet>(new OverlayShareSheet(World))
+            .Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<IPushMessaging>(_push);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
@@ -96,6 +102,9 @@ public sealed class DesktopHost : IDisposable
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
@@ -240,6 +249,7 @@ public sealed class DesktopHost : IDisposable
         World.Dispose();
         _analytics.Dispose();
         _http.Dispose();
+        _push.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
