@@ -28,6 +28,7 @@ public sealed class PublisherCardPopUp : Component
     {
         SetTexts(cardName, cardAddress, cardEmail, cardDescription);
         card_logo_Image.Sprite = logoSprite;
+        card_logo_Image.Color = logoSprite is null ? new Color(1, 1, 1, 0) : Color.White;
         SetVisible(true);
     }
 

@@ -5,7 +5,7 @@ using Lumora.Platform.UI;
 /// <summary>
 /// Builds the avatars page (page 2): the list toggles (all avatars, favourites, my avatars, channels, publishers)
 /// over the lists, one scroll view for the avatars and one each for the channels and the publishers, and the
-/// panel that edits one of the publisher's own avatars in place of the lists.
+/// panel that edits one of the publisher's own avatars in place of the toggles and the lists.
 /// </summary>
 public static class AvatarsPageBuilder
 {
@@ -14,7 +14,8 @@ public static class AvatarsPageBuilder
     public static void Build(UIBuilder ui, SceneObject page)
     {
         var body = PageFrame.Build(ui, page, "Avatars");
-        var row = ui.Row(CatalogueObjects.ListToggles, body.SceneObject, 14);
+        var panel = ui.Node(CatalogueObjects.AvatarLists, body.SceneObject);
+        var row = ui.Row(CatalogueObjects.ListToggles, panel.SceneObject, 14);
         row.RectTransform.TopStrip(TogglesHeight, 0, UITheme.Margin);
         var group = row.SceneObject.AddComponent<ToggleGroup>();
         foreach (var (name, caption) in new[]
@@ -26,10 +27,14 @@ public static class AvatarsPageBuilder
             (CatalogueObjects.PublishersToggle, "Publishers"),
         })
         {
-            ui.PillToggle(name, row.SceneObject, caption, group, TogglesHeight, 30);
+            var pill = ui.PillToggle(name, row.SceneObject, caption, group, TogglesHeight, 30);
+            // Equal shares of the row, whatever each pill measured before.
+            var share = pill.SceneObject.AddComponent<LayoutElement>();
+            share.PreferredWidth = 0;
+            share.FlexibleWidth = 1;
         }
 
-        var lists = ui.Node(CatalogueObjects.AvatarLists, body.SceneObject).Fill(0, 0, 0, TogglesHeight + UITheme.Spacing);
+        var lists = ui.Node("Lists", panel.SceneObject).Fill(0, 0, 0, TogglesHeight + UITheme.Spacing);
         Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
         Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, CatalogueTiles.ChannelTileHeight)
             .SceneObject.SetActive(false);

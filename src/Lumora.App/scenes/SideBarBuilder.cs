@@ -15,7 +15,7 @@ public static class SideBarBuilder
     public static void Build(UIBuilder ui, SceneObject page)
     {
         var bar = ui.Panel(CatalogueObjects.SideBar, page, UITheme.Surface with { A = 0.55f }, 90);
-        bar.RectTransform.At(new Vector2(1, 0.5f), new Vector2(180, (Step * 5) + 40), new Vector2(-24, 120));
+        bar.RectTransform.At(new Vector2(1, 0.5f), new Vector2(180, (Step * 5) + 40), new Vector2(-24, 220));
         var top = (Step * 2.5f) - 10;
         CatalogueTiles.IconToggle(ui, bar.SceneObject, CatalogueObjects.SideBarFavToggle, CatalogueIcons.HeartIcon, CatalogueIcons.HeartOutlineIcon, ControlSize);
         CatalogueTiles.IconToggle(ui, bar.SceneObject, CatalogueObjects.SideBarFollowToggle, CatalogueIcons.BellIcon, CatalogueIcons.BellOutlineIcon, ControlSize);

@@ -86,13 +86,20 @@ public sealed class ShareSheetOverlay : Component
         for (var i = 0; i < Links.Count; i++)
         {
             var url = Links[i];
-            var link = ui.Button(LinkButtonPrefix + i, sheet.SceneObject, "Open " + new Uri(url).Host, OverlayBuilder.Raised, OverlayBuilder.Accent);
+            var link = ui.Button(LinkButtonPrefix + i, sheet.SceneObject, "Open " + Caption(url), OverlayBuilder.Raised, OverlayBuilder.Accent);
             link.OnClick.AddListener(() => OpenLink(url));
             Line(link, 120);
         }
         var close = ui.Button(CloseButtonName, sheet.SceneObject, "Close", OverlayBuilder.Raised, OverlayBuilder.TextPrimary);
         close.OnClick.AddListener(Close);
         Line(close, 120);
+    }
+
+    /// <summary>The address's host and path, which tell its links apart.</summary>
+    private static string Caption(string url)
+    {
+        var address = new Uri(url);
+        return address.Host + address.AbsolutePath.TrimEnd('/');
     }
 
     private static void Line(Component control, float height)
