@@ -26,6 +26,11 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public AvatarDetails selectedAvatarDetails = new();
     public bool mineOnly;
 
+    private readonly Queue<Action> _pending = [];
+    private readonly TileBuilder _builder;
+
+    public AvatarPopulator() => _builder = new TileBuilder(this, _pending);
+
     AvatarDetails IAvatarCatalogue.selectedAvatarDetails => selectedAvatarDetails;
 
     private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
@@ -38,7 +43,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListAllAvatar("");
         }
     }
@@ -48,7 +53,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListFavAvatar(CurrentUser.Record._id);
         }
     }
@@ -58,11 +63,15 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = true;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListAllAvatar("");
         }
     }
 
+    /// <summary>
+    /// Filters the answer now and builds its tiles in order: as many as fit in a few milliseconds at once, the rest
+    /// over the next frames, so that a long list never stalls a frame. Emptying the list drops tiles not yet built.
+    /// </summary>
     public void onListAllAvatarResponse(AvatarCollection data)
     {
         var user = CurrentUser.Record;
@@ -74,8 +83,9 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
             {
                 continue;
             }
-            AddTile(avatar, own, isPublic, user);
+            _pending.Enqueue(() => AddTile(avatar, own, isPublic, user));
         }
+        _builder.BuildNow();
     }
 
     public void onListFavAvatarResponse(AvatarCollection data)
@@ -106,6 +116,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         api.onListAllAvatarFailed += onListAllAvatarFailed;
         api.onListFavAvatarResponse += onListFavAvatarResponse;
         api.onListFavAvatarFailed += onListFavAvatarFailed;
+        _builder.BuildNow();
     }
 
     protected override void OnDisable()
@@ -116,6 +127,12 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         api.onListAllAvatarFailed -= onListAllAvatarFailed;
         api.onListFavAvatarResponse -= onListFavAvatarResponse;
         api.onListFavAvatarFailed -= onListFavAvatarFailed;
+    }
+
+    private void Empty()
+    {
+        _pending.Clear();
+        ListContainer.Empty(listContainer);
     }
 
     private void AddTile(AvatarDetails avatar, bool own, bool isPublic, UserDetails user)

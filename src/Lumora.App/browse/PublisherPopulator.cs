@@ -12,6 +12,11 @@ public sealed class PublisherPopulator : Component
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;
 
+    private readonly Queue<Action> _pending = [];
+    private readonly TileBuilder _builder;
+
+    public PublisherPopulator() => _builder = new TileBuilder(this, _pending);
+
     private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
         ?? throw new InvalidOperationException("The scene has no request layer");
 
@@ -19,6 +24,7 @@ public sealed class PublisherPopulator : Component
     {
         if (state)
         {
+            _pending.Clear();
             ListContainer.Empty(listContainer);
             Api.Send_ListAllPublisher();
         }
@@ -34,12 +40,16 @@ public sealed class PublisherPopulator : Component
             {
                 continue;
             }
-            var tile = ListContainer.Add<PublisherTile>(publisherTileTemplate, listContainer);
-            tile.publisherName.Content = user.publisherName.Length > 0 ? user.publisherName : user.fullName;
-            tile.m_publisherDetails = user;
-            tile.publisherThumbnailUrl = user.profilePicture;
-            tile.StartRoutine(tile.LoadThumbnailCorot());
+            _pending.Enqueue(() =>
+            {
+                var tile = ListContainer.Add<PublisherTile>(publisherTileTemplate, listContainer);
+                tile.publisherName.Content = user.publisherName.Length > 0 ? user.publisherName : user.fullName;
+                tile.m_publisherDetails = user;
+                tile.publisherThumbnailUrl = user.profilePicture;
+                tile.StartRoutine(tile.LoadThumbnailCorot());
+            });
         }
+        _builder.BuildNow();
     }
 
     public void onListAllPublisherFailed(string error)
@@ -57,6 +67,7 @@ public sealed class PublisherPopulator : Component
         base.OnEnable();
         Api.onListAllPublisherResponse += onListAllPublisherResponse;
         Api.onListAllPublisherFailed += onListAllPublisherFailed;
+        _builder.BuildNow();
     }
 
     protected override void OnDisable()

@@ -1,10 +1,14 @@
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
+using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk.</summary>
+/// <summary>
+/// The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk. UI canvases
+/// are not walked: what is under them is drawn by the UI renderer, and a long list of tiles would only slow the walk.
+/// </summary>
 public sealed class SceneDrawables
 {
     public List<MeshRenderer> Meshes { get; } = [];
@@ -45,6 +49,8 @@ public sealed class SceneDrawables
         {
             switch (components[i])
             {
+                case Canvas:
+                    return;
                 case MeshRenderer { Enabled: true, Mesh: not null } mesh:
                     Meshes.Add(mesh);
                     break;
