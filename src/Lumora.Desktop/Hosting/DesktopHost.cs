@@ -42,6 +42,7 @@ public sealed class DesktopHost : IDisposable
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
+        PartFiles.SweepAbandoned(DataFolder, subfolders: true);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
