@@ -4,6 +4,7 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 
 using var console = ConsoleLogSink.Attach();
+using var signals = new QuitSignals();
 DesktopOptions options;
 AppSettings settings;
 string dataFolder;
@@ -36,8 +37,9 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 try
 {
     using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
+    signals.OnQuit(host.RequestQuit);
     host.Run(options.Frames, options.ScreenshotPath);
-    return 0;
+    return signals.ExitCode ?? 0;
 }
 catch (WindowUnavailableException exception)
 {

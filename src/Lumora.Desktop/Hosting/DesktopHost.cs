@@ -34,6 +34,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
+    private volatile bool _quitRequested;
 
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
@@ -92,10 +93,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
+    /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
+    public bool QuitRequested => _quitRequested || _window.CloseRequested;
+
+    /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have run.</summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
-        while (!_window.CloseRequested)
+        while (!QuitRequested)
         {
             var last = frames is { } limit && FrameCount + 1 >= limit;
             RunFrame(last ? screenshotPath : null);
