@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
     private readonly FrameRenderer _renderer;
-    private readonly RaylibDevices _devices = new();
+    private readonly RaylibDevices _devices;
     private readonly DesktopInputSource _input = new();
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
@@ -50,6 +50,7 @@ public sealed class DesktopHost : IDisposable
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
+        _devices = new RaylibDevices(StickyMouseButtons.Enable());
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()

@@ -69,6 +69,44 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     }
 
     [SkippableFact]
+    public void Clicks_keys_and_chords_pressed_and_released_between_two_frames_are_not_lost()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        using var host = new DesktopHost(new AppSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new DesktopSettings { Sound = false },
+            global::MainScene.Register, global::MainScene.Name, data);
+        host.Run(10);
+        var email = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
+        var password = host.World.Find(MainSceneObjects.LoginPassword)!.GetComponent<InputField>()!;
+        var submitted = new List<string>();
+        password.OnSubmit.AddListener(submitted.Add);
+        var centre = email.RectTransform.ScreenRect.Center;
+        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+        Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
+
+        // Each of these goes down and up at once, well inside one frame.
+        Send(host, "click", "1");
+        var clicked = email.IsFocused;
+        Send(host, "type", "--delay", "40", "me@lumora.app");
+        Send(host, "key", "ctrl+a");
+        Send(host, "key", "BackSpace");
+        var cleared = email.Text;
+        Send(host, "key", "Tab");
+        var tabbed = password.IsFocused;
+        Send(host, "type", "--delay", "40", "secret");
+        Send(host, "key", "Return");
+        Send(host, "key", "F1");
+        var help = host.ShowHelp;
+
+        Assert.True(clicked, "the click focuses the field");
+        Assert.Equal("", cleared);
+        Assert.True(tabbed, "Tab moves to the password field");
+        Assert.Equal(["secret"], submitted);
+        Assert.True(help, "F1 shows the help");
+    }
+
+    [SkippableFact]
     public void Dragging_with_the_right_button_turns_the_phone_and_the_walking_keys_move_it()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
