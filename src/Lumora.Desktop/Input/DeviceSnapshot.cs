@@ -31,6 +31,7 @@ public sealed record DeviceSnapshot
     /// <summary>Whether the window changed size since the last reading.</summary>
     public bool Resized { get; init; }
 
+    /// <summary>Keys down at any time since the last reading.</summary>
     public IReadOnlySet<KeyboardKey> Held { get; init; } = new HashSet<KeyboardKey>();
 
     public IReadOnlySet<KeyboardKey> Pressed { get; init; } = new HashSet<KeyboardKey>();

@@ -35,7 +35,8 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
         var wentDown = new HashSet<KeyboardKey>();
         foreach (var key in _watched)
         {
-            if (Raylib.IsKeyDown(key) || queued.Contains(key))
+            // Down at any time since the last reading, so a modifier let go just after its chord still counts.
+            if (Raylib.IsKeyDown(key) || queued.Contains(key) || Raylib.IsKeyReleased(key))
             {
                 held.Add(key);
             }
