@@ -18,7 +18,9 @@ namespace Lumora.Desktop.Hosting;
 /// <summary>
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
 /// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
-/// While the app is paused the world is not stepped; the last picture stays with a paused badge.
+/// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
+/// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
+/// the loop waits for input.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -35,6 +37,10 @@ public sealed class DesktopHost : IDisposable
     private double _lastFrameTime;
     private bool _flushFailing;
     private volatile bool _quitRequested;
+    private readonly ScreenActivity _screen = new();
+    private readonly double _frameSeconds;
+    private DeviceSnapshot _lastDevice = new();
+    private DeviceSnapshot? _waitedDevice;
 
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
@@ -51,6 +57,7 @@ public sealed class DesktopHost : IDisposable
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
@@ -73,6 +80,12 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Seconds between the window's event readings while the host waits.</summary>
+    public const double IdlePollInterval = 0.01;
+
+    /// <summary>Longest wait without a frame, in seconds.</summary>
+    public const double IdleStepInterval = 0.25;
+
     public World World { get; }
 
     /// <summary>The profile's data folder.</summary>
@@ -94,13 +107,19 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Frames drawn so far (a frame that could not differ from the last one drawn is not drawn).</summary>
+    public int DrawnFrameCount { get; private set; }
+
     /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
     public bool QuitRequested => _quitRequested || _window.CloseRequested;
 
     /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
     public void RequestQuit() => _quitRequested = true;
 
-    /// <summary>Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have run.</summary>
+    /// <summary>
+    /// Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have
+    /// run. Without a limit, while nothing on the screen can change the host waits for input or work instead.
+    /// </summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
         while (!QuitRequested)
@@ -111,17 +130,27 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            if (frames is null && IsQuiet)
+            {
+                WaitForActivity();
+            }
         }
     }
 
-    /// <summary>Runs one frame; with a path, saves that frame's picture there.</summary>
+    /// <summary>Whether the last frame had no input, no work of the world's own and nothing new to draw.</summary>
+    public bool IsQuiet { get; private set; }
+
+    /// <summary>Runs one frame, drawing it only when it can differ from the last one drawn; with a path, saves its picture there.</summary>
     public void RunFrame(string? screenshotPath = null)
     {
         var now = _clock.Elapsed.TotalSeconds;
         var seconds = FrameCount == 0 ? 1.0 / 60.0 : now - _lastFrameTime;
         _lastFrameTime = now;
         FrameCount++;
-        var device = _devices.Read();
+        var device = _waitedDevice ?? _devices.Read();
+        _waitedDevice = null;
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World);
+        _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
@@ -132,17 +161,71 @@ public sealed class DesktopHost : IDisposable
             SetPaused(!World.IsPaused);
         }
         var shot = screenshotPath ?? ScreenshotAsked(device);
+        var drawn = false;
         if (World.IsPaused)
         {
-            _renderer.Draw(World, shot);
-            return;
+            drawn = Present(shot, busy);
         }
-        _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
-        World.Step(seconds, () => _renderer.Draw(World, shot));
-        _audio?.Update();
+        else
+        {
+            _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
+            World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
+            _audio?.Update();
+        }
+        if (!drawn)
+        {
+            // Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.
+            Raylib_cs.Raylib.PollInputEvents();
+            Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
+        }
+        IsQuiet = !drawn && !busy && !_screen.IsSettling;
         if (_preferences.IsDirty)
         {
             FlushPreferences();
+        }
+    }
+
+    /// <summary>Sleeps, unlike the window library's wait, which spins through the end of every wait.</summary>
+    private static void Sleep(double seconds)
+    {
+        if (seconds > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
+    /// <summary>Draws the frame when it must be drawn; true when it was.</summary>
+    private bool Present(string? screenshotPath, bool busy)
+    {
+        if (screenshotPath is null && !_screen.MustDraw(World, Pose, busy))
+        {
+            return false;
+        }
+        _renderer.Draw(World, screenshotPath);
+        _screen.Drawn(World, Pose);
+        DrawnFrameCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Waits while nothing happens: reads the window's events every few milliseconds until there is input, work for
+    /// the main thread or a quit, or until <see cref="IdleStepInterval"/> has passed, when a frame runs anyway so that
+    /// waits measured in time inside the world still end.
+    /// </summary>
+    private void WaitForActivity()
+    {
+        var until = _clock.Elapsed.TotalSeconds + IdleStepInterval;
+        while (!QuitRequested && World.MainThread.IsEmpty && _clock.Elapsed.TotalSeconds < until)
+        {
+            Sleep(IdlePollInterval);
+            Raylib_cs.Raylib.PollInputEvents();
+            var device = _devices.Read();
+            if (device.HasActivity(_lastDevice))
+            {
+                _waitedDevice = device;
+                return;
+            }
+            _lastDevice = device;
         }
     }
 
