@@ -4,7 +4,12 @@ namespace Lumora.Desktop.Tests.Window;
 
 public sealed class ElfSymbolsTests
 {
-    private static readonly string WindowLibrary = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    /// <summary>The window library for this machine, beside the tests or in the folder of its runtime.</summary>
+    private static readonly string WindowLibrary = new[]
+    {
+        Path.Combine(AppContext.BaseDirectory, "libraylib.so"),
+        Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so"),
+    }.FirstOrDefault(File.Exists) ?? "libraylib.so";
 
     [SkippableFact]
     public void Finds_exported_and_internal_functions_of_the_window_library_and_nothing_that_is_not_there()
