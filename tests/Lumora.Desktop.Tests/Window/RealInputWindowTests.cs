@@ -40,17 +40,10 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
-        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, data);
-        host.Run(10);
-        var field = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
-        var centre = field.RectTransform.ScreenRect.Center;
-        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
-        // The engine's y runs up from the bottom; the window's down from the top.
-        var (x, y) = ((int)centre.X, (int)(host.World.Input.ScreenSize.Y - centre.Y));
+        using var host = SignInHost();
+        var field = Field(host, MainSceneObjects.LoginEmail);
+        PointAt(host, field);
 
-        Send(host, "mousemove", "--window", window, $"{x}", $"{y}");
         Send(host, "mousedown", "1");
         Send(host, "mouseup", "1");
         Assert.True(field.IsFocused, "the click focuses the field");
@@ -73,17 +66,12 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
-        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, data);
-        host.Run(10);
-        var email = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
-        var password = host.World.Find(MainSceneObjects.LoginPassword)!.GetComponent<InputField>()!;
+        using var host = SignInHost();
+        var email = Field(host, MainSceneObjects.LoginEmail);
+        var password = Field(host, MainSceneObjects.LoginPassword);
         var submitted = new List<string>();
         password.OnSubmit.AddListener(submitted.Add);
-        var centre = email.RectTransform.ScreenRect.Center;
-        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
-        Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
+        PointAt(host, email);
 
         // Each of these goes down and up at once, well inside one frame.
         Send(host, "click", "1");
@@ -128,6 +116,26 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
 
         Assert.Equal(EulerTurn(yaw + (80 * Lumora.Desktop.Input.PhoneControls.TurnPerPixel)), turned, 1);
         Assert.True(System.Numerics.Vector3.Distance(position, host.Pose.Position) > 0.1f, "the phone walked");
+    }
+
+    /// <summary>A host on the sign-in page, its requests going nowhere.</summary>
+    private static DesktopHost SignInHost()
+    {
+        var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
+            global::MainScene.Register, global::MainScene.Name, Directory.CreateTempSubdirectory("lumora-window-").FullName);
+        host.Run(10);
+        return host;
+    }
+
+    private static InputField Field(DesktopHost host, string name) => host.World.Find(name)!.GetComponent<InputField>()!;
+
+    /// <summary>Moves the pointer over the middle of <paramref name="field"/>.</summary>
+    private static void PointAt(DesktopHost host, InputField field)
+    {
+        var centre = field.RectTransform.ScreenRect.Center;
+        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+        // The engine's y runs up from the bottom; the window's down from the top.
+        Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
     }
 
     private static float EulerTurn(float degrees) => Lumora.Platform.Engine.EulerAngles.Normalise(degrees);
