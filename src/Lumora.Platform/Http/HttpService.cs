@@ -192,7 +192,8 @@ public sealed class HttpService : IHttpService, IDisposable
     {
         var total = response.Content.Headers.ContentLength ?? -1;
         await using var body = await response.Content.ReadAsStreamAsync(token);
-        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // Locked against other openers (a sweep), yet free to be renamed while open.
+        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {

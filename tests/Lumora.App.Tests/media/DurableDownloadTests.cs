@@ -52,11 +52,14 @@ public sealed partial class DurableDownloadTests : IDisposable
 
     private static bool IsRename(string call, string from, string to) =>
         call.StartsWith("rename", StringComparison.Ordinal) && call.Contains(from, StringComparison.Ordinal)
-        && call.Contains($"\"{to}\"", StringComparison.Ordinal) && call.EndsWith("= 0", StringComparison.Ordinal);
+        && call.Contains($"\"{to}\"", StringComparison.Ordinal) && Succeeded(call);
 
     private static bool IsFolderFlush(string call, string folder) =>
-        call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"<{folder}>", StringComparison.Ordinal)
-        && call.EndsWith("= 0", StringComparison.Ordinal);
+        call.StartsWith("fsync(", StringComparison.Ordinal) && call.Contains($"<{folder}>", StringComparison.Ordinal) && Succeeded(call);
+
+    /// <summary>A call that did not fail; one another thread interrupted in the trace ("unfinished") counts as made.</summary>
+    private static bool Succeeded(string call) =>
+        call.EndsWith("= 0", StringComparison.Ordinal) || call.EndsWith("<unfinished ...>", StringComparison.Ordinal);
 
     /// <summary>The first call after <paramref name="after"/> that matches, failing the test when there is none.</summary>
     private static int Index(List<string> calls, int after, Predicate<string> match)

@@ -26,11 +26,13 @@ public sealed class PartFilesTests : IDisposable
         Assert.True(File.Exists(clip));
     }
 
-    [Fact]
-    public void A_part_file_held_open_by_its_transfer_is_kept_even_when_its_named_process_is_gone()
+    [Theory]
+    [InlineData(FileShare.Delete)]
+    [InlineData(FileShare.None)]
+    public void A_part_file_held_open_by_its_transfer_is_kept_even_when_its_named_process_is_gone(FileShare share)
     {
         var held = Touch($"clip.avi.tmpr.{GonePid()}.{Id}.part");
-        using (new FileStream(held, FileMode.Open, FileAccess.Write, FileShare.None))
+        using (new FileStream(held, FileMode.Open, FileAccess.Write, share))
         {
             Assert.Equal(0, PartFiles.SweepAbandoned(_folder));
             Assert.True(File.Exists(held));
