@@ -52,7 +52,11 @@ class Handler(http.server.BaseHTTPRequestHandler):
         except (BrokenPipeError, ConnectionResetError):
             pass
 
-http.server.ThreadingHTTPServer(("127.0.0.1", port), Handler).serve_forever()
+class Server(http.server.ThreadingHTTPServer):
+    def handle_error(self, request, client_address):
+        pass  # a killed client resets its connection: expected here
+
+Server(("127.0.0.1", port), Handler).serve_forever()
 PY
 server_pid=$!
 for _ in $(seq 50); do curl -sf -o /dev/null -r 0-0 "http://127.0.0.1:$port/clip.avi" && break; sleep 0.1; done
