@@ -6,6 +6,8 @@ namespace Lumora.Testing;
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
 /// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder.
+/// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
+/// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -20,7 +22,7 @@ public sealed class HeadlessHost : IDisposable
         World = new World();
         World.InputSource = Input;
         World.Services.Register(Settings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
-        LogCapture = new LogCapture();
+        LogCapture = new LogCapture(World);
     }
 
     public World World { get; }

@@ -29,6 +29,6 @@ public sealed class ShareTextTests
         });
         var avatar = new AvatarDetails { _id = "a1", publisher = new UserDetails { fullName = fullName } };
 
-        Assert.Equal(expected, SideBar.GetTextToShare(avatar, email));
+        Assert.Equal(expected, SideBar.GetTextToShare(host.World, avatar, email));
     }
 }

@@ -9,6 +9,7 @@ public sealed class MainSceneTests
     public void TheFrameHasItsNamedPartsAndOpensOnTheAvatarsPage()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var view = scene.Get<PageView>(MainSceneObjects.MainPageView);
 
         Assert.Equal(MainScene.Name, scene.World.CurrentSceneName);
@@ -70,6 +71,7 @@ public sealed class MainSceneTests
     public void AMessageWindowTakesTouchesAboveTheSignInPage()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var footer = scene.Get<Button>(MainSceneObjects.GoToSignUpButton);
         var presses = 0;
         footer.OnClick.AddListener(() => presses++);

@@ -8,6 +8,7 @@ public sealed class LoadingScreenTests
     public void ShowsLoadingByDefaultAndHidingKeepsTheText()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var loading = LoadingScreen._instance!;
 
         loading.SetLoadingScreen(true, "Checking for updates");

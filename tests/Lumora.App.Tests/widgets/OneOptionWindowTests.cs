@@ -14,6 +14,7 @@ public sealed class OneOptionWindowTests
     public void ShowsTheTextsWithTheDefaultCaptionAndTakesTheTap()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var pressed = 0;
 
@@ -36,6 +37,7 @@ public sealed class OneOptionWindowTests
     public void ShowingTwiceRunsBothActionsInOrderAndHidingForgetsThem()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var calls = new List<string>();
 
@@ -62,6 +64,7 @@ public sealed class OneOptionWindowTests
     public void HidingAHiddenWindowKeepsItHiddenAndTheScenesActions()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var sceneActions = 0;
         window.m_windowButton.OnClick.AddPersistentListener(() => sceneActions++);
@@ -79,6 +82,7 @@ public sealed class OneOptionWindowTests
     public void TheLayoutRefreshShowsThePanelAtTheEndOfTheFrameEvenAfterAHide()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
 
         window.SetWindow("Heading", "Message", () => { });
@@ -94,6 +98,7 @@ public sealed class OneOptionWindowTests
     public void TheCardFitsTheMessage()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var card = Panel(window).Children[0].GetComponent<RectTransform>()!;
 

@@ -8,6 +8,7 @@ public sealed class TwoOptionWindowTests
     public void EmptyCaptionsKeepTheLastOnes()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
 
         window.SetWindow("Following", "message", () => { }, () => { }, "Okay", "Unfollow");
@@ -22,6 +23,7 @@ public sealed class TwoOptionWindowTests
     public void AfterHidingNeitherButtonRunsAnEarlierAction()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
         var calls = new List<string>();
         window.SetWindow("Q", "?", () => calls.Add("main"), () => calls.Add("secondary"));
@@ -39,6 +41,7 @@ public sealed class TwoOptionWindowTests
     public void TheFiveArgumentFormsSecondaryButtonOnlyHides()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
         var panel = window.SceneObject.Children[0];
         var calls = new List<string>();
@@ -60,6 +63,7 @@ public sealed class TwoOptionWindowTests
     public void BothWindowsCanBeShownAtOnce()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var two = TwoOptionWindow.instance!;
         var one = OneOptionWindow.instance!;
 
