@@ -2,7 +2,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class ManagerRegistryTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Lumora.Platform.Engine;
 using Lumora.Testing;
 using Quillon;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class SceneChangeQueueTests : IDisposable
 {

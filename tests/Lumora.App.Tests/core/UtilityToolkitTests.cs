@@ -6,7 +6,7 @@ using Microsoft.Extensions.Time.Testing;
 using YUTIL;
 using Timer = YUTIL.Timer;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class UtilityToolkitTests : IDisposable
 {

@@ -1,11 +1,11 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class TwoOptionWindowTests
 {
     [Fact]
-    public void EmptyCaptionsKeepTheLastOnes()
+    public void Empty_captions_keep_the_last_ones()
     {
         using var scene = new MainSceneFixture();
         using var scope = scene.World.Enter();
@@ -20,7 +20,7 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void AfterHidingNeitherButtonRunsAnEarlierAction()
+    public void After_hiding_neither_button_runs_an_earlier_action()
     {
         using var scene = new MainSceneFixture();
         using var scope = scene.World.Enter();
@@ -38,7 +38,7 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void TheFiveArgumentFormsSecondaryButtonOnlyHides()
+    public void The_five_argument_forms_secondary_button_only_hides()
     {
         using var scene = new MainSceneFixture();
         using var scope = scene.World.Enter();
@@ -60,7 +60,7 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void BothWindowsCanBeShownAtOnce()
+    public void Both_windows_can_be_shown_at_once()
     {
         using var scene = new MainSceneFixture();
         using var scope = scene.World.Enter();
