@@ -3,6 +3,7 @@ using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 using Lumora.Testing;
+using Lumora.Testing.Http;
 using LumoraAPIs;
 
 namespace Lumora.App.Tests.Backend;
