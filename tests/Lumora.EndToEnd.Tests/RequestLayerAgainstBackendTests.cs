@@ -1,4 +1,3 @@
-using Lumora.Platform.Services;
 using LumoraAPIs;
 
 namespace Lumora.EndToEnd.Tests;

@@ -16,7 +16,7 @@ public sealed class SimulatedPhone : IDisposable
 {
     public SimulatedPhone(string backendBaseUrl)
     {
-        Host = new HeadlessHost(new AppSettings { BackendBaseUrl = backendBaseUrl });
+        Host = new HeadlessHost(new HostSettings { BackendBaseUrl = backendBaseUrl });
         World.Services.Register<IHttpService>(new HttpService(World.MainThread)).AddClipPlayback();
         Api = World.CreateObject("Api").AddComponent<ApiWrapers>();
         var avatar = World.CreateObject("Avatar");

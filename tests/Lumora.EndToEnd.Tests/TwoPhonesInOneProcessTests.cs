@@ -1,6 +1,5 @@
 using Lumora.Desktop.Rendering;
 using Lumora.Platform.Engine;
-using Lumora.Platform.Services;
 using LumoraAPIs;
 
 namespace Lumora.EndToEnd.Tests;
