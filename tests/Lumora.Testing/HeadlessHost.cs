@@ -1,4 +1,6 @@
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 
 namespace Lumora.Testing;
@@ -24,10 +26,15 @@ public sealed class HeadlessHost : IDisposable
         World = new World();
         World.InputSource = Input;
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
         LogCapture = new LogCapture(World);
     }
 
     public World World { get; }
+
+    public ScriptedRemoteConfig RemoteConfig { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
 
     public ManualInput Input { get; } = new();
 

@@ -1,15 +1,18 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -65,13 +68,18 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
-        services.Register<IHttpService>(_http);
+        services.Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser());
         registerScenes(World);
         if (startScene is not null)
         {
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
