@@ -8,7 +8,7 @@ namespace Lumora.App.Tests.Media;
 /// </summary>
 public sealed partial class DurableDownloadTests : IDisposable
 {
-    private static readonly byte[] Clip = ServedClip.Bytes(seed: 4);
+    private static readonly byte[] _clip = ServedClip.Bytes(seed: 4);
 
     private readonly ClipServer _server = new();
     private readonly string _data = Directory.CreateTempSubdirectory("lumora-durable-").FullName;
@@ -24,7 +24,7 @@ public sealed partial class DurableDownloadTests : IDisposable
     {
         Skip.IfNot(File.Exists("/usr/bin/strace"), "strace is not installed");
         var trace = Path.Combine(_data, "trace.txt");
-        var clipUrl = _server.Serve("/media/durable.avi", Clip);
+        var clipUrl = _server.Serve("/media/durable.avi", _clip);
         var metadataUrl = _server.Serve("/media/durable.json", "{\"format\":1}"u8.ToArray());
 
         using (var helper = DownloadHelperProcess.Start([_data, clipUrl, metadataUrl],

@@ -8,7 +8,7 @@ namespace Lumora.App.Tests.Media;
 /// </summary>
 public sealed class KilledDownloadTests : IDisposable
 {
-    private static readonly byte[] Clip = ServedClip.Bytes(seed: 3);
+    private static readonly byte[] _clip = ServedClip.Bytes(seed: 3);
 
     private readonly ClipServer _server = new();
     private readonly string _data = Directory.CreateTempSubdirectory("lumora-killed-").FullName;
@@ -23,7 +23,7 @@ public sealed class KilledDownloadTests : IDisposable
     public void Killing_the_process_midway_leaves_no_cached_clip_and_the_next_run_sweeps_its_part_file_and_downloads_it_whole()
     {
         var hold = new TaskCompletionSource();
-        var url = _server.Serve("/media/killed.avi", Clip, holdAtHalf: hold);
+        var url = _server.Serve("/media/killed.avi", _clip, holdAtHalf: hold);
         var cached = Path.Combine(_data, "Videos", "killed.avi");
 
         using (var first = StartHelper(url))
@@ -38,11 +38,11 @@ public sealed class KilledDownloadTests : IDisposable
         Assert.Contains(Directory.GetFiles(Path.Combine(_data, "Videos")), f => f.EndsWith(".part", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(Path.Combine(_data, "Videos")), f => Path.GetFileName(f) == "killed.avi");
 
-        _server.Serve("/media/killed.avi", Clip);
+        _server.Serve("/media/killed.avi", _clip);
         using var second = StartHelper(url);
         WaitForLine(second, "ready");
         Assert.True(second.WaitForExit(10_000));
-        Assert.Equal(Clip, File.ReadAllBytes(cached));
+        Assert.Equal(_clip, File.ReadAllBytes(cached));
         Assert.Equal(["killed.avi"], Directory.GetFiles(Path.Combine(_data, "Videos")).Select(Path.GetFileName));
     }
 

@@ -5,7 +5,7 @@ namespace Lumora.Desktop.Tests.Window;
 public sealed class ElfSymbolsTests
 {
     /// <summary>The window library for this machine, beside the tests or in the folder of its runtime.</summary>
-    private static readonly string WindowLibrary = new[]
+    private static readonly string _windowLibrary = new[]
     {
         Path.Combine(AppContext.BaseDirectory, "libraylib.so"),
         Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so"),
@@ -14,9 +14,9 @@ public sealed class ElfSymbolsTests
     [SkippableFact]
     public void Finds_exported_and_internal_functions_of_the_window_library_and_nothing_that_is_not_there()
     {
-        Skip.IfNot(File.Exists(WindowLibrary), "the window library for linux-x64 is not beside the tests");
+        Skip.IfNot(File.Exists(_windowLibrary), "the window library for linux-x64 is not beside the tests");
 
-        var found = ElfSymbols.Find(WindowLibrary, ["InitWindow", "glfwGetMouseButton", "noSuchFunction"]);
+        var found = ElfSymbols.Find(_windowLibrary, ["InitWindow", "glfwGetMouseButton", "noSuchFunction"]);
 
         Assert.Equal(["InitWindow", "glfwGetMouseButton"], found.Keys.Order(StringComparer.Ordinal));
         Assert.All(found.Values, offset => Assert.True(offset > 0));

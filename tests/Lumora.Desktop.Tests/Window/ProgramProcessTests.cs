@@ -6,7 +6,7 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed partial class ProgramProcessTests(VirtualDisplay display)
 {
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan _startTimeout = TimeSpan.FromSeconds(90);
 
     private static bool HasXdotool => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
 
@@ -18,7 +18,7 @@ public sealed partial class ProgramProcessTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
         using var lumora = new LumoraProcess(display.Name!);
-        lumora.WaitForWindow(StartTimeout);
+        lumora.WaitForWindow(_startTimeout);
         var backend = File.ReadAllText(Path.Combine(lumora.ProfileFolder, "backend", "server.url")).Trim();
 
         Assert.Equal(0, SendSignal(lumora.Process.Id, signal));
@@ -37,7 +37,7 @@ public sealed partial class ProgramProcessTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         using var lumora = new LumoraProcess(display.Name!, "--frames", "30");
 
-        Assert.True(lumora.WaitForExit(StartTimeout), "lumora did not finish its frames:\n" + lumora.Output);
+        Assert.True(lumora.WaitForExit(_startTimeout), "lumora did not finish its frames:\n" + lumora.Output);
         var output = lumora.Output;
 
         Assert.Equal(0, lumora.Process.ExitCode);
