@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lumora.Desktop.Phone;
+using Lumora.Desktop.Rendering;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Hosting;
@@ -20,6 +22,8 @@ public sealed class ScreenActivity
     public const int TrailingFrames = 2;
 
     private readonly List<UIDrawItem> _drawnUi = [];
+    private readonly SceneDrawables _scene = new();
+    private int _drawnScene;
     private (Vector3 Position, float Yaw, float Pitch) _drawnPose;
     private bool _drawnPaused;
     private int _trailing;
@@ -27,7 +31,8 @@ public sealed class ScreenActivity
     /// <summary>Whether the world has work of its own that changes the screen over time.</summary>
     public static bool IsAnimating(World world) =>
         world.RoutineCount > 0 || !world.MainThread.IsEmpty || world.IsLoadingScene
-        || FocusedTextField(world) || world.FindComponents<VideoPlayer>().Any(static p => p.IsPlaying);
+        || FocusedTextField(world) || world.FindComponents<VideoPlayer>().Any(static p => p.IsPlaying)
+        || world.FindComponents<Camera>().Any(static c => c.IsActiveAndEnabled && c.TargetTexture is not null);
 
     /// <summary>
     /// Whether this frame must be drawn: it is <paramref name="busy"/> (input or work of the world's own), follows
@@ -46,7 +51,7 @@ public sealed class ScreenActivity
             return true;
         }
         return world.IsPaused != _drawnPaused || _drawnPose != (pose.Position, pose.Yaw, pose.Pitch)
-            || !UIRoot.Of(world).DrawList.Items.SequenceEqual(_drawnUi);
+            || !UIRoot.Of(world).DrawList.Items.SequenceEqual(_drawnUi) || SceneFingerprint(world) != _drawnScene;
     }
 
     /// <summary>Remembers the frame just drawn.</summary>
@@ -56,6 +61,49 @@ public sealed class ScreenActivity
         _drawnUi.AddRange(UIRoot.Of(world).DrawList.Items);
         _drawnPose = (pose.Position, pose.Yaw, pose.Pitch);
         _drawnPaused = world.IsPaused;
+        _drawnScene = SceneFingerprint(world);
+    }
+
+    /// <summary>A hash of what the 3D objects of the frame look like and where they are.</summary>
+    private int SceneFingerprint(World world)
+    {
+        _scene.Collect(world);
+        var hash = new HashCode();
+        foreach (var renderer in _scene.Meshes)
+        {
+            hash.Add(renderer);
+            hash.Add(renderer.SceneObject.LocalToWorld);
+            hash.Add(renderer.Mesh);
+            hash.Add(renderer.Mesh!.Version);
+            hash.Add(renderer.Material.Color);
+            hash.Add(renderer.Material.Texture);
+        }
+        foreach (var sprite in _scene.Sprites)
+        {
+            hash.Add(sprite);
+            hash.Add(sprite.SceneObject.LocalToWorld);
+            hash.Add(sprite.Sprite);
+            hash.Add(sprite.Color);
+            hash.Add(sprite.Size);
+        }
+        foreach (var line in _scene.Lines)
+        {
+            hash.Add(line);
+            hash.Add(line.SceneObject.LocalToWorld);
+            hash.Add(line.StartColor);
+            hash.Add(line.EndColor);
+            foreach (var position in line.Positions)
+            {
+                hash.Add(position);
+            }
+        }
+        foreach (var volumetric in _scene.Volumetrics)
+        {
+            hash.Add(volumetric);
+            hash.Add(volumetric.SceneObject.LocalToWorld);
+            hash.Add(volumetric.Mesh.TriangleCount);
+        }
+        return hash.ToHashCode();
     }
 
     /// <summary>Whether frames drawn after busy ones are still due.</summary>

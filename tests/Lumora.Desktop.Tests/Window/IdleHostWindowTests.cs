@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -43,6 +44,23 @@ public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
 
         Assert.True(host.FrameCount - frames >= 15, $"{host.FrameCount - frames} frames in half a second");
         Assert.True(host.DrawnFrameCount - drawn >= host.FrameCount - frames - 1);
+    }
+
+    [SkippableFact]
+    public void An_object_moved_by_its_own_update_is_found_moving_and_drawn_at_the_full_rate()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: _data);
+        Settle(host);
+        var cube = host.World.CreateObject("Cube");
+        cube.LocalPosition = host.Pose.Position + (host.Pose.Forward * 2f);
+        cube.AddComponent<MeshRenderer>().Mesh = Mesh.Plane(0.5f, 0.5f);
+        cube.AddComponent<Spinner>();
+        var drawn = host.DrawnFrameCount;
+
+        RunFor(host, TimeSpan.FromSeconds(1));
+
+        Assert.True(host.DrawnFrameCount - drawn >= 30, $"{host.DrawnFrameCount - drawn} frames drawn in a second");
     }
 
     [SkippableFact]
@@ -98,6 +116,16 @@ public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
     {
         using var process = Process.Start(new ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         process.WaitForExit();
+    }
+
+    /// <summary>Turns its object a little every frame, with no routine and no input.</summary>
+    private sealed class Spinner : Component
+    {
+        protected override void OnUpdate()
+        {
+            base.OnUpdate();
+            SceneObject.LocalRotation *= System.Numerics.Quaternion.CreateFromYawPitchRoll(0.05f, 0f, 0f);
+        }
     }
 
     private sealed class Waiter : Component
