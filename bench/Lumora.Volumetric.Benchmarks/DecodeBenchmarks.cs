@@ -28,7 +28,7 @@ public class DecodeBenchmarks
     {
         _folder = Path.Combine(Path.GetTempPath(), "lumora-decode-bench-" + Environment.ProcessId);
         var clip = PerformerGenerator.Write(
-            new PerformerSpec { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = ClipSeconds },
+            new PerformerOptions { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = ClipSeconds },
             _folder, "bench");
         _metadata = clip.Metadata;
         _reader = ClipReader.Open(clip.VideoPath);

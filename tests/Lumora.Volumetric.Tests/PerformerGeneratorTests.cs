@@ -11,7 +11,7 @@ public sealed class PerformerGeneratorTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static PerformerSpec Small(PerformerMotion motion, int look = 0, bool audio = true) => new()
+    private static PerformerOptions Small(PerformerMotion motion, int look = 0, bool audio = true) => new()
     {
         Motion = motion,
         Look = look,
@@ -102,7 +102,7 @@ public sealed class PerformerGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void The_performer_moves_and_the_same_spec_gives_the_same_file()
+    public void The_performer_moves_and_the_same_options_give_the_same_file()
     {
         var first = PerformerGenerator.Write(Small(PerformerMotion.Dancing), _folder.Path, "a");
         var second = PerformerGenerator.Write(Small(PerformerMotion.Dancing), _folder.Path, "b");
@@ -155,17 +155,17 @@ public sealed class PerformerGeneratorTests : IDisposable
     [InlineData(6, 8, 15)]
     [InlineData(6, 256, 0)]
     [InlineData(6, 256, 15, 7)]
-    public void Unusable_specs_are_refused(double seconds, int size, double fps, int motion = 0)
+    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0)
     {
         Assert.Throws<ArgumentException>(() => PerformerGenerator.Write(
-            new PerformerSpec { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
+            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
     [Fact]
-    public void The_default_spec_is_a_six_second_256_pixel_clip_at_15_fps_with_sound()
+    public void The_default_options_are_a_six_second_256_pixel_clip_at_15_fps_with_sound()
     {
-        var spec = new PerformerSpec();
-        Assert.Equal((6.0, 256, 15.0, true, 90), (spec.DurationSeconds, spec.FrameSize, spec.FrameRate, spec.WithAudio, spec.FrameCount));
+        var options = new PerformerOptions();
+        Assert.Equal((6.0, 256, 15.0, true, 90), (options.DurationSeconds, options.FrameSize, options.FrameRate, options.WithAudio, options.FrameCount));
     }
 }
