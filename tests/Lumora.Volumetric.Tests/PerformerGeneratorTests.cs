@@ -1,3 +1,4 @@
+using Lumora.Volumetric.Jpeg;
 using Lumora.Volumetric.Synthetic;
 using Lumora.Volumetric.Synthetic.Animation;
 using Lumora.Volumetric.Synthetic.Rendering;
@@ -42,7 +43,7 @@ public sealed class PerformerGeneratorTests : IDisposable
         Assert.Equal(PerformerGenerator.AudioSampleRate, sound.Length);
         Assert.True(sound.Max(s => Math.Abs((int)s)) > 3000, "the sound track is silent");
 
-        var frame = FrameDecoder.Decode(reader.ReadFrameJpeg(5), metadata);
+        var frame = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(5), metadata);
         var points = Enumerable.Range(0, 64 * 64).Where(i => frame.Depth[i] > 0)
             .Select(i => metadata.Intrinsics.Unproject(i % 64, i / 64, frame.Depth[i])).ToArray();
         Assert.True(points.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
@@ -63,9 +64,11 @@ public sealed class PerformerGeneratorTests : IDisposable
     /// Depth of a rendered dancer at the default 256 px after encoding and decoding, against the render: measured
     /// mean 5 mm, 97% within 2 cm; the test allows mean 8 mm, 95% within 2 cm, 0.5% of pixels misclassified.
     /// </summary>
-    [Fact]
-    public void Decoded_depth_of_a_rendered_performer_matches_the_render()
+    [SkippableTheory]
+    [MemberData(nameof(Decoders.Backends), MemberType = typeof(Decoders))]
+    public void Decoded_depth_of_a_rendered_performer_matches_the_render(JpegBackend backend)
     {
+        var decoder = Decoders.Get(backend);
         const int size = 256;
         var camera = new SceneCamera(size);
         var look = PerformerLook.ForNumber(0);
@@ -81,7 +84,7 @@ public sealed class PerformerGeneratorTests : IDisposable
         foreach (var seconds in new[] { 0.3, 1.1, 2.7 })
         {
             renderer.Render(figure.Build(performance.PoseAt(seconds)), figure.Materials, rendered.Colour, rendered.Depth);
-            FrameDecoder.Decode(encoder.Encode(rendered), metadata, decoded);
+            decoder.Decode(encoder.Encode(rendered), metadata, decoded);
             for (var i = 0; i < size * size; i++)
             {
                 if ((rendered.Depth[i] > 0) != (decoded.Depth[i] > 0))
@@ -109,8 +112,8 @@ public sealed class PerformerGeneratorTests : IDisposable
 
         Assert.Equal(File.ReadAllBytes(first.VideoPath), File.ReadAllBytes(second.VideoPath));
         using var reader = ClipReader.Open(first.VideoPath);
-        var start = FrameDecoder.Decode(reader.ReadFrameJpeg(0), first.Metadata);
-        var later = FrameDecoder.Decode(reader.ReadFrameJpeg(4), first.Metadata);
+        var start = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(0), first.Metadata);
+        var later = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(4), first.Metadata);
         var changed = start.Depth.Zip(later.Depth).Count(p => (p.First == 0) != (p.Second == 0));
         Assert.True(changed > 30, $"only {changed} pixels changed between frames");
     }
