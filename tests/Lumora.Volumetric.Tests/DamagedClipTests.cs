@@ -94,19 +94,7 @@ public sealed class DamagedClipTests : IDisposable
         Assert.Equal(Frames, scanned.FrameCount);
     }
 
-    public static TheoryData<JpegBackend, int> BackendsAndSeeds()
-    {
-        var data = new TheoryData<JpegBackend, int>();
-        foreach (var backend in Enum.GetValues<JpegBackend>())
-        {
-            for (var seed = 1; seed <= 4; seed++)
-            {
-                data.Add(backend, seed);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<JpegBackend, int> BackendsAndSeeds => Decoders.WithEach(1, 2, 3, 4);
 
     [SkippableTheory]
     [MemberData(nameof(BackendsAndSeeds))]
@@ -127,13 +115,10 @@ public sealed class DamagedClipTests : IDisposable
         }
     }
 
+    public static TheoryData<JpegBackend, double> BackendsAndPlaces => Decoders.WithEach(0.1, 0.5, 0.9);
+
     [SkippableTheory]
-    [InlineData(JpegBackend.TurboJpeg, 0.1)]
-    [InlineData(JpegBackend.TurboJpeg, 0.5)]
-    [InlineData(JpegBackend.TurboJpeg, 0.9)]
-    [InlineData(JpegBackend.Skia, 0.1)]
-    [InlineData(JpegBackend.Skia, 0.5)]
-    [InlineData(JpegBackend.Skia, 0.9)]
+    [MemberData(nameof(BackendsAndPlaces))]
     public void A_frame_overwritten_with_garbage_spoils_only_that_frame(JpegBackend backend, double where)
     {
         var decoder = Decoders.Get(backend);

@@ -7,6 +7,21 @@ public static class Decoders
 {
     public static TheoryData<JpegBackend> Backends => [.. Enum.GetValues<JpegBackend>()];
 
+    /// <summary>Every backend with every one of <paramref name="cases"/>.</summary>
+    public static TheoryData<JpegBackend, T> WithEach<T>(params T[] cases)
+    {
+        var data = new TheoryData<JpegBackend, T>();
+        foreach (var backend in Enum.GetValues<JpegBackend>())
+        {
+            foreach (var item in cases)
+            {
+                data.Add(backend, item);
+            }
+        }
+
+        return data;
+    }
+
     /// <summary>The decoder over <paramref name="backend"/>; skips the test where its library is not installed.</summary>
     public static FrameDecoder Get(JpegBackend backend)
     {

@@ -43,19 +43,8 @@ public sealed class FrameDecoderTests
         Assert.True(worst <= 1, $"the decoders differ by up to {worst} in a channel");
     }
 
-    public static TheoryData<JpegBackend, string> BackendsAndDamage()
-    {
-        var data = new TheoryData<JpegBackend, string>();
-        foreach (var backend in Enum.GetValues<JpegBackend>())
-        {
-            foreach (var damage in new[] { "cut in half", "cut after the headers", "PNG", "noise", "another size" })
-            {
-                data.Add(backend, damage);
-            }
-        }
-
-        return data;
-    }
+    public static TheoryData<JpegBackend, string> BackendsAndDamage =>
+        Decoders.WithEach("cut in half", "cut after the headers", "PNG", "noise", "another size");
 
     [SkippableTheory]
     [MemberData(nameof(BackendsAndDamage))]
@@ -103,19 +92,24 @@ public sealed class FrameDecoderTests
     }
 
     [SkippableFact]
-    public void TurboJpeg_decoding_allocates_nothing_once_the_thread_has_decoded_a_frame()
+    public void Reading_and_decoding_with_TurboJpeg_allocates_nothing_once_the_thread_has_decoded_a_frame()
     {
         var decoder = Decoders.Get(JpegBackend.TurboJpeg);
+        using var folder = new TempFolder();
+        var path = folder.File("clip.avi");
+        PatternClip.Write(path, frames: 4, withAudio: true);
+        using var reader = ClipReader.Open(path);
+        var jpeg = new byte[reader.MaxFrameJpegLength];
         var frame = new VolumetricFrame(Metadata.Width, Metadata.Height);
         var pixels = new byte[ImageBytes];
         decoder.Decode(Jpeg, Metadata, frame);
-        decoder.DecodeImage(Jpeg, Metadata.Width, Metadata.Height, pixels);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)
         {
-            decoder.Decode(Jpeg, Metadata, frame);
-            decoder.DecodeImage(Jpeg, Metadata.Width, Metadata.Height, pixels);
+            var length = reader.ReadFrameJpeg(i % reader.FrameCount, jpeg);
+            decoder.DecodeImage(jpeg.AsSpan(0, length), Metadata.Width, Metadata.Height, pixels);
+            decoder.Decode(jpeg.AsSpan(0, length), Metadata, frame);
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
