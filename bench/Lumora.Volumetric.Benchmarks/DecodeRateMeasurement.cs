@@ -29,18 +29,24 @@ public static class DecodeRateMeasurement
             var pixels = new byte[(int)Pixels * 4];
             var turbo = FrameDecoder.For(JpegBackend.TurboJpeg)!;
             var skia = FrameDecoder.For(JpegBackend.Skia)!;
-            var rates = new Dictionary<string, List<double>>
+            var measures = new (string Name, Func<double> Rate)[]
             {
-                ["tjbench"] = [], ["TurboJPEG plain loop"] = [], ["FrameDecoder, TurboJPEG"] = [], ["FrameDecoder, SkiaSharp"] = [],
+                ("tjbench", () => TjBench.DecompressMegapixelsPerSecond(path, SecondsEach)
+                    ?? throw new InvalidOperationException("tjbench is not installed: apt-get install libjpeg-turbo-progs")),
+                ("TurboJPEG plain loop", () => Rate(() => TurboJpegLoop.DecodeAll(frames, pixels, DecodeBenchmarks.FrameSize, DecodeBenchmarks.FrameSize * 2))),
+                ("FrameDecoder, TurboJPEG", () => Rate(() => DecodeAll(turbo, frames, pixels))),
+                ("FrameDecoder, SkiaSharp", () => Rate(() => DecodeAll(skia, frames, pixels))),
             };
+            var rates = measures.ToDictionary(m => m.Name, _ => new List<double>());
             Console.WriteLine($"Frame {benchmarks.Jpegs.Count / 2} of the clip: {DecodeBenchmarks.FrameSize} x {DecodeBenchmarks.FrameSize * 2}, {frame.Length} bytes; {rounds} rounds of {SecondsEach} s each");
             for (var round = 0; round < rounds; round++)
             {
-                rates["tjbench"].Add(TjBench.DecompressMegapixelsPerSecond(path, SecondsEach)
-                    ?? throw new InvalidOperationException("tjbench is not installed: apt-get install libjpeg-turbo-progs"));
-                rates["TurboJPEG plain loop"].Add(Rate(() => TurboJpegLoop.DecodeAll(frames, pixels, DecodeBenchmarks.FrameSize, DecodeBenchmarks.FrameSize * 2)));
-                rates["FrameDecoder, TurboJPEG"].Add(Rate(() => DecodeAll(turbo, frames, pixels)));
-                rates["FrameDecoder, SkiaSharp"].Add(Rate(() => DecodeAll(skia, frames, pixels)));
+                // Each round starts with another measure, so that none always runs first or last.
+                for (var i = 0; i < measures.Length; i++)
+                {
+                    var (name, rate) = measures[(round + i) % measures.Length];
+                    rates[name].Add(rate());
+                }
             }
 
             foreach (var list in rates.Values)

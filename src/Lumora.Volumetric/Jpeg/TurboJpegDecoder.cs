@@ -18,7 +18,7 @@ internal sealed class TurboJpegDecoder : IJpegDecoder
     /// <summary>A decoder over the installed library, or null where it is missing or cannot make a decompressor.</summary>
     public static TurboJpegDecoder? TryCreate()
     {
-        if (TurboJpegLibrary.System is not { } library)
+        if (TurboJpegLibrary.Installed is not { } library)
         {
             return null;
         }

@@ -32,7 +32,7 @@ internal sealed unsafe class TurboJpegLibrary
     }
 
     /// <summary>The library as installed on this machine, or null where it is missing or lacks a function.</summary>
-    public static TurboJpegLibrary? System { get; } = Load();
+    public static TurboJpegLibrary? Installed { get; } = Load();
 
     public nint InitDecompress() => _initDecompress();
 
