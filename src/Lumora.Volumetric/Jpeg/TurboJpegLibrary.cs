@@ -14,7 +14,7 @@ internal sealed unsafe class TurboJpegLibrary
     /// <summary>TJFLAG_STOPONWARNING: a damaged or truncated image fails at once instead of decoding with grey filler.</summary>
     public const int StopOnWarning = 8192;
 
-    private static readonly string[] Names = ["libturbojpeg.so.0", "libturbojpeg.0.dylib", "turbojpeg"];
+    private static readonly string[] _names = ["libturbojpeg.so.0", "libturbojpeg.0.dylib", "turbojpeg"];
 
     private readonly delegate* unmanaged<nint> _initDecompress;
     private readonly delegate* unmanaged<nint, byte*, CULong, int*, int*, int*, int*, int> _decompressHeader3;
@@ -56,7 +56,7 @@ internal sealed unsafe class TurboJpegLibrary
 
     private static TurboJpegLibrary? Load()
     {
-        foreach (var name in Names)
+        foreach (var name in _names)
         {
             if (!NativeLibrary.TryLoad(name, typeof(TurboJpegLibrary).Assembly, null, out var library))
             {
