@@ -200,7 +200,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
