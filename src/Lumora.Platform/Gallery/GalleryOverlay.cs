@@ -132,7 +132,12 @@ public sealed class GalleryOverlay : Component
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         _grid = Node("Content", viewport.SceneObject);
-        Top(_grid, 0, 0);
+        // Hangs from the top, so growing with its tiles moves only its bottom edge.
+        _grid.AnchorMin = new Vector2(0, 1);
+        _grid.AnchorMax = Vector2.One;
+        _grid.Pivot = new Vector2(0.5f, 1);
+        _grid.SizeDelta = Vector2.Zero;
+        _grid.AnchoredPosition = Vector2.Zero;
         _grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var layout = _grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.Padding = new RectOffset(48, 48, 24, 48);
