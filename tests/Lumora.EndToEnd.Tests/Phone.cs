@@ -22,7 +22,7 @@ public sealed class Phone : IDisposable
 
     public Phone(string backendUrl, string profile, string pictures)
     {
-        Host = new HeadlessHost(new AppSettings { BackendBaseUrl = backendUrl });
+        Host = new HeadlessHost(new HostSettings { BackendBaseUrl = backendUrl });
         _http = new HttpService(Host.World.MainThread);
         _preferences = FilePreferences.Open(Path.Combine(profile, "preferences.json"));
         _analytics = new QueuedAnalytics(Path.Combine(profile, QueuedAnalytics.QueueFileName), backendUrl, _http, Host.World.MainThread);

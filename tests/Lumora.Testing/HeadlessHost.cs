@@ -11,21 +11,23 @@ namespace Lumora.Testing;
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
 /// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
-/// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window.
+/// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
+/// host's and the app's settings are registered as the composition root registers them.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const double DefaultFrameTime = 1.0 / 60.0;
 
-    public HeadlessHost(AppSettings? settings = null)
+    public HeadlessHost(HostSettings? settings = null, AppSettings? appSettings = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("lumora-test-").FullName;
-        Settings = settings ?? new AppSettings();
+        Settings = settings ?? new HostSettings();
+        AppSettings = appSettings ?? new AppSettings();
         Preferences = new PreferenceValues();
         Files = new LocalAppFiles(DataFolder);
         World = new World();
         World.InputSource = Input;
-        World.Services.Register(Settings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
+        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
         LogCapture = new LogCapture();
@@ -37,7 +39,9 @@ public sealed class HeadlessHost : IDisposable
 
     public LogCapture LogCapture { get; }
 
-    public AppSettings Settings { get; }
+    public HostSettings Settings { get; }
+
+    public AppSettings AppSettings { get; }
 
     public PreferenceValues Preferences { get; }
 

@@ -19,7 +19,7 @@ public sealed class AccountsScene : IDisposable
 
     public AccountsScene(Action<AccountsScene>? beforeStart = null)
     {
-        Host = new HeadlessHost(new AppSettings { BackendBaseUrl = BaseUrl });
+        Host = new HeadlessHost(new HostSettings { BackendBaseUrl = BaseUrl });
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
         MainScene.Register(World);

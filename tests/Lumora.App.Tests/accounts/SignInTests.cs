@@ -141,7 +141,7 @@ public sealed class SignInTests
     public void Anonymous_credentials_are_never_stored_and_its_sign_in_event_has_an_empty_email()
     {
         using var scene = new AccountsScene();
-        var settings = scene.Host.Settings;
+        var settings = scene.Host.AppSettings;
         scene.Manager._DebugLogin(settings.AnonymousEmail, settings.AnonymousPassword);
         Assert.DoesNotContain("ClickUserLogIn", scene.Host.Analytics.Names);
         scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User(settings.AnonymousEmail));

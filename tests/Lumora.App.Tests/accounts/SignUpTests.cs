@@ -43,7 +43,7 @@ public sealed class SignUpTests
 
         var request = scene.Pending(ApiPath.USER_SIGN_UP);
         Assert.Equal(
-            [("email", "grace@example.com"), ("password", "Navy-1906"), ("fullName", "Grace Hopper"), ("invitedBy", scene.Host.Settings.InviterId)],
+            [("email", "grace@example.com"), ("password", "Navy-1906"), ("fullName", "Grace Hopper"), ("invitedBy", scene.Host.AppSettings.InviterId)],
             request.Form!.Fields.Select(f => (f.Name, f.Value)));
         Assert.Equal([AnalyticsParameter.Of("email", "grace@example.com")], scene.Host.Analytics.Last("ClickUserSignUp").Parameters);
         scene.Answer(ApiPath.USER_SIGN_UP, AccountsScene.User("grace@example.com", fullName: "Grace Hopper"));

@@ -26,7 +26,7 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         Picture(Path.Combine(pictures, "sunset.jpg"), 1200, 800, Color.FromHex("#F2A65A"));
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(root, "backend"),
             new Dictionary<string, string?> { ["SeedDemoContent"] = "false" }, CancellationToken.None);
-        using var host = new DesktopHost(new AppSettings { BackendBaseUrl = backend.BaseUrl }, new DesktopSettings { Sound = false },
+        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(), new DesktopSettings { Sound = false },
             MainScene.Register, MainScene.Name, Path.Combine(root, "profile"));
         var world = host.World;
         world.Services.Register<IGalleryPicker>(new FolderGalleryPicker(world, pictures));
