@@ -74,20 +74,11 @@ public sealed class Phone : IDisposable
 
     public void Tap(string name) => Tap(Find(name));
 
-    public void Tap(SceneObject target)
-    {
-        Host.Step();
-        Assert.True(target.ActiveInHierarchy, $"\"{target.Name}\" is not on screen");
-        Host.Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
-        Host.Step(2);
-    }
+    public void Tap(SceneObject target) => Host.Tap(target);
 
     public void Type(string field, string text)
     {
-        Tap(field);
-        Get<InputField>(field).SelectAll();
-        Host.Input.Type(text);
-        Host.Step();
+        Host.TypeInto(Get<InputField>(field), text);
         Assert.Equal(text, Get<InputField>(field).Text);
     }
 

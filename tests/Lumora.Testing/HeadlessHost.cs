@@ -4,6 +4,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
 using Lumora.Platform.Services;
+using Lumora.Platform.UI;
 using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
@@ -106,6 +107,27 @@ public sealed class HeadlessHost : IDisposable
             World.Step(DefaultFrameTime);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Taps the centre of an object's rectangle as a finger would: a frame to lay it out, then down and up.</summary>
+    public void Tap(SceneObject target)
+    {
+        Step();
+        if (!target.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"\"{target.Name}\" is not on screen");
+        }
+        Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step(2);
+    }
+
+    /// <summary>Taps a field, selects what it holds and types <paramref name="text"/> over it.</summary>
+    public void TypeInto(InputField field, string text)
+    {
+        Tap(field.SceneObject);
+        field.SelectAll();
+        Input.Type(text);
+        Step();
     }
 
     public void AdvanceRealTime(double seconds) => Clock.AdvanceRealTime(seconds);

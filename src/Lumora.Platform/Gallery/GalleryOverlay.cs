@@ -45,8 +45,7 @@ public sealed class GalleryOverlay : Component
     /// <summary>Opens the overlay over everything in <paramref name="world"/>, showing <paramref name="folder"/>.</summary>
     public static GalleryOverlay Open(World world, string title, string folder, Action<string?> picked)
     {
-        var root = world.CreateObject(RootName);
-        Fill(root.AddComponent<RectTransform>());
+        var root = UIObjects.Node(world, RootName, null).SceneObject;
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingOrder = SortingOrder;
         canvas.ReferenceResolution = new Vector2(1080, 2340);
@@ -103,18 +102,15 @@ public sealed class GalleryOverlay : Component
     {
         var root = SceneObject;
         Panel("Backdrop", root, Background);
-        var header = Panel("Header", root, Surface).RectTransform;
-        Top(header, 300, 0);
-        var heading = Label(TitleLabelName, header.SceneObject, title, 52, TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        Place(heading.RectTransform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(64, 40), new Vector2(-320, 170));
+        var header = Panel("Header", root, Surface).RectTransform.TopStrip(300);
+        Label(TitleLabelName, header.SceneObject, title, 52, TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold).RectTransform.Fill(64, 40, 320, 130);
         var cancel = Button(CancelButtonName, header.SceneObject, "Cancel", Raised);
-        Place(cancel.RectTransform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-300, 50), new Vector2(-48, 150));
+        cancel.RectTransform.At(new Vector2(1, 0), new Vector2(252, 100), new Vector2(-48, 50));
         cancel.OnClick.AddListener(() => Finish(null));
 
-        var bar = Node("PathBar", root);
-        Top(bar, 140, 320);
+        var bar = Node("PathBar", root).TopStrip(140, 320);
         _up = Button(UpButtonName, bar.SceneObject, "Up", Raised);
-        Place(_up.RectTransform, Vector2.Zero, new Vector2(0, 1), new Vector2(48, 10), new Vector2(248, -10));
+        _up.RectTransform.At(new Vector2(0, 0.5f), new Vector2(200, 120), new Vector2(48, 0));
         _up.OnClick.AddListener(() =>
         {
             if (Folder.Parent is { } parent)
@@ -124,20 +120,15 @@ public sealed class GalleryOverlay : Component
         });
         _path = Label(PathLabelName, bar.SceneObject, "", 32, TextSecondary, TextAnchor.MiddleLeft);
         _path.Overflow = TextOverflow.Ellipsis;
-        Place(_path.RectTransform, Vector2.Zero, Vector2.One, new Vector2(280, 0), new Vector2(-48, 0));
+        _path.RectTransform.Fill(280, 0, 48, 0);
 
         var viewport = Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
-        Place(viewport.RectTransform, Vector2.Zero, Vector2.One, new Vector2(0, 0), new Vector2(0, -480));
+        viewport.RectTransform.Fill(0, 0, 0, 480);
         viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        _grid = Node("Content", viewport.SceneObject);
         // Hangs from the top, so growing with its tiles moves only its bottom edge.
-        _grid.AnchorMin = new Vector2(0, 1);
-        _grid.AnchorMax = Vector2.One;
-        _grid.Pivot = new Vector2(0.5f, 1);
-        _grid.SizeDelta = Vector2.Zero;
-        _grid.AnchoredPosition = Vector2.Zero;
+        _grid = Node("Content", viewport.SceneObject).TopStrip(0);
         _grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var layout = _grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.Padding = new RectOffset(48, 48, 24, 48);
@@ -147,16 +138,15 @@ public sealed class GalleryOverlay : Component
         layout.ConstraintCount = 3;
         scroll.Content = _grid;
         _message = Label(MessageLabelName, root, "", 40, TextSecondary, TextAnchor.MiddleCenter);
-        Place(_message.RectTransform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(64, -100), new Vector2(-64, 100));
+        _message.RectTransform.Centre(952, 200);
     }
 
     private void FolderTile(string path)
     {
         var tile = Tile(FolderTilePrefix + System.IO.Path.GetFileName(path), path);
         var badge = Panel("Badge", tile.SceneObject, Accent with { A = 0.2f }, 40);
-        Place(badge.RectTransform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(-100, -230), new Vector2(100, -30));
-        var glyph = Panel("Tab", badge.SceneObject, Accent, 12);
-        Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-60, -40), new Vector2(60, 40));
+        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -30));
+        Panel("Tab", badge.SceneObject, Accent, 12).RectTransform.Centre(120, 80);
         tile.OnClick.AddListener(() => ShowFolder(path));
     }
 
@@ -164,7 +154,7 @@ public sealed class GalleryOverlay : Component
     {
         var tile = Tile(ImageTilePrefix + System.IO.Path.GetFileName(path), path);
         var frame = Panel("Frame", tile.SceneObject, Raised, 24);
-        Place(frame.RectTransform, Vector2.Zero, Vector2.One, new Vector2(12, 80), new Vector2(-12, -12));
+        frame.RectTransform.Fill(12, 80, 12, 12);
         var picture = Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
@@ -179,7 +169,7 @@ public sealed class GalleryOverlay : Component
         var button = background.SceneObject.AddComponent<Button>();
         var caption = Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, TextPrimary, TextAnchor.MiddleCenter);
         caption.Overflow = TextOverflow.Ellipsis;
-        Place(caption.RectTransform, Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, 76));
+        caption.RectTransform.BottomStrip(68, 8, 12);
         return button;
     }
 
@@ -212,32 +202,12 @@ public sealed class GalleryOverlay : Component
         }, cancel.Token);
     }
 
-    private RectTransform Node(string name, SceneObject parent)
-    {
-        var rect = World.CreateObject(name, parent).AddComponent<RectTransform>();
-        Fill(rect);
-        return rect;
-    }
+    private RectTransform Node(string name, SceneObject parent) => UIObjects.Node(World, name, parent);
 
-    private Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0)
-    {
-        var image = Node(name, parent).SceneObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
+    private Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0) => UIObjects.Panel(World, name, parent, color, cornerRadius);
 
-    private Text Label(string name, SceneObject parent, string content, float size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Normal)
-    {
-        var label = Node(name, parent).SceneObject.AddComponent<Text>();
-        label.Content = content;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Style = style;
-        label.RaycastTarget = false;
-        return label;
-    }
+    private Text Label(string name, SceneObject parent, string content, float size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Normal) =>
+        UIObjects.Label(World, name, parent, content, size, color, alignment, style);
 
     private Button Button(string name, SceneObject parent, string caption, Color color)
     {
@@ -245,20 +215,5 @@ public sealed class GalleryOverlay : Component
         var button = background.SceneObject.AddComponent<Button>();
         Label("Text", background.SceneObject, caption, 40, Accent, TextAnchor.MiddleCenter, FontStyle.Bold);
         return button;
-    }
-
-    private static void Fill(RectTransform rect) => Place(rect, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-
-    private static void Top(RectTransform rect, float height, float fromTop) =>
-        Place(rect, new Vector2(0, 1), Vector2.One, new Vector2(0, -fromTop - height), new Vector2(0, -fromTop));
-
-    /// <summary>Anchors the rectangle and sets its corners' offsets from them (canvas units, y up).</summary>
-    private static void Place(RectTransform rect, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
-    {
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = offsetMax - offsetMin;
-        rect.AnchoredPosition = (offsetMin + offsetMax) * 0.5f;
     }
 }

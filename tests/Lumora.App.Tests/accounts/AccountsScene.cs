@@ -57,23 +57,13 @@ public sealed class AccountsScene : IDisposable
     /// <summary>Taps the centre of an object's rectangle and runs the tap's frames.</summary>
     public void Tap(string name) => Tap(Find(name));
 
-    public void Tap(SceneObject target)
-    {
-        Host.Step();
-        Assert.True(target.ActiveInHierarchy, $"\"{target.Name}\" is not on screen");
-        Host.Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
-        Host.Step(2);
-    }
+    public void Tap(SceneObject target) => Host.Tap(target);
 
     /// <summary>Taps a field, selects what it holds and types over it.</summary>
     public void Type(string field, string text)
     {
-        Tap(field);
-        var input = Get<InputField>(field);
-        input.SelectAll();
-        Host.Input.Type(text);
-        Host.Step();
-        Assert.Equal(text, input.Text);
+        Host.TypeInto(Get<InputField>(field), text);
+        Assert.Equal(text, Get<InputField>(field).Text);
     }
 
     /// <summary>The one request not yet answered whose URL ends with <paramref name="path"/>.</summary>

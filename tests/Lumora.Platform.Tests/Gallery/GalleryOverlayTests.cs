@@ -37,13 +37,7 @@ public sealed class GalleryOverlayTests : IDisposable
         return _host.World.FindComponent<GalleryOverlay>()!;
     }
 
-    private void Tap(string name)
-    {
-        _host.Step();
-        var target = _host.World.Find(name)!;
-        _host.Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
-        _host.Step(2);
-    }
+    private void Tap(string name) => _host.Tap(_host.World.Find(name)!);
 
     [Fact]
     public void A_folder_lists_its_visible_sub_folders_and_image_files_by_name()
