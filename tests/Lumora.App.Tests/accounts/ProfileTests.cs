@@ -179,4 +179,15 @@ public sealed class ProfileTests
 
         Assert.Equal(before, scene.Http.Requests.Count);
     }
+
+    [Fact]
+    public void An_account_without_a_picture_or_logo_fetches_none_and_logs_no_error()
+    {
+        using var scene = new AccountsScene(s => s.Host.Preferences.SetString(LogInSignupManager.LastEmailKey, "ada@example.com"));
+        scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User());
+        scene.Host.Step(3);
+
+        Assert.Equal([ApiPath.USER_SIGN_IN], scene.Http.Requests.Select(r => r.Url[AccountsScene.BaseUrl.Length..]));
+        Assert.Empty(scene.Host.LogCapture.Texts(Lumora.Platform.Logging.LogKind.Error));
+    }
 }

@@ -58,6 +58,21 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_real_sign_in_has_the_catalogue_fetch_all_avatars_and_an_anonymous_one_does_not()
+    {
+        using var scene = new AccountsScene();
+        var catalogue = scene.World.CreateObject("Catalogue").AddComponent<Lumora.App.Tests.Services.TestCatalogue>();
+        scene.Manager._DebugLogin(scene.Host.AppSettings.AnonymousEmail, scene.Host.AppSettings.AnonymousPassword);
+        scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User(scene.Host.AppSettings.AnonymousEmail));
+        Assert.Empty(catalogue.Fetches);
+
+        scene.Manager.login_email.Text = "ada@example.com";
+        scene.Manager._UserLogin();
+        scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User());
+        Assert.Equal([true], catalogue.Fetches);
+    }
+
+    [Fact]
     public void A_user_who_follows_nothing_sees_following_and_zero()
     {
         using var scene = new AccountsScene(s => Store(s, "ada@example.com", "pw"));
