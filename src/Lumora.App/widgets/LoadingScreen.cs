@@ -11,6 +11,9 @@ public sealed class LoadingScreen : Component
 
     public Text m_loadingText = null!;
 
+    /// <summary>Requests under way that keep the overlay up.</summary>
+    private int _requestsRunning;
+
     /// <summary>Shows the overlay with <paramref name="i_loadingText"/>, or hides it leaving the text as it was.</summary>
     public void SetLoadingScreen(bool i_state, string i_loadingText = "Loading...")
     {
@@ -21,25 +24,22 @@ public sealed class LoadingScreen : Component
         }
     }
 
-    /// <summary>Requests under way that keep the overlay up (<see cref="BeginRequest"/> without its <see cref="EndRequest"/>).</summary>
-    public int RequestsRunning { get; private set; }
-
     /// <summary>Shows the overlay while a request runs; several may overlap, and the last to end hides it.</summary>
     public void BeginRequest(string i_loadingText = "Loading...")
     {
-        RequestsRunning++;
+        _requestsRunning++;
         SetLoadingScreen(true, i_loadingText);
     }
 
     /// <summary>Ends one request begun with <see cref="BeginRequest"/>; an answer without one changes nothing.</summary>
     public void EndRequest()
     {
-        if (RequestsRunning == 0)
+        if (_requestsRunning == 0)
         {
             return;
         }
-        RequestsRunning--;
-        if (RequestsRunning == 0)
+        _requestsRunning--;
+        if (_requestsRunning == 0)
         {
             SetLoadingScreen(false);
         }

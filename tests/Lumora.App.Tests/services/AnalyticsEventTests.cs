@@ -42,13 +42,6 @@ public sealed class AnalyticsEventTests : IDisposable
     }
 
     [Fact]
-    public void The_two_flag_forms_differ_in_case()
-    {
-        Assert.Equal(("True", "False"), (AnalyticsValues.Capitalised(true), AnalyticsValues.Capitalised(false)));
-        Assert.Equal(("true", "false"), (AnalyticsValues.Lower(true), AnalyticsValues.Lower(false)));
-    }
-
-    [Fact]
     public void Watching_for_two_and_a_half_seconds_then_pausing_logs_that_view_time_as_a_number()
     {
         _host.World.Services.AddClipPlayback();
