@@ -1,8 +1,10 @@
 using Lumora.Platform.Analytics;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Testing.Services;
@@ -31,10 +33,15 @@ public sealed class HeadlessHost : IDisposable
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
         LogCapture = new LogCapture();
     }
 
     public World World { get; }
+
+    public ScriptedRemoteConfig RemoteConfig { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
 
     public ManualInput Input { get; } = new();
 

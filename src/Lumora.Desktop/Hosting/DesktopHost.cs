@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
@@ -8,12 +9,15 @@ using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Credentials;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Push;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -36,6 +40,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
     private readonly QueuedAnalytics _analytics;
+    private readonly TopicStreamPushMessaging _push;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -72,7 +77,11 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
-        services.Register<IHttpService>(_http);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        services.Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
@@ -82,6 +91,9 @@ public sealed class DesktopHost : IDisposable
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
@@ -201,6 +213,7 @@ public sealed class DesktopHost : IDisposable
         World.Dispose();
         _analytics.Dispose();
         _http.Dispose();
+        _push.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

@@ -7,14 +7,15 @@ namespace Lumora.App.Tests.scenes;
 /// <summary>The main scene loaded in a headless host, with taps on objects by name.</summary>
 public sealed class MainSceneFixture : IDisposable
 {
-    public MainSceneFixture()
+    public MainSceneFixture(HeadlessHost? host = null)
     {
+        Host = host ?? new HeadlessHost();
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public World World => Host.World;
 
