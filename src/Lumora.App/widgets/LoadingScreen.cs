@@ -1,7 +1,11 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
-/// <summary>The full-screen overlay with one line of text, shown while start-up work runs.</summary>
+/// <summary>
+/// The full-screen overlay with one line of text, shown while start-up work runs (<see cref="SetLoadingScreen"/>)
+/// and while requests run (<see cref="BeginRequest"/> to <see cref="EndRequest"/>). It stays up as long as either
+/// wants it: hiding it, directly or through <see cref="SetLoadingScreen"/>, ends only the start-up showing.
+/// </summary>
 public sealed class LoadingScreen : Component
 {
     public static LoadingScreen? _instance;
@@ -14,10 +18,14 @@ public sealed class LoadingScreen : Component
     /// <summary>Requests under way that keep the overlay up.</summary>
     private int _requestsRunning;
 
+    /// <summary>Whether <see cref="SetLoadingScreen"/> asked for the overlay and nothing has hidden it since.</summary>
+    private bool _shown;
+
     /// <summary>Shows the overlay with <paramref name="i_loadingText"/>, or hides it leaving the text as it was.</summary>
     public void SetLoadingScreen(bool i_state, string i_loadingText = "Loading...")
     {
-        m_loadingScreen.SetActive(i_state);
+        _shown = i_state;
+        m_loadingScreen.SetActive(i_state || _requestsRunning > 0);
         if (i_state)
         {
             m_loadingText.Content = i_loadingText;
@@ -28,7 +36,8 @@ public sealed class LoadingScreen : Component
     public void BeginRequest(string i_loadingText = "Loading...")
     {
         _requestsRunning++;
-        SetLoadingScreen(true, i_loadingText);
+        m_loadingScreen.SetActive(true);
+        m_loadingText.Content = i_loadingText;
     }
 
     /// <summary>Ends one request begun with <see cref="BeginRequest"/>; an answer without one changes nothing.</summary>
@@ -39,9 +48,9 @@ public sealed class LoadingScreen : Component
             return;
         }
         _requestsRunning--;
-        if (_requestsRunning == 0)
+        if (_requestsRunning == 0 && !_shown)
         {
-            SetLoadingScreen(false);
+            m_loadingScreen.SetActive(false);
         }
     }
 
@@ -49,5 +58,19 @@ public sealed class LoadingScreen : Component
     {
         base.OnCreate();
         _instance = this;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        // The start-up check hides the overlay by deactivating it; a request still running keeps it up.
+        if (!m_loadingScreen.ActiveSelf)
+        {
+            _shown = false;
+            if (_requestsRunning > 0)
+            {
+                m_loadingScreen.SetActive(true);
+            }
+        }
     }
 }
