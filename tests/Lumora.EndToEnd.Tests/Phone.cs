@@ -100,7 +100,7 @@ public sealed class Phone : IDisposable
     /// <summary>Picks <paramref name="file"/> in the gallery overlay once its thumbnails are in.</summary>
     public void PickInGallery(string file)
     {
-        WaitFor(() => World.FindComponent<GalleryOverlay>() is { } overlay && overlay.ThumbnailsShown == overlay.Folder.Images.Count, "the gallery's thumbnails");
+        WaitFor(() => World.FindComponent<GalleryOverlay>() is { } overlay && overlay.ThumbnailsShown == overlay.ImagesListed, "the gallery's thumbnails");
         Tap(GalleryOverlay.ImageTilePrefix + file);
         Assert.Null(World.FindComponent<GalleryOverlay>());
     }

@@ -20,7 +20,10 @@ public sealed class GalleryOverlay : Component
     public const string FolderTilePrefix = "Folder:";
     public const string ImageTilePrefix = "Image:";
     public const int SortingOrder = 100;
-    public const int ThumbnailSize = 320;
+    public const int ThumbnailSize = 240;
+
+    /// <summary>The most image tiles one folder shows, which bounds the thumbnails kept in memory.</summary>
+    public const int MaxImages = 300;
 
     private static readonly Color Background = Color.FromHex("#121216");
     private static readonly Color Surface = Color.FromHex("#1E1E25");
@@ -41,6 +44,9 @@ public sealed class GalleryOverlay : Component
 
     /// <summary>Thumbnails set so far in the folder shown.</summary>
     public int ThumbnailsShown { get; private set; }
+
+    /// <summary>The image tiles of the folder shown: its images, up to <see cref="MaxImages"/>.</summary>
+    public int ImagesListed { get; private set; }
 
     /// <summary>Opens the overlay over everything in <paramref name="world"/>, showing <paramref name="folder"/>.</summary>
     public static GalleryOverlay Open(World world, string title, string folder, Action<string?> picked)
@@ -67,15 +73,18 @@ public sealed class GalleryOverlay : Component
         }
         Folder = ImageFolder.Read(path);
         ThumbnailsShown = 0;
-        _path.Content = Folder.Path;
+        var listed = Folder.Images.Take(MaxImages).ToList();
+        ImagesListed = listed.Count;
+        _path.Content = listed.Count < Folder.Images.Count
+            ? $"{Folder.Path}  (the first {listed.Count} of {Folder.Images.Count} pictures)"
+            : Folder.Path;
         _up.Interactable = Folder.Parent is not null;
         _message.Content = Folder.Error ?? (Folder.Images.Count == 0 ? "No pictures in this folder" : "");
         foreach (var folder in Folder.Folders)
         {
             FolderTile(folder);
         }
-        var images = Folder.Images.Select(ImageTile).ToList();
-        DecodeThumbnails(images);
+        DecodeThumbnails(listed, listed.Select(ImageTile).ToList());
     }
 
     /// <summary>Closes the overlay reporting <paramref name="path"/> (null: cancelled).</summary>
@@ -173,11 +182,10 @@ public sealed class GalleryOverlay : Component
         return button;
     }
 
-    private void DecodeThumbnails(List<RawImage> tiles)
+    private void DecodeThumbnails(List<string> paths, List<RawImage> tiles)
     {
         var cancel = new CancellationTokenSource();
         _thumbnails = cancel;
-        var paths = Folder.Images.ToList();
         var mainThread = World.MainThread;
         _ = Task.Run(() =>
         {

@@ -105,6 +105,23 @@ public sealed class GalleryOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_huge_folder_lists_a_bounded_number_of_images_and_says_so()
+    {
+        var crowd = Directory.CreateDirectory(Path.Combine(_pictures, "Crowd")).FullName;
+        for (var i = 0; i < GalleryOverlay.MaxImages + 5; i++)
+        {
+            File.WriteAllBytes(Path.Combine(crowd, $"p{i:D3}.png"), []);
+        }
+        var overlay = Open();
+        overlay.ShowFolder(crowd);
+        _host.StepUntilReal(() => overlay.ThumbnailsShown == GalleryOverlay.MaxImages);
+
+        Assert.Equal(GalleryOverlay.MaxImages, overlay.ImagesListed);
+        Assert.Equal(GalleryOverlay.MaxImages, _host.World.AllObjects().Count(o => o.Name.StartsWith(GalleryOverlay.ImageTilePrefix, StringComparison.Ordinal)));
+        Assert.EndsWith($"(the first {GalleryOverlay.MaxImages} of {GalleryOverlay.MaxImages + 5} pictures)", _host.World.Find(GalleryOverlay.PathLabelName)!.GetComponent<Text>()!.Content);
+    }
+
+    [Fact]
     public void A_second_pick_cancels_the_first_and_a_scene_change_cancels_an_open_one()
     {
         Open();
