@@ -14,6 +14,7 @@ namespace Lumora.EndToEnd.Tests;
 /// the next start, reset the password by mail and set a new one, change the name and picture. The backend's
 /// analytics command then lists the run's events.
 /// </summary>
+[Collection(ConsoleOutputCollection.Name)]
 public sealed partial class AccountJourneyTests : IAsyncLifetime
 {
     private const string Password = "Sunny-Day-42";

@@ -12,17 +12,20 @@ namespace Lumora.EndToEnd.Tests;
 /// <summary>
 /// One simulated phone running the real main scene against the backend, with the services a profile keeps on disk
 /// (preferences, the encrypted credential file, the analytics queue) in its profile folder, the real HTTP
-/// service and the gallery overlay on a pictures folder. Driven with taps and typing, as a user would.
+/// service and the gallery overlay on a pictures folder. Driven with taps and typing, as a user would; the test runs
+/// as app code of this phone's world until the phone is disposed.
 /// </summary>
 public sealed class Phone : IDisposable
 {
     private readonly HttpService _http;
     private readonly FilePreferences _preferences;
     private readonly QueuedAnalytics _analytics;
+    private readonly SteppingScope _scope;
 
     public Phone(string backendUrl, string profile, string pictures)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = backendUrl });
+        _scope = Host.World.Enter();
         _http = new HttpService(Host.World.MainThread);
         _preferences = FilePreferences.Open(Path.Combine(profile, "preferences.json"));
         _analytics = new QueuedAnalytics(Path.Combine(profile, QueuedAnalytics.QueueFileName), backendUrl, _http, Host.World.MainThread);
@@ -115,5 +118,6 @@ public sealed class Phone : IDisposable
         _analytics.Dispose();
         Host.Dispose();
         _http.Dispose();
+        _scope.Dispose();
     }
 }

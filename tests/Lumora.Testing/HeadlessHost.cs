@@ -16,6 +16,8 @@ namespace Lumora.Testing;
 /// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
 /// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
 /// host's and the app's settings are registered as the composition root registers them.
+/// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
+/// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -34,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
         World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
-        LogCapture = new LogCapture();
+        LogCapture = new LogCapture(World);
     }
 
     public World World { get; }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
@@ -14,6 +15,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
+using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Push;
@@ -41,6 +43,7 @@ public sealed class DesktopHost : IDisposable
     private readonly HttpService _http;
     private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
+    private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -50,7 +53,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    /// <param name="openingLink">The link the phone is opened with, or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -78,10 +82,15 @@ public sealed class DesktopHost : IDisposable
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkSocket = OperatingSystem.IsLinux()
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            : null;
         services.Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
             .Register<ISystemBrowser>(new XdgOpenBrowser())
-            .Register<IPushMessaging>(_push);
+            .Register<IPushMessaging>(_push)
+            .Register<IDeepLinks>(links);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
@@ -201,7 +210,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
@@ -214,6 +223,7 @@ public sealed class DesktopHost : IDisposable
         _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();
+        _linkSocket?.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

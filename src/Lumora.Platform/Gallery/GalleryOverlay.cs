@@ -25,12 +25,12 @@ public sealed class GalleryOverlay : Component
     /// <summary>The most image tiles one folder shows, which bounds the thumbnails kept in memory.</summary>
     public const int MaxImages = 300;
 
-    private static readonly Color Background = Color.FromHex("#121216");
-    private static readonly Color Surface = Color.FromHex("#1E1E25");
-    private static readonly Color Raised = Color.FromHex("#2A2A33");
-    private static readonly Color Accent = Color.FromHex("#FF8672");
-    private static readonly Color TextPrimary = Color.FromHex("#F4F4F6");
-    private static readonly Color TextSecondary = Color.FromHex("#A3A3B0");
+    private static readonly Color _background = Color.FromHex("#121216");
+    private static readonly Color _surface = Color.FromHex("#1E1E25");
+    private static readonly Color _raised = Color.FromHex("#2A2A33");
+    private static readonly Color _accent = Color.FromHex("#FF8672");
+    private static readonly Color _textPrimary = Color.FromHex("#F4F4F6");
+    private static readonly Color _textSecondary = Color.FromHex("#A3A3B0");
 
     private Action<string?>? _picked;
     private RectTransform _grid = null!;
@@ -110,15 +110,15 @@ public sealed class GalleryOverlay : Component
     private void Build(string title)
     {
         var root = SceneObject;
-        Panel("Backdrop", root, Background);
-        var header = Panel("Header", root, Surface).RectTransform.TopStrip(300);
-        Label(TitleLabelName, header.SceneObject, title, 52, TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold).RectTransform.Fill(64, 40, 320, 130);
-        var cancel = Button(CancelButtonName, header.SceneObject, "Cancel", Raised);
+        Panel("Backdrop", root, _background);
+        var header = Panel("Header", root, _surface).RectTransform.TopStrip(300);
+        Label(TitleLabelName, header.SceneObject, title, 52, _textPrimary, TextAnchor.MiddleLeft, FontStyle.Bold).RectTransform.Fill(64, 40, 320, 130);
+        var cancel = Button(CancelButtonName, header.SceneObject, "Cancel", _raised);
         cancel.RectTransform.At(new Vector2(1, 0), new Vector2(252, 100), new Vector2(-48, 50));
         cancel.OnClick.AddListener(() => Finish(null));
 
         var bar = Node("PathBar", root).TopStrip(140, 320);
-        _up = Button(UpButtonName, bar.SceneObject, "Up", Raised);
+        _up = Button(UpButtonName, bar.SceneObject, "Up", _raised);
         _up.RectTransform.At(new Vector2(0, 0.5f), new Vector2(200, 120), new Vector2(48, 0));
         _up.OnClick.AddListener(() =>
         {
@@ -127,7 +127,7 @@ public sealed class GalleryOverlay : Component
                 ShowFolder(parent);
             }
         });
-        _path = Label(PathLabelName, bar.SceneObject, "", 32, TextSecondary, TextAnchor.MiddleLeft);
+        _path = Label(PathLabelName, bar.SceneObject, "", 32, _textSecondary, TextAnchor.MiddleLeft);
         _path.Overflow = TextOverflow.Ellipsis;
         _path.RectTransform.Fill(280, 0, 48, 0);
 
@@ -146,23 +146,23 @@ public sealed class GalleryOverlay : Component
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 3;
         scroll.Content = _grid;
-        _message = Label(MessageLabelName, root, "", 40, TextSecondary, TextAnchor.MiddleCenter);
+        _message = Label(MessageLabelName, root, "", 40, _textSecondary, TextAnchor.MiddleCenter);
         _message.RectTransform.Centre(952, 200);
     }
 
     private void FolderTile(string path)
     {
         var tile = Tile(FolderTilePrefix + System.IO.Path.GetFileName(path), path);
-        var badge = Panel("Badge", tile.SceneObject, Accent with { A = 0.2f }, 40);
+        var badge = Panel("Badge", tile.SceneObject, _accent with { A = 0.2f }, 40);
         badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -30));
-        Panel("Tab", badge.SceneObject, Accent, 12).RectTransform.Centre(120, 80);
+        Panel("Tab", badge.SceneObject, _accent, 12).RectTransform.Centre(120, 80);
         tile.OnClick.AddListener(() => ShowFolder(path));
     }
 
     private RawImage ImageTile(string path)
     {
         var tile = Tile(ImageTilePrefix + System.IO.Path.GetFileName(path), path);
-        var frame = Panel("Frame", tile.SceneObject, Raised, 24);
+        var frame = Panel("Frame", tile.SceneObject, _raised, 24);
         frame.RectTransform.Fill(12, 80, 12, 12);
         var picture = Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
         picture.PreserveAspect = true;
@@ -174,9 +174,9 @@ public sealed class GalleryOverlay : Component
 
     private Button Tile(string name, string path)
     {
-        var background = Panel(name, _grid.SceneObject, Surface, 28);
+        var background = Panel(name, _grid.SceneObject, _surface, 28);
         var button = background.SceneObject.AddComponent<Button>();
-        var caption = Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, TextPrimary, TextAnchor.MiddleCenter);
+        var caption = Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, _textPrimary, TextAnchor.MiddleCenter);
         caption.Overflow = TextOverflow.Ellipsis;
         caption.RectTransform.BottomStrip(68, 8, 12);
         return button;
@@ -221,7 +221,7 @@ public sealed class GalleryOverlay : Component
     {
         var background = Panel(name, parent, color, 50);
         var button = background.SceneObject.AddComponent<Button>();
-        Label("Text", background.SceneObject, caption, 40, Accent, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Label("Text", background.SceneObject, caption, 40, _accent, TextAnchor.MiddleCenter, FontStyle.Bold);
         return button;
     }
 }

@@ -4,6 +4,7 @@ using Lumora.Platform.Json;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Testing;
+using Lumora.Testing.Http;
 using LumoraAPIs;
 
 namespace Lumora.App.Tests.Accounts;
@@ -11,7 +12,7 @@ namespace Lumora.App.Tests.Accounts;
 /// <summary>
 /// The real main scene in a headless host whose backend is scripted: requests wait until the test answers them.
 /// The constructor's action runs after the scene is built and before its first frame (stored credentials,
-/// the manager's switches).
+/// the manager's switches). The test runs as app code of this world (its scope) until the scene is disposed.
 /// </summary>
 public sealed class AccountsScene : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class AccountsScene : IDisposable
     public AccountsScene(Action<AccountsScene>? beforeStart = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = BaseUrl });
+        _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
         MainScene.Register(World);
@@ -27,6 +29,8 @@ public sealed class AccountsScene : IDisposable
         beforeStart?.Invoke(this);
         Host.Step();
     }
+
+    private readonly SteppingScope _scope;
 
     public HeadlessHost Host { get; }
 
@@ -87,5 +91,9 @@ public sealed class AccountsScene : IDisposable
         role = role,
     };
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        _scope.Dispose();
+    }
 }

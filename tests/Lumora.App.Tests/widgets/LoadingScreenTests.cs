@@ -1,13 +1,14 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class LoadingScreenTests
 {
     [Fact]
-    public void ShowsLoadingByDefaultAndHidingKeepsTheText()
+    public void Shows_loading_by_default_and_hiding_keeps_the_text()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var loading = LoadingScreen._instance!;
 
         loading.SetLoadingScreen(true, "Checking for updates");
@@ -25,6 +26,7 @@ public sealed class LoadingScreenTests
     public void A_running_request_keeps_the_overlay_up_through_the_start_up_hide_and_the_last_request_takes_it_down()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var loading = LoadingScreen._instance!;
         loading.SetLoadingScreen(true, "Checking for updates");
         loading.BeginRequest();
@@ -46,6 +48,7 @@ public sealed class LoadingScreenTests
     public void The_start_up_showing_outlasts_a_request_that_ends_first()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var loading = LoadingScreen._instance!;
         loading.SetLoadingScreen(true, "Checking for updates");
         loading.BeginRequest();

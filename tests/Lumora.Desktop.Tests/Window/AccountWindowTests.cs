@@ -12,8 +12,8 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class AccountWindowTests(VirtualDisplay display)
 {
-    private static readonly Color Portrait = Color.FromHex("#3366CC");
-    private static readonly Color Logo = Color.FromHex("#7ED6A5");
+    private static readonly Color _portrait = Color.FromHex("#3366CC");
+    private static readonly Color _logo = Color.FromHex("#7ED6A5");
 
     [SkippableFact]
     public async Task Sign_in_sign_up_gallery_publisher_and_profile_pages_are_drawn_in_the_apps_look()
@@ -21,14 +21,15 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var root = Directory.CreateTempSubdirectory("lumora-account-window-").FullName;
         var pictures = Directory.CreateDirectory(Path.Combine(root, "Pictures")).FullName;
-        Picture(Path.Combine(pictures, "studio-logo.png"), 400, 400, Logo);
-        Picture(Path.Combine(pictures, "portrait.jpg"), 800, 600, Portrait);
+        Picture(Path.Combine(pictures, "studio-logo.png"), 400, 400, _logo);
+        Picture(Path.Combine(pictures, "portrait.jpg"), 800, 600, _portrait);
         Picture(Path.Combine(pictures, "sunset.jpg"), 1200, 800, Color.FromHex("#F2A65A"));
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(root, "backend"),
             new Dictionary<string, string?> { ["SeedDemoContent"] = "false" }, CancellationToken.None);
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(), new DesktopSettings { Sound = false },
             MainScene.Register, MainScene.Name, Path.Combine(root, "profile"));
         var world = host.World;
+        using var scope = world.Enter();
         world.Services.Register<IGalleryPicker>(new FolderGalleryPicker(world, pictures));
         var manager = world.FindComponent<LogInSignupManager>(includeInactive: true)!;
         host.Run(10);
@@ -53,12 +54,12 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         Get<Button>(world, MainSceneObjects.PublisherSignUpLogoButton).Press();
         RunUntil(host, () => world.FindComponent<GalleryOverlay>() is { ThumbnailsShown: 3 });
         var gallery = Shot(host, "account-gallery.png");
-        Assert.True(gallery.ShareOf(Logo, 10) > 0.01, "the logo's thumbnail in the gallery");
-        Assert.True(gallery.ShareOf(Portrait, 10) > 0.01, "the portrait's thumbnail in the gallery");
+        Assert.True(gallery.ShareOf(_logo, 10) > 0.01, "the logo's thumbnail in the gallery");
+        Assert.True(gallery.ShareOf(_portrait, 10) > 0.01, "the portrait's thumbnail in the gallery");
 
         world.FindComponent<GalleryOverlay>()!.Finish(Path.Combine(pictures, "studio-logo.png"));
         var publisher = Shot(host, "account-publisher-sign-up.png");
-        Assert.True(publisher.ShareOf(Logo, 10) > 0.01, "the picked logo on the publisher page");
+        Assert.True(publisher.ShareOf(_logo, 10) > 0.01, "the picked logo on the publisher page");
 
         Get<Button>(world, MainSceneObjects.PublisherSignUpSubmitButton).Press();
         RunUntil(host, () => manager.PublisherSignupThankYouPage.ActiveSelf);
@@ -72,12 +73,12 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         world.FindComponent<GalleryOverlay>()!.Finish(Path.Combine(pictures, "portrait.jpg"));
         RunUntil(host, () => Get<Image>(world, MainSceneObjects.ProfilePictureImage).Sprite is { Texture.Width: 800 });
         var profile = Shot(host, "account-profile.png");
-        Assert.True(profile.ShareOf(Portrait, 10) > 0.005, "the uploaded picture on the profile page");
+        Assert.True(profile.ShareOf(_portrait, 10) > 0.005, "the uploaded picture on the profile page");
 
         Get<Button>(world, MainSceneObjects.PublisherSettingsOption).Press();
         RunUntil(host, () => Get<Image>(world, MainSceneObjects.PublisherSettingsLogo).Sprite is not null);
         var settings = Shot(host, "account-publisher-settings.png");
-        Assert.True(settings.ShareOf(Logo, 12) > 0.005, "the stored logo on the settings page");
+        Assert.True(settings.ShareOf(_logo, 12) > 0.005, "the stored logo on the settings page");
     }
 
     private static T Get<T>(World world, string name) where T : class =>

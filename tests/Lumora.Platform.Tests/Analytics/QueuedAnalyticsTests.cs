@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Lumora.Platform.Analytics;
-using Lumora.Platform.Http;
 using Lumora.Testing;
+using Lumora.Testing.Http;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumora.Platform.Tests.Analytics;
