@@ -45,7 +45,7 @@ public sealed class AnalyticsEventTests : IDisposable
     public void Watching_for_two_and_a_half_seconds_then_pausing_logs_that_view_time_as_a_number()
     {
         _host.World.Services.AddClipPlayback();
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 6, FrameSize = 32, FrameRate = 10, WithAudio = false },
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = 32, FrameRate = 10, WithAudio = false },
             _host.DataFolder, "performer");
         _host.World.CreateObject("Catalogue").AddComponent<TestCatalogue>().selectedAvatarDetails = TestCatalogue.Avatar();
         var viewing = _host.World.CreateObject("Viewing");
