@@ -118,7 +118,7 @@ public static class CatalogueFill
     /// <summary>Adds <paramref name="count"/> public avatars to the demo publisher, each with a thumbnail file of its own; returns how many of the publisher's avatars the list shows.</summary>
     private static async Task<int> AddAvatarsAsync(EmbeddedBackend backend, int count, string folder)
     {
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 1, WithAudio = false }, folder, "bench");
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 1, WithAudio = false }, folder, "bench");
         using var scope = backend.Services.CreateScope();
         var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
         var content = scope.ServiceProvider.GetRequiredService<ContentStore>();

@@ -8,6 +8,7 @@ using Lumora.Platform.Images;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
+using Lumora.Platform.UI;
 using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
@@ -17,6 +18,8 @@ namespace Lumora.Testing;
 /// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
 /// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
 /// host's and the app's settings are registered as the composition root registers them.
+/// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
+/// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -34,19 +37,18 @@ public sealed class HeadlessHost : IDisposable
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
-        World.Services.Register<ISystemBrowser>(Browser).Register<IShareSheet>(new OverlayShareSheet(World))
-            .Register(Screen).Register(SilentSwitch).Register(Lifetime);
-        World.Services.Register<IRemoteConfig>(RemoteConfig);
-        LogCapture = new LogCapture();
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
+        World.Services.Register<IShareSheet>(new OverlayShareSheet(World)).Register(Screen).Register(SilentSwitch).Register(Lifetime);
+        LogCapture = new LogCapture(World);
     }
 
     public World World { get; }
 
     public ScriptedRemoteConfig RemoteConfig { get; } = new();
 
-    public ManualInput Input { get; } = new();
-
     public RecordingBrowser Browser { get; } = new();
+
+    public ManualInput Input { get; } = new();
 
     public ScreenSettings Screen { get; } = new();
 
@@ -123,6 +125,27 @@ public sealed class HeadlessHost : IDisposable
             World.Step(DefaultFrameTime);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Taps the centre of an object's rectangle as a finger would: a frame to lay it out, then down and up.</summary>
+    public void Tap(SceneObject target)
+    {
+        Step();
+        if (!target.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"\"{target.Name}\" is not on screen");
+        }
+        Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step(2);
+    }
+
+    /// <summary>Taps a field, selects what it holds and types <paramref name="text"/> over it.</summary>
+    public void TypeInto(InputField field, string text)
+    {
+        Tap(field.SceneObject);
+        field.SelectAll();
+        Input.Type(text);
+        Step();
     }
 
     public void AdvanceRealTime(double seconds) => Clock.AdvanceRealTime(seconds);

@@ -49,9 +49,13 @@ public static class AccountPictures
         }
     }
 
-    /// <summary>Downloads the picture at <paramref name="url"/>; a failure is logged and changes nothing.</summary>
+    /// <summary>Downloads the picture at <paramref name="url"/>; a failure is logged and changes nothing, no address fetches nothing.</summary>
     public static IEnumerator Download(World world, string url, Action<Texture> loaded)
     {
+        if (url.Length == 0)
+        {
+            yield break;
+        }
         var download = world.Services.Get<IHttpService>().GetImage(url);
         yield return download;
         if (download.Result != HttpResult.Success || download.Texture is null)

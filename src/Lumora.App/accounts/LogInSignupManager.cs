@@ -16,7 +16,14 @@ public sealed partial class LogInSignupManager : Component
     public const string LastPasswordName = "lastPassword";
     public const string PublisherRole = "Publisher";
 
-    public static LogInSignupManager? instance;
+    private static readonly WorldSlot<LogInSignupManager> _instanceSlot = new();
+
+    /// <summary>The stepping world's sign-in manager.</summary>
+    public static LogInSignupManager? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public SceneObject ProfileScanMyAvatarsPage = null!;
     /// <summary>The sign-in / sign-up screen; its page view's page 0 is the sign-in page.</summary>

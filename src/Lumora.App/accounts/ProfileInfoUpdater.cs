@@ -15,7 +15,14 @@ public sealed class ProfileInfoUpdater : Component
 {
     public const string FollowingPrefix = "<color=#FF8672>FOLLOWING</color>  ";
 
-    public static ProfileInfoUpdater? instance;
+    private static readonly WorldSlot<ProfileInfoUpdater> _instanceSlot = new();
+
+    /// <summary>The stepping world's profile updater.</summary>
+    public static ProfileInfoUpdater? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public List<Text> userNamesTxt = [];
     public List<Text> emailsTxt = [];
@@ -153,7 +160,7 @@ public sealed class ProfileInfoUpdater : Component
         }
         var form = new HttpForm().AddField("userID", manager.currenUserData._id).AddFile("uploadPicture", jpeg);
         LoadingScreen._instance?.BeginRequest("Uploading...");
-        var request = BackendRequest.Post(ApiPath.UPLOAD_PROFILE_PICTURE, form);
+        var request = BackendRequest.Post(World, ApiPath.UPLOAD_PROFILE_PICTURE, form);
         yield return request;
         LoadingScreen._instance?.EndRequest();
         if (BackendRequest.FailureOf(request) is { } failure)

@@ -9,7 +9,14 @@ using LumoraAPIs;
 /// <summary>The publisher settings: name, address, public e-mail, description and logo, saved with the publisher update.</summary>
 public sealed class PublisherProfileInfoUpdator : Component
 {
-    public static PublisherProfileInfoUpdator? instance;
+    private static readonly WorldSlot<PublisherProfileInfoUpdator> _instanceSlot = new();
+
+    /// <summary>The stepping world's publisher profile updater.</summary>
+    public static PublisherProfileInfoUpdator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>Every image that shows the publisher's logo.</summary>
     public List<Image> logoImages = [];
@@ -74,7 +81,7 @@ public sealed class PublisherProfileInfoUpdator : Component
             form.AddFile("uploadPicture", publisherLogoData);
         }
         LoadingScreen._instance?.BeginRequest();
-        var request = BackendRequest.Put(ApiPath.UPDATE_PUBLISHER, form);
+        var request = BackendRequest.Put(World, ApiPath.UPDATE_PUBLISHER, form);
         yield return request;
         LoadingScreen._instance?.EndRequest();
         var failure = BackendRequest.FailureOf(request);

@@ -10,7 +10,7 @@ public static class AvatarSharing
     public static void Share(World world, AvatarDetails avatar)
     {
         var user = CurrentUser.Record;
-        var text = SideBar.GetTextToShare(avatar, user.email);
+        var text = SideBar.GetTextToShare(world, avatar, user.email);
         Log.Info(text);
         world.Services.Get<IShareSheet>().Share(text);
         world.Services.Get<IAnalytics>().LogEvent("DeeplinkShared",

@@ -73,7 +73,7 @@ public sealed class AvatarTile : Component
             return;
         }
         AnalyticsManager.instance?.AvatarViewedEvent(avatarDetails._id, avatarDetails.avatarTitle, user._id, user.fullName,
-            AnalyticsValues.Now(TimeProvider.System), throughDeepLink: false);
+            AnalyticsValues.Now(World), throughDeepLink: false);
     }
 
     public void _DownloadMetaData() =>

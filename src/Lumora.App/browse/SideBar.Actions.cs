@@ -108,7 +108,7 @@ public partial class SideBar
         World.Services.Get<IAnalytics>().LogEvent("AvatarReplayed", AnalyticsValues.Avatar(avatar));
         var throughLink = World.FindComponent<IDeepLinkProcessor>(includeInactive: true)?.isAnonymousLogin ?? false;
         AnalyticsManager.instance?.AvatarViewedEvent(avatar._id, avatar.avatarTitle, user._id, user.fullName,
-            AnalyticsValues.Now(TimeProvider.System), throughLink);
+            AnalyticsValues.Now(World), throughLink);
     }
 
     public void _SideBarCrossButton()

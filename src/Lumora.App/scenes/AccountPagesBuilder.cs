@@ -51,11 +51,11 @@ public static class AccountPagesBuilder
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherSignupEmail, "PUBLIC EMAIL", "Email viewers may write to", ContentType.EmailAddress);
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherSignupDescription, "DESCRIPTION", "What you publish");
         ui.Label("TypeCaption", column, "I PUBLISH AS", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.LowerLeft, FontStyle.Bold).RectTransform.PreferHeight(48);
-        var row = ui.Row("PublisherType", column, UITheme.Spacing);
-        row.RectTransform.PreferHeight(UITheme.ButtonHeight);
+        var row = ui.Node("PublisherType", column).PreferHeight(UITheme.ButtonHeight);
         var group = row.SceneObject.AddComponent<ToggleGroup>();
         var individual = Choice(ui, row.SceneObject, MainSceneObjects.IndividualToggle, "Individual", group);
-        Choice(ui, row.SceneObject, MainSceneObjects.CompanyToggle, "Company", group);
+        individual.RectTransform.Columns(0, 0.48f);
+        Choice(ui, row.SceneObject, MainSceneObjects.CompanyToggle, "Company", group).RectTransform.Columns(0.52f, 1);
         individual.SetIsOnWithoutNotify(true);
         ui.Node("Gap", column).PreferHeight(UITheme.Spacing);
         ui.Button(MainSceneObjects.PublisherSignUpSubmitButton, column, "Create publisher profile");

@@ -4,7 +4,14 @@ using Lumora.Platform.Engine;
 /// <summary>Logs the app's start, pause and quit, and offers the shared "AvatarViewed" event.</summary>
 public sealed class AnalyticsManager : Component
 {
-    public static AnalyticsManager? instance;
+    private static readonly WorldSlot<AnalyticsManager> _instanceSlot = new();
+
+    /// <summary>The stepping world's analytics component.</summary>
+    public static AnalyticsManager? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>Logs "AvatarViewed" with its six parameters in order; <paramref name="throughDeepLink"/> as "True" or "False".</summary>
     public void AvatarViewedEvent(string avatarId, string avatarName, string viewerId, string viewerName, string dateTime, bool throughDeepLink) =>

@@ -2,23 +2,25 @@ using System.Diagnostics;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
-using Lumora.Platform.AR;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Rendering;
-using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
-using Lumora.Platform.Browser;
+using Lumora.Platform.AR;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Device;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
+using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
+using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
@@ -27,46 +29,58 @@ namespace Lumora.Desktop.Hosting;
 
 /// <summary>
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
-/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences). The
-/// app's screen settings are applied each frame: its frame rate, unless the desktop settings run unthrottled (0).
-/// While the app is paused the world is not stepped; the last picture stays with a paused badge.
+/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
+/// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
+/// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
+/// the loop waits for input. The app's screen settings are applied each frame: its frame rate, unless the desktop
+/// settings run unthrottled (0).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
     private readonly FrameRenderer _renderer;
-    private readonly RaylibDevices _devices = new();
+    private readonly RaylibDevices _devices;
     private readonly DesktopInputSource _input = new();
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
     private readonly QueuedAnalytics _analytics;
-    private readonly DesktopSettings _desktop;
-    private int _appliedFrameRate;
     private readonly TopicStreamPushMessaging _push;
+    private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
+    private volatile bool _quitRequested;
+    private readonly ScreenActivity _screen = new();
+    private readonly DesktopSettings _desktop;
+    private double _frameSeconds;
+    private int _appliedFrameRate;
+    private DeviceSnapshot _lastDevice = new();
+    private DeviceSnapshot? _waitedDevice;
 
     /// <param name="settings">The host's settings, a service of the world.</param>
     /// <param name="app">The app's settings, a service of the world.</param>
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    /// <param name="openingLink">The link the phone is opened with, or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
     {
-        _desktop = desktop;
-        _appliedFrameRate = desktop.TargetFrameRate;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
+        PartFiles.SweepAbandoned(DataFolder, subfolders: true);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
+        _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        _desktop = desktop;
+        _appliedFrameRate = desktop.TargetFrameRate;
+        _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
@@ -78,21 +92,26 @@ public sealed class DesktopHost : IDisposable
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
             .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
             .Register<IImages>(new SkiaImages())
-            .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register(Screen)
             .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
             .Register(Lifetime)
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
-        services.Register(Pose).Register(new RoomGeometry(Room));
+        services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
+        services.Register<IShareSheet>(new OverlayShareSheet(World));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
-        services.Register<IShareSheet>(new OverlayShareSheet(World))
-            .Register<IHttpService>(_http)
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkSocket = OperatingSystem.IsLinux()
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            : null;
+        services.Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
-            .Register<IPushMessaging>(_push);
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push)
+            .Register<IDeepLinks>(links);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
@@ -102,6 +121,12 @@ public sealed class DesktopHost : IDisposable
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Seconds between the window's event readings while the host waits.</summary>
+    public const double IdlePollInterval = 0.01;
+
+    /// <summary>Longest wait without a frame, in seconds.</summary>
+    public const double IdleStepInterval = 0.25;
 
     /// <summary>Where the backend publishes the remote-configuration values.</summary>
     public const string RemoteConfigPath = "/config";
@@ -121,7 +146,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The phone's silent switch (the M key flips it).</summary>
     public SilentSwitch SilentSwitch { get; }
 
-    /// <summary>Where the app asks to quit; <see cref="Run"/> stops after such a frame.</summary>
+    /// <summary>Where the app asks to quit; it ends <see cref="Run"/> as closing the window does.</summary>
     public AppLifetime Lifetime { get; } = new();
 
     public RoomDescription Room { get; }
@@ -136,10 +161,22 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
+    /// <summary>Frames drawn so far (a frame that could not differ from the last one drawn is not drawn).</summary>
+    public int DrawnFrameCount { get; private set; }
+
+    /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
+    public bool QuitRequested => _quitRequested || _window.CloseRequested || Lifetime.QuitRequested;
+
+    /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have
+    /// run. Without a limit, while nothing on the screen can change the host waits for input or work instead.
+    /// </summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
-        while (!_window.CloseRequested && !Lifetime.QuitRequested)
+        while (!QuitRequested)
         {
             var last = frames is { } limit && FrameCount + 1 >= limit;
             RunFrame(last ? screenshotPath : null);
@@ -147,17 +184,27 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            if (frames is null && IsQuiet)
+            {
+                WaitForActivity();
+            }
         }
     }
 
-    /// <summary>Runs one frame; with a path, saves that frame's picture there.</summary>
+    /// <summary>Whether the last frame had no input, no work of the world's own and nothing new to draw.</summary>
+    public bool IsQuiet { get; private set; }
+
+    /// <summary>Runs one frame, drawing it only when it can differ from the last one drawn; with a path, saves its picture there.</summary>
     public void RunFrame(string? screenshotPath = null)
     {
         var now = _clock.Elapsed.TotalSeconds;
         var seconds = FrameCount == 0 ? 1.0 / 60.0 : now - _lastFrameTime;
         _lastFrameTime = now;
         FrameCount++;
-        var device = _devices.Read();
+        var device = _waitedDevice ?? _devices.Read();
+        _waitedDevice = null;
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World);
+        _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
@@ -172,15 +219,25 @@ public sealed class DesktopHost : IDisposable
             SetPaused(!World.IsPaused);
         }
         var shot = screenshotPath ?? ScreenshotAsked(device);
+        var drawn = false;
         if (World.IsPaused)
         {
-            _renderer.Draw(World, shot);
-            return;
+            drawn = Present(shot, busy);
         }
-        _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
-        World.Step(seconds, () => _renderer.Draw(World, shot));
-        _audio?.Update();
-        ApplyScreenSettings();
+        else
+        {
+            _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
+            World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
+            _audio?.Update();
+            ApplyScreenSettings();
+        }
+        if (!drawn)
+        {
+            // Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.
+            Raylib_cs.Raylib.PollInputEvents();
+            Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
+        }
+        IsQuiet = !drawn && !busy && !_screen.IsSettling;
         if (_preferences.IsDirty)
         {
             FlushPreferences();
@@ -195,7 +252,52 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         _appliedFrameRate = Screen.TargetFrameRate;
+        _frameSeconds = _appliedFrameRate > 0 ? 1.0 / _appliedFrameRate : 0;
         _window.SetTargetFrameRate(_appliedFrameRate);
+    }
+
+    /// <summary>Sleeps, unlike the window library's wait, which spins through the end of every wait.</summary>
+    private static void Sleep(double seconds)
+    {
+        if (seconds > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
+    /// <summary>Draws the frame when it must be drawn; true when it was.</summary>
+    private bool Present(string? screenshotPath, bool busy)
+    {
+        if (screenshotPath is null && !_screen.MustDraw(World, Pose, busy))
+        {
+            return false;
+        }
+        _renderer.Draw(World, screenshotPath);
+        _screen.Drawn(World, Pose);
+        DrawnFrameCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Waits while nothing happens: reads the window's events every few milliseconds until there is input, work for
+    /// the main thread or a quit, or until <see cref="IdleStepInterval"/> has passed, when a frame runs anyway so that
+    /// waits measured in time inside the world still end.
+    /// </summary>
+    private void WaitForActivity()
+    {
+        var until = _clock.Elapsed.TotalSeconds + IdleStepInterval;
+        while (!QuitRequested && World.MainThread.IsEmpty && _clock.Elapsed.TotalSeconds < until)
+        {
+            Sleep(IdlePollInterval);
+            Raylib_cs.Raylib.PollInputEvents();
+            var device = _devices.Read();
+            if (device.HasActivity(_lastDevice))
+            {
+                _waitedDevice = device;
+                return;
+            }
+            _lastDevice = device;
+        }
     }
 
     /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>
@@ -237,7 +339,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
@@ -250,6 +352,7 @@ public sealed class DesktopHost : IDisposable
         _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();
+        _linkSocket?.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

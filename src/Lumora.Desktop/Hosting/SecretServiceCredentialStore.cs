@@ -20,10 +20,10 @@ public sealed class SecretServiceCredentialStore : ICredentialStore
     private const string ServicePath = "/org/freedesktop/secrets";
     private const string DefaultCollection = "/org/freedesktop/secrets/aliases/default";
     private const string Algorithm = "dh-ietf1024-sha256-aes128-cbc-pkcs7";
-    private static readonly TimeSpan AnswerTime = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan _answerTime = TimeSpan.FromSeconds(3);
 
     // The 1024-bit MODP group of RFC 2409 (the "Second Oakley Group"), generator 2.
-    private static readonly BigInteger Prime = BigInteger.Parse(
+    private static readonly BigInteger _prime = BigInteger.Parse(
         "00FFFFFFFFFFFFFFFFC90FDAA22168C234C4C6628B80DC1CD129024E088A67CC74020BBEA63B139B22514A08798E3404DDEF9519B3CD3A431B302B0A6DF25F14374FE1356D6D51C245E485B576625E7EC6F44C42E9A637ED6B0BFF5CB6F406B7EDEE386BFB5A899FA5AE9F24117C4B1FE649286651ECE65381FFFFFFFFFFFFFFFF",
         System.Globalization.NumberStyles.HexNumber);
 
@@ -56,7 +56,9 @@ public sealed class SecretServiceCredentialStore : ICredentialStore
         try
         {
             // Start-up, before the first frame: waiting here a bounded moment keeps the app's thread free later.
-            return Task.Run(() => OpenAsync(address, profile)).WaitAsync(AnswerTime).GetAwaiter().GetResult();
+#pragma warning disable RS0030 // No frame runs yet, and the wait is bounded.
+            return Task.Run(() => OpenAsync(address, profile)).WaitAsync(_answerTime).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
         catch (Exception exception) when (exception is DBusExceptionBase or TimeoutException or CryptographicException or InvalidOperationException or IOException)
         {
@@ -100,9 +102,9 @@ public sealed class SecretServiceCredentialStore : ICredentialStore
             await connection.ConnectAsync();
             var secret = RandomNumberGenerator.GetBytes(128);
             var exponent = new BigInteger(secret, isUnsigned: true, isBigEndian: true);
-            var publicKey = BigInteger.ModPow(2, exponent, Prime).ToByteArray(isUnsigned: true, isBigEndian: true);
+            var publicKey = BigInteger.ModPow(2, exponent, _prime).ToByteArray(isUnsigned: true, isBigEndian: true);
             var (serverKey, session) = await OpenSessionAsync(connection, publicKey);
-            var shared = BigInteger.ModPow(new BigInteger(serverKey, isUnsigned: true, isBigEndian: true), exponent, Prime);
+            var shared = BigInteger.ModPow(new BigInteger(serverKey, isUnsigned: true, isBigEndian: true), exponent, _prime);
             var sharedBytes = new byte[128];
             var raw = shared.ToByteArray(isUnsigned: true, isBigEndian: true);
             raw.CopyTo(sharedBytes, sharedBytes.Length - raw.Length);

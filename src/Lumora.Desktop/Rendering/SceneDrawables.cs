@@ -1,13 +1,15 @@
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk. UI canvases
-/// are not walked: what is under them is drawn by the UI renderer, and a long list of tiles would only slow the walk.
+/// The 3D things of the frame: enabled renderers, volumetric clips, tracked planes and cameras on active objects,
+/// gathered in one walk. UI canvases are not walked: what is under them is drawn by the UI renderer, and a long list
+/// of tiles would only slow the walk.
 /// </summary>
 public sealed class SceneDrawables
 {
@@ -20,6 +22,9 @@ public sealed class SceneDrawables
     /// <summary>Tracked planes that are shown.</summary>
     public List<ARPlane> Planes { get; } = [];
 
+    /// <summary>Volumetric clip players with a frame to show.</summary>
+    public List<VolumetricClipPlayer> Volumetrics { get; } = [];
+
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
@@ -29,6 +34,7 @@ public sealed class SceneDrawables
         Sprites.Clear();
         Lines.Clear();
         Planes.Clear();
+        Volumetrics.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -62,6 +68,9 @@ public sealed class SceneDrawables
                     break;
                 case ARPlane { Enabled: true } plane:
                     Planes.Add(plane);
+                    break;
+                case VolumetricClipPlayer { IsVisible: true } volumetric:
+                    Volumetrics.Add(volumetric);
                     break;
                 case Camera { Enabled: true, TargetTexture: not null } camera:
                     TextureCameras.Add(camera);

@@ -22,8 +22,8 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
     /// <summary>The most events kept while the backend is away; older ones give way.</summary>
     public const int MaxQueued = 20_000;
 
-    private static readonly TimeSpan FirstRetry = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan LastRetry = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan _firstRetry = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan _lastRetry = TimeSpan.FromMinutes(1);
 
     private readonly string _queueFile;
     private readonly string _intakeUrl;
@@ -33,7 +33,7 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
     private readonly List<QueuedEvent> _pending;
     private readonly CancellationTokenSource _stopping = new();
     private HttpOperation? _inFlight;
-    private TimeSpan _retryDelay = FirstRetry;
+    private TimeSpan _retryDelay = _firstRetry;
     private bool _retryScheduled;
     private bool _outageLogged;
 
@@ -108,7 +108,7 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
             var sent = batch.Select(e => e.Id).ToHashSet(StringComparer.Ordinal);
             _pending.RemoveAll(e => sent.Contains(e.Id));
             Rewrite();
-            _retryDelay = FirstRetry;
+            _retryDelay = _firstRetry;
             _outageLogged = false;
             SendNext();
             return;
@@ -127,7 +127,7 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
     {
         _retryScheduled = true;
         var delay = _retryDelay;
-        _retryDelay = TimeSpan.FromTicks(Math.Min(LastRetry.Ticks, _retryDelay.Ticks * 2));
+        _retryDelay = TimeSpan.FromTicks(Math.Min(_lastRetry.Ticks, _retryDelay.Ticks * 2));
         _ = Task.Delay(delay, _time, _stopping.Token).ContinueWith(waited =>
         {
             if (!waited.IsCanceled)

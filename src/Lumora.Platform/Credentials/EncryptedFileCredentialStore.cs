@@ -18,7 +18,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
-    private static readonly byte[] Magic = "LMC1"u8.ToArray();
+    private static readonly byte[] _magic = "LMC1"u8.ToArray();
     private const UnixFileMode UserOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private readonly string _path;
@@ -86,17 +86,17 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
         try
         {
             var sealedBytes = File.ReadAllBytes(_path);
-            if (sealedBytes.Length < Magic.Length + NonceSize + TagSize || !sealedBytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+            if (sealedBytes.Length < _magic.Length + NonceSize + TagSize || !sealedBytes.AsSpan(0, _magic.Length).SequenceEqual(_magic))
             {
                 throw new CryptographicException("not a credential file");
             }
-            var nonce = sealedBytes.AsSpan(Magic.Length, NonceSize);
-            var tag = sealedBytes.AsSpan(Magic.Length + NonceSize, TagSize);
-            var cipher = sealedBytes.AsSpan(Magic.Length + NonceSize + TagSize);
+            var nonce = sealedBytes.AsSpan(_magic.Length, NonceSize);
+            var tag = sealedBytes.AsSpan(_magic.Length + NonceSize, TagSize);
+            var cipher = sealedBytes.AsSpan(_magic.Length + NonceSize + TagSize);
             var plain = new byte[cipher.Length];
             using (var aes = new AesGcm(_key, TagSize))
             {
-                aes.Decrypt(nonce, cipher, tag, plain, Magic);
+                aes.Decrypt(nonce, cipher, tag, plain, _magic);
             }
             var values = JsonSerializer.Deserialize<Dictionary<string, string>>(plain) ?? [];
             CryptographicOperations.ZeroMemory(plain);
@@ -114,13 +114,13 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
     private void Save()
     {
         var plain = JsonSerializer.SerializeToUtf8Bytes(_values);
-        var output = new byte[Magic.Length + NonceSize + TagSize + plain.Length];
-        Magic.CopyTo(output, 0);
-        var nonce = output.AsSpan(Magic.Length, NonceSize);
+        var output = new byte[_magic.Length + NonceSize + TagSize + plain.Length];
+        _magic.CopyTo(output, 0);
+        var nonce = output.AsSpan(_magic.Length, NonceSize);
         RandomNumberGenerator.Fill(nonce);
         using (var aes = new AesGcm(_key, TagSize))
         {
-            aes.Encrypt(nonce, plain, output.AsSpan(Magic.Length + NonceSize + TagSize), output.AsSpan(Magic.Length + NonceSize, TagSize), Magic);
+            aes.Encrypt(nonce, plain, output.AsSpan(_magic.Length + NonceSize + TagSize), output.AsSpan(_magic.Length + NonceSize, TagSize), _magic);
         }
         CryptographicOperations.ZeroMemory(plain);
         var temporary = _path + ".tmp";

@@ -3,7 +3,7 @@ namespace Lumora.Platform.Gallery;
 /// <summary>What one folder holds for the gallery: its sub-folders and its image files, each sorted by name.</summary>
 public sealed record ImageFolder(string Path, IReadOnlyList<string> Folders, IReadOnlyList<string> Images, string? Error)
 {
-    private static readonly HashSet<string> ImageExtensions = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly HashSet<string> _imageExtensions = new(StringComparer.OrdinalIgnoreCase)
     {
         ".png", ".jpg", ".jpeg", ".webp", ".bmp", ".gif",
     };
@@ -16,7 +16,7 @@ public sealed record ImageFolder(string Path, IReadOnlyList<string> Folders, IRe
         {
             var folders = Directory.EnumerateDirectories(full).Where(Visible).Order(StringComparer.OrdinalIgnoreCase).ToList();
             var images = Directory.EnumerateFiles(full)
-                .Where(f => Visible(f) && ImageExtensions.Contains(System.IO.Path.GetExtension(f)))
+                .Where(f => Visible(f) && _imageExtensions.Contains(System.IO.Path.GetExtension(f)))
                 .Order(StringComparer.OrdinalIgnoreCase).ToList();
             return new ImageFolder(full, folders, images, null);
         }

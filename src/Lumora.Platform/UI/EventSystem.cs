@@ -9,7 +9,8 @@ namespace Lumora.Platform.UI;
 /// target under it (canvas sorting order, then hierarchy order); the press, release and click go to the nearest
 /// object on the way up that handles them; once the finger has moved <see cref="DragThreshold"/> pixels the drag
 /// goes to the nearest object that handles drags (the pressed control, or a scroll or page view above it), and
-/// a press taken over by another object's drag is no click. It also holds the keyboard focus.
+/// a press taken over by another object's drag is no click. It also holds the keyboard focus, which Tab moves to
+/// the next text field and Shift+Tab to the one before (<see cref="FocusOrder"/>).
 /// </summary>
 public sealed class EventSystem : Component
 {
@@ -18,8 +19,8 @@ public sealed class EventSystem : Component
     private readonly List<int> _lifted = [];
     private Action? _process;
 
-    /// <summary>The event system of the current world, or null.</summary>
-    public static EventSystem? Current => World.Current is { } world ? UIRoot.Of(world).EventSystem : null;
+    /// <summary>The active event system of <paramref name="world"/>, or null.</summary>
+    public static EventSystem? Of(World world) => UIRoot.Of(world).EventSystem;
 
     /// <summary>How far a finger moves, in window pixels, before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
@@ -91,15 +92,19 @@ public sealed class EventSystem : Component
         {
             HandleScroll(root, pointer, input.ScrollDelta);
         }
-        if (!Selected.IsAlive() || !Selected!.ActiveInHierarchy)
+        if (Selected is not null && (!Selected.IsAlive() || !Selected.ActiveInHierarchy))
         {
-            if (Selected is not null)
-            {
-                SetSelected(null);
-            }
+            SetSelected(null);
+        }
+        if (input.WasKeyPressed(UIKeys.Tab) || input.WasKeyPressed(UIKeys.ShiftTab))
+        {
+            SetSelected(FocusOrder.Next(World, Selected, forward: !input.WasKeyPressed(UIKeys.ShiftTab)));
             return;
         }
-        ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
+        if (Selected is not null)
+        {
+            ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
+        }
     }
 
     private void HandleTouch(UIRoot root, Touch touch)

@@ -1,8 +1,8 @@
 using Lumora.Platform.UI;
 using LumoraAPIs;
-using static Lumora.App.Tests.browse.Records;
+using static Lumora.App.Tests.Browse.Records;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 public sealed class AvatarListTests
 {

@@ -4,9 +4,9 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 using LumoraAPIs;
-using static Lumora.App.Tests.browse.Records;
+using static Lumora.App.Tests.Browse.Records;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 public sealed class AvatarTileTests
 {
@@ -163,7 +163,7 @@ public sealed class AvatarTileTests
         scene.Press(tile.viewerElements.Find(CatalogueObjects.ShareButton)!.GetComponent<Button>()!);
 
         var sheet = scene.World.FindComponent<ShareSheetOverlay>()!;
-        Assert.Equal(SideBar.GetTextToShare(avatar, me.email), sheet.SharedText);
+        Assert.Equal(SideBar.GetTextToShare(scene.World, avatar, me.email), sheet.SharedText);
         var shared = scene.Host.Analytics.Last("DeeplinkShared");
         Assert.Equal(["avatarId", "avatarName", "senderId", "senderName", "isMine"], shared.Parameters.Select(p => p.Name));
         Assert.Equal(["a", "Avatar a", "me", "Mira Novak", isMine], shared.Parameters.Select(p => p.Text));

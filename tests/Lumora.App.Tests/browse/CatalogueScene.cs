@@ -1,12 +1,13 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Testing.Http;
 using Lumora.Platform.Json;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 using LumoraAPIs;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 /// <summary>
 /// The main scene in a headless host whose HTTP the test answers: sign in through the sign-in form, press

@@ -1,6 +1,6 @@
 using LumoraAPIs;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 /// <summary>Small backend records for the catalogue's tests.</summary>
 public static class Records

@@ -3,9 +3,9 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 using LumoraAPIs;
-using static Lumora.App.Tests.browse.Records;
+using static Lumora.App.Tests.Browse.Records;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 public sealed class SideBarTests
 {
@@ -135,7 +135,7 @@ public sealed class SideBarTests
         scene.Press(CatalogueObjects.SideBarShareButton);
         scene.Press(CatalogueObjects.SideBarReplayButton);
 
-        Assert.Equal(SideBar.GetTextToShare(avatar, Anonymous.email), scene.World.FindComponent<ShareSheetOverlay>()!.SharedText);
+        Assert.Equal(SideBar.GetTextToShare(scene.World, avatar, Anonymous.email), scene.World.FindComponent<ShareSheetOverlay>()!.SharedText);
         Assert.Equal("false", scene.Host.Analytics.Last("DeeplinkShared").Parameters[4].Text);
         var names = scene.Host.Analytics.Names.ToList();
         Assert.Equal(names.IndexOf("AvatarReplayed") + 1, names.LastIndexOf("AvatarViewed"));

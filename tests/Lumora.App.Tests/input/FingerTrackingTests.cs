@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumora.Platform.Input;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.input;
+namespace Lumora.App.Tests.Input;
 
 public sealed class FingerTrackingTests : IDisposable
 {
@@ -13,6 +13,7 @@ public sealed class FingerTrackingTests : IDisposable
 
     private FingerManager StartTracking()
     {
+        using var scope = _host.World.Enter();
         var manager = SystemManagement.GetMgr<FingerManager>();
         manager.RegisterListener(f => _ended.Add((f, _host.Clock.FrameCount)));
         return manager;

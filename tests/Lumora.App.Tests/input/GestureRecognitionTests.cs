@@ -5,15 +5,18 @@ using Lumora.Platform.Logging;
 using Lumora.Testing;
 using static GestureManager;
 
-namespace Lumora.App.Tests.input;
+namespace Lumora.App.Tests.Input;
 
 public sealed class GestureRecognitionTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
     private readonly List<(GestureType Type, float Strength, Vector2 Position)> _gestures = [];
 
-    public GestureRecognitionTests() =>
+    public GestureRecognitionTests()
+    {
+        using var scope = _host.World.Enter();
         SystemManagement.GetMgr<GestureManager>().RegisterListener((t, s, p) => _gestures.Add((t, s, p)));
+    }
 
     public void Dispose() => _host.Dispose();
 
@@ -109,6 +112,7 @@ public sealed class GestureRecognitionTests : IDisposable
         Assert.Single(pinch, g => g.Type == GestureType.PinchEnd);
         Assert.Single(_gestures, g => g.Type is GestureType.Touch && g.Position == new Vector2(500, 200));
         Assert.Contains("Pinch Start", log.Texts(LogKind.Log));
+        using var scope = _host.World.Enter();
         Assert.False(GestureManager.m_instance.m_pinching);
         Assert.Equal(Vector2.Zero, GestureManager.m_instance.m_pinchCenter);
     }
@@ -142,6 +146,7 @@ public sealed class GestureRecognitionTests : IDisposable
         caller.m_strengthRequirement = 60f;
         owner.SetActive(true);
 
+        using var scope = _host.World.Enter();
         GestureManager.m_instance.SimulateGesture(GestureType.SwipeLeft, strength, Vector2.Zero);
         GestureManager.m_instance.SimulateGesture(GestureType.SwipeRight, 100f, Vector2.Zero);
         Assert.Equal(calls, target.Calls);

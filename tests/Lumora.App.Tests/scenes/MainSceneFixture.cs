@@ -2,7 +2,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.scenes;
+namespace Lumora.App.Tests.Scenes;
 
 /// <summary>The main scene loaded in a headless host, with taps on objects by name.</summary>
 public sealed class MainSceneFixture : IDisposable

@@ -1,10 +1,10 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 using Lumora.Platform.Logging;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.services;
+namespace Lumora.App.Tests.Services;
 
 public sealed class VersionCheckTests
 {

@@ -1,9 +1,9 @@
-using Lumora.App.Tests.browse;
+using Lumora.App.Tests.Browse;
 using Lumora.Platform.UI;
 using LumoraAPIs;
-using static Lumora.App.Tests.browse.Records;
+using static Lumora.App.Tests.Browse.Records;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class SmallBehaviourTests
 {

@@ -1,7 +1,7 @@
 using Lumora.Platform.Engine;
-using Lumora.Platform.Http;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
+using Lumora.Testing.Http;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Lumora.Platform.Tests.RemoteConfig;
