@@ -15,7 +15,14 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
 {
     public const string PublicAccess = "Public";
 
-    public static AvatarPopulator? instance;
+    private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
+
+    /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
+    public static AvatarPopulator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;
@@ -145,7 +152,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         tile.avatarName.Content = avatar.avatarTitle;
         var shownName = avatar.publisher.publisherName.Length > 0 ? avatar.publisher.publisherName : avatar.publisher.fullName;
         tile.publisherName.Content = shownName;
-        TrackPublishers_TEMP.m_publishersWithAvatar(World).Add(shownName);
+        TrackPublishers_TEMP.m_publishersWithAvatar.Add(shownName);
         tile.visibleToPublic = isPublic;
         tile.privateMark.SetActive(DebugBuild && !isPublic);
         tile.addToFav.SetIsOnWithoutNotify(user.favourite_avatars.Contains(avatar._id));

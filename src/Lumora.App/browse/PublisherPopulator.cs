@@ -7,7 +7,14 @@ using LumoraAPIs;
 /// </summary>
 public sealed class PublisherPopulator : Component
 {
-    public static PublisherPopulator? instance;
+    private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
+
+    /// <summary>The stepping world's publisher populator; set when the component is created.</summary>
+    public static PublisherPopulator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;
@@ -32,7 +39,7 @@ public sealed class PublisherPopulator : Component
 
     public void onListAllPublisherResponse(UserCollection data)
     {
-        var withAvatars = TrackPublishers_TEMP.m_publishersWithAvatar(World);
+        var withAvatars = TrackPublishers_TEMP.m_publishersWithAvatar;
         foreach (var user in data.userList)
         {
             if (user.role != LogInSignupManager.PublisherRole

@@ -20,12 +20,15 @@ public sealed class CatalogueScene : IDisposable
     public CatalogueScene(bool debugBuild = false)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = Backend, DebugBuild = debugBuild });
+        _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
     }
+
+    private readonly SteppingScope _scope;
 
     public HeadlessHost Host { get; }
 
@@ -103,5 +106,9 @@ public sealed class CatalogueScene : IDisposable
     /// <summary>The form field's value of a request.</summary>
     public static string Field(ScriptedRequest request, string name) => request.Form!.Fields.Single(f => f.Name == name).Value;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        _scope.Dispose();
+    }
 }
