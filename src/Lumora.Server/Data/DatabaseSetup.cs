@@ -4,7 +4,7 @@ using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Data;
 
-/// <summary>Chooses the database provider from the connection string and creates the schema.</summary>
+/// <summary>Chooses the database provider from the connection string and brings the schema up to date.</summary>
 public static class DatabaseSetup
 {
     /// <summary>True when the connection string names a PostgreSQL server (a Host or Server key).</summary>
@@ -17,18 +17,29 @@ public static class DatabaseSetup
     public static string SqliteConnectionString(string dataFolder) =>
         $"Data Source={Path.Combine(dataFolder, "lumora.db")};Default Timeout=60";
 
-    public static void Configure(DbContextOptionsBuilder options, string connectionString)
-    {
-        if (IsPostgres(connectionString))
-            options.UseNpgsql(connectionString);
-        else
-            options.UseSqlite(connectionString);
-    }
+    /// <summary>Registers the pooled context of the provider that the connection string names.</summary>
+    public static IServiceCollection AddLumoraStore(
+        this IServiceCollection services, string connectionString, Action<IServiceProvider, DbContextOptionsBuilder> configure) =>
+        IsPostgres(connectionString)
+            ? services.AddDbContextPool<LumoraDbContext, PostgresLumoraDbContext>((provider, options) =>
+                configure(provider, UsePostgres(options, connectionString)))
+            : services.AddDbContextPool<LumoraDbContext, SqliteLumoraDbContext>((provider, options) =>
+                configure(provider, UseSqlite(options, connectionString)));
 
-    /// <summary>Creates the schema when the database is new and makes sure the catalogue stamp row exists.</summary>
+    public static DbContextOptionsBuilder UseSqlite(DbContextOptionsBuilder options, string connectionString) =>
+        options.UseSqlite(connectionString);
+
+    public static DbContextOptionsBuilder UsePostgres(DbContextOptionsBuilder options, string connectionString) =>
+        options.UseNpgsql(connectionString);
+
+    /// <summary>
+    /// Applies the migrations the database lacks (a database made before migrations is first recorded as holding
+    /// the initial schema) and makes sure the catalogue stamp row exists.
+    /// </summary>
     public static async Task InitializeAsync(LumoraDbContext db, CancellationToken ct)
     {
-        await db.Database.EnsureCreatedAsync(ct);
+        await EnsureCreatedBaseline.RecordAsync(db, ct);
+        await db.Database.MigrateAsync(ct);
         if (db.Database.IsSqlite())
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", ct);
         if (!await db.CatalogueStamps.AnyAsync(ct))

@@ -3,8 +3,11 @@ using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Data;
 
-/// <summary>The backend's store: SQLite by default, PostgreSQL by connection string.</summary>
-public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) : DbContext(options)
+/// <summary>
+/// The backend's store: SQLite by default, PostgreSQL by connection string. Each provider has its own subclass,
+/// so that each keeps its own migrations (<see cref="SqliteLumoraDbContext"/>, <see cref="PostgresLumoraDbContext"/>).
+/// </summary>
+public abstract class LumoraDbContext(DbContextOptions options) : DbContext(options)
 {
     public DbSet<User> Users => Set<User>();
     public DbSet<Channel> Channels => Set<Channel>();

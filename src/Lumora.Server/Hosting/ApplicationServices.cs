@@ -21,11 +21,8 @@ public static class ApplicationServices
             ? settings.ConnectionString
             : DatabaseSetup.SqliteConnectionString(settings.DataFolder);
         services.AddSingleton<CatalogueSaveInterceptor>();
-        services.AddDbContextPool<LumoraDbContext>((provider, options) =>
-        {
-            DatabaseSetup.Configure(options, connectionString);
-            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>());
-        });
+        services.AddLumoraStore(connectionString, (provider, options) =>
+            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>()));
         services.Configure<FormOptions>(options => options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead);
 
         services.AddSingleton(settings);
