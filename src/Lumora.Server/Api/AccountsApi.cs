@@ -24,17 +24,17 @@ public static class AccountsApi
         return app;
     }
 
-    internal static async Task<IResult> SignUp(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    internal static async Task<IResult> SignUp(
+        SignUpRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var request = SignUpRequest.From(await WireForm.ReadAsync(context.Request));
         var user = await accounts.CreateAsync(request.Email, request.Password, request.FullName, request.InvitedBy, context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
-    internal static async Task<IResult> SignIn(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    internal static async Task<IResult> SignIn(
+        SignInRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var request = SignInRequest.From(await WireForm.ReadAsync(context.Request));
         var user = await accounts.SignInAsync(request.Email, request.Password, context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
@@ -54,10 +54,8 @@ public static class AccountsApi
     }
 
     internal static async Task<IResult> UpdateAccount(
-        HttpContext context, AccountService accounts, SessionService sessions, LumoraDbContext db, CatalogueQueries queries)
+        UpdateAccountRequest request, HttpContext context, AccountService accounts, LumoraDbContext db, CatalogueQueries queries)
     {
-        var request = UpdateAccountRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         user.FullName = request.FullName.Trim();
         if (request.Password.Length > 0)
@@ -66,9 +64,8 @@ public static class AccountsApi
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
-    internal static async Task<IResult> ResetPassword(HttpContext context, AccountService accounts)
+    internal static async Task<IResult> ResetPassword(ResetPasswordRequest request, HttpContext context, AccountService accounts)
     {
-        var request = ResetPasswordRequest.From(await WireForm.ReadAsync(context.Request));
         await accounts.RequestPasswordResetAsync(request.Email, context.RequestAborted);
         return WireResults.Ok(new Dictionary<string, string>
         {
@@ -77,11 +74,9 @@ public static class AccountsApi
     }
 
     internal static async Task<IResult> UploadProfilePicture(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        ProfilePictureRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = ProfilePictureRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldPicture = user.ProfilePicturePath;
         user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ProfilePictures, context.RequestAborted);

@@ -22,11 +22,9 @@ public static class PublishersApi
     }
 
     internal static async Task<IResult> UpgradeToPublisher(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        UpgradeToPublisherRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = UpgradeToPublisherRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         if (!PublisherTypes.Contains(request.PublisherType))
             throw new WireException(StatusCodes.Status400BadRequest, "The publisher type must be Individual or Company");
         CheckDisplayEmail(request.PublisherDisplayEmail);
@@ -47,11 +45,9 @@ public static class PublishersApi
     }
 
     internal static async Task<IResult> UpdatePublisher(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        UpdatePublisherRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = UpdatePublisherRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         CheckDisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         if (!user.IsPublisher)

@@ -1,4 +1,5 @@
 using Lumora.Server.Api;
+using Lumora.Server.Api.Requests;
 using Lumora.Server.Data;
 using Lumora.Server.Seeding;
 using Lumora.Server.Wire;
@@ -41,14 +42,15 @@ public static class ServerApplication
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
         app.UseContentFiles();
-        app.MapAccountsApi();
-        app.MapPublishersApi();
-        app.MapAvatarsApi();
-        app.MapChannelsApi();
-        app.MapLinksApi();
-        app.MapRemoteConfigApi();
-        app.MapPushApi();
-        app.MapAnalyticsApi();
+        var api = app.MapGroup("").WithSessionRule();
+        api.MapAccountsApi();
+        api.MapPublishersApi();
+        api.MapAvatarsApi();
+        api.MapChannelsApi();
+        api.MapLinksApi();
+        api.MapRemoteConfigApi();
+        api.MapPushApi();
+        api.MapAnalyticsApi();
         return app;
     }
 
