@@ -17,6 +17,7 @@ public static class AccountsApi
     {
         app.MapPost("/user_signUp", SignUp);
         app.MapPost("/user_signIn", SignIn);
+        app.MapPost("/logout", LogOut);
         app.MapGet("/invitedUsers", InvitedUsers);
         app.MapPost("/update_user_account", UpdateAccount);
         app.MapPost("/reset_password", ResetPassword);
@@ -35,9 +36,17 @@ public static class AccountsApi
     internal static async Task<IResult> SignIn(
         SignInRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var user = await accounts.SignInAsync(request.Email, request.Password, context.RequestAborted);
+        var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        var user = await accounts.SignInAsync(request.Email, request.Password, address, context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    /// <summary>Ends the calling session; without one there is nothing to end and the answer is the same.</summary>
+    internal static async Task<IResult> LogOut(HttpContext context, SessionService sessions)
+    {
+        await sessions.SignOutAsync(context);
+        return WireResults.Ok(new Dictionary<string, string> { ["message"] = "Signed out" });
     }
 
     /// <summary>The signed-in user's record, with the ids of the accounts it invited under "invitedUsers".</summary>
@@ -59,8 +68,9 @@ public static class AccountsApi
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         user.FullName = request.FullName.Trim();
         if (request.Password.Length > 0)
-            accounts.SetPassword(user, request.Password);
-        await db.SaveChangesAsync(context.RequestAborted);
+            await accounts.SetPasswordAsync(user, request.Password, SessionService.TokenHash(context), context.RequestAborted);
+        else
+            await db.SaveChangesAsync(context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 

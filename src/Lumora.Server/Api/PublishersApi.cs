@@ -27,7 +27,7 @@ public static class PublishersApi
     {
         if (!PublisherTypes.Contains(request.PublisherType))
             throw new WireException(StatusCodes.Status400BadRequest, "The publisher type must be Individual or Company");
-        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var displayEmail = DisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldLogo = user.LogoPath;
         var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
@@ -37,7 +37,7 @@ public static class PublishersApi
         user.Country = request.Country.Trim();
         user.Description = request.Description.Trim();
         user.PublisherType = request.PublisherType;
-        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.PublisherDisplayEmail = displayEmail;
         user.LogoPath = logo ?? user.LogoPath;
         await db.SaveChangesAsync(context.RequestAborted);
         pictures.Replaced(oldLogo, logo);
@@ -48,7 +48,7 @@ public static class PublishersApi
         UpdatePublisherRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var displayEmail = DisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         if (!user.IsPublisher)
             throw new WireException(StatusCodes.Status403Forbidden, "Only publishers have publisher details");
@@ -58,7 +58,7 @@ public static class PublishersApi
         user.City = request.City.Trim();
         user.State = request.State.Trim();
         user.Country = request.Country.Trim();
-        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.PublisherDisplayEmail = displayEmail;
         user.Description = request.Description.Trim();
         user.LogoPath = logo ?? user.LogoPath;
         await db.SaveChangesAsync(context.RequestAborted);
@@ -70,9 +70,12 @@ public static class PublishersApi
     internal static async Task<IResult> Publishers(HttpContext context, CatalogueQueries queries) =>
         WireResults.Ok(await queries.PublishersAsync(context.RequestAborted));
 
-    private static void CheckDisplayEmail(string email)
+    /// <summary>The public e-mail in canonical form, refused unless empty or a valid address.</summary>
+    private static string DisplayEmail(string email)
     {
-        if (email.Trim().Length > 0 && !EmailAddress.IsValid(email.Trim()))
-            throw new WireException(StatusCodes.Status400BadRequest, "Please enter a valid public email address");
+        var canonical = EmailAddress.Canonical(email);
+        return canonical.Length == 0 || EmailAddress.IsValid(canonical)
+            ? canonical
+            : throw new WireException(StatusCodes.Status400BadRequest, "Please enter a valid public email address");
     }
 }

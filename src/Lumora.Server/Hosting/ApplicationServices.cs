@@ -1,4 +1,5 @@
 using Lumora.Server.Accounts;
+using Lumora.Server.Analytics;
 using Lumora.Server.Catalogue;
 using Lumora.Server.Content;
 using Lumora.Server.Data;
@@ -6,6 +7,8 @@ using Lumora.Server.Mail;
 using Lumora.Server.Push;
 using Lumora.Server.RemoteConfig;
 using Lumora.Server.Seeding;
+using Lumora.Server.Wire;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Lumora.Server.Hosting;
@@ -23,7 +26,21 @@ public static class ApplicationServices
         services.AddSingleton<CatalogueSaveInterceptor>();
         services.AddLumoraStore(connectionString, (provider, options) =>
             options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>()));
-        services.Configure<FormOptions>(options => options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead);
+        services.Configure<FormOptions>(options =>
+        {
+            options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead;
+            options.ValueLengthLimit = WireForm.MaxValueBytes;
+            options.ValueCountLimit = WireForm.MaxFields;
+        });
+        services.AddAnalyticsRateLimit(settings);
+        services.Configure<ForwardedHeadersOptions>(options =>
+        {
+            options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            options.KnownIPNetworks.Clear();
+            options.KnownProxies.Clear();
+            foreach (var proxy in settings.KnownProxies)
+                options.KnownProxies.Add(proxy);
+        });
 
         services.AddSingleton(settings);
         services.AddSingleton(TimeProvider.System);
@@ -46,6 +63,7 @@ public static class ApplicationServices
         services.AddScoped<SessionService>();
         services.AddScoped<AccountService>();
         services.AddScoped<RemoteConfigStore>();
+        services.AddScoped<AnalyticsStore>();
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();

@@ -39,9 +39,12 @@ public static class ServerApplication
         builder.Services.AddApplicationServices(settings);
 
         var app = builder.Build();
+        if (settings.KnownProxies.Count > 0)
+            app.UseForwardedHeaders();
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
         app.UseContentFiles();
+        app.UseRateLimiter();
         var api = app.MapGroup("").WithSessionRule();
         api.MapAccountsApi();
         api.MapPublishersApi();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Lumora.Server.Hosting;
 
 /// <summary>The server's settings, read from flat configuration keys shared with the app.</summary>
@@ -23,6 +25,13 @@ public sealed record ServerSettings
     public long MaxImageBytes { get; init; } = 5 * 1024 * 1024;
     /// <summary>Default of the remote "store_url" value.</summary>
     public string StoreUrl { get; init; } = "https://lumora.app";
+    /// <summary>Analytics batches one client address may send per minute; more are refused until the minute is over.</summary>
+    public int AnalyticsBatchesPerMinute { get; init; } = 120;
+    /// <summary>
+    /// Addresses of the reverse proxies whose forwarded headers (client address, scheme) are believed; empty
+    /// means none are, and the connection's own values count.
+    /// </summary>
+    public IReadOnlyList<IPAddress> KnownProxies { get; init; } = [];
 
     public string ContentFolder => Path.Combine(DataFolder, "content");
 
@@ -46,10 +55,21 @@ public sealed record ServerSettings
             DemoPublisherPassword = Text(configuration, "DemoPublisherPassword") ?? "",
             MaxImageBytes = configuration.GetValue("MaxImageBytes", defaults.MaxImageBytes),
             StoreUrl = NonEmpty(configuration, "StoreUrl") ?? defaults.StoreUrl,
+            AnalyticsBatchesPerMinute = configuration.GetValue("AnalyticsBatchesPerMinute", defaults.AnalyticsBatchesPerMinute),
+            KnownProxies = Addresses(configuration, "KnownProxies"),
         };
     }
 
     private static string? Text(IConfiguration configuration, string key) => configuration[key]?.Trim();
+
+    /// <summary>IP addresses separated by commas or semicolons; an unreadable one stops the start with its key and value.</summary>
+    private static IReadOnlyList<IPAddress> Addresses(IConfiguration configuration, string key) =>
+    [
+        .. (Text(configuration, key) ?? "").Split([',', ';'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(text => IPAddress.TryParse(text, out var address)
+                ? address
+                : throw new InvalidOperationException($"The setting {key} holds \"{text}\", which is not an IP address")),
+    ];
 
     private static string? NonEmpty(IConfiguration configuration, string key) =>
         Text(configuration, key) is { Length: > 0 } value ? value : null;

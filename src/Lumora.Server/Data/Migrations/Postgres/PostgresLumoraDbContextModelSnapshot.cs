@@ -35,6 +35,10 @@ namespace Lumora.Server.Data.Migrations.Postgres
                         .HasMaxLength(100)
                         .HasColumnType("character varying(100)");
 
+                    b.Property<string>("EventId")
+                        .HasMaxLength(100)
+                        .HasColumnType("character varying(100)");
+
                     b.Property<string>("Name")
                         .IsRequired()
                         .HasMaxLength(100)
@@ -53,6 +57,9 @@ namespace Lumora.Server.Data.Migrations.Postgres
                     b.HasKey("Id");
 
                     b.HasIndex("Name");
+
+                    b.HasIndex("ClientId", "EventId")
+                        .IsUnique();
 
                     b.ToTable("analytics_events", (string)null);
                 });

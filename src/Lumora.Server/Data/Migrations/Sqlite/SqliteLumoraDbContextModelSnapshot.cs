@@ -28,6 +28,10 @@ namespace Lumora.Server.Data.Migrations.Sqlite
                         .HasMaxLength(100)
                         .HasColumnType("TEXT");
 
+                    b.Property<string>("EventId")
+                        .HasMaxLength(100)
+                        .HasColumnType("TEXT");
+
                     b.Property<string>("Name")
                         .IsRequired()
                         .HasMaxLength(100)
@@ -46,6 +50,9 @@ namespace Lumora.Server.Data.Migrations.Sqlite
                     b.HasKey("Id");
 
                     b.HasIndex("Name");
+
+                    b.HasIndex("ClientId", "EventId")
+                        .IsUnique();
 
                     b.ToTable("analytics_events", (string)null);
                 });
