@@ -44,10 +44,13 @@ public sealed class WireForm
         }
         catch (InvalidDataException failure)
         {
-            // The form reader reports its limits ("... limit ... exceeded") and malformed bodies with the same type.
-            throw failure.Message.Contains("limit", StringComparison.OrdinalIgnoreCase)
-                ? new WireException(StatusCodes.Status413PayloadTooLarge, "The request is too large")
-                : Unreadable();
+            // The form reader reports its limits ("... limit ... exceeded"), NUL in a url-encoded value ("invalid
+            // characters") and malformed bodies with the same exception type.
+            if (failure.Message.Contains("limit", StringComparison.OrdinalIgnoreCase))
+                throw new WireException(StatusCodes.Status413PayloadTooLarge, "The request is too large");
+            if (failure.Message.Contains("invalid characters", StringComparison.OrdinalIgnoreCase))
+                throw ControlCharacters("The form");
+            throw Unreadable();
         }
         catch (IOException failure) when (failure is not BadHttpRequestException && !request.HttpContext.RequestAborted.IsCancellationRequested)
         {
@@ -65,7 +68,7 @@ public sealed class WireForm
         if (text.Length > maxLength)
             throw new WireException(StatusCodes.Status400BadRequest, $"The field {name} is too long (at most {maxLength} characters)");
         if (!WireText.IsStorable(text))
-            throw new WireException(StatusCodes.Status400BadRequest, $"The field {name} holds control characters, which are not allowed");
+            throw ControlCharacters($"The field {name}");
         return text;
     }
 
@@ -83,6 +86,9 @@ public sealed class WireForm
 
     /// <summary>The file part carrying a picture, if the form has one.</summary>
     public IFormFile? Picture => _form.Files.GetFile(PictureField);
+
+    private static WireException ControlCharacters(string what) =>
+        new(StatusCodes.Status400BadRequest, $"{what} holds control characters, which are not allowed");
 
     private static WireException Unreadable() => new(StatusCodes.Status400BadRequest, "The form could not be read");
 }
