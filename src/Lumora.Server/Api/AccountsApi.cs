@@ -90,8 +90,7 @@ public static class AccountsApi
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldPicture = user.ProfilePicturePath;
         user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ProfilePictures, context.RequestAborted);
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldPicture, user.ProfilePicturePath);
+        await pictures.SaveRecordAsync(db, oldPicture, user.ProfilePicturePath, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 }

@@ -41,7 +41,7 @@ public static class ChannelsApi
             CreatedUtc = clock.GetUtcNow().UtcDateTime,
         };
         db.Channels.Add(channel);
-        await db.SaveChangesAsync(context.RequestAborted);
+        await pictures.SaveRecordAsync(db, oldPath: null, channel.ChannelPicturePath, context.RequestAborted);
         return WireResults.Ok(queries.NewChannel(channel));
     }
 

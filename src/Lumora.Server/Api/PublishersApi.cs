@@ -39,8 +39,7 @@ public static class PublishersApi
         user.PublisherType = request.PublisherType;
         user.PublisherDisplayEmail = displayEmail;
         user.LogoPath = logo ?? user.LogoPath;
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldLogo, logo);
+        await pictures.SaveRecordAsync(db, oldLogo, logo, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
@@ -61,8 +60,7 @@ public static class PublishersApi
         user.PublisherDisplayEmail = displayEmail;
         user.Description = request.Description.Trim();
         user.LogoPath = logo ?? user.LogoPath;
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldLogo, logo);
+        await pictures.SaveRecordAsync(db, oldLogo, logo, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 

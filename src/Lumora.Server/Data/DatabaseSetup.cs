@@ -1,5 +1,7 @@
 using System.Data.Common;
 using Lumora.Server.Data.Entities;
+using Lumora.Server.Hosting;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Data;
@@ -33,11 +35,39 @@ public static class DatabaseSetup
         options.UseNpgsql(connectionString);
 
     /// <summary>
+    /// The SQLite database file is owner-only; SQLite gives its journal files the database file's mode. A new file
+    /// is created empty (SQLite takes it as a new database), one made before is restricted.
+    /// </summary>
+    private static void PrepareSqliteFile(string connectionString)
+    {
+        var path = new SqliteConnectionStringBuilder(connectionString).DataSource;
+        if (path.Length == 0 || path == ":memory:")
+            return;
+        if (File.Exists(path))
+        {
+            foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+                OwnerOnly.Restrict(file);
+            return;
+        }
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            OwnerOnly.Create(path, createNew: true).Dispose();
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another process (a command next to the running server) created it first.
+        }
+    }
+
+    /// <summary>
     /// Applies the migrations the database lacks (a database made before migrations is first recorded as holding
     /// the initial schema) and makes sure the catalogue stamp row exists.
     /// </summary>
     public static async Task InitializeAsync(LumoraDbContext db, CancellationToken ct)
     {
+        if (db.Database.IsSqlite())
+            PrepareSqliteFile(db.Database.GetConnectionString()!);
         await EnsureCreatedBaseline.RecordAsync(db, ct);
         await db.Database.MigrateAsync(ct);
         if (db.Database.IsSqlite())

@@ -1,3 +1,4 @@
+using System.Text;
 using Lumora.Server.Api;
 using Lumora.Server.Api.Requests;
 using Lumora.Server.Data;
@@ -18,7 +19,8 @@ public static class ServerApplication
 
     public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
     {
-        CreateDataFolder(settings.DataFolder);
+        // A new data folder is readable by its owner only: it holds the database and the admin key.
+        OwnerOnly.CreateFolder(settings.DataFolder);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ServerApplication).Assembly.GetName().Name,
@@ -63,7 +65,7 @@ public static class ServerApplication
         await InitializeAsync(app.Services, ct);
         await app.StartAsync(ct);
         var settings = app.Services.GetRequiredService<ServerSettings>();
-        await File.WriteAllTextAsync(Path.Combine(settings.DataFolder, AddressFileName), BoundAddress(app), ct);
+        await OwnerOnly.WriteAllBytesAsync(Path.Combine(settings.DataFolder, AddressFileName), Encoding.UTF8.GetBytes(BoundAddress(app)), ct);
     }
 
     public static async Task InitializeAsync(IServiceProvider services, CancellationToken ct)
@@ -74,16 +76,6 @@ public static class ServerApplication
         await scope.ServiceProvider.GetRequiredService<DatabaseSeeder>().SeedAsync(ct);
     }
 
-    /// <summary>A new data folder is readable by its owner only: it holds the database and the admin key.</summary>
-    private static void CreateDataFolder(string folder)
-    {
-        if (Directory.Exists(folder))
-            return;
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
 
     /// <summary>The first address the started server listens on, as a base URL.</summary>
     public static string BoundAddress(WebApplication app)
