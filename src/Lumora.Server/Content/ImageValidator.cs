@@ -6,7 +6,7 @@ namespace Lumora.Server.Content;
 
 /// <summary>
 /// Accepts only real JPEG or PNG pictures within the size limits: magic bytes, the dimensions from the header,
-/// then a decode of every pixel that never holds the picture whole (<see cref="PixelCheck"/>), a few at a time.
+/// then a check of every pixel that never holds the picture whole (<see cref="PixelCheck"/>), a few at a time.
 /// </summary>
 public sealed class ImageValidator(ServerSettings settings)
 {
@@ -54,7 +54,7 @@ public sealed class ImageValidator(ServerSettings settings)
             throw NotAPicture();
         if ((long)info.Width * info.Height > MaxPixels)
             throw new WireException(StatusCodes.Status400BadRequest, "The picture has too many pixels");
-        return PixelCheck.DecodesWhole(codec) ? new ImageUpload(bytes, extension) : throw NotAPicture();
+        return PixelCheck.DecodesWhole(codec, bytes) ? new ImageUpload(bytes, extension) : throw NotAPicture();
     }
 
     private WireException TooLarge() =>
