@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Lumora.Server.Catalogue;
@@ -183,12 +184,13 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         var logs = new CapturedLogs();
         backend.Backend.Services.GetRequiredService<ILoggerFactory>().AddProvider(logs);
         var hub = backend.Backend.Services.GetRequiredService<Push.PushHub>();
-        using (var http = new HttpClient())
+        var subscribers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => SubscribeRawAsync(backend.BaseUrl)));
+        Assert.Equal(3, hub.SubscriberCount);
+        // Gone the way a phone goes: the connection is reset, not closed politely.
+        foreach (var subscriber in subscribers)
         {
-            var streams = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => SubscribeAsync(http, backend.BaseUrl)));
-            Assert.Equal(3, hub.SubscriberCount);
-            foreach (var stream in streams)
-                stream.Dispose();
+            subscriber.LingerState = new LingerOption(true, 0);
+            subscriber.Dispose();
         }
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
         while (hub.SubscriberCount > 0 && DateTime.UtcNow < deadline)
@@ -259,6 +261,24 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         var reader = new StreamReader(await response.Content.ReadAsStreamAsync());
         Assert.StartsWith(": subscribed", await reader.ReadLineAsync());
         return reader;
+    }
+
+    /// <summary>A topic-stream subscriber on a bare socket, returned once the greeting has arrived.</summary>
+    private static async Task<Socket> SubscribeRawAsync(string baseUrl)
+    {
+        var uri = new Uri(baseUrl);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(uri.Host, uri.Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"GET /push/topics/all HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"));
+        var received = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!received.ToString().Contains(": subscribed", StringComparison.Ordinal))
+        {
+            var count = await socket.ReceiveAsync(buffer);
+            Assert.True(count > 0, "the stream ended before its greeting");
+            received.Append(Encoding.ASCII.GetString(buffer, 0, count));
+        }
+        return socket;
     }
 
     private static async Task<string> NextEventAsync(StreamReader reader)
