@@ -38,7 +38,7 @@ public static class ApplicationServices
             options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
             options.KnownIPNetworks.Clear();
             options.KnownProxies.Clear();
-            foreach (var proxy in settings.KnownProxies)
+            foreach (var proxy in settings.KnownProxyAddresses)
                 options.KnownProxies.Add(proxy);
         });
 

@@ -41,7 +41,7 @@ public static class ServerApplication
         builder.Services.AddApplicationServices(settings);
 
         var app = builder.Build();
-        if (settings.KnownProxies.Count > 0)
+        if (settings.KnownProxyAddresses.Count > 0)
             app.UseForwardedHeaders();
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
