@@ -33,7 +33,7 @@ public static class AvatarsApi
         var publisherId = context.Request.QueryString.Value?.TrimStart('?') ?? "";
         if (ObjectId.IsValid(publisherId))
             return WireResults.Ok(await queries.AllAvatarsAsync(publisherId, context.RequestAborted));
-        return WireResults.Json(await cache.GetAsync(db, queries, context.RequestAborted));
+        return (await cache.GetAsync(db, queries, context.RequestAborted)).Result(context.Request);
     }
 
     internal static async Task<IResult> FavouriteAvatars(FavouriteListRequest request, HttpContext context, CatalogueQueries queries) =>

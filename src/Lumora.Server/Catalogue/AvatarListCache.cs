@@ -17,7 +17,7 @@ public sealed class AvatarListCache(TimeProvider clock)
     private volatile Entry? _entry;
     private long _generation;
 
-    private sealed record Entry(string Stamp, byte[] Json, long CheckedAt);
+    private sealed record Entry(string Stamp, PrecompressedJson Answer, long CheckedAt);
 
     /// <summary>Drops the cached answer; called after every save in this process that changed the catalogue.</summary>
     public void Invalidate()
@@ -26,10 +26,10 @@ public sealed class AvatarListCache(TimeProvider clock)
         _entry = null;
     }
 
-    public async Task<byte[]> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    public async Task<PrecompressedJson> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
     {
         if (_entry is { } fresh && clock.GetElapsedTime(fresh.CheckedAt) < StampCheckInterval)
-            return fresh.Json;
+            return fresh.Answer;
         await _rebuild.WaitAsync(ct);
         try
         {
@@ -40,13 +40,13 @@ public sealed class AvatarListCache(TimeProvider clock)
             if (_entry is { } entry && entry.Stamp == stamp)
             {
                 _entry = entry with { CheckedAt = clock.GetTimestamp() };
-                return entry.Json;
+                return entry.Answer;
             }
-            var json = WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, ct));
+            var answer = new PrecompressedJson(WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, ct)));
             // A save in this process while the list was read may not be in it: keep it only if none happened.
             if (Interlocked.Read(ref _generation) == generation)
-                _entry = new Entry(stamp, json, clock.GetTimestamp());
-            return json;
+                _entry = new Entry(stamp, answer, clock.GetTimestamp());
+            return answer;
         }
         finally
         {

@@ -9,6 +9,7 @@ using Lumora.Server.RemoteConfig;
 using Lumora.Server.Seeding;
 using Lumora.Server.Wire;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.ResponseCompression;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Lumora.Server.Hosting;
@@ -33,6 +34,16 @@ public static class ApplicationServices
             options.ValueCountLimit = WireForm.MaxFields;
         });
         services.AddAnalyticsRateLimit(settings);
+        services.AddResponseCompression(options =>
+        {
+            // Answers carry no secret beside text an attacker chooses, so compressing them over TLS leaks nothing.
+            options.EnableForHttps = true;
+            options.Providers.Add<BrotliCompressionProvider>();
+            options.Providers.Add<GzipCompressionProvider>();
+            options.MimeTypes = ["application/json"];
+        });
+        services.Configure<BrotliCompressionProviderOptions>(options => options.Level = System.IO.Compression.CompressionLevel.Fastest);
+        services.Configure<GzipCompressionProviderOptions>(options => options.Level = System.IO.Compression.CompressionLevel.Fastest);
         services.Configure<ForwardedHeadersOptions>(options =>
         {
             options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;

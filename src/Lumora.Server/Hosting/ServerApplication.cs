@@ -46,6 +46,8 @@ public static class ServerApplication
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
         app.UseContentFiles();
+        // After the content files, which are sent as they are stored (with their length and byte ranges).
+        app.UseResponseCompression();
         app.UseRateLimiter();
         var api = app.MapGroup("").WithSessionRule();
         api.MapAccountsApi();
