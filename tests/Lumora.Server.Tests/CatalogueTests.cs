@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using Lumora.Server.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
@@ -246,6 +247,39 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
     private static string Title(Answer list, string avatarId) => Avatar(list, avatarId).GetProperty("avatarTitle").GetString()!;
 
     private static string[] Strings(JsonElement array) => [.. array.EnumerateArray().Select(e => e.GetString()!)];
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_all_avatars_answer_follows_each_change_entry_by_entry_and_stays_what_a_full_build_gives(string store)
+    {
+        await using var backend = await TestBackend.StartAsync(store);
+        var publisher = await backend.PublisherAsync("Incremental");
+        var first = await backend.AvatarAsync(publisher, title: "First");
+        await backend.AvatarAsync(publisher, title: "Second");
+        var phone = publisher.Phone;
+        (await phone.GetAsync("/media/listallavatar?")).Success();
+        var cache = backend.Backend.Services.GetRequiredService<Catalogue.AvatarListCache>();
+        var rebuilds = cache.FullRebuilds;
+
+        (await phone.PutAsync("/media/update_avatar", ("publisherID", publisher.Id), ("avatarTitle", "First, renamed"), ("cameraDistance", "1.5"),
+            ("cameraTilt", "3"), ("cameraIsTiltedUp", "true"), ("callToActionUrl", ""), ("callToActionText", ""), ("avatarID", first))).Success();
+        var renamed = (await phone.GetAsync("/media/listallavatar?")).Success();
+        Assert.Contains(renamed.Json.GetProperty("avatarList").EnumerateArray(), a => a.GetProperty("avatarTitle").GetString() == "First, renamed");
+        (await phone.PutAsync("/update_publisher", ("userID", publisher.Id), ("publisherName", "Renamed Studio"), ("city", ""), ("state", ""),
+            ("country", ""), ("publisherDisplayEmail", ""), ("description", ""))).Success();
+        var third = await backend.AvatarAsync(publisher, title: "Third");
+        var answer = (await phone.GetAsync("/media/listallavatar?")).Success();
+
+        var avatars = answer.Json.GetProperty("avatarList").EnumerateArray().ToList();
+        Assert.Equal(third, avatars[0].GetProperty("_id").GetString());
+        Assert.All(avatars, a => Assert.Equal("Renamed Studio", a.GetProperty("publisher").GetProperty("publisherName").GetString()));
+        Assert.Equal(rebuilds, cache.FullRebuilds);
+        var full = await backend.QueryAsync(async db =>
+        {
+            var queries = new Catalogue.CatalogueQueries(db, backend.Backend.Services.GetRequiredService<Catalogue.WireMapper>());
+            return Wire.WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, CancellationToken.None));
+        });
+        Assert.Equal(Encoding.UTF8.GetString(full), answer.Text);
+    }
 
     [Theory]
     [InlineData("br", "br")]

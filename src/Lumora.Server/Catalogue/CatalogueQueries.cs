@@ -34,6 +34,19 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
         return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
     }
 
+    /// <summary>The avatars with one of the ids or of one of the publishers, in no particular order.</summary>
+    public async Task<IReadOnlyList<AvatarDetails>> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
+    {
+        if (avatarIds.Count + publisherIds.Count == 0)
+            return [];
+        var ids = avatarIds.ToList();
+        var publishers = publisherIds.ToList();
+        var avatars = await db.Avatars.AsNoTracking().Include(a => a.Publisher)
+            .Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId))
+            .ToListAsync(ct);
+        return [.. avatars.Select(mapper.Avatar)];
+    }
+
     /// <summary>The user's favourite avatars in the order they were added.</summary>
     public async Task<AvatarCollection> FavouriteAvatarsAsync(string userId, CancellationToken ct)
     {

@@ -74,7 +74,7 @@ public static class DatabaseSetup
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", ct);
         if (!await db.CatalogueStamps.AnyAsync(ct))
         {
-            db.CatalogueStamps.Add(new CatalogueStamp { Stamp = LumoraDbContext.NewStamp() });
+            db.CatalogueStamps.Add(new CatalogueStamp());
             await db.SaveChangesAsync(ct);
         }
     }
