@@ -93,7 +93,8 @@ public sealed class AvatarListCache(TimeProvider clock)
     {
         _invalid = false;
         var version = await VersionAsync(db, ct);
-        var entries = (await queries.AllAvatarsAsync(publisherId: null, ct)).AvatarList.Select(ToEntry).ToDictionary(e => e.Id);
+        var avatars = (await queries.AllAvatarsAsync(publisherId: null, ct)).AvatarList;
+        var entries = avatars.AsParallel().Select(ToEntry).ToDictionary(e => e.Id);
         FullRebuilds++;
         return new Snapshot(version, entries, Join(entries.Values), clock.GetTimestamp());
     }
