@@ -1,4 +1,5 @@
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -32,12 +33,21 @@ catch (Exception exception) when (exception is ArgumentException or FormatExcept
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-// The window has to live on the process's first thread, so the backend is started (and stopped) around it here.
+if (options.OpeningLink is { } link && OperatingSystem.IsLinux() &&
+    LinkSocketClient.TrySend(LinkSocketPath.For(settings.Profile, dataFolder), link))
+{
+    Console.WriteLine($"The link went to the phone running on profile \"{settings.Profile}\".");
+    return 0;
+}
+// The window has to live on the process's first thread, so the backend is started (and stopped) around it here,
+// before the first frame and after the last: the only waits on async work in the process's first thread.
 BackendEndpoint backend;
 try
 {
+#pragma warning disable RS0030 // No frame runs yet; see above.
     backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
         .GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }
 catch (SettingsException exception)
 {
@@ -51,7 +61,7 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink);
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
 }
@@ -62,5 +72,7 @@ catch (WindowUnavailableException exception)
 }
 finally
 {
+#pragma warning disable RS0030 // The last frame has run; see above.
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }

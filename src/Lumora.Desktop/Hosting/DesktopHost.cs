@@ -1,15 +1,21 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Push;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -31,6 +37,8 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly TopicStreamPushMessaging _push;
+    private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -40,7 +48,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    /// <param name="openingLink">The link the phone is opened with, or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -65,13 +74,25 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
-        services.Register<IHttpService>(_http);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkSocket = OperatingSystem.IsLinux()
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            : null;
+        services.Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push)
+            .Register<IDeepLinks>(links);
         registerScenes(World);
         if (startScene is not null)
         {
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
@@ -179,7 +200,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
@@ -190,6 +211,8 @@ public sealed class DesktopHost : IDisposable
         FlushPreferences();
         World.Dispose();
         _http.Dispose();
+        _push.Dispose();
+        _linkSocket?.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

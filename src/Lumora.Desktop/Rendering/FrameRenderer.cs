@@ -57,7 +57,7 @@ public sealed class FrameRenderer : IDisposable
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
             _scene.Draw(_pose.Position);
-            _volumetric.Draw(world);
+            _volumetric.Draw(_scene.Volumetrics);
             Raylib.EndMode3D();
         }
         _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
