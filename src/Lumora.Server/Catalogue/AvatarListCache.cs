@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 using Lumora.Server.Data;
 using Lumora.Server.Wire;
 using Microsoft.EntityFrameworkCore;
@@ -17,8 +16,8 @@ public sealed class AvatarListCache(TimeProvider clock)
 {
     public static readonly TimeSpan StampCheckInterval = TimeSpan.FromSeconds(1);
 
-    private static readonly byte[] Opening = Encoding.UTF8.GetBytes("{\"avatarList\":[");
-    private static readonly byte[] Closing = Encoding.UTF8.GetBytes("]}");
+    private static ReadOnlySpan<byte> Opening => "{\"avatarList\":["u8;
+    private static ReadOnlySpan<byte> Closing => "]}"u8;
 
     private readonly SemaphoreSlim _update = new(1, 1);
     private readonly ConcurrentQueue<(CatalogueChange Change, long Version)> _changes = new();
@@ -111,7 +110,7 @@ public sealed class AvatarListCache(TimeProvider clock)
         var ordered = entries.OrderByDescending(e => e.CreatedUtc).ThenBy(e => e.Id, StringComparer.Ordinal).ToList();
         var json = new byte[Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1)];
         var at = Opening.Length;
-        Opening.CopyTo(json, 0);
+        Opening.CopyTo(json);
         for (var i = 0; i < ordered.Count; i++)
         {
             if (i > 0)
@@ -119,7 +118,7 @@ public sealed class AvatarListCache(TimeProvider clock)
             ordered[i].Json.CopyTo(json, at);
             at += ordered[i].Json.Length;
         }
-        Closing.CopyTo(json, at);
+        Closing.CopyTo(json.AsSpan(at));
         return new PrecompressedJson(json);
     }
 }

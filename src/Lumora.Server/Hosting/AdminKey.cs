@@ -12,7 +12,7 @@ public sealed class AdminKey
     public const string HeaderName = "X-Lumora-Admin-Key";
     public const string FileName = "admin.key";
 
-    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private readonly byte[] _key;
 
