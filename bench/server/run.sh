@@ -40,7 +40,8 @@ server import-avatar "$work/clip" --publisher mira@demo.lumora.app --title "Benc
 
 port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
 base="http://127.0.0.1:$port"
-server serve --urls "$base" >"$work/server.log" 2>&1 &
+# Started directly, not through the function: $! must be the server itself for the clean-up to stop it.
+dotnet "$work/bin/lumora-server.dll" --data-folder "$work/data" serve --urls "$base" >"$work/server.log" 2>&1 &
 server_pid=$!
 for _ in $(seq 1 100); do curl -sf "$base/config" >/dev/null && break; sleep 0.2; done
 
