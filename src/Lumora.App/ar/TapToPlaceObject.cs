@@ -11,7 +11,14 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class TapToPlaceObject : Component
 {
-    public static TapToPlaceObject? instance;
+    private static readonly WorldSlot<TapToPlaceObject> _instanceSlot = new();
+
+    /// <summary>The stepping world's tap-to-place component.</summary>
+    public static TapToPlaceObject? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public float PlacementValidDist = 1.8f;
     public Color normalGridColor = new(1, 1, 1, 1);
