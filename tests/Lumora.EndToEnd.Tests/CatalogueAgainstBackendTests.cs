@@ -39,9 +39,6 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
         var sideBar = SideBar.instance!;
         phone.Tap(sideBar.favToggle.SceneObject);
         phone.WaitFor(() => LogInSignupManager.instance!.currenUserData.favourite_avatars.Contains(tile.avatarDetails._id), "the favourite answer");
-        phone.ShowList(CatalogueObjects.FavouritesToggle, () => phone.Tiles().Count == 1, "the list of FavouritesToggle");
-        Assert.Equal("Welcome Wave", phone.Tiles().Single().avatarName.Content);
-        Assert.True(phone.Tiles().Single().addToFav.IsOn);
 
         phone.Tap(sideBar.followToggle.SceneObject);
         Assert.Equal("Following", TwoOptionWindow.instance!.m_Heading.Content);
@@ -59,7 +56,10 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
         Assert.EndsWith("?" + tile.avatarDetails._id + "?" + email, sheet.SharedText);
         phone.Tap(ShareSheetOverlay.CloseButtonName);
 
-        phone.ShowList(CatalogueObjects.AllAvatarsToggle, () => phone.Tiles().Count == titles.Count, "the list of AllAvatarsToggle");
+        phone.ShowList(CatalogueObjects.FavouritesToggle, () => phone.Tiles().Count == 1, "the favourites");
+        Assert.Equal("Welcome Wave", phone.Tiles().Single().avatarName.Content);
+        Assert.True(phone.Tiles().Single().addToFav.IsOn);
+        phone.ShowList(CatalogueObjects.AllAvatarsToggle, () => phone.Tiles().Count == titles.Count, "the all-avatars list");
         phone.Tap(phone.Tile("Hello from Sam").publisherName.SceneObject);
         var card = PublisherCardPopUp.instance!;
         Assert.Equal(("Sam Okafor", "Lagos"), (card.card_Name.Content, card.card_Address.Content));
@@ -75,7 +75,7 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
             publisher.SignIn("mira@demo.lumora.app", CatalogueBackendFixture.PublisherPassword);
             // The sign-in fills the all-avatars list first; a list asked for meanwhile would get its tiles too.
             publisher.WaitFor(() => publisher.Tiles().Count > 0, "the all-avatars list");
-            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the list of MyAvatarsToggle");
+            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the own avatars");
             Assert.All(publisher.Tiles(), t => Assert.True(t.publisherElements.ActiveSelf));
             var tile = publisher.Tile("Slow Waltz Warm-up");
             Assert.Equal("Private", tile.publicButtonTxt.Content);
@@ -84,6 +84,7 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
             publisher.Type(CatalogueObjects.EditAvatarNameField, "Waltz for Two");
             publisher.Tap(CatalogueObjects.SaveAvatarButton);
             publisher.WaitFor(() => OneOptionWindow.instance!.m_Heading.Content == "Avatar Updated", "the update answer");
+            publisher.Acknowledge("Avatar Updated");
             Assert.Equal("Waltz for Two", tile.avatarName.Content);
 
             var street = publisher.Tile("Street Groove");
@@ -91,7 +92,7 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
             Assert.Equal("Private", street.publicButtonTxt.Content);
             publisher.WaitFor(() => publisher.Host.LogCapture.Messages.Any(m => m.Text == "Access type change Done"), "the access type change");
 
-            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the list of MyAvatarsToggle");
+            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the own avatars");
             Assert.Equal(["Street Groove", "Waltz for Two"], publisher.Tiles().Select(t => t.avatarName.Content).Order());
         }
 

@@ -40,8 +40,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
 
     AvatarDetails IAvatarCatalogue.selectedAvatarDetails => selectedAvatarDetails;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     private bool DebugBuild => World.Services.Get<HostSettings>().DebugBuild;
 

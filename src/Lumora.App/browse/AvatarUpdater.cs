@@ -23,8 +23,7 @@ public sealed class AvatarUpdater : Component
     public InputField m_avatarNameInputField = null!;
     public AvatarTile? m_avatarTile;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void OpenEditScreen()
     {

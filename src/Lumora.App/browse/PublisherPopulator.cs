@@ -24,8 +24,7 @@ public sealed class PublisherPopulator : Component
 
     public PublisherPopulator() => _builder = new TileBuilder(this, _pending);
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void _GetAllPublishers(bool state)
     {

@@ -31,8 +31,7 @@ public partial class SideBar
 
     private static bool IsSelected => Selected._id.Length > 0;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void _AddToFavourits(bool state)
     {
