@@ -17,7 +17,7 @@ namespace Lumora.Desktop.Bench;
 /// frame times from the sign-in until the last thumbnail is shown, then while a finger flicks the full list;
 /// the time to the first tile and to the last thumbnail; the process's peak memory (the embedded backend runs in
 /// the same process, as the desktop app runs it). The baseline is the same host showing the empty avatars page
-/// before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
+/// under the same flicking finger before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
 /// </summary>
 public static class CatalogueFill
 {
@@ -36,8 +36,13 @@ public static class CatalogueFill
             using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl, Profile = "bench" }, new AppSettings(), window,
                 MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
             var world = host.World;
+            // The app's accessors resolve in the world being driven, between frames too.
+            using var scope = world.Enter();
             var signInPage = world.Find(MainSceneObjects.LogInSignupPage, true)!;
             signInPage.SetActive(false);
+            // The same finger flicks over the empty page, so that every frame of the baseline is drawn.
+            var keyboardAndMouse = world.InputSource;
+            world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
             var idle = new double[300];
             var frame = new Stopwatch();
             for (var i = -60; i < idle.Length; i++)
@@ -50,6 +55,7 @@ public static class CatalogueFill
                 }
             }
             var baseline = new FrameStatistics(idle);
+            world.InputSource = keyboardAndMouse;
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
             world.Find(MainSceneObjects.LoginEmail, true)!.GetComponent<InputField>()!.Text = Publisher;
