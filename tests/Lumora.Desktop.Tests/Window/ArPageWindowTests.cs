@@ -80,6 +80,44 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         }
     }
 
+    [SkippableFact]
+    public void Furniture_in_front_of_the_avatar_hides_what_stands_behind_it()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        CacheClip(data);
+        using var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
+        host.RunFrame();
+        var world = host.World;
+        world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
+        var clip = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
+        clip.MetadataPath = _clip.Value.MetadataPath;
+        clip.StartLoading();
+        var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+        downloader.downloadUrl = ClipUrl;
+        downloader._Initialize();
+        world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
+        // Low in front of the dining table (its top at 0.75 m), the avatar half a metre behind its far end.
+        host.Pose.Place(new Vector3(-1.55f, 0.6f, -2.4f), 0, 0);
+        var holder = world.Find(ArPageObjects.AvatarHolder, includeInactive: true)!;
+        holder.Position = new Vector3(-1.55f, 0, 0.5f);
+        holder.SetActive(true);
+        downloader.videoPlayer!.Play();
+        RunUntil(host, () => clip.IsVisible);
+        var withAvatar = ShotFolder.PathOf("ar-behind-table.png");
+        host.RunFrame(withAvatar);
+        holder.SetActive(false);
+        var without = ShotFolder.PathOf("ar-behind-table-empty.png");
+        host.RunFrame(without);
+
+        var (a, b) = (Screenshot.Load(withAvatar), Screenshot.Load(without));
+        var camera = world.Find(ArPageObjects.ARCamera)!.GetComponent<Lumora.Platform.Rendering.Camera>()!;
+        int Row(float height) => a.Height - (int)camera.WorldToScreenPoint(new Vector3(-1.55f, height, 0.5f))!.Value.Y;
+        var (left, right) = ((int)camera.WorldToScreenPoint(new Vector3(-2.0f, 0.5f, 0.5f))!.Value.X, (int)camera.WorldToScreenPoint(new Vector3(-1.1f, 0.5f, 0.5f))!.Value.X);
+        Assert.Equal(0, a.DifferingInRow(b, Row(0.5f), left, right));
+        Assert.True(a.DifferingInRow(b, Row(1.35f), left, right) > 10, "the chest shows above the table");
+    }
+
     /// <summary>Puts the clip into the profile's cache, as a finished download would.</summary>
     private static void CacheClip(string data)
     {
