@@ -34,7 +34,7 @@ public static class ArPageBench
             var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 6, WithAudio = false }, data, "bench-avatar");
             Directory.CreateDirectory(Path.Combine(data, "Videos"));
             File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
-            using var host = new DesktopHost(new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
+            using var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
             host.RunFrame();
             var world = host.World;
             world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);

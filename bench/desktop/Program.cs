@@ -21,7 +21,7 @@ if (args.Contains("--ar"))
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {
-    using var host = new DesktopHost(new AppSettings(), window, _ => { }, dataFolder: data);
+    using var host = new DesktopHost(new HostSettings(), new AppSettings(), window, _ => { }, dataFolder: data);
     var baseline = Measure(host, warmup, frames);
     var scroll = ScrollBenchScene.Build(host.World, tiles);
     host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));

@@ -2,18 +2,29 @@ using Lumora.Desktop.Hosting;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
+using Lumora.Settings;
+using Microsoft.Extensions.Configuration;
 
 using var console = ConsoleLogSink.Attach();
 DesktopOptions options;
-AppSettings settings;
+IConfiguration configuration;
+HostSettings settings;
+AppSettings app;
+DesktopSettings desktop;
 string dataFolder;
-Microsoft.Extensions.Configuration.IConfiguration configuration;
 try
 {
     options = DesktopOptions.Parse(args);
-    configuration = AppSettingsLoader.Build([.. options.SettingsArguments]);
-    settings = AppSettings.From(configuration);
+    configuration = SettingsLoader.Build([.. options.SettingsArguments]);
+    settings = HostSettings.From(configuration);
+    app = AppSettings.From(configuration);
+    desktop = DesktopSettings.From(configuration);
     dataFolder = DataFolders.ForProfile(settings.Profile);
+}
+catch (SettingsException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
 }
 catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidDataException)
 {
@@ -28,6 +39,11 @@ try
     backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
         .GetAwaiter().GetResult();
 }
+catch (SettingsException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
+}
 catch (Exception exception) when (exception is IOException or InvalidOperationException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"The embedded backend could not start: {exception.Message}");
@@ -35,7 +51,7 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder);
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
 }

@@ -20,7 +20,7 @@ namespace Lumora.EndToEnd.Tests;
 /// </summary>
 public sealed class AvatarRoadTests(BackendFixture fixture) : IClassFixture<BackendFixture>, IDisposable
 {
-    private readonly HeadlessHost _phone = new(new AppSettings { BackendBaseUrl = fixture.Backend.BaseUrl });
+    private readonly HeadlessHost _phone = new(new HostSettings { BackendBaseUrl = fixture.Backend.BaseUrl });
     private readonly SimulatedPhonePose _pose = new();
 
     public void Dispose() => _phone.Dispose();

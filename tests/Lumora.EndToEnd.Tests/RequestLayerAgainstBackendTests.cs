@@ -24,7 +24,7 @@ public sealed class RequestLayerAgainstBackendTests(BackendFixture fixture) : IC
     /// </summary>
     private ApiWrapers NewPhone()
     {
-        var host = new HeadlessHost(new AppSettings { BackendBaseUrl = fixture.Backend.BaseUrl });
+        var host = new HeadlessHost(new HostSettings { BackendBaseUrl = fixture.Backend.BaseUrl });
         host.World.Services.Register<IHttpService>(new HttpService(host.World.MainThread));
         _phones.Add(host);
         return host.World.CreateObject("Api").AddComponent<ApiWrapers>();

@@ -14,7 +14,7 @@ public sealed class ArrowContainer : Component
     protected override void OnStart()
     {
         base.OnStart();
-        if (World.Services.Get<AppSettings>().SimulatedPlatform == "iOS")
+        if (World.Services.Get<HostSettings>().SimulatedPlatform == SimulatedPlatform.iOS)
         {
             m_upArrow?.AnchoredPosition = new Vector2(0, -104);
         }

@@ -7,7 +7,7 @@ namespace LumoraAPIs;
 public static class ApiPath
 {
     /// <summary>Scheme and host of the backend, no trailing slash (the setting in force).</summary>
-    public static string BASE_URL => World.Require().Services.Get<AppSettings>().BackendBaseUrl;
+    public static string BASE_URL => World.Require().Services.Get<HostSettings>().BackendBaseUrl;
 
     public const string USER_SIGN_UP = "/user_signUp";
     public const string UPGRADE_ROLE_TO_PUBLISHER = "/upgarde_role_to_publisher";

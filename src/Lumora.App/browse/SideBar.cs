@@ -1,5 +1,4 @@
 using Lumora.Platform.Engine;
-using Lumora.Platform.Services;
 using LumoraAPIs;
 
 /// <summary>The AR page's side bar: favourite, follow, share and replay the selected avatar.</summary>

@@ -35,10 +35,12 @@ public sealed class DesktopHost : IDisposable
     private double _lastFrameTime;
     private bool _flushFailing;
 
+    /// <param name="settings">The host's settings, a service of the world.</param>
+    /// <param name="app">The app's settings, a service of the world.</param>
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -52,6 +54,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
             .Register(settings)
+            .Register(app)
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())

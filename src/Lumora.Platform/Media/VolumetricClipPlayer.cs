@@ -44,7 +44,7 @@ public sealed class VolumetricClipPlayer : Component
     public string MetadataPath { get; set; } = "";
 
     /// <summary>Vertices per side of the mesh grid; more is finer and costlier to draw.</summary>
-    public int MeshDensity { get; set; } = AppSettings.DefaultVolumetricMeshDensity;
+    public int MeshDensity { get; set; } = HostSettings.DefaultVolumetricMeshDensity;
 
     /// <summary>The metadata read last, or null before a successful read.</summary>
     public VolumetricLayout? Layout { get; private set; }
@@ -109,7 +109,7 @@ public sealed class VolumetricClipPlayer : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (World.Services.TryGet<AppSettings>() is { } settings)
+        if (World.Services.TryGet<HostSettings>() is { } settings)
         {
             MeshDensity = settings.VolumetricMeshDensity;
         }

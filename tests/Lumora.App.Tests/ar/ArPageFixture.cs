@@ -20,9 +20,9 @@ public sealed class ArPageFixture : IDisposable
 {
     public const string ClipUrl = "http://127.0.0.1:9/content/clips/fixture-avatar.avi";
 
-    public ArPageFixture(AppSettings? settings = null, string room = RoomLoader.LivingRoom)
+    public ArPageFixture(AppSettings? settings = null, HostSettings? host = null, string room = RoomLoader.LivingRoom)
     {
-        Host = new HeadlessHost(settings);
+        Host = new HeadlessHost(host, settings);
         Room = RoomLoader.BuiltIn(room);
         World.Services.Register(Pose).Register(new RoomGeometry(Room)).AddClipPlayback();
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);

@@ -199,11 +199,11 @@ public sealed class ScanGuidanceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("iOS", 0f, -104f)]
-    [InlineData("Android", 0f, 260f)]
-    public void The_up_arrow_sits_lower_on_ios(string platform, float x, float y)
+    [InlineData(SimulatedPlatform.iOS, 0f, -104f)]
+    [InlineData(SimulatedPlatform.Android, 0f, 260f)]
+    public void The_up_arrow_sits_lower_on_ios(SimulatedPlatform platform, float x, float y)
     {
-        using var page = new ArPageFixture(new AppSettings { SimulatedPlatform = platform });
+        using var page = new ArPageFixture(host: new HostSettings { SimulatedPlatform = platform });
         page.OpenAvatar();
         page.ShowArPage();
         page.ScanAndPlace(AvatarPlacementController.instance!);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lumora.Platform.Services;
 
 namespace Lumora.App.Tests.AR;
 

@@ -55,7 +55,7 @@ public sealed class RequestFuzzTests
     [Fact]
     public void Every_request_ends_on_exactly_one_of_its_lists()
     {
-        using var host = new HeadlessHost(new AppSettings { BackendBaseUrl = "http://backend.test" });
+        using var host = new HeadlessHost(new HostSettings { BackendBaseUrl = "http://backend.test" });
         var http = new ScriptedHttpService(host.World.MainThread);
         host.World.Services.Register<IHttpService>(http);
         var api = host.World.CreateObject("Api").AddComponent<ApiWrapers>();

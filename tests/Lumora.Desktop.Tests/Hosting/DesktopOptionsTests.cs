@@ -14,7 +14,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(["--Profile=phone-2", "--settings", "my.json", "--BackendBaseUrl=http://127.0.0.1:5000"], options.SettingsArguments);
-        var settings = AppSettings.From(AppSettingsLoader.Build([.. options.SettingsArguments]));
+        var settings = HostSettings.From(SettingsLoader.Build([.. options.SettingsArguments]));
         Assert.Equal(("phone-2", "http://127.0.0.1:5000"), (settings.Profile, settings.BackendBaseUrl));
     }
 

@@ -32,7 +32,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         CacheClip(data);
-        using var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false, RoomFile = room }, MainScene.Register, MainScene.Name, data);
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false, RoomFile = room }, MainScene.Register, MainScene.Name, data);
         host.RunFrame();
         var world = host.World;
         var controller = world.FindComponent<AvatarPlacementController>(includeInactive: true)!;
@@ -86,7 +86,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         CacheClip(data);
-        using var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
         host.RunFrame();
         var world = host.World;
         world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);

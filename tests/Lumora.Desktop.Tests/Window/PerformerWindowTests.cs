@@ -21,7 +21,7 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
             data, "dancer");
         var empty = ShotFolder.PathOf("performer-empty.png");
         var playing = ShotFolder.PathOf("performer-playing.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
             var avatar = host.World.CreateObject("Avatar");

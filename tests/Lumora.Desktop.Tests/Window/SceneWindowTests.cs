@@ -19,7 +19,7 @@ public sealed class SceneWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var path = ShotFolder.PathOf("scene-3d.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.5f, -2f), yaw: 0, pitch: 20);
             var world = host.World;

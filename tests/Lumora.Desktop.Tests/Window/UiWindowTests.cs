@@ -15,7 +15,7 @@ public sealed class UiWindowTests(VirtualDisplay display)
     {
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var path = ShotFolder.PathOf(name);
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             build(host.World);
             host.Run(3);

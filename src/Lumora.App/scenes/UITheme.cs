@@ -1,6 +1,5 @@
 using Lumora.Platform.Engine;
-
-namespace Lumora.Platform.UI;
+using Lumora.Platform.UI;
 
 /// <summary>
 /// The app's look: a dark mobile style with a warm coral accent. Sizes are canvas units at the 1080 x 2340

@@ -1,12 +1,14 @@
+using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
 namespace Lumora.Platform.Services;
 
-/// <summary>Builds the configuration from the settings file, "LUMORA_" environment variables and the command line.</summary>
-public static class AppSettingsLoader
+/// <summary>
+/// Builds the configuration every settings record binds from: the settings file, then "LUMORA_" environment
+/// variables, then "--Key=value" switches of the command line, later sources winning.
+/// </summary>
+public static class SettingsLoader
 {
-    public const string EnvironmentPrefix = "LUMORA_";
-
     /// <summary>The settings file in force: "--settings FILE" on the command line, else settings.json in the config folder.</summary>
     public static string SettingsFile(string[] args)
     {
@@ -16,15 +18,13 @@ public static class AppSettingsLoader
             : Path.Combine(DataFolders.ConfigRoot(), "settings.json");
     }
 
-    public static IConfiguration Build(string[] args)
+    public static IConfigurationRoot Build(string[] args)
     {
         var switches = args.Where(a => a.StartsWith("--", StringComparison.Ordinal) && a.Contains('=')).ToArray();
         return new ConfigurationBuilder()
             .AddJsonFile(SettingsFile(args), optional: true, reloadOnChange: false)
-            .AddEnvironmentVariables(EnvironmentPrefix)
+            .AddEnvironmentVariables(SettingSources.EnvironmentPrefix)
             .AddCommandLine(switches)
             .Build();
     }
-
-    public static AppSettings Load(string[] args) => AppSettings.From(Build(args));
 }
