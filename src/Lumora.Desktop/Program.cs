@@ -32,12 +32,15 @@ catch (Exception exception) when (exception is ArgumentException or FormatExcept
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-// The window has to live on the process's first thread, so the backend is started (and stopped) around it here.
+// The window has to live on the process's first thread, so the backend is started (and stopped) around it here,
+// before the first frame and after the last: the only waits on async work in the process's first thread.
 BackendEndpoint backend;
 try
 {
+#pragma warning disable RS0030 // No frame runs yet; see above.
     backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
         .GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }
 catch (SettingsException exception)
 {
@@ -62,5 +65,7 @@ catch (WindowUnavailableException exception)
 }
 finally
 {
+#pragma warning disable RS0030 // The last frame has run; see above.
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }

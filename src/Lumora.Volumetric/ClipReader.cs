@@ -12,7 +12,7 @@ namespace Lumora.Volumetric;
 /// </summary>
 public sealed class ClipReader : IDisposable
 {
-    private static readonly byte[] JpegStart = [0xFF, 0xD8];
+    private static readonly byte[] _jpegStart = [0xFF, 0xD8];
 
     private readonly SafeFileHandle _file;
     private readonly string _path;
@@ -179,7 +179,7 @@ public sealed class ClipReader : IDisposable
 
     private void CheckJpeg(ReadOnlySpan<byte> jpeg, int index)
     {
-        if (!jpeg.StartsWith(JpegStart))
+        if (!jpeg.StartsWith(_jpegStart))
         {
             throw new ClipFormatException($"Frame {index} of clip '{_path}' is not a JPEG image.");
         }

@@ -1,4 +1,6 @@
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 
 namespace Lumora.Testing;
@@ -7,6 +9,8 @@ namespace Lumora.Testing;
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
 /// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder;
 /// the host's and the app's settings are registered as the composition root registers them.
+/// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
+/// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -22,10 +26,15 @@ public sealed class HeadlessHost : IDisposable
         World = new World();
         World.InputSource = Input;
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
-        LogCapture = new LogCapture();
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
+        LogCapture = new LogCapture(World);
     }
 
     public World World { get; }
+
+    public ScriptedRemoteConfig RemoteConfig { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
 
     public ManualInput Input { get; } = new();
 

@@ -1,15 +1,19 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
 using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
 using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Push;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -31,6 +35,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly TopicStreamPushMessaging _push;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -65,13 +70,20 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
-        services.Register<IHttpService>(_http);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        services.Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push);
         registerScenes(World);
         if (startScene is not null)
         {
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
@@ -179,7 +191,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
@@ -190,6 +202,7 @@ public sealed class DesktopHost : IDisposable
         FlushPreferences();
         World.Dispose();
         _http.Dispose();
+        _push.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

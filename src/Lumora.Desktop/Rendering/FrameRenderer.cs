@@ -59,7 +59,7 @@ public sealed class FrameRenderer : IDisposable
             // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
             Rlgl.DrawRenderBatchActive();
             _scene.Draw(_pose.Position);
-            _volumetric.Draw(world);
+            _volumetric.Draw(_scene.Volumetrics);
             _scene.DrawPlanes();
             Raylib.EndMode3D();
         }

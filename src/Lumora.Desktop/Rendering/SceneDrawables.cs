@@ -1,10 +1,11 @@
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk.</summary>
+/// <summary>The 3D things of the frame: enabled renderers, volumetric clips and cameras on active objects, gathered in one walk.</summary>
 public sealed class SceneDrawables
 {
     public List<MeshRenderer> Meshes { get; } = [];
@@ -16,6 +17,9 @@ public sealed class SceneDrawables
     /// <summary>Tracked planes that are shown.</summary>
     public List<ARPlane> Planes { get; } = [];
 
+    /// <summary>Volumetric clip players with a frame to show.</summary>
+    public List<VolumetricClipPlayer> Volumetrics { get; } = [];
+
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
@@ -25,6 +29,7 @@ public sealed class SceneDrawables
         Sprites.Clear();
         Lines.Clear();
         Planes.Clear();
+        Volumetrics.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -56,6 +61,9 @@ public sealed class SceneDrawables
                     break;
                 case ARPlane { Enabled: true } plane:
                     Planes.Add(plane);
+                    break;
+                case VolumetricClipPlayer { IsVisible: true } volumetric:
+                    Volumetrics.Add(volumetric);
                     break;
                 case Camera { Enabled: true, TargetTexture: not null } camera:
                     TextureCameras.Add(camera);

@@ -11,8 +11,6 @@ namespace Lumora.Platform.Media;
 /// </summary>
 public sealed class VolumetricClipPlayer : Component
 {
-    private static readonly List<VolumetricClipPlayer> _enabled = [];
-
     private VideoPlayer? _videoPlayer;
     private VolumetricMeshBuilder? _builder;
     private int _builtFrameVersion = -1;
@@ -63,9 +61,6 @@ public sealed class VolumetricClipPlayer : Component
     public event Action<VolumetricClipPlayer>? PlaybackPaused;
 
     public event Action<VolumetricClipPlayer>? PlaybackStopped;
-
-    /// <summary>The enabled clip players of <paramref name="world"/>, for the renderer.</summary>
-    public static IEnumerable<VolumetricClipPlayer> EnabledIn(World world) => _enabled.Where(p => p.World == world);
 
     /// <summary>Reads the metadata at <see cref="MetadataPath"/>. A file that cannot be read is logged and empties the mesh.</summary>
     public void StartLoading()
@@ -120,14 +115,12 @@ public sealed class VolumetricClipPlayer : Component
         base.OnEnable();
         _videoPlayer ??= GetComponent<VideoPlayer>();
         Subscribe();
-        _enabled.Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Unsubscribe();
-        _enabled.Remove(this);
     }
 
     protected override void OnLateUpdate()

@@ -26,6 +26,6 @@ public sealed class ShareTextTests
             new AppSettings { AppLinkHost = "share.lumora.test", WebAvatarPage = webPage });
         var avatar = new AvatarDetails { _id = "a1", publisher = new UserDetails { fullName = fullName } };
 
-        Assert.Equal(expected, SideBar.GetTextToShare(avatar, email));
+        Assert.Equal(expected, SideBar.GetTextToShare(host.World, avatar, email));
     }
 }

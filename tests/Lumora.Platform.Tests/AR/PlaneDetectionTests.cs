@@ -7,7 +7,7 @@ namespace Lumora.Platform.Tests.AR;
 
 public sealed class PlaneDetectionTests
 {
-    private static readonly Pose LookingAtTheFloor = new(new Vector3(0, 1.45f, -2f), EulerAngles.ToQuaternion(55, 0, 0));
+    private static readonly Pose _lookingAtTheFloor = new(new Vector3(0, 1.45f, -2f), EulerAngles.ToQuaternion(55, 0, 0));
 
     [Fact]
     public void A_textured_floor_in_view_yields_its_first_plane_after_two_seconds_of_frames()
@@ -15,10 +15,10 @@ public sealed class PlaneDetectionTests
         var detector = new PlaneDetector(new RoomGeometry(RoomLoader.Default()));
         for (var frame = 1; frame < 120; frame++)
         {
-            Assert.True(detector.Update(LookingAtTheFloor, 62, 1080f / 2340f, 1.0 / 60).IsEmpty, $"frame {frame}");
+            Assert.True(detector.Update(_lookingAtTheFloor, 62, 1080f / 2340f, 1.0 / 60).IsEmpty, $"frame {frame}");
         }
 
-        var changes = detector.Update(LookingAtTheFloor, 62, 1080f / 2340f, 1.0 / 60);
+        var changes = detector.Update(_lookingAtTheFloor, 62, 1080f / 2340f, 1.0 / 60);
 
         var floor = Assert.Single(changes.Added);
         Assert.Equal(PlaneClassification.Floor, floor.Classification);

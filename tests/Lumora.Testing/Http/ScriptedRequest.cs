@@ -1,7 +1,8 @@
 using System.Text;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Testing.Http;
 
 /// <summary>A request recorded by <see cref="ScriptedHttpService"/>, waiting for the test's answer.</summary>
 public sealed class ScriptedRequest

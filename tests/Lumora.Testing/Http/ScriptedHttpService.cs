@@ -1,6 +1,7 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Testing.Http;
 
 /// <summary>
 /// The test double of <see cref="IHttpService"/>: records every request and transfer and leaves it pending until

@@ -1,4 +1,6 @@
-namespace Lumora.Platform.Http;
+using Lumora.Platform.Http;
+
+namespace Lumora.Testing.Http;
 
 /// <summary>A file transfer recorded by <see cref="ScriptedHttpService"/>, driven by the test.</summary>
 public sealed class ScriptedTransfer
