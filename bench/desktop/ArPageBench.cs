@@ -119,7 +119,7 @@ public static class ArPageBench
     private static void Place(DesktopHost host)
     {
         host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, 30);
-        var tap = TapToPlaceObject.instance!;
+        var tap = host.World.FindComponent<TapToPlaceObject>(includeInactive: true)!;
         for (var i = 0; i < 600 && !(tap.objectToPlace?.ActiveSelf ?? false); i++)
         {
             if (tap.placementPoseIsValidDist)

@@ -87,7 +87,7 @@ public sealed class AvatarRoadTests(BackendFixture fixture) : IClassFixture<Back
         _pose.Place(new Vector3(0, 1.45f, -2f), 0, 10);
         Tap(MainSceneObjects.ARTab);
         _phone.StepUntil(() => Get<PageView>(MainSceneObjects.MainPageView).CurrentPage == MainViewBuilder.ARPage, maxFrames: 120);
-        var controller = AvatarPlacementController.instance!;
+        var controller = Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
         Assert.True(Find(ArPageObjects.DownloaderDisplay).ActiveSelf || downloader.ReadyToPlay);
         _phone.StepUntilReal(() => downloader.ReadyToPlay, TimeSpan.FromSeconds(30));
         Assert.True(File.Exists(Path.Combine(_phone.DataFolder, "Videos", CacheFileName.FromUrl(avatar.avatarClipURL))));

@@ -22,7 +22,7 @@ public sealed class AvatarPlacementController : Component
     /// <summary>How far from the camera a drag can begin on the avatar, in metres.</summary>
     public const float DragReach = 4f;
 
-    private static AvatarPlacementController? _instance;
+    private static readonly WorldSlot<AvatarPlacementController> _instanceSlot = new();
 
     public SceneObject? m_placeHolder;
     public SceneObject? m_placementUI;
@@ -51,15 +51,19 @@ public sealed class AvatarPlacementController : Component
     private readonly List<ARRaycastHit> _hits = [];
     private Camera? _mainCamera;
 
-    /// <summary>The one controller.</summary>
-    public static AvatarPlacementController? instance => _instance;
+    /// <summary>The one controller of the stepping world.</summary>
+    public static AvatarPlacementController? instance
+    {
+        get => _instanceSlot.Value;
+        private set => _instanceSlot.Value = value;
+    }
 
     private ScanUIController? ScanUI => m_scanUI?.GetComponent<ScanUIController>();
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _instance = this;
+        instance = this;
     }
 
     protected override void OnStart()
@@ -83,9 +87,9 @@ public sealed class AvatarPlacementController : Component
         {
             m_ARPlaneManager.PlanesChanged -= PlanesChanged;
         }
-        if (_instance == this)
+        if (instance == this)
         {
-            _instance = null;
+            instance = null;
         }
     }
 

@@ -11,7 +11,7 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class TapToPlaceObject : Component
 {
-    public static TapToPlaceObject? instance;
+    private static readonly WorldSlot<TapToPlaceObject> _instanceSlot = new();
 
     public float PlacementValidDist = 1.8f;
     public Color normalGridColor = new(1, 1, 1, 1);
@@ -33,6 +33,13 @@ public sealed class TapToPlaceObject : Component
     public SceneObject? ARCamera;
 
     private readonly List<ARRaycastHit> _hits = [];
+
+    /// <summary>The one tap-to-place component of the stepping world.</summary>
+    public static TapToPlaceObject? instance
+    {
+        get => _instanceSlot.Value;
+        private set => _instanceSlot.Value = value;
+    }
 
     protected override void OnCreate()
     {

@@ -8,7 +8,7 @@ public sealed class AvatarPlacementControllerTests : IDisposable
 {
     private readonly ArPageFixture _page = new();
 
-    private AvatarPlacementController Controller => AvatarPlacementController.instance!;
+    private AvatarPlacementController Controller => _page.Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
 
     private ScanUIController Scan => _page.Get<ScanUIController>(ArPageObjects.ScanUI);
 

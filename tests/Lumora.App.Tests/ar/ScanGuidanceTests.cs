@@ -14,7 +14,7 @@ public sealed class ScanGuidanceTests : IDisposable
 
     private ScanUIController Scan => _page.Get<ScanUIController>(ArPageObjects.ScanUI);
 
-    private AvatarPlacementController Controller => AvatarPlacementController.instance!;
+    private AvatarPlacementController Controller => _page.Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
 
     public void Dispose() => _page.Dispose();
 
@@ -206,7 +206,7 @@ public sealed class ScanGuidanceTests : IDisposable
         using var page = new ArPageFixture(host: new HostSettings { SimulatedPlatform = platform });
         page.OpenAvatar();
         page.ShowArPage();
-        page.ScanAndPlace(AvatarPlacementController.instance!);
+        page.ScanAndPlace(page.Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin));
         page.Host.Step();
 
         Assert.Equal(new Vector2(x, y), page.Get<RectTransform>("Up").AnchoredPosition);

@@ -8,7 +8,7 @@ public sealed class TapToPlaceObjectTests : IDisposable
 
     private readonly ArPageFixture _page = new(new AppSettings { TapToPlace = true });
 
-    private TapToPlaceObject Tap => TapToPlaceObject.instance!;
+    private TapToPlaceObject Tap => _page.Get<TapToPlaceObject>(ArPageObjects.CustomFastDownloader);
 
     public void Dispose() => _page.Dispose();
 
