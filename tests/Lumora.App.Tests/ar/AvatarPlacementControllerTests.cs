@@ -250,4 +250,25 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.True(_page.Video.IsPlaying);
         Assert.False(_page.Find(ArPageObjects.TooCloseUI).ActiveSelf);
     }
+
+    [Fact]
+    public void The_first_placement_at_a_touch_puts_the_avatar_where_the_finger_meets_the_floor_and_does_nothing_without_a_touch()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.LookDown();
+        _page.Host.StepUntil(() => _page.Planes.Trackables.Count > 0, maxFrames: 400);
+        Controller.InitialAvatarPlace();
+        Assert.False(Controller.m_isInitiallyPositioned);
+
+        var spot = new Vector3(0.3f, 0, -0.9f);
+        var finger = _page.Camera.WorldToScreenPoint(spot)!.Value;
+        _page.Host.Input.QueueFrame(new Lumora.Platform.Input.Touch(0, finger, Vector2.Zero, Lumora.Platform.Input.TouchPhase.Began));
+        _page.Host.Step();
+        Controller.InitialAvatarPlace();
+
+        Assert.True(Controller.m_isInitiallyPositioned);
+        Assert.True(Vector3.Distance(spot, _page.Holder.Position) < 0.01f);
+        Assert.False(Scan.SceneObject.ActiveSelf);
+    }
 }
