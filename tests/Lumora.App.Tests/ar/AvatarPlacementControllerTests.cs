@@ -208,12 +208,11 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_play_button_throbs_between_0_96_and_1_54_once_the_arrows_have_stopped()
+    public void Three_seconds_after_the_placement_controls_show_the_arrows_stop_and_the_play_button_throbs_between_0_96_and_1_54()
     {
         _page.OpenAvatar();
         _page.ShowArPage();
         _page.ScanAndPlace(Controller);
-        Controller.StartRoutine(Controller.StartThrobAfterSeconds());
         _page.Host.StepSeconds(2.9);
         Assert.Equal(Vector3.One, _page.Find(ArPageObjects.PlayButton).LocalScale);
 
@@ -227,6 +226,9 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.Equal(0.96f, scales.Min(), 3);
         Assert.Equal(1.54f, scales.Max(), 3);
         Assert.All(Arrows.m_arrowList, a => Assert.Equal(0f, a.GetComponent<Lumora.Platform.Rendering.MeshRenderer>()!.Material.Color.A));
+
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.Equal(Vector3.One, _page.Find(ArPageObjects.PlayButton).LocalScale);
     }
 
     [Fact]
