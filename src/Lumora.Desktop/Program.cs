@@ -1,4 +1,5 @@
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -32,6 +33,12 @@ catch (Exception exception) when (exception is ArgumentException or FormatExcept
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
+if (options.OpeningLink is { } link && OperatingSystem.IsLinux() &&
+    LinkSocketClient.TrySend(LinkSocketPath.For(settings.Profile, dataFolder), link))
+{
+    Console.WriteLine($"The link went to the phone running on profile \"{settings.Profile}\".");
+    return 0;
+}
 // The window has to live on the process's first thread, so the backend is started (and stopped) around it here,
 // before the first frame and after the last: the only waits on async work in the process's first thread.
 BackendEndpoint backend;
@@ -54,7 +61,7 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink);
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
 }

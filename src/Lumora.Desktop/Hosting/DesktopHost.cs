@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Lumora.Desktop.Audio;
 using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
+using Lumora.Desktop.Links;
 using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
 using Lumora.Platform.Room;
@@ -10,6 +11,7 @@ using Lumora.Media;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Push;
@@ -36,6 +38,7 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
     private readonly TopicStreamPushMessaging _push;
+    private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -45,7 +48,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    /// <param name="openingLink">The link the phone is opened with, or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -71,10 +75,15 @@ public sealed class DesktopHost : IDisposable
         World = new World(services) { InputSource = _input };
         _http = new HttpService(World.MainThread);
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkSocket = OperatingSystem.IsLinux()
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            : null;
         services.Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
             .Register<ISystemBrowser>(new XdgOpenBrowser())
-            .Register<IPushMessaging>(_push);
+            .Register<IPushMessaging>(_push)
+            .Register<IDeepLinks>(links);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -203,6 +212,7 @@ public sealed class DesktopHost : IDisposable
         World.Dispose();
         _http.Dispose();
         _push.Dispose();
+        _linkSocket?.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

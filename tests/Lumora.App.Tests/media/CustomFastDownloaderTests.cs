@@ -201,7 +201,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void The_end_of_the_clip_raises_the_video_ended_event_once()
     {
         _f.Host.World.Services.AddClipPlayback();
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 0.5, FrameSize = 32, FrameRate = 10, WithAudio = false },
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 0.5, FrameSize = 32, FrameRate = 10, WithAudio = false },
             _f.Videos, "ending.avi");
         File.Move(clip.VideoPath, Path.Combine(_f.Videos, "ending.avi"));
         var ends = 0;
