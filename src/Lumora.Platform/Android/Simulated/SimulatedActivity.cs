@@ -6,16 +6,11 @@ namespace Lumora.Platform.Android.Simulated;
 /// </summary>
 public sealed class SimulatedActivity(SimulatedSystemSettings settings) : ISimulatedAndroidClass, ISimulatedAndroidObject
 {
-    /// <summary>The engine's player class on Android, which holds the app's current activity.</summary>
-    public const string PlayerClassName = "app.lumora.engine.LumoraPlayer";
-
-    public const string CurrentActivityField = "currentActivity";
-
-    public string Name => PlayerClassName;
+    public string Name => AndroidPlayerClass.Name;
 
     public object? CallStatic(string method, object?[] args) => throw SimulatedAndroid.NoMethod(Name, method);
 
-    public object? GetStatic(string field) => field == CurrentActivityField
+    public object? GetStatic(string field) => field == AndroidPlayerClass.CurrentActivityField
         ? this
         : throw new AndroidJavaException($"java.lang.NoSuchFieldError: no field \"{field}\" in class {Name}");
 
