@@ -21,7 +21,11 @@ public sealed class FloatOverTime : Component
         m_targetFloat = i_val;
     }
 
-    public float GetTargetFloat() => m_targetFloat;
+    public float GetTargetFloat()
+    {
+        Bind();
+        return m_targetFloat;
+    }
 
     public void SetTimeItTakes(float i_val)
     {

@@ -63,7 +63,8 @@ public sealed class VisualController : Component
         if (SceneObject.Parent?.GetComponentInParent<VisualController>() is { } above)
         {
             above.ClearChildren(m_visualControllers);
-            if (above.m_visualControllers is not null)
+            // A parent that initialised before this controller existed takes it in now.
+            if (above.m_visualControllers is not null || above.m_initialised)
             {
                 above.AddChild(this, m_alpha);
             }

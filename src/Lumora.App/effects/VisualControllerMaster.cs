@@ -63,7 +63,8 @@ public sealed class VisualControllerMaster : SingletonManager<VisualControllerMa
         {
             return;
         }
-        m_vControllers.RemoveAll(static c => !c.IsAlive());
+        // A controller registered before a controller above it existed is applied through that one.
+        m_vControllers.RemoveAll(static c => !c.IsAlive() || c.SceneObject.Parent?.GetComponentInParent<VisualController>() is not null);
         foreach (var controller in m_vControllers)
         {
             controller.SetToControlAlpha();
