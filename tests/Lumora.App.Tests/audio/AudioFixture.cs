@@ -1,0 +1,19 @@
+using Lumora.Platform.Audio;
+using Lumora.Platform.Media;
+using Lumora.Testing;
+
+namespace Lumora.App.Tests.audio;
+
+/// <summary>A headless world whose sound is mixed by a simulated mixer clock that follows the world's clock.</summary>
+public sealed class AudioFixture : IDisposable
+{
+    public AudioFixture() => AudioMixer.AddTo(Host.World, new SilentAudioOutput(), new SimulatedMixerClock(Host.Clock));
+
+    public HeadlessHost Host { get; } = new();
+
+    /// <summary>A quiet clip of <paramref name="seconds"/> at a low sample rate.</summary>
+    public static AudioClip Clip(string name, float seconds) =>
+        new(name, 1000, 1, Enumerable.Repeat(0.1f, (int)(seconds * 1000)).ToArray());
+
+    public void Dispose() => Host.Dispose();
+}
