@@ -35,7 +35,17 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder,
+        developerScreen: settings.DebugBuild || CompiledForDebugging);
+    if (options.DeveloperPanel is { } panel)
+    {
+        if (!host.DeveloperScreenAvailable)
+        {
+            Console.Error.WriteLine("The developer screen is offered by debug builds only (or with --DebugBuild=true)");
+            return 2;
+        }
+        DeveloperScreen.Open(host.World, panel);
+    }
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
 }
@@ -47,4 +57,13 @@ catch (WindowUnavailableException exception)
 finally
 {
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}
+
+internal static partial class Program
+{
+#if DEBUG
+    private const bool CompiledForDebugging = true;
+#else
+    private const bool CompiledForDebugging = false;
+#endif
 }

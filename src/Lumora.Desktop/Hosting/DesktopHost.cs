@@ -6,10 +6,12 @@ using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Audio;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -31,6 +33,8 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly RaylibScreenCapture _capture = new();
+    private readonly AudioMixer _mixer;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -38,8 +42,10 @@ public sealed class DesktopHost : IDisposable
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null)
+    /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
+    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, bool developerScreen = false)
     {
+        DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
@@ -58,9 +64,15 @@ public sealed class DesktopHost : IDisposable
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
-        services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
+        IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
+        services.Register(output)
+            .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
+            .Register<IScreenCapture>(_capture)
+            .Register(new FrameStatistics())
+            .Register(SimulatedPhone.AndroidBridge(settings, services.Get<IClipDecoder>(), () => Pose.Rotation));
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
+        _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
         _http = new HttpService(World.MainThread);
         services.Register<IHttpService>(_http);
         registerScenes(World);
@@ -68,7 +80,14 @@ public sealed class DesktopHost : IDisposable
         {
             World.LoadScene(startScene);
         }
+        if (developerScreen)
+        {
+            PrepareDeveloperScreen();
+        }
     }
+
+    /// <summary>Whether the developer screen is offered (F2).</summary>
+    public bool DeveloperScreenAvailable { get; }
 
     public World World { get; }
 
@@ -122,7 +141,11 @@ public sealed class DesktopHost : IDisposable
         {
             SetPaused(!World.IsPaused);
         }
-        var shot = screenshotPath ?? ScreenshotAsked(device);
+        if (commands.ToggleDeveloperScreen && DeveloperScreenAvailable)
+        {
+            DeveloperScreen.Toggle(World);
+        }
+        var shot = screenshotPath ?? ScreenshotAsked(device) ?? _capture.BeginFrame();
         if (World.IsPaused)
         {
             _renderer.Draw(World, shot);
@@ -130,11 +153,25 @@ public sealed class DesktopHost : IDisposable
         }
         _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
         World.Step(seconds, () => _renderer.Draw(World, shot));
+        _capture.EndFrame();
         _audio?.Update();
         if (_preferences.IsDirty)
         {
             FlushPreferences();
         }
+    }
+
+    /// <summary>
+    /// Builds the hidden developer screen so that its console collects the log from the start, and points the bug
+    /// reports at the working folder unless a project path is set.
+    /// </summary>
+    private void PrepareDeveloperScreen()
+    {
+        if (_preferences.GetString(DisplayLog.c_projectPathKey).Length == 0)
+        {
+            _preferences.SetString(DisplayLog.c_projectPathKey, Directory.GetCurrentDirectory());
+        }
+        DeveloperScreen.Ensure(World);
     }
 
     /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>
@@ -186,6 +223,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _mixer.Dispose();
         _http.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();

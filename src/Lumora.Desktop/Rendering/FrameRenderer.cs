@@ -3,6 +3,7 @@ using Lumora.Desktop.Phone;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -50,17 +51,22 @@ public sealed class FrameRenderer : IDisposable
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
+        var drawn = 0;
         Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
         if (cover is null)
         {
             Rlgl.SetClipPlanes(NearClip, FarClip);
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
-            _scene.Draw(_pose.Position);
-            _volumetric.Draw(world);
+            drawn += _scene.Draw(_pose.Position);
+            drawn += _volumetric.Draw(world);
             Raylib.EndMode3D();
         }
-        _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        if (world.Services.TryGet<FrameStatistics>() is { } statistics)
+        {
+            statistics.DrawCalls = drawn;
+        }
         if (world.IsPaused)
         {
             HelpOverlay.DrawPaused(_fonts.Regular, size);

@@ -45,9 +45,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>.</summary>
-    public void Draw(Vector3 eye, int cullingMask = -1)
+    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>; returns how many.</summary>
+    public int Draw(Vector3 eye, int cullingMask = -1)
     {
+        var drawn = 0;
         _transparent.Clear();
         foreach (var renderer in _drawables.Meshes)
         {
@@ -61,17 +62,20 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             DrawMesh(renderer);
+            drawn++;
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _transparent)
         {
             DrawMesh(renderer);
         }
+        drawn += _transparent.Count;
         foreach (var sprite in _drawables.Sprites)
         {
             if (InMask(sprite.SceneObject, cullingMask))
             {
                 DrawSprite(sprite, eye);
+                drawn++;
             }
         }
         foreach (var line in _drawables.Lines)
@@ -79,8 +83,10 @@ public sealed class SceneRenderer : IDisposable
             if (InMask(line.SceneObject, cullingMask))
             {
                 DrawLine(line, eye);
+                drawn++;
             }
         }
+        return drawn;
     }
 
     public void EndFrame() => _meshes.EndFrame();

@@ -17,9 +17,10 @@ public sealed class VolumetricRenderer : IDisposable
     private readonly GpuCopyTable<VolumetricMesh, Entry> _copies = new();
     private GpuMaterial _material = Raylib.LoadMaterialDefault();
 
-    /// <summary>Draws every visible player of the world; call inside 3D mode.</summary>
-    public unsafe void Draw(World world)
+    /// <summary>Draws every visible player of the world; call inside 3D mode. Returns how many were drawn.</summary>
+    public unsafe int Draw(World world)
     {
+        var drawn = 0;
         foreach (var player in VolumetricClipPlayer.EnabledIn(world))
         {
             if (!player.IsVisible || player.Mesh.Texture is null)
@@ -34,7 +35,9 @@ public sealed class VolumetricRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(gpu, _material, RaylibConventions.ToRaylibModel(player.SceneObject.LocalToWorld));
             Rlgl.EnableBackfaceCulling();
+            drawn++;
         }
+        return drawn;
     }
 
     public void EndFrame() => _copies.EndFrame();
