@@ -29,7 +29,7 @@ public static class ToolkitWidgetsBuilder
         var icon = ui.Icon("Item Icon", item.SceneObject, AppIcons.Logo, UITheme.Accent, 64);
         icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(72, 0));
         var label = ui.Label("Item Label", item.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
-        label.RectTransform.Fill(136, 0, 40, 0);
+        label.RectTransform.Fill(168, 0, 40, 0);
         var line = ui.Panel(PopupMenuList.c_separatorName, item.SceneObject, UITheme.Outline);
         line.RaycastTarget = false;
         line.RectTransform.BottomStrip(2, 0, 32);
@@ -49,7 +49,7 @@ public static class ToolkitWidgetsBuilder
 
     /// <summary>Places a menu's template under its control, tall enough for <paramref name="optionCount"/> options.</summary>
     public static void FitTemplate(PopupMenuList menu, int optionCount) =>
-        menu.template!.At(new Vector2(0.5f, 0f), new Vector2(menu.RectTransform.Size.X, (optionCount * ItemHeight) + 24), new Vector2(0, -((optionCount * ItemHeight) + 24) / 2f - 12));
+        menu.template!.At(new Vector2(0.5f, 0f), new Vector2(menu.RectTransform.Size.X, (optionCount * ItemHeight) + 24), new Vector2(0, -((optionCount * ItemHeight) + 24) - 12));
 
     /// <summary>The modal dialog on a canvas of its own, hidden until a question is asked.</summary>
     public static ModalDialogController BuildModalDialog(UIBuilder ui, int sortingOrder)
@@ -58,22 +58,17 @@ public static class ToolkitWidgetsBuilder
         var dialog = canvas.SceneObject.AddComponent<ModalDialogController>();
         var root = ui.Node("Modal Dialog", canvas.SceneObject);
         var box = ui.Panel("Box", root.SceneObject, UITheme.Surface);
-        box.RectTransform.Centre(900, 760);
+        box.RectTransform.Centre(ToolkitIcons.DialogBoxSize.X, ToolkitIcons.DialogBoxSize.Y);
         var alert = ui.Icon("Alert Image", box.SceneObject, ToolkitIcons.AlertIcon, UITheme.TextPrimary, 140);
         alert.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(140, 140), new Vector2(0, -130));
         var text = ui.Label("Question", box.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
         text.Wrap = true;
         text.RectTransform.Fill(64, 220, 64, 230);
-        var ok = ui.Button("OK Button", box.SceneObject, "OK");
-        ok.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(380, UITheme.ButtonHeight), new Vector2(0, 120));
-        var confirm = ui.Button("Confirm Button", box.SceneObject, "Confirm");
-        confirm.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(360, UITheme.ButtonHeight), new Vector2(200, 120));
-        var cancel = ui.Button("Cancel Button", box.SceneObject, "Cancel", ButtonKind.Secondary);
-        cancel.RectTransform.At(new Vector2(0.5f, 0f), new Vector2(360, UITheme.ButtonHeight), new Vector2(-200, 120));
-        foreach (var caption in new[] { ok, confirm }.Select(b => b.SceneObject.GetComponentInChildren<Text>()!))
-        {
-            caption.Color = UITheme.TextPrimary;
-        }
+        // OK is filled with the dialog's colour; confirm and cancel are outlined in it, confirm's caption too.
+        var ok = DialogButton(ui, box.SceneObject, "OK Button", "OK", outlined: false, new Vector2(0, 120));
+        var confirm = DialogButton(ui, box.SceneObject, "Confirm Button", "Confirm", outlined: true, new Vector2(200, 120));
+        var cancel = DialogButton(ui, box.SceneObject, "Cancel Button", "Cancel", outlined: true, new Vector2(-200, 120));
+        cancel.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.TextSecondary;
         dialog.m_modalRoot = root.SceneObject;
         dialog.m_alertImage = alert.SceneObject;
         dialog.m_modalCanvas = canvas;
@@ -85,11 +80,26 @@ public static class ToolkitWidgetsBuilder
         dialog.RedAlertBox = ToolkitIcons.WarningDialogBox;
         dialog.alertIcon = ToolkitIcons.AlertIcon;
         dialog.logoIcon = AppIcons.Logo;
+        dialog.red = UITheme.Danger;
+        dialog.green = UITheme.Accent;
         ok.OnClick.AddPersistentListener(dialog.OnOkClick);
         confirm.OnClick.AddPersistentListener(dialog.OnConfirmClick);
         cancel.OnClick.AddPersistentListener(dialog.OnCancelClick);
         root.SceneObject.SetActive(false);
         return dialog;
+    }
+
+    private static Button DialogButton(UIBuilder ui, SceneObject box, string name, string caption, bool outlined, Vector2 offset)
+    {
+        var button = ui.Button(name, box, caption);
+        var image = button.GetComponent<Image>()!;
+        if (outlined)
+        {
+            image.Sprite = ToolkitIcons.OutlineButton;
+            image.CornerRadius = 0;
+        }
+        button.RectTransform.At(new Vector2(0.5f, 0f), ToolkitIcons.DialogButtonSize, offset);
+        return button;
     }
 
     /// <summary>The notification banner at the top of <paramref name="canvas"/>, hidden until shown.</summary>
@@ -102,7 +112,7 @@ public static class ToolkitWidgetsBuilder
         card.OutlineColor = UITheme.Accent;
         card.RectTransform.TopStrip(240, UITheme.StatusBarHeight + 24, 40);
         var image = ui.Icon("Notification Image", card.SceneObject, AppIcons.Logo, UITheme.Accent, 150);
-        image.RectTransform.At(new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(120, 0));
+        image.RectTransform.At(new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(40, 0));
         var title = ui.Label("Title", card.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary, style: FontStyle.Bold);
         title.RectTransform.Fill(230, 120, 40, 30);
         var description = ui.Label("Description", card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary);
