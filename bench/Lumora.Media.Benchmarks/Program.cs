@@ -10,7 +10,7 @@ using Lumora.Platform.Services;
 if (args is ["playback", ..])
 {
     var seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 10;
-    var density = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : AppSettings.DefaultVolumetricMeshDensity;
+    var density = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : HostSettings.DefaultVolumetricMeshDensity;
     return PlaybackMeasurement.Run(seconds, density);
 }
 

@@ -16,7 +16,7 @@ var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = f
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {
-    using var host = new DesktopHost(new AppSettings(), window, _ => { }, dataFolder: data);
+    using var host = new DesktopHost(new HostSettings(), new AppSettings(), window, _ => { }, dataFolder: data);
     var baseline = Measure(host, warmup, frames);
     var scroll = ScrollBenchScene.Build(host.World, tiles);
     host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));

@@ -4,7 +4,7 @@ using Lumora.Volumetric.Synthetic;
 namespace Lumora.ClipGen;
 
 /// <summary>The command line of lumora-clipgen, parsed.</summary>
-public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerSpec Spec)
+public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerOptions Performer)
 {
     public const string Usage =
         "usage: lumora-clipgen --out DIR --name NAME [--look N] [--motion waving|dancing|talking] " +
@@ -14,7 +14,7 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerS
     public static ClipGenOptions Parse(IReadOnlyList<string> args)
     {
         string? output = null, name = null;
-        var spec = new PerformerSpec();
+        var performer = new PerformerOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
@@ -22,12 +22,12 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerS
             {
                 case "--out": output = Value(args, ref i); break;
                 case "--name": name = Value(args, ref i); break;
-                case "--look": spec = spec with { Look = Integer(option, Value(args, ref i)) }; break;
-                case "--motion": spec = spec with { Motion = Motion(Value(args, ref i)) }; break;
-                case "--seconds": spec = spec with { DurationSeconds = Number(option, Value(args, ref i)) }; break;
-                case "--size": spec = spec with { FrameSize = Integer(option, Value(args, ref i)) }; break;
-                case "--fps": spec = spec with { FrameRate = Number(option, Value(args, ref i)) }; break;
-                case "--no-audio": spec = spec with { WithAudio = false }; break;
+                case "--look": performer = performer with { Look = Integer(option, Value(args, ref i)) }; break;
+                case "--motion": performer = performer with { Motion = Motion(Value(args, ref i)) }; break;
+                case "--seconds": performer = performer with { DurationSeconds = Number(option, Value(args, ref i)) }; break;
+                case "--size": performer = performer with { FrameSize = Integer(option, Value(args, ref i)) }; break;
+                case "--fps": performer = performer with { FrameRate = Number(option, Value(args, ref i)) }; break;
+                case "--no-audio": performer = performer with { WithAudio = false }; break;
                 default: throw new FormatException($"unknown argument '{option}'");
             }
         }
@@ -39,14 +39,14 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerS
 
         try
         {
-            spec.Validate();
+            performer.Validate();
         }
         catch (ArgumentException exception)
         {
             throw new FormatException(exception.Message);
         }
 
-        return new ClipGenOptions(output, name, spec);
+        return new ClipGenOptions(output, name, performer);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

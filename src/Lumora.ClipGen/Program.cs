@@ -15,7 +15,7 @@ catch (FormatException exception)
 
 try
 {
-    var clip = PerformerGenerator.Write(options.Spec, options.OutputFolder, options.Name);
+    var clip = PerformerGenerator.Write(options.Performer, options.OutputFolder, options.Name);
     Console.WriteLine(clip.VideoPath);
     Console.WriteLine(clip.MetadataPath);
     Console.WriteLine(clip.ThumbnailPath);

@@ -1,19 +1,31 @@
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
+using Lumora.Settings;
+using Microsoft.Extensions.Configuration;
 
 using var console = ConsoleLogSink.Attach();
 DesktopOptions options;
-AppSettings settings;
+IConfiguration configuration;
+HostSettings settings;
+AppSettings app;
+DesktopSettings desktop;
 string dataFolder;
-Microsoft.Extensions.Configuration.IConfiguration configuration;
 try
 {
     options = DesktopOptions.Parse(args);
-    configuration = AppSettingsLoader.Build([.. options.SettingsArguments]);
-    settings = AppSettings.From(configuration);
+    configuration = SettingsLoader.Build([.. options.SettingsArguments]);
+    settings = HostSettings.From(configuration);
+    app = AppSettings.From(configuration);
+    desktop = DesktopSettings.From(configuration);
     dataFolder = DataFolders.ForProfile(settings.Profile);
+}
+catch (SettingsException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
 }
 catch (Exception exception) when (exception is ArgumentException or FormatException or InvalidDataException)
 {
@@ -21,12 +33,26 @@ catch (Exception exception) when (exception is ArgumentException or FormatExcept
     Console.Error.WriteLine(DesktopOptions.Usage);
     return 2;
 }
-// The window has to live on the process's first thread, so the backend is started (and stopped) around it here.
+if (options.OpeningLink is { } link && OperatingSystem.IsLinux() &&
+    LinkSocketClient.TrySend(LinkSocketPath.For(settings.Profile, dataFolder), link))
+{
+    Console.WriteLine($"The link went to the phone running on profile \"{settings.Profile}\".");
+    return 0;
+}
+// The window has to live on the process's first thread, so the backend is started (and stopped) around it here,
+// before the first frame and after the last: the only waits on async work in the process's first thread.
 BackendEndpoint backend;
 try
 {
+#pragma warning disable RS0030 // No frame runs yet; see above.
     backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
         .GetAwaiter().GetResult();
+#pragma warning restore RS0030
+}
+catch (SettingsException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 2;
 }
 catch (Exception exception) when (exception is IOException or InvalidOperationException or UnauthorizedAccessException)
 {
@@ -35,7 +61,7 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, DesktopSettings.From(configuration), MainScene.Register, MainScene.Name, dataFolder,
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink,
         developerScreen: settings.DebugBuild || CompiledForDebugging);
     if (options.DeveloperPanel is { } panel)
     {
@@ -44,7 +70,7 @@ try
             Console.Error.WriteLine("The developer screen is offered by debug builds only (or with --DebugBuild=true)");
             return 2;
         }
-        DeveloperScreen.Open(host.World, panel);
+        host.OpenDeveloperScreen(panel);
     }
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
@@ -56,7 +82,9 @@ catch (WindowUnavailableException exception)
 }
 finally
 {
+#pragma warning disable RS0030 // The last frame has run; see above.
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+#pragma warning restore RS0030
 }
 
 internal static partial class Program

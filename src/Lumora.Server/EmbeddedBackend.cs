@@ -25,11 +25,15 @@ public sealed class EmbeddedBackend : IAsyncDisposable
     /// <summary>The running application's services (for tests and tools in the same process).</summary>
     public IServiceProvider Services => _app.Services;
 
-    public static async Task<EmbeddedBackend> StartAsync(string dataFolder, IReadOnlyDictionary<string, string?> settings, CancellationToken ct)
+    public static Task<EmbeddedBackend> StartAsync(string dataFolder, IReadOnlyDictionary<string, string?> settings, CancellationToken ct) =>
+        StartAsync(dataFolder, new ConfigurationBuilder().AddInMemoryCollection(settings).Build(), ct);
+
+    /// <summary>Starts with the settings of the given configuration, whose sources name where a bad value came from.</summary>
+    public static async Task<EmbeddedBackend> StartAsync(string dataFolder, IConfiguration settings, CancellationToken ct)
     {
         var fullDataFolder = Path.GetFullPath(dataFolder);
         var configuration = new ConfigurationBuilder()
-            .AddInMemoryCollection(settings)
+            .AddConfiguration(settings)
             .AddInMemoryCollection([new KeyValuePair<string, string?>("DataFolder", fullDataFolder)])
             .Build();
         var serverSettings = ServerSettings.FromConfiguration(configuration);

@@ -18,7 +18,7 @@ public sealed record ClipMetadata
     /// <summary>Largest colour image; the video frame (colour over depth) is twice as high.</summary>
     public const int MaximumWidth = 16384, MaximumHeight = 8192;
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
+    private static readonly JsonSerializerOptions _jsonOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
@@ -56,7 +56,7 @@ public sealed record ClipMetadata
         ClipMetadata? metadata;
         try
         {
-            metadata = JsonSerializer.Deserialize<ClipMetadata>(json, JsonOptions);
+            metadata = JsonSerializer.Deserialize<ClipMetadata>(json, _jsonOptions);
         }
         catch (JsonException exception)
         {
@@ -101,7 +101,7 @@ public sealed record ClipMetadata
         File.Move(temporary, path, overwrite: true);
     }
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, _jsonOptions);
 
     /// <summary>Throws <see cref="ClipFormatException"/> naming the first field out of its range.</summary>
     public void Validate()

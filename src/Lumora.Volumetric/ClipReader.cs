@@ -12,7 +12,7 @@ namespace Lumora.Volumetric;
 /// </summary>
 public sealed class ClipReader : IDisposable
 {
-    private static readonly byte[] JpegStart = [0xFF, 0xD8];
+    private static readonly byte[] _jpegStart = [0xFF, 0xD8];
 
     private readonly SafeFileHandle _file;
     private readonly string _path;
@@ -83,7 +83,7 @@ public sealed class ClipReader : IDisposable
     {
         var chunk = VideoChunk(index);
         var jpeg = new byte[chunk.Size];
-        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, index);
         CheckJpeg(jpeg, index);
         return jpeg;
     }
@@ -98,7 +98,7 @@ public sealed class ClipReader : IDisposable
         }
 
         var jpeg = destination[..chunk.Size];
-        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, index);
         CheckJpeg(jpeg, index);
         return chunk.Size;
     }
@@ -128,7 +128,7 @@ public sealed class ClipReader : IDisposable
                 throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
             }
 
-            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
+            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), frame: null);
             offset += chunk.Size;
         }
 
@@ -154,14 +154,15 @@ public sealed class ClipReader : IDisposable
         return _layout.VideoChunks[index];
     }
 
-    private void ReadChunk(AviChunk chunk, uint expectedId, Span<byte> destination, string what)
+    /// <summary>Reads a chunk of video frame <paramref name="frame"/>, or of sound when null; the error names which.</summary>
+    private void ReadChunk(AviChunk chunk, uint expectedId, Span<byte> destination, int? frame)
     {
         Span<byte> header = stackalloc byte[AviChunk.HeaderSize];
         if (RandomAccess.Read(_file, header, chunk.Position) != header.Length
             || BinaryPrimitives.ReadUInt32LittleEndian(header) != expectedId
             || BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != (uint)chunk.Size)
         {
-            throw new ClipFormatException($"{what} of clip '{_path}' has a damaged chunk header at {chunk.Position}.");
+            throw new ClipFormatException($"{ChunkName(frame)} of clip '{_path}' has a damaged chunk header at {chunk.Position}.");
         }
 
         var read = 0;
@@ -170,16 +171,18 @@ public sealed class ClipReader : IDisposable
             var n = RandomAccess.Read(_file, destination[read..], chunk.DataPosition + read);
             if (n == 0)
             {
-                throw new ClipFormatException($"{what} of clip '{_path}' is truncated.");
+                throw new ClipFormatException($"{ChunkName(frame)} of clip '{_path}' is truncated.");
             }
 
             read += n;
         }
     }
 
+    private static string ChunkName(int? frame) => frame is { } index ? $"Frame {index}" : "Audio";
+
     private void CheckJpeg(ReadOnlySpan<byte> jpeg, int index)
     {
-        if (!jpeg.StartsWith(JpegStart))
+        if (!jpeg.StartsWith(_jpegStart))
         {
             throw new ClipFormatException($"Frame {index} of clip '{_path}' is not a JPEG image.");
         }

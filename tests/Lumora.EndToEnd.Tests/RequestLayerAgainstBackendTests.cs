@@ -1,6 +1,3 @@
-using Lumora.Platform.Http;
-using Lumora.Platform.Services;
-using Lumora.Testing;
 using LumoraAPIs;
 
 namespace Lumora.EndToEnd.Tests;
@@ -8,7 +5,7 @@ namespace Lumora.EndToEnd.Tests;
 /// <summary>The app's request layer talking to the real backend: accounts, lists, favourites and follows.</summary>
 public sealed class RequestLayerAgainstBackendTests(BackendFixture fixture) : IClassFixture<BackendFixture>, IDisposable
 {
-    private readonly List<HeadlessHost> _phones = [];
+    private readonly List<SimulatedPhone> _phones = [];
 
     public void Dispose()
     {
@@ -18,16 +15,12 @@ public sealed class RequestLayerAgainstBackendTests(BackendFixture fixture) : IC
         }
     }
 
-    /// <summary>
-    /// A simulated phone: its own world, its own HTTP client (and so its own session cookie). The app runs in the
-    /// current world, so only the phone made last sends requests.
-    /// </summary>
+    /// <summary>A simulated phone of its own (its own world, HTTP client and session cookie), signed in to nobody yet.</summary>
     private ApiWrapers NewPhone()
     {
-        var host = new HeadlessHost(new AppSettings { BackendBaseUrl = fixture.Backend.BaseUrl });
-        host.World.Services.Register<IHttpService>(new HttpService(host.World.MainThread));
-        _phones.Add(host);
-        return host.World.CreateObject("Api").AddComponent<ApiWrapers>();
+        var phone = new SimulatedPhone(fixture.Backend.BaseUrl);
+        _phones.Add(phone);
+        return phone.Api;
     }
 
     private T Await<T>(ApiWrapers api, Action<Action<T>, Action<string>> send) where T : class
@@ -35,7 +28,7 @@ public sealed class RequestLayerAgainstBackendTests(BackendFixture fixture) : IC
         T? answer = null;
         string? failure = null;
         send(a => answer = a, f => failure = f);
-        _phones.Single(p => p.World == api.World).StepUntilReal(() => answer is not null || failure is not null, TimeSpan.FromSeconds(20));
+        _phones.Single(p => p.World == api.World).Host.StepUntilReal(() => answer is not null || failure is not null, TimeSpan.FromSeconds(20));
         Assert.True(failure is null, $"request failed: {failure}");
         return answer!;
     }
@@ -45,7 +38,7 @@ public sealed class RequestLayerAgainstBackendTests(BackendFixture fixture) : IC
         T? answer = null;
         string? failure = null;
         send(a => answer = a, f => failure = f);
-        _phones.Single(p => p.World == api.World).StepUntilReal(() => answer is not null || failure is not null, TimeSpan.FromSeconds(20));
+        _phones.Single(p => p.World == api.World).Host.StepUntilReal(() => answer is not null || failure is not null, TimeSpan.FromSeconds(20));
         Assert.Null(answer);
         return failure!;
     }

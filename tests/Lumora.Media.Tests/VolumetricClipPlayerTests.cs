@@ -107,7 +107,6 @@ public sealed class VolumetricClipPlayerTests : IDisposable
         _media.WaitForFrame(_video, 0);
         _media.Host.Step();
         Assert.True(clip.IsVisible);
-        Assert.Contains(clip, VolumetricClipPlayer.EnabledIn(_media.Host.World));
 
         _video.SceneObject.SetActive(false);
 

@@ -9,7 +9,7 @@ public sealed class VolumetricMeshBuilderTests
 {
     private const int Size = 16;
 
-    private static readonly VolumetricLayout Layout = new(Size, Size, 1f, 3f, 20, 20, (Size - 1) / 2f, (Size - 1) / 2f,
+    private static readonly VolumetricLayout _layout = new(Size, Size, 1f, 3f, 20, 20, (Size - 1) / 2f, (Size - 1) / 2f,
         new Vector3(-0.5f, -0.5f, 1f), new Vector3(0.5f, 0.5f, 3f));
 
     private readonly VolumetricMeshBuilder _builder = new(new VolumetricFormat());
@@ -18,7 +18,7 @@ public sealed class VolumetricMeshBuilderTests
     private static VideoFrame Frame(Func<int, int, float> depth)
     {
         var frame = new VideoFrame(Size, Size * 2);
-        var range = new DepthRange(Layout.Near, Layout.Far);
+        var range = new DepthRange(_layout.Near, _layout.Far);
         for (var y = 0; y < Size; y++)
         {
             for (var x = 0; x < Size; x++)
@@ -37,7 +37,7 @@ public sealed class VolumetricMeshBuilderTests
     {
         var mesh = new VolumetricMesh();
 
-        Assert.True(_builder.Build(Frame((_, _) => 2f), Layout, Size, mesh));
+        Assert.True(_builder.Build(Frame((_, _) => 2f), _layout, Size, mesh));
 
         Assert.Equal((Size - 1) * (Size - 1) * 2, mesh.TriangleCount);
     }
@@ -49,7 +49,7 @@ public sealed class VolumetricMeshBuilderTests
         // Left: near surface; right: far surface; bottom rows: background.
         var frame = Frame((x, y) => y >= 12 ? 0 : x < 8 ? 1.5f : 2.5f);
 
-        _builder.Build(frame, Layout, Size, mesh);
+        _builder.Build(frame, _layout, Size, mesh);
 
         var column = (int vertex) => vertex % Size;
         var row = (int vertex) => vertex / Size;
@@ -69,7 +69,7 @@ public sealed class VolumetricMeshBuilderTests
     [InlineData(1000, VolumetricMeshBuilder.MaximumGridSize)]
     public void The_grid_size_is_kept_within_what_16_bit_indices_reach(int asked, int used)
     {
-        var layout = Layout with { Width = 512, Height = 512 };
+        var layout = _layout with { Width = 512, Height = 512 };
         var frame = new VideoFrame(512, 1024);
         var mesh = new VolumetricMesh();
 
@@ -84,10 +84,10 @@ public sealed class VolumetricMeshBuilderTests
     public void A_frame_that_does_not_fit_the_layout_leaves_the_mesh_as_it_was()
     {
         var mesh = new VolumetricMesh();
-        _builder.Build(Frame((_, _) => 2f), Layout, Size, mesh);
+        _builder.Build(Frame((_, _) => 2f), _layout, Size, mesh);
         var version = mesh.Version;
 
-        Assert.False(_builder.Build(new VideoFrame(Size, Size), Layout, Size, mesh));
+        Assert.False(_builder.Build(new VideoFrame(Size, Size), _layout, Size, mesh));
 
         Assert.Equal(version, mesh.Version);
     }

@@ -1,35 +1,48 @@
+using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 
 namespace Lumora.Testing;
 
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
-/// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder.
+/// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder;
+/// the host's and the app's settings are registered as the composition root registers them.
+/// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
+/// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public const double DefaultFrameTime = 1.0 / 60.0;
 
-    public HeadlessHost(AppSettings? settings = null)
+    public HeadlessHost(HostSettings? settings = null, AppSettings? appSettings = null)
     {
         DataFolder = Directory.CreateTempSubdirectory("lumora-test-").FullName;
-        Settings = settings ?? new AppSettings();
+        Settings = settings ?? new HostSettings();
+        AppSettings = appSettings ?? new AppSettings();
         Preferences = new PreferenceValues();
         Files = new LocalAppFiles(DataFolder);
         World = new World();
         World.InputSource = Input;
-        World.Services.Register(Settings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
-        LogCapture = new LogCapture();
+        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
+        LogCapture = new LogCapture(World);
     }
 
     public World World { get; }
+
+    public ScriptedRemoteConfig RemoteConfig { get; } = new();
+
+    public RecordingBrowser Browser { get; } = new();
 
     public ManualInput Input { get; } = new();
 
     public LogCapture LogCapture { get; }
 
-    public AppSettings Settings { get; }
+    public HostSettings Settings { get; }
+
+    public AppSettings AppSettings { get; }
 
     public PreferenceValues Preferences { get; }
 

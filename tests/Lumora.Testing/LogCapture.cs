@@ -1,15 +1,23 @@
+using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 
 namespace Lumora.Testing;
 
-/// <summary>Collects every log message while alive.</summary>
+/// <summary>
+/// Collects log messages while alive: those written while its world was stepping, or, without a world, every
+/// message of the process (tests running in parallel add theirs).
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogMessage> _messages = [];
     private readonly IDisposable _subscription;
 
-    public LogCapture() => _subscription = Log.Subscribe(m =>
+    public LogCapture(World? world = null) => _subscription = Log.Subscribe(m =>
     {
+        if (world is not null && m.World != world)
+        {
+            return;
+        }
         lock (_messages)
         {
             _messages.Add(m);

@@ -2,18 +2,18 @@ namespace Lumora.Volumetric.Tests;
 
 public sealed class DepthCodecTests
 {
-    private static readonly DepthRange Range = new(0.5f, 4.5f);
+    private static readonly DepthRange _range = new(0.5f, 4.5f);
 
     [Fact]
     public void Every_level_decodes_to_its_own_depth()
     {
         var pixel = new byte[4];
-        var step = Range.Span / DepthCodec.Levels;
+        var step = _range.Span / DepthCodec.Levels;
         for (var level = 0; level <= DepthCodec.Levels; level++)
         {
-            var depth = Range.Near + level * step;
-            DepthCodec.Encode(depth, Range, pixel);
-            Assert.Equal(depth, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], Range), step / 4);
+            var depth = _range.Near + level * step;
+            DepthCodec.Encode(depth, _range, pixel);
+            Assert.Equal(depth, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], _range), step / 4);
         }
     }
 
@@ -24,19 +24,19 @@ public sealed class DepthCodecTests
     public void No_depth_encodes_as_black_background(float depth)
     {
         var pixel = new byte[4];
-        DepthCodec.Encode(depth, Range, pixel);
+        DepthCodec.Encode(depth, _range, pixel);
         Assert.Equal([0, 0, 0, 255], pixel);
-        Assert.Equal(0, DepthCodec.Decode(0, 0, 0, Range));
+        Assert.Equal(0, DepthCodec.Decode(0, 0, 0, _range));
     }
 
     [Fact]
     public void Depth_outside_the_range_is_clamped_to_it()
     {
         var pixel = new byte[4];
-        DepthCodec.Encode(0.1f, Range, pixel);
-        Assert.Equal(Range.Near, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], Range));
-        DepthCodec.Encode(9f, Range, pixel);
-        Assert.Equal(Range.Far, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], Range));
+        DepthCodec.Encode(0.1f, _range, pixel);
+        Assert.Equal(_range.Near, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], _range));
+        DepthCodec.Encode(9f, _range, pixel);
+        Assert.Equal(_range.Far, DepthCodec.Decode(pixel[0], pixel[1], pixel[2], _range));
     }
 
     [Theory]
@@ -47,11 +47,11 @@ public sealed class DepthCodecTests
         var pixel = new byte[4];
         foreach (var depth in new[] { 0.9f, 1.7f, 2.6f, 3.3f, 4.2f })
         {
-            DepthCodec.Encode(depth, Range, pixel);
+            DepthCodec.Encode(depth, _range, pixel);
             var dark = pixel[..3].Select(c => (byte)(c * keep)).ToArray();
             var grey = pixel[..3].Select(c => (byte)(c * keep + 255 * (1 - keep) * 0.3f)).ToArray();
-            Assert.Equal(depth, DepthCodec.Decode(dark[0], dark[1], dark[2], Range), 0.02f);
-            Assert.Equal(depth, DepthCodec.Decode(grey[0], grey[1], grey[2], Range), 0.02f);
+            Assert.Equal(depth, DepthCodec.Decode(dark[0], dark[1], dark[2], _range), 0.02f);
+            Assert.Equal(depth, DepthCodec.Decode(grey[0], grey[1], grey[2], _range), 0.02f);
         }
     }
 
@@ -60,14 +60,14 @@ public sealed class DepthCodecTests
     [InlineData(90, 20, 40)]
     [InlineData(200, 180, 190)]
     public void Low_saturation_pixels_are_background(byte r, byte g, byte b) =>
-        Assert.Equal(0, DepthCodec.Decode(r, g, b, Range));
+        Assert.Equal(0, DepthCodec.Decode(r, g, b, _range));
 
     [Fact]
     public void Noise_around_the_ends_of_the_range_does_not_wrap_to_the_other_end()
     {
         // Near is pure red, far is magenta; hues between them belong to the nearer end.
-        Assert.Equal(Range.Near, DepthCodec.Decode(255, 0, 12, Range), 0.05f);
-        Assert.Equal(Range.Far, DepthCodec.Decode(240, 0, 255, Range), 0.05f);
+        Assert.Equal(_range.Near, DepthCodec.Decode(255, 0, 12, _range), 0.05f);
+        Assert.Equal(_range.Far, DepthCodec.Decode(240, 0, 255, _range), 0.05f);
     }
 
     [Fact]
@@ -79,15 +79,15 @@ public sealed class DepthCodecTests
         random.NextBytes(rgba);
         for (var i = 0; i < 40; i++)
         {
-            DepthCodec.Encode((float)(0.5 + random.NextDouble() * 4), Range, rgba.AsSpan(i * 4, 4));
+            DepthCodec.Encode((float)(0.5 + random.NextDouble() * 4), _range, rgba.AsSpan(i * 4, 4));
         }
 
         var row = new float[width];
-        DepthCodec.DecodeRow(rgba, row, Range);
+        DepthCodec.DecodeRow(rgba, row, _range);
 
         for (var i = 0; i < width; i++)
         {
-            Assert.Equal(DepthCodec.Decode(rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], Range), row[i], 1e-4f);
+            Assert.Equal(DepthCodec.Decode(rgba[i * 4], rgba[i * 4 + 1], rgba[i * 4 + 2], _range), row[i], 1e-4f);
         }
     }
 }

@@ -6,8 +6,8 @@ namespace LumoraAPIs;
 /// <summary>The backend's base URL and the paths of its endpoints.</summary>
 public static class ApiPath
 {
-    /// <summary>Scheme and host of the backend, no trailing slash (the setting in force).</summary>
-    public static string BASE_URL => World.Require().Services.Get<AppSettings>().BackendBaseUrl;
+    /// <summary>Scheme and host of the backend of <paramref name="world"/>, no trailing slash (its setting in force).</summary>
+    public static string BASE_URL(World world) => world.Services.Get<HostSettings>().BackendBaseUrl;
 
     public const string USER_SIGN_UP = "/user_signUp";
     public const string UPGRADE_ROLE_TO_PUBLISHER = "/upgarde_role_to_publisher";

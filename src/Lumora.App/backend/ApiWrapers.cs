@@ -11,8 +11,14 @@ namespace LumoraAPIs;
 /// </summary>
 public partial class ApiWrapers : Component
 {
-    /// <summary>The one request layer; set when the component is created and by <see cref="GenerateInstance"/>.</summary>
-    public static ApiWrapers? instance;
+    private static readonly WorldSlot<ApiWrapers> _instanceSlot = new();
+
+    /// <summary>The stepping world's request layer; set when the component is created and by <see cref="GenerateInstance"/>.</summary>
+    public static ApiWrapers? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public void GenerateInstance() => instance = this;
 
@@ -23,7 +29,7 @@ public partial class ApiWrapers : Component
             .AddField("password", password)
             .AddField("fullName", fullName)
             .AddField("invitedBy", invitedBy);
-        Send(() => BackendRequest.Post(ApiPath.USER_SIGN_UP, form), () => onRecievedUserSignUpResponse, () => onUserSignUpFailed);
+        Send(() => BackendRequest.Post(World, ApiPath.USER_SIGN_UP, form), () => onRecievedUserSignUpResponse, () => onUserSignUpFailed);
     }
 
     /// <summary>Sends the upgrade; <paramref name="uploadPicData"/> (a JPEG logo) goes as a file part when given.</summary>
@@ -42,19 +48,19 @@ public partial class ApiWrapers : Component
         {
             form.AddFile("uploadPicture", uploadPicData);
         }
-        Send(() => BackendRequest.Put(ApiPath.UPGRADE_ROLE_TO_PUBLISHER, form),
+        Send(() => BackendRequest.Put(World, ApiPath.UPGRADE_ROLE_TO_PUBLISHER, form),
             () => onUpgradeRoleToPublisherResponse, () => onUpgradeRoleToPublisherFailed);
     }
 
     public void Send_UserSignIn(string username, string password)
     {
         var form = new HttpForm().AddField("username", username).AddField("password", password);
-        Send(() => BackendRequest.Post(ApiPath.USER_SIGN_IN, form), () => onRecievedUserSignInResponse, () => onUserSignInFailed);
+        Send(() => BackendRequest.Post(World, ApiPath.USER_SIGN_IN, form), () => onRecievedUserSignInResponse, () => onUserSignInFailed);
     }
 
     /// <summary>GETs the invited users; the two arguments are not sent.</summary>
     public void Send_InvitedUser(string username, string password) =>
-        Send(() => BackendRequest.Get(ApiPath.INVITED_USERS), () => onRecievedInvitedUserResponse, () => onInvitedUserFailed);
+        Send(() => BackendRequest.Get(World, ApiPath.INVITED_USERS), () => onRecievedInvitedUserResponse, () => onInvitedUserFailed);
 
     public void Send_CreateChannel(string channelName, string channelDescription, string publisherUID)
     {
@@ -62,35 +68,35 @@ public partial class ApiWrapers : Component
             .AddField("channelName", channelName)
             .AddField("channelDescription", channelDescription)
             .AddField("publisherUID", publisherUID);
-        Send(() => BackendRequest.Post(ApiPath.CREATE_CHANNEL, form), () => onCreateChannelResponse, () => onCreateChannelFailed);
+        Send(() => BackendRequest.Post(World, ApiPath.CREATE_CHANNEL, form), () => onCreateChannelResponse, () => onCreateChannelFailed);
     }
 
     /// <summary>GETs the avatar list; the argument follows the "?" directly (the app passes empty text).</summary>
     public void Send_ListAllAvatar(string publisherUID) =>
-        Send(() => BackendRequest.Get(ApiPath.LIST_ALL_AVATARS + "?" + publisherUID), () => onListAllAvatarResponse, () => onListAllAvatarFailed);
+        Send(() => BackendRequest.Get(World, ApiPath.LIST_ALL_AVATARS + "?" + publisherUID), () => onListAllAvatarResponse, () => onListAllAvatarFailed);
 
     public void Send_ListFavAvatar(string userId) =>
-        Send(() => BackendRequest.Get(ApiPath.LIST_FAV_AVATARS + "/" + userId), () => onListFavAvatarResponse, () => onListFavAvatarFailed);
+        Send(() => BackendRequest.Get(World, ApiPath.LIST_FAV_AVATARS + "/" + userId), () => onListFavAvatarResponse, () => onListFavAvatarFailed);
 
     public void Send_ListAllChannel() =>
-        Send(() => BackendRequest.Get(ApiPath.FETCH_CHANNEL_DETAILS), () => onListAllChannelResponse, () => onListAllChannelFailed,
+        Send(() => BackendRequest.Get(World, ApiPath.FETCH_CHANNEL_DETAILS), () => onListAllChannelResponse, () => onListAllChannelFailed,
             BackendRequest.WrapUnder("channelList"));
 
     public void Send_ListAllPublisher() =>
-        Send(() => BackendRequest.Get(ApiPath.GET_USER_DETAILS), () => onListAllPublisherResponse, () => onListAllPublisherFailed,
+        Send(() => BackendRequest.Get(World, ApiPath.GET_USER_DETAILS), () => onListAllPublisherResponse, () => onListAllPublisherFailed,
             BackendRequest.WrapUnder("userList"));
 
     /// <summary>Sends a profile update; its answer and failure go to the sign-in lists.</summary>
     public void Send_UserUpdateProfile(string userID, string fullName, string password)
     {
         var form = new HttpForm().AddField("userID", userID).AddField("fullName", fullName).AddField("password", password);
-        Send(() => BackendRequest.Post(ApiPath.UPDATE_USER_ACCOUNT, form), () => onRecievedUserSignInResponse, () => onUserSignInFailed);
+        Send(() => BackendRequest.Post(World, ApiPath.UPDATE_USER_ACCOUNT, form), () => onRecievedUserSignInResponse, () => onUserSignInFailed);
     }
 
     public void Send_AddAvatarToFavourites(string avatarID, string userID, bool flag)
     {
         var form = new HttpForm().AddField("avatarID", avatarID).AddField("userID", userID).AddField("flag", flag);
-        Send(() => BackendRequest.Post(ApiPath.ADD_TO_FAVOURITE, form),
+        Send(() => BackendRequest.Post(World, ApiPath.ADD_TO_FAVOURITE, form),
             () => onAvatarAddToFavouritesResponse, () => onAvatarAddToFavouritesFailed);
     }
 
@@ -102,7 +108,7 @@ public partial class ApiWrapers : Component
             .AddField("accessType", accessType)
             .AddField("userID", userID)
             .AddField("country", "");
-        StartRoutine(BackendRequest.Run(() => BackendRequest.Put(ApiPath.CHANGE_ACCESS_TYPE, form),
+        StartRoutine(BackendRequest.Run(() => BackendRequest.Put(World, ApiPath.CHANGE_ACCESS_TYPE, form),
             () => Log.Info("Access type change Done"), _ => Log.Info("Access type change failed")));
     }
 
@@ -118,21 +124,21 @@ public partial class ApiWrapers : Component
             .AddField("callToActionUrl", callToActionUrl)
             .AddField("callToActionText", callToActionText)
             .AddField("avatarID", avatarID);
-        Send(() => BackendRequest.Put(ApiPath.UPDATE_AVATAR, form), () => onRecievedUpdateAvatarResponse, () => onUpdateAvatarFailed);
+        Send(() => BackendRequest.Put(World, ApiPath.UPDATE_AVATAR, form), () => onRecievedUpdateAvatarResponse, () => onUpdateAvatarFailed);
     }
 
     /// <summary>Asks for a password-reset mail; success carries nothing.</summary>
     public void Send_ForgotPassword(string users_Email)
     {
         var form = new HttpForm().AddField("email", users_Email);
-        StartRoutine(BackendRequest.Run(() => BackendRequest.Post(ApiPath.RESET_PASSWORD, form),
+        StartRoutine(BackendRequest.Run(() => BackendRequest.Post(World, ApiPath.RESET_PASSWORD, form),
             () => Callbacks.Raise(onRecievedForgotPasswordResponse), error => Callbacks.Raise(onForgotPasswordFailed, error)));
     }
 
     public void Send_FollowChannel(string userID, string channelID, bool isFollowing)
     {
         var form = new HttpForm().AddField("userID", userID).AddField("channelID", channelID).AddField("flag", isFollowing);
-        Send(() => BackendRequest.Post(ApiPath.FOLLOW_CHANNEL, form), () => onChannelFollowResponse, () => onChannelFollowFailed);
+        Send(() => BackendRequest.Post(World, ApiPath.FOLLOW_CHANNEL, form), () => onChannelFollowResponse, () => onChannelFollowFailed);
     }
 
     protected override void OnCreate()

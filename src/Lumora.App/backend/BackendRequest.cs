@@ -17,11 +17,12 @@ public static class BackendRequest
     /// <summary>The failure text of a success answer that is not a readable record (an error page, a cut-off body).</summary>
     public const string UnreadableAnswer = "The server's answer could not be read";
 
-    public static HttpOperation Get(string path) => Http.Get(ApiPath.BASE_URL + path);
+    /// <summary>GETs <paramref name="path"/> of the backend of <paramref name="world"/> with that world's HTTP service.</summary>
+    public static HttpOperation Get(World world, string path) => Http(world).Get(ApiPath.BASE_URL(world) + path);
 
-    public static HttpOperation Post(string path, HttpForm form) => Http.Post(ApiPath.BASE_URL + path, form);
+    public static HttpOperation Post(World world, string path, HttpForm form) => Http(world).Post(ApiPath.BASE_URL(world) + path, form);
 
-    public static HttpOperation Put(string path, HttpForm form) => Http.Put(ApiPath.BASE_URL + path, form);
+    public static HttpOperation Put(World world, string path, HttpForm form) => Http(world).Put(ApiPath.BASE_URL(world) + path, form);
 
     /// <summary>
     /// The routine of a request whose answer is a <typeparamref name="T"/>; <paramref name="wrap"/> turns the raw
@@ -80,5 +81,5 @@ public static class BackendRequest
     /// <summary>Wraps a bare JSON array under <paramref name="key"/>: {"key": … }.</summary>
     public static Func<string, string> WrapUnder(string key) => text => "{\"" + key + "\":" + text + "}";
 
-    private static IHttpService Http => World.Require().Services.Get<IHttpService>();
+    private static IHttpService Http(World world) => world.Services.Get<IHttpService>();
 }

@@ -50,17 +50,17 @@ public static class Factory
     /// <summary>A new object carrying new components of the listed types, at the parent's local origin.</summary>
     public static SceneObject CreateChild(string i_name, SceneObject i_parent, params Type[] i_components)
     {
-        var created = CreateWithComponents(i_name, i_components);
+        var created = CreateWithComponents(i_parent.World, i_name, i_components);
         created.SetParent(i_parent, worldPositionStays: true);
         created.LocalPosition = Vector3.Zero;
         created.Rotation = Quaternion.Identity;
         return created;
     }
 
-    /// <summary>A new object at the world origin, under the parent if one is given; returns its T component.</summary>
-    public static T? CreateSceneObject<T>(string i_name, SceneObject? i_parent, params Type[] i_components) where T : class
+    /// <summary>A new object of <paramref name="i_world"/> at its origin, under the parent if one is given; returns its T component.</summary>
+    public static T? CreateSceneObject<T>(World i_world, string i_name, SceneObject? i_parent, params Type[] i_components) where T : class
     {
-        var created = CreateWithComponents(i_name, i_components);
+        var created = CreateWithComponents(i_world, i_name, i_components);
         if (i_parent is not null)
         {
             created.SetParent(i_parent, worldPositionStays: true);
@@ -70,9 +70,9 @@ public static class Factory
         return created.GetComponent<T>();
     }
 
-    private static SceneObject CreateWithComponents(string name, Type[] components)
+    private static SceneObject CreateWithComponents(World world, string name, Type[] components)
     {
-        var created = World.Require().CreateObject(name);
+        var created = world.CreateObject(name);
         foreach (var type in components)
         {
             created.AddComponent(type);

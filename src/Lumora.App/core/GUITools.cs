@@ -1,3 +1,5 @@
+using Lumora.Platform.Engine;
+
 namespace YUTIL;
 
 /// <summary>
@@ -6,9 +8,10 @@ namespace YUTIL;
 /// </summary>
 public sealed class GUITools
 {
-    private static GUITools? _instance;
+    private static readonly WorldSlot<GUITools> _instance = new();
 
-    public static GUITools m_instance => _instance ??= new GUITools();
+    /// <summary>The stepping world's helpers, made on first use.</summary>
+    public static GUITools m_instance => _instance.Value ??= new GUITools();
 
     public bool FloatField(string i_label, ref float i_value) => false;
 

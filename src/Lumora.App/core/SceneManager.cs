@@ -142,11 +142,11 @@ public sealed class SceneManager : SingletonManager<SceneManager>
             m_onSceneChanged(m_targetScene);
         }
 
-        /// <summary>Loads the scene asynchronously, notifying once the load has completed.</summary>
-        public IEnumerator ChangeScene()
+        /// <summary>Loads the scene into <paramref name="i_world"/> asynchronously, notifying once the load has completed.</summary>
+        public IEnumerator ChangeScene(World i_world)
         {
             Log.Info("Scene Name: " + m_targetScene);
-            m_syncOp = World.Require().LoadSceneAsync(m_targetScene);
+            m_syncOp = i_world.LoadSceneAsync(m_targetScene);
             if (m_syncOp.IsDone)
             {
                 NotifyListeners();

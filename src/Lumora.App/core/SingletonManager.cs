@@ -7,8 +7,14 @@ using Lumora.Platform.Logging;
 /// </summary>
 public abstract class SingletonManager<T> : GeneralManager where T : SingletonManager<T>, new()
 {
-    /// <summary>The component that answers for the class; a destroyed one counts as empty.</summary>
-    public static T? _instance;
+    private static readonly WorldSlot<T> _instanceSlot = new();
+
+    /// <summary>The component that answers for the class in the stepping world; a destroyed one counts as empty.</summary>
+    public static T? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public static T m_instance
     {

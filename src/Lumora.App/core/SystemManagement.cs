@@ -10,12 +10,18 @@ public sealed class SystemManagement : Component
     public const string RegistryObjectName = "_SystemManager";
     public const string RootTag = "Root";
 
-    /// <summary>The registry component; a destroyed one counts as empty.</summary>
-    public static SystemManagement? _instance;
+    private static readonly WorldSlot<SystemManagement> _instanceSlot = new();
+
+    /// <summary>The stepping world's registry component; a destroyed one counts as empty.</summary>
+    public static SystemManagement? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public bool m_initialised { get; private set; }
 
-    /// <summary>The registry, created with its object when there is none.</summary>
+    /// <summary>The stepping world's registry, created with its object when there is none.</summary>
     public static SystemManagement m_instance
     {
         get
@@ -24,7 +30,7 @@ public sealed class SystemManagement : Component
             {
                 return _instance!;
             }
-            var world = World.Require();
+            var world = World.Stepping;
             var registryObject = world.CreateObject(RegistryObjectName);
             var oldRoot = world.FindWithTag(RootTag);
             if (oldRoot is not null)

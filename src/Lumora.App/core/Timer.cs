@@ -1,19 +1,30 @@
 using System.Globalization;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 
 namespace YUTIL;
 
-/// <summary>A stopwatch that writes elapsed seconds to the log; named timers live in a class-wide table.</summary>
+/// <summary>
+/// A stopwatch that writes elapsed seconds to the log; named timers live in a class-wide table. Both the time
+/// (the local time of day of the world's clock) and the table belong to the world that is stepping.
+/// </summary>
 public sealed class Timer
 {
-    /// <summary>The clock the timers read; wall-clock local time unless a test sets another.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    private static readonly WorldSlot<Dictionary<string, Timer>> _timerList = new();
+
+    /// <summary>The clock of the world the timer was made in.</summary>
+    private readonly Clock _clock = World.Stepping.Clock;
 
     public DateTime m_startTime;
     public DateTime m_prevLog;
     public TimeSpan m_timeSpan;
     public string m_name = "";
-    public static Dictionary<string, Timer>? m_timerList;
+
+    public static Dictionary<string, Timer>? m_timerList
+    {
+        get => _timerList.Value;
+        set => _timerList.Value = value;
+    }
 
     private Timer()
     {
@@ -22,8 +33,12 @@ public sealed class Timer
     /// <summary>An unnamed timer started now, not entered in the table.</summary>
     public static Timer Start()
     {
-        var now = Now();
-        return new Timer { m_startTime = now, m_prevLog = now, m_name = "Timer : " + now.ToString(CultureInfo.CurrentCulture) + " : " };
+        var timer = new Timer();
+        var now = timer.Now();
+        timer.m_startTime = now;
+        timer.m_prevLog = now;
+        timer.m_name = "Timer : " + now.ToString(CultureInfo.CurrentCulture) + " : ";
+        return timer;
     }
 
     /// <summary>Starts (or restarts) the timer stored under the name.</summary>
@@ -63,6 +78,8 @@ public sealed class Timer
         m_prevLog = now;
         return (float)m_timeSpan.TotalSeconds;
     }
+
+    private DateTime Now() => _clock.LocalNow;
 
     public void LogTime()
     {

@@ -1,7 +1,7 @@
-/// <summary>A component whose single number can be driven frame by frame.</summary>
+/// <summary>A component whose single number can be driven from outside (a drag, an animator).</summary>
 public interface IFrameFloat
 {
-    /// <summary>Sets the number; returns the value it took (a receiver may clamp).</summary>
+    /// <summary>Applies the value; returns the value actually applied (after clamping, for example).</summary>
     float UpdateFloat(float i_val);
 
     float GetFloat();

@@ -20,7 +20,14 @@ public sealed class CustomFastDownloader : Component
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
 
-    public static CustomFastDownloader? instance;
+    private static readonly WorldSlot<CustomFastDownloader> _instanceSlot = new();
+
+    /// <summary>The stepping world's clip downloader, the one created last in it.</summary>
+    public static CustomFastDownloader? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public SceneObject? callToActionButton;
     public string savePath = "Videos";

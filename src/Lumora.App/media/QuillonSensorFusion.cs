@@ -10,31 +10,36 @@ public static class QuillonSensorFusion
     /// <summary>The head-tracking library's sensor-fusion class.</summary>
     public const string c_sensorFusionClassName = "org.headtracking.fusion.AndroidSensorFusion";
 
-    public static AndroidJavaObject? playerActivityContext;
+    private static readonly WorldSlot<State> _state = new();
 
-    public static AndroidJavaClass? jc;
+    /// <summary>The app's activity, taken at initialisation.</summary>
+    public static AndroidJavaObject? playerActivityContext => _state.Value?.Activity;
 
-    public static bool initialized;
+    /// <summary>The sensor-fusion class, taken at initialisation.</summary>
+    public static AndroidJavaClass? jc => _state.Value?.Fusion;
+
+    public static bool initialized => _state.Value is not null;
 
     public static bool Initialized => initialized;
 
-    public static void Initialize(World i_world)
+    public static void Initialize()
     {
-        var runtime = i_world.Services.Get<IAndroidRuntime>();
+        var runtime = World.Stepping.Services.Get<IAndroidRuntime>();
         using var player = new AndroidJavaClass(runtime, AndroidPlayerClass.Name);
-        playerActivityContext = player.GetStatic<AndroidJavaObject>(AndroidPlayerClass.CurrentActivityField);
-        jc = new AndroidJavaClass(runtime, c_sensorFusionClassName);
-        initialized = true;
+        var activity = player.GetStatic<AndroidJavaObject>(AndroidPlayerClass.CurrentActivityField);
+        _state.Value = new State(activity, new AndroidJavaClass(runtime, c_sensorFusionClassName));
     }
 
     /// <summary>The latest fused orientation; the identity before <see cref="Initialize"/>.</summary>
     public static Quaternion GetQuaternionUpdate()
     {
-        if (!initialized || jc is null)
+        if (_state.Value is not { } state)
         {
             return Quaternion.Identity;
         }
-        var rotation = jc.CallStatic<double[]>("getRotation", playerActivityContext);
+        var rotation = state.Fusion.CallStatic<double[]>("getRotation", state.Activity);
         return new Quaternion((float)rotation[0], (float)rotation[1], (float)rotation[2], (float)rotation[3]);
     }
+
+    private sealed record State(AndroidJavaObject Activity, AndroidJavaClass Fusion);
 }

@@ -3,7 +3,7 @@ using Lumora.Platform.UI;
 
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
-/// pages over it, the two message windows and the loading screen above everything.
+/// pages over it, the two message windows and the loading screen above everything, and the start-up version check.
 /// </summary>
 public static class MainScene
 {
@@ -27,5 +27,6 @@ public static class MainScene
         MessageWindowsBuilder.BuildTwoOptionWindow(ui, popups.SceneObject);
         var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
+        world.CreateObject(MainSceneObjects.RemoteConfig).AddComponent<RemoteConfig>();
     }
 }

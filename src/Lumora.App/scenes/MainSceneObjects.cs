@@ -2,6 +2,7 @@
 public static class MainSceneObjects
 {
     public const string EventSystem = "EventSystem";
+    public const string RemoteConfig = "RemoteConfig";
     public const string MainCanvas = "MainCanvas";
     public const string MainPageView = "MainPageView";
     public const string ProfilePage = "ProfilePage";

@@ -4,7 +4,14 @@ using Lumora.Platform.UI;
 /// <summary>The full-screen overlay with one line of text, shown while start-up work runs.</summary>
 public sealed class LoadingScreen : Component
 {
-    public static LoadingScreen? _instance;
+    private static readonly WorldSlot<LoadingScreen> _instanceSlot = new();
+
+    /// <summary>The stepping world's loading overlay.</summary>
+    public static LoadingScreen? _instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>The overlay that is shown and hidden.</summary>
     public SceneObject m_loadingScreen = null!;

@@ -12,8 +12,14 @@ public sealed class ModalDialogController : Component
 {
     public const int c_modalSortingOrder = 30000;
 
-    /// <summary>The one dialog controller: the last one created.</summary>
-    public static ModalDialogController? m_instance;
+    private static readonly WorldSlot<ModalDialogController> _instanceSlot = new();
+
+    /// <summary>The stepping world's dialog controller: the last one created.</summary>
+    public static ModalDialogController? m_instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>The dialog; its first child carries the box image.</summary>
     public SceneObject m_modalRoot = null!;

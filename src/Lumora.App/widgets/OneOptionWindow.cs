@@ -9,7 +9,14 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class OneOptionWindow : Component
 {
-    public static OneOptionWindow? instance;
+    private static readonly WorldSlot<OneOptionWindow> _instanceSlot = new();
+
+    /// <summary>The stepping world's message window.</summary>
+    public static OneOptionWindow? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     /// <summary>The single button; its caption is the text label among its children.</summary>
     public Button m_windowButton = null!;

@@ -8,7 +8,14 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class TwoOptionWindow : Component
 {
-    public static TwoOptionWindow? instance;
+    private static readonly WorldSlot<TwoOptionWindow> _instanceSlot = new();
+
+    /// <summary>The stepping world's question window.</summary>
+    public static TwoOptionWindow? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public Button m_primaryWindowButton = null!;
 

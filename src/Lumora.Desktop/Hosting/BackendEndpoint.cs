@@ -32,14 +32,16 @@ public sealed class BackendEndpoint : IAsyncDisposable
     /// <summary>Starts <see cref="EmbeddedBackend"/> with the app's configuration (the server reads the keys it shares with it).</summary>
     public static EmbeddedStarter Embedded(IConfiguration configuration) => async (dataFolder, ct) =>
     {
-        var settings = configuration.AsEnumerable().Where(static pair => pair.Value is not null).ToDictionary(static pair => pair.Key, static pair => pair.Value);
         // The app's own setting names the backend to use; the embedded server finds its address itself.
-        settings.Remove(nameof(AppSettings.BackendBaseUrl));
+        var settings = new ConfigurationBuilder()
+            .AddConfiguration(configuration)
+            .AddInMemoryCollection([new KeyValuePair<string, string?>(nameof(HostSettings.BackendBaseUrl), "")])
+            .Build();
         var backend = await EmbeddedBackend.StartAsync(dataFolder, settings, ct);
         return (backend.BaseUrl, backend);
     };
 
-    public static async Task<BackendEndpoint> ResolveAsync(AppSettings settings, string profileFolder, EmbeddedStarter startEmbedded, CancellationToken ct)
+    public static async Task<BackendEndpoint> ResolveAsync(HostSettings settings, string profileFolder, EmbeddedStarter startEmbedded, CancellationToken ct)
     {
         if (settings.BackendBaseUrl.Length > 0)
         {

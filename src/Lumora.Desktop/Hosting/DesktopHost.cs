@@ -1,17 +1,23 @@
 using System.Diagnostics;
 using Lumora.Desktop.Audio;
+using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
+using Lumora.Desktop.Links;
 using Lumora.Desktop.Phone;
 using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Audio;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
+using Lumora.Platform.Push;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -35,15 +41,20 @@ public sealed class DesktopHost : IDisposable
     private readonly HttpService _http;
     private readonly RaylibScreenCapture _capture = new();
     private readonly AudioMixer _mixer;
+    private readonly TopicStreamPushMessaging _push;
+    private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
 
+    /// <param name="settings">The host's settings, a service of the world.</param>
+    /// <param name="app">The app's settings, a service of the world.</param>
     /// <param name="registerScenes">Registers the app's scenes with the world.</param>
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
+    /// <param name="openingLink">The link the phone is opened with, or null.</param>
     /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
-    public DesktopHost(AppSettings settings, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, bool developerScreen = false)
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null, bool developerScreen = false)
     {
         DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
@@ -58,6 +69,7 @@ public sealed class DesktopHost : IDisposable
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
             .Register(settings)
+            .Register(app)
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
@@ -69,12 +81,21 @@ public sealed class DesktopHost : IDisposable
             .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
             .Register<IScreenCapture>(_capture)
             .Register(new FrameStatistics())
-            .Register(SimulatedPhone.AndroidBridge(settings, services.Get<IClipDecoder>(), () => Pose.Rotation));
+            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation));
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
         _http = new HttpService(World.MainThread);
-        services.Register<IHttpService>(_http);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkSocket = OperatingSystem.IsLinux()
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            : null;
+        services.Register<IHttpService>(_http)
+            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register<IPushMessaging>(_push)
+            .Register<IDeepLinks>(links);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -88,6 +109,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Whether the developer screen is offered (F2).</summary>
     public bool DeveloperScreenAvailable { get; }
+
+    /// <summary>Where the backend publishes the remote-configuration values.</summary>
+    public const string RemoteConfigPath = "/config";
 
     public World World { get; }
 
@@ -143,6 +167,7 @@ public sealed class DesktopHost : IDisposable
         }
         if (commands.ToggleDeveloperScreen && DeveloperScreenAvailable)
         {
+            using var scope = World.Enter();
             DeveloperScreen.Toggle(World);
         }
         var shot = screenshotPath ?? ScreenshotAsked(device) ?? _capture.BeginFrame();
@@ -161,6 +186,13 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Opens the developer screen on <paramref name="panel"/>.</summary>
+    public void OpenDeveloperScreen(DeveloperPanel panel)
+    {
+        using var scope = World.Enter();
+        DeveloperScreen.Open(World, panel);
+    }
+
     /// <summary>
     /// Builds the hidden developer screen so that its console collects the log from the start, and points the bug
     /// reports at the working folder unless a project path is set.
@@ -171,6 +203,7 @@ public sealed class DesktopHost : IDisposable
         {
             _preferences.SetString(DisplayLog.c_projectPathKey, Directory.GetCurrentDirectory());
         }
+        using var scope = World.Enter();
         DeveloperScreen.Ensure(World);
     }
 
@@ -213,7 +246,7 @@ public sealed class DesktopHost : IDisposable
         {
             return null;
         }
-        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        var path = Path.Combine(DataFolder, "Screenshots", $"lumora-{World.Clock.LocalNow:yyyyMMdd-HHmmss-fff}.png");
         Log.Info($"Screenshot: {path}");
         return path;
     }
@@ -225,6 +258,8 @@ public sealed class DesktopHost : IDisposable
         World.Dispose();
         _mixer.Dispose();
         _http.Dispose();
+        _push.Dispose();
+        _linkSocket?.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();

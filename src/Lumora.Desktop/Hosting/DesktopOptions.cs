@@ -15,6 +15,9 @@ public sealed record DesktopOptions
 
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The link to open: "open-link URL", or a link given alone; null for none.</summary>
+    public string? OpeningLink { get; init; }
+
     /// <summary>Frames to render before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
@@ -29,6 +32,7 @@ public sealed record DesktopOptions
         string? screenshot = null;
         int? frames = null;
         DeveloperPanel? panel = null;
+        string? link = null;
         var settings = new List<string>();
         for (var i = 0; i < args.Count; i++)
         {
@@ -60,6 +64,12 @@ public sealed record DesktopOptions
                     settings.Add(arg);
                     settings.Add(Value());
                     break;
+                case "open-link" when i == 0:
+                    link = i + 1 < args.Count ? args[++i] : throw new ArgumentException("open-link needs the link to open");
+                    break;
+                case var candidate when link is null && !candidate.StartsWith("--", StringComparison.Ordinal) && candidate.Contains("://", StringComparison.Ordinal):
+                    link = candidate;
+                    break;
                 default:
                     settings.Add(arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains('=')
                         ? arg
@@ -70,6 +80,7 @@ public sealed record DesktopOptions
         return new DesktopOptions
         {
             ScreenshotPath = screenshot,
+            OpeningLink = link,
             Frames = frames ?? (screenshot is null ? null : DefaultScreenshotFrames),
             SettingsArguments = settings,
             DeveloperPanel = panel,
@@ -77,7 +88,8 @@ public sealed record DesktopOptions
     }
 
     public const string Usage = """
-        lumora [options]
+        lumora [options] [LINK]
+        lumora open-link LINK [options]   hand LINK to the phone running on that profile, or start it with LINK
           --profile NAME      the simulated phone (its own data folder); default "default"
           --settings FILE     the settings file (JSON)
           --screenshot FILE   render, save a PNG screenshot of the last frame and exit

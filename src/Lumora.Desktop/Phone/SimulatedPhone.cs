@@ -15,9 +15,9 @@ public static class SimulatedPhone
     /// The Android bridge of the phone the settings simulate: on Android the system settings, the maker's video
     /// utilities over our clip files and the sensor fusion of the phone's pose; on iOS none.
     /// </summary>
-    public static IAndroidRuntime AndroidBridge(AppSettings settings, IClipDecoder clips, Func<Quaternion> orientation)
+    public static IAndroidRuntime AndroidBridge(SimulatedPlatform platform, IClipDecoder clips, Func<Quaternion> orientation)
     {
-        if (string.Equals(settings.SimulatedPlatform, "iOS", StringComparison.OrdinalIgnoreCase))
+        if (platform != SimulatedPlatform.Android)
         {
             return new NoAndroidRuntime();
         }

@@ -59,7 +59,8 @@ public sealed class FrameRenderer : IDisposable
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
             drawn += _scene.Draw(_pose.Position);
-            drawn += _volumetric.Draw(world);
+            _volumetric.Draw(_scene.Volumetrics);
+            drawn += _scene.Volumetrics.Count;
             Raylib.EndMode3D();
         }
         drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);

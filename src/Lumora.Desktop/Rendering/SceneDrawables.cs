@@ -1,9 +1,10 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>The 3D things of the frame: enabled renderers and cameras on active objects, gathered in one walk.</summary>
+/// <summary>The 3D things of the frame: enabled renderers, volumetric clips and cameras on active objects, gathered in one walk.</summary>
 public sealed class SceneDrawables
 {
     public List<MeshRenderer> Meshes { get; } = [];
@@ -11,6 +12,9 @@ public sealed class SceneDrawables
     public List<SpriteRenderer> Sprites { get; } = [];
 
     public List<LineRenderer> Lines { get; } = [];
+
+    /// <summary>Volumetric clip players with a frame to show.</summary>
+    public List<VolumetricClipPlayer> Volumetrics { get; } = [];
 
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
@@ -20,6 +24,7 @@ public sealed class SceneDrawables
         Meshes.Clear();
         Sprites.Clear();
         Lines.Clear();
+        Volumetrics.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -48,6 +53,9 @@ public sealed class SceneDrawables
                     break;
                 case LineRenderer { Enabled: true } line when line.Positions.Count >= 2:
                     Lines.Add(line);
+                    break;
+                case VolumetricClipPlayer { IsVisible: true } volumetric:
+                    Volumetrics.Add(volumetric);
                     break;
                 case Camera { Enabled: true, TargetTexture: not null } camera:
                     TextureCameras.Add(camera);

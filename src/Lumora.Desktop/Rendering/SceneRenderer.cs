@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
 using EngineColor = Lumora.Platform.Engine.Color;
@@ -27,6 +28,9 @@ public sealed class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    /// <summary>The volumetric clips gathered by <see cref="Prepare"/>, drawn by their own renderer.</summary>
+    public IReadOnlyList<VolumetricClipPlayer> Volumetrics => _drawables.Volumetrics;
 
     /// <summary>Gathers this frame's 3D objects and renders the cameras with target textures.</summary>
     public void Prepare(World world)

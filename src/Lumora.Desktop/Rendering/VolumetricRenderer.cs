@@ -1,4 +1,3 @@
-using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Raylib_cs;
 using GpuMaterial = Raylib_cs.Material;
@@ -17,16 +16,11 @@ public sealed class VolumetricRenderer : IDisposable
     private readonly GpuCopyTable<VolumetricMesh, Entry> _copies = new();
     private GpuMaterial _material = Raylib.LoadMaterialDefault();
 
-    /// <summary>Draws every visible player of the world; call inside 3D mode. Returns how many were drawn.</summary>
-    public unsafe int Draw(World world)
+    /// <summary>Draws the visible players gathered for this frame; call inside 3D mode.</summary>
+    public unsafe void Draw(IReadOnlyList<VolumetricClipPlayer> players)
     {
-        var drawn = 0;
-        foreach (var player in VolumetricClipPlayer.EnabledIn(world))
+        foreach (var player in players)
         {
-            if (!player.IsVisible || player.Mesh.Texture is null)
-            {
-                continue;
-            }
             var entry = Refresh(player.Mesh);
             var gpu = entry.Gpu;
             gpu.TriangleCount = player.Mesh.TriangleCount;
@@ -35,9 +29,7 @@ public sealed class VolumetricRenderer : IDisposable
             Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(gpu, _material, RaylibConventions.ToRaylibModel(player.SceneObject.LocalToWorld));
             Rlgl.EnableBackfaceCulling();
-            drawn++;
         }
-        return drawn;
     }
 
     public void EndFrame() => _copies.EndFrame();

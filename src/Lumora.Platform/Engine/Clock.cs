@@ -3,6 +3,7 @@ namespace Lumora.Platform.Engine;
 /// <summary>
 /// The frame clock. The host advances it once per frame with the real time that passed; scaled time follows
 /// <see cref="TimeScale"/>. Real time can also pass between frames (a blocked main thread, a test's jump).
+/// The time of day comes from <see cref="WallClock"/>, the system's unless a test sets its own.
 /// </summary>
 public sealed class Clock
 {
@@ -33,6 +34,12 @@ public sealed class Clock
         get => _timeScale;
         set => _timeScale = value < 0 ? throw new ArgumentOutOfRangeException(nameof(value)) : value;
     }
+
+    /// <summary>Where the time of day comes from.</summary>
+    public TimeProvider WallClock { get; set; } = TimeProvider.System;
+
+    /// <summary>The local time of day, from <see cref="WallClock"/>.</summary>
+    public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
 
     /// <summary>A long stall counts as at most this much frame time.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;

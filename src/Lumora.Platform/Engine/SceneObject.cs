@@ -21,9 +21,6 @@ public sealed partial class SceneObject
         Name = name;
     }
 
-    /// <summary>Creates an object in the current world, at the top of the hierarchy.</summary>
-    public static SceneObject Create(string name, SceneObject? parent = null) => World.Require().CreateObject(name, parent);
-
     public World World { get; }
 
     public string Name { get; set; }

@@ -18,6 +18,7 @@ public sealed partial class World
             Destroy(root);
         }
         CurrentSceneName = name;
+        using var scope = Enter();
         build(this);
     }
 

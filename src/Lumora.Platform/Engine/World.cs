@@ -10,11 +10,10 @@ namespace Lumora.Platform.Engine;
 /// One frame, in order: main-thread queue and input → pending creations and starts → updates → routines →
 /// late updates → render hooks (before, render, after) → end-of-frame routines → destruction.
 /// Everything here runs on the main thread; other threads hand work over through <see cref="MainThread"/>.
+/// A process may run several worlds (one per simulated phone); none is current for the whole process.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    private static World? _current;
-
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingStart = [];
@@ -29,14 +28,7 @@ public sealed partial class World : IDisposable
     public World(ServiceRegistry? services = null)
     {
         Services = services ?? new ServiceRegistry();
-        _current = this;
     }
-
-    /// <summary>The world the app runs in: the one created last and not yet disposed.</summary>
-    public static World? Current => _current;
-
-    /// <summary>The current world, or a clear failure when there is none.</summary>
-    public static World Require() => _current ?? throw new InvalidOperationException("No world is running");
 
     public Clock Clock { get; } = new();
 
@@ -89,6 +81,7 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame after <paramref name="realSeconds"/> of real time; <paramref name="render"/> draws it.</summary>
     public void Step(double realSeconds, Action? render = null)
     {
+        using var scope = Enter();
         Clock.BeginFrame(realSeconds);
         MainThread.Drain();
         if (InputSource is not null)
@@ -118,6 +111,7 @@ public sealed partial class World : IDisposable
             return;
         }
         IsPaused = paused;
+        using var scope = Enter();
         foreach (var component in _components.ToArray())
         {
             if (component.IsCreated && !component.IsDestroyed)
@@ -130,6 +124,7 @@ public sealed partial class World : IDisposable
     /// <summary>Tells every live component the app quits.</summary>
     public void Quit()
     {
+        using var scope = Enter();
         foreach (var component in _components.ToArray())
         {
             if (component.IsCreated && !component.IsDestroyed)
@@ -142,15 +137,12 @@ public sealed partial class World : IDisposable
     public void Dispose()
     {
         IsClosing = true;
+        using var scope = Enter();
         foreach (var root in _roots.ToArray())
         {
             Destroy(root);
         }
         DestroyPending();
-        if (_current == this)
-        {
-            _current = null;
-        }
     }
 
     private interface IFrameCallback
@@ -234,8 +226,10 @@ public sealed partial class World : IDisposable
         _startingNow.Clear();
     }
 
+    /// <summary>Runs one lifecycle callback inside its world's scope, logging what it throws.</summary>
     internal static void Call(Component component, Action<Component> callback)
     {
+        using var scope = component.World.Enter();
         try
         {
             callback(component);

@@ -1,3 +1,5 @@
+using Lumora.Platform.Engine;
+
 namespace Lumora.Platform.Logging;
 
 /// <summary>
@@ -38,7 +40,7 @@ public static class Log
 
     public static void Write(LogKind kind, string text)
     {
-        var message = new LogMessage(kind, text, DateTime.Now);
+        var message = new LogMessage(kind, text, TimeProvider.System.GetLocalNow().DateTime, World.SteppingOrNone);
         foreach (var subscriber in Volatile.Read(ref _subscribers))
         {
             try

@@ -51,7 +51,9 @@ internal sealed class ClipAudioFeed : IDisposable
         {
             Resync(now);
         }
+#pragma warning disable RS0030 // Completed successfully (checked above): reading the result does not wait.
         var samples = _samples.Result;
+#pragma warning restore RS0030
         var channels = _format.Channels;
         while (_written < target)
         {

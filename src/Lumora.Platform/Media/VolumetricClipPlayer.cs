@@ -11,8 +11,6 @@ namespace Lumora.Platform.Media;
 /// </summary>
 public sealed class VolumetricClipPlayer : Component
 {
-    private static readonly List<VolumetricClipPlayer> _enabled = [];
-
     private VideoPlayer? _videoPlayer;
     private VolumetricMeshBuilder? _builder;
     private int _builtFrameVersion = -1;
@@ -44,7 +42,7 @@ public sealed class VolumetricClipPlayer : Component
     public string MetadataPath { get; set; } = "";
 
     /// <summary>Vertices per side of the mesh grid; more is finer and costlier to draw.</summary>
-    public int MeshDensity { get; set; } = AppSettings.DefaultVolumetricMeshDensity;
+    public int MeshDensity { get; set; } = HostSettings.DefaultVolumetricMeshDensity;
 
     /// <summary>The metadata read last, or null before a successful read.</summary>
     public VolumetricLayout? Layout { get; private set; }
@@ -63,9 +61,6 @@ public sealed class VolumetricClipPlayer : Component
     public event Action<VolumetricClipPlayer>? PlaybackPaused;
 
     public event Action<VolumetricClipPlayer>? PlaybackStopped;
-
-    /// <summary>The enabled clip players of <paramref name="world"/>, for the renderer.</summary>
-    public static IEnumerable<VolumetricClipPlayer> EnabledIn(World world) => _enabled.Where(p => p.World == world);
 
     /// <summary>Reads the metadata at <see cref="MetadataPath"/>. A file that cannot be read is logged and empties the mesh.</summary>
     public void StartLoading()
@@ -109,7 +104,7 @@ public sealed class VolumetricClipPlayer : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (World.Services.TryGet<AppSettings>() is { } settings)
+        if (World.Services.TryGet<HostSettings>() is { } settings)
         {
             MeshDensity = settings.VolumetricMeshDensity;
         }
@@ -120,14 +115,12 @@ public sealed class VolumetricClipPlayer : Component
         base.OnEnable();
         _videoPlayer ??= GetComponent<VideoPlayer>();
         Subscribe();
-        _enabled.Add(this);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         Unsubscribe();
-        _enabled.Remove(this);
     }
 
     protected override void OnLateUpdate()

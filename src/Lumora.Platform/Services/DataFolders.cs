@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Lumora.Platform.Services;
 
 /// <summary>Where Lumora keeps its files: the XDG data and config folders on Linux, the user's app data elsewhere.</summary>
@@ -15,10 +17,15 @@ public static class DataFolders
             : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create),
         "lumora");
 
-    /// <summary>The data folder of one simulated phone. Profile names are restricted to letters, digits, '-' and '_'.</summary>
+    /// <summary>What a profile name may hold: letters, digits, '-' and '_', so that it names one folder.</summary>
+    public const string ProfilePattern = @"^[A-Za-z0-9_-]+\z";
+
+    public const string ProfileRule = "a profile name of letters, digits, '-' and '_'";
+
+    /// <summary>The data folder of one simulated phone; the name must match <see cref="ProfilePattern"/>.</summary>
     public static string ForProfile(string profile)
     {
-        if (profile.Length == 0 || !profile.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_'))
+        if (!Regex.IsMatch(profile, ProfilePattern))
         {
             throw new ArgumentException($"Profile name \"{profile}\" may hold only letters, digits, '-' and '_'", nameof(profile));
         }

@@ -26,7 +26,8 @@ public sealed class FilePreferences : PreferenceValues
         }
     }
 
-    public static FilePreferences Open(string path)
+    /// <summary>Opens the file at <paramref name="path"/>; <paramref name="clock"/> (the system's by default) dates a damaged file set aside.</summary>
+    public static FilePreferences Open(string path, TimeProvider? clock = null)
     {
         if (!File.Exists(path))
         {
@@ -40,7 +41,7 @@ public sealed class FilePreferences : PreferenceValues
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            var aside = $"{path}.damaged-{DateTime.Now:yyyyMMdd-HHmmss}";
+            var aside = $"{path}.damaged-{(clock ?? TimeProvider.System).GetLocalNow():yyyyMMdd-HHmmss}";
             try
             {
                 File.Move(path, aside, overwrite: true);

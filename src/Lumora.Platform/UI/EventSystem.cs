@@ -18,8 +18,8 @@ public sealed class EventSystem : Component
     private readonly List<int> _lifted = [];
     private Action? _process;
 
-    /// <summary>The event system of the current world, or null.</summary>
-    public static EventSystem? Current => World.Current is { } world ? UIRoot.Of(world).EventSystem : null;
+    /// <summary>The active event system of <paramref name="world"/>, or null.</summary>
+    public static EventSystem? Of(World world) => UIRoot.Of(world).EventSystem;
 
     /// <summary>How far a finger moves, in window pixels, before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;

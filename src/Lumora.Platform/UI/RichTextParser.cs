@@ -11,7 +11,7 @@ namespace Lumora.Platform.UI;
 /// </summary>
 public static class RichTextParser
 {
-    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Color> _namedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = Color.Black,
         ["white"] = Color.White,
@@ -86,7 +86,7 @@ public static class RichTextParser
         {
             return Color.TryParseHex(text, out color);
         }
-        return NamedColors.TryGetValue(text, out color);
+        return _namedColors.TryGetValue(text, out color);
     }
 
     /// <summary>Whether the tag fits the state: a closing tag needs its opening, links do not nest.</summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Lumora.Server.Hosting;
 using Lumora.Server.Wire;
+using Lumora.Settings;
 
 namespace Lumora.Server.Cli;
 
@@ -12,7 +13,7 @@ public static class CliHost
         var builder = new ConfigurationBuilder();
         if (parseResult.GetValue(CliOptions.Settings) is { Length: > 0 } file)
             builder.AddJsonFile(Path.GetFullPath(file), optional: false);
-        builder.AddEnvironmentVariables(ServerSettings.EnvironmentPrefix);
+        builder.AddEnvironmentVariables(SettingSources.EnvironmentPrefix);
         var overrides = new Dictionary<string, string?>();
         if (parseResult.GetValue(CliOptions.DataFolder) is { Length: > 0 } folder)
             overrides["DataFolder"] = folder;
@@ -30,7 +31,7 @@ public static class CliHost
         return app;
     }
 
-    /// <summary>Runs a command body; refused input ends it with a message and exit code 1 instead of a stack trace.</summary>
+    /// <summary>Runs a command body; refused input or a bad setting ends it with a one-line message and exit code 1 instead of a stack trace.</summary>
     public static async Task<int> RunAsync(Func<Task> body)
     {
         try
@@ -38,7 +39,7 @@ public static class CliHost
             await body();
             return 0;
         }
-        catch (Exception failure) when (failure is ArgumentException or WireException or InvalidOperationException or HttpRequestException)
+        catch (Exception failure) when (failure is ArgumentException or WireException or InvalidOperationException or HttpRequestException or SettingsException)
         {
             await Console.Error.WriteLineAsync(failure.Message);
             return 1;

@@ -1,58 +1,59 @@
+using System.ComponentModel.DataAnnotations;
+using Lumora.Settings;
+
 namespace Lumora.Server.Hosting;
 
-/// <summary>The server's settings, read from flat configuration keys shared with the app.</summary>
+/// <summary>
+/// The server's settings, bound from flat configuration keys shared with the app (<see cref="SettingsBinder"/>:
+/// a bad value stops the start). Texts are trimmed; an empty text keeps the default where one is given.
+/// </summary>
 public sealed record ServerSettings
 {
-    public const string EnvironmentPrefix = "LUMORA_";
-
     /// <summary>The server's own public base URL; empty means derived from the bound address.</summary>
-    public string BackendBaseUrl { get; init; } = "";
-    public string AppLinkHost { get; init; } = "lumora.app";
-    public string InviterId { get; init; } = "5f0c8a4b2e1d3c4b5a697887";
-    public string AnonymousEmail { get; init; } = "anonymous@lumora.app";
-    public string AnonymousPassword { get; init; } = "Lum0ra24";
-    public required string DataFolder { get; init; }
-    /// <summary>Empty means SQLite in the data folder; a PostgreSQL connection string selects PostgreSQL.</summary>
+    [WebAddress(AllowEmpty = true)]
+    public string BackendBaseUrl { get; init => field = value.Trim().TrimEnd('/'); } = "";
+
+    [HostName]
+    public string AppLinkHost { get; init => field = SettingText.OrDefault(value, field); } = "lumora.app";
+
+    public string InviterId { get; init => field = SettingText.OrDefault(value, field); } = "5f0c8a4b2e1d3c4b5a697887";
+
+    public string AnonymousEmail { get; init => field = SettingText.OrDefault(value, field); } = "anonymous@lumora.app";
+
+    public string AnonymousPassword { get; init => field = SettingText.OrDefault(value, field); } = "Lum0ra24";
+
+    /// <summary>Folder of the database, content and mail sink; empty means "lumora-server" in the user's data folder.</summary>
+    public string DataFolder { get; init => field = value.Trim() is { Length: > 0 } folder ? Path.GetFullPath(folder) : DefaultDataFolder(); } = DefaultDataFolder();
+
+    /// <summary>Empty means SQLite in the data folder; a PostgreSQL connection string selects PostgreSQL. Read from "ConnectionStrings:Lumora".</summary>
     public string ConnectionString { get; init; } = "";
-    public required string MailSinkFolder { get; init; }
+
+    /// <summary>Where mail goes without SMTP; by default the "mail" folder of the data folder.</summary>
+    public string MailSinkFolder
+    {
+        get => field.Length > 0 ? field : Path.Combine(DataFolder, "mail");
+        init => field = value.Trim() is { Length: > 0 } folder ? Path.GetFullPath(folder) : "";
+    } = "";
+
     public SmtpSettings Smtp { get; init; } = new();
+
     /// <summary>Whether the first start with an empty database also creates the demo catalogue.</summary>
     public bool SeedDemoContent { get; init; } = true;
+
     /// <summary>Password of the demo publishers; empty gives each a random one that nobody knows.</summary>
-    public string DemoPublisherPassword { get; init; } = "";
+    public string DemoPublisherPassword { get; init => field = value.Trim(); } = "";
+
+    [Range(1, ServerApplication.TransportBodyLimit)]
     public long MaxImageBytes { get; init; } = 5 * 1024 * 1024;
+
     /// <summary>Default of the remote "store_url" value.</summary>
-    public string StoreUrl { get; init; } = "https://lumora.app";
+    [WebAddress]
+    public string StoreUrl { get; init => field = SettingText.OrDefault(value, field); } = "https://lumora.app";
 
     public string ContentFolder => Path.Combine(DataFolder, "content");
 
-    public static ServerSettings FromConfiguration(IConfiguration configuration)
-    {
-        var dataFolder = Text(configuration, "DataFolder") is { Length: > 0 } folder
-            ? Path.GetFullPath(folder)
-            : DefaultDataFolder();
-        var defaults = new ServerSettings { DataFolder = dataFolder, MailSinkFolder = Path.Combine(dataFolder, "mail") };
-        return defaults with
-        {
-            BackendBaseUrl = (Text(configuration, "BackendBaseUrl") ?? "").TrimEnd('/'),
-            AppLinkHost = NonEmpty(configuration, "AppLinkHost") ?? defaults.AppLinkHost,
-            InviterId = NonEmpty(configuration, "InviterId") ?? defaults.InviterId,
-            AnonymousEmail = NonEmpty(configuration, "AnonymousEmail") ?? defaults.AnonymousEmail,
-            AnonymousPassword = NonEmpty(configuration, "AnonymousPassword") ?? defaults.AnonymousPassword,
-            ConnectionString = configuration.GetConnectionString("Lumora") ?? "",
-            MailSinkFolder = NonEmpty(configuration, "MailSinkFolder") is { } sink ? Path.GetFullPath(sink) : defaults.MailSinkFolder,
-            Smtp = SmtpSettings.FromConfiguration(configuration.GetSection("Smtp")),
-            SeedDemoContent = configuration.GetValue("SeedDemoContent", defaults.SeedDemoContent),
-            DemoPublisherPassword = Text(configuration, "DemoPublisherPassword") ?? "",
-            MaxImageBytes = configuration.GetValue("MaxImageBytes", defaults.MaxImageBytes),
-            StoreUrl = NonEmpty(configuration, "StoreUrl") ?? defaults.StoreUrl,
-        };
-    }
-
-    private static string? Text(IConfiguration configuration, string key) => configuration[key]?.Trim();
-
-    private static string? NonEmpty(IConfiguration configuration, string key) =>
-        Text(configuration, key) is { Length: > 0 } value ? value : null;
+    public static ServerSettings FromConfiguration(IConfiguration configuration) =>
+        SettingsBinder.Bind<ServerSettings>(configuration) with { ConnectionString = configuration.GetConnectionString("Lumora") ?? "" };
 
     private static string DefaultDataFolder()
     {

@@ -11,16 +11,16 @@ public static class WireJson
 {
     public const string ContentType = "application/json; charset=utf-8";
 
-    private static readonly JsonSerializerOptions Options = new() { PropertyNamingPolicy = null };
+    private static readonly JsonSerializerOptions _options = new() { PropertyNamingPolicy = null };
 
     private static ReadOnlySpan<byte> ErrorWord => "error"u8;
     private static ReadOnlySpan<byte> EscapedE => "\\u0065"u8;
 
-    public static byte[] Serialize<T>(T value) => EscapeErrorWord(JsonSerializer.SerializeToUtf8Bytes(value, Options));
+    public static byte[] Serialize<T>(T value) => EscapeErrorWord(JsonSerializer.SerializeToUtf8Bytes(value, _options));
 
     /// <summary>Serialises the failure answer {"error": message}.</summary>
     public static byte[] SerializeError(string message) =>
-        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["error"] = message }, Options);
+        JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["error"] = message }, _options);
 
     /// <summary>
     /// Outside strings JSON has no letters but true, false and null, so every "error" in serialised JSON lies

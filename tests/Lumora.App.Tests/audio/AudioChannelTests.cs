@@ -1,5 +1,5 @@
 
-namespace Lumora.App.Tests.audio;
+namespace Lumora.App.Tests.Audio;
 
 public sealed class AudioChannelTests : IDisposable
 {
@@ -13,7 +13,7 @@ public sealed class AudioChannelTests : IDisposable
         AudioManager.QueuePrimaryAudio(AudioFixture.Clip(name, seconds), delay, canCancel, 0f, 0f, "", loop, triggers);
 
     [Fact]
-    public void ACueStartsAfterItsDelayOfUnpausedFrames()
+    public void A_cue_starts_after_its_delay_of_unpaused_frames()
     {
         Queue("late", 5f, delay: 2f);
         _audio.Host.StepSeconds(1);
@@ -30,7 +30,7 @@ public sealed class AudioChannelTests : IDisposable
     }
 
     [Fact]
-    public void ACancellableCueStopsOnTheNextFrameWithoutItsCallbacks()
+    public void A_cancellable_cue_stops_on_the_next_frame_without_its_callbacks()
     {
         var ran = new List<string>();
         Queue("loop", 1f, canCancel: true, loop: true, triggers: () => ran.Add("loop"));
@@ -46,7 +46,7 @@ public sealed class AudioChannelTests : IDisposable
     }
 
     [Fact]
-    public void CuesThatCannotBeCancelledPlayOneAfterAnotherWithTheirCallbacksBetween()
+    public void Cues_that_cannot_be_cancelled_play_one_after_another_with_their_callbacks_between()
     {
         var ran = new List<(string Cue, float Time)>();
         Queue("first", 1f, triggers: () => ran.Add(("first", _audio.Host.Clock.Time)));
@@ -70,7 +70,7 @@ public sealed class AudioChannelTests : IDisposable
     [InlineData(8f, 1f)]
     [InlineData(9f, 0.5f)]
     [InlineData(10f, 0f)]
-    public void ATenSecondClipFadesInOverOneSecondAndOutOverTwo(float time, float volume)
+    public void A_ten_second_clip_fades_in_over_one_second_and_out_over_two(float time, float volume)
     {
         var cue = AudioCue.Create(AudioFixture.Clip("ten", 10f), 0f, false, 1f, 2f, "", false, null);
 
@@ -78,7 +78,7 @@ public sealed class AudioChannelTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayingSourceTakesTheFadedVolume()
+    public void The_playing_source_takes_the_faded_volume()
     {
         AudioManager.QueuePrimaryAudio(AudioFixture.Clip("ten", 10f), 0f, false, 1f, 2f, "", false, null);
         _audio.Host.Step(2);
@@ -90,7 +90,7 @@ public sealed class AudioChannelTests : IDisposable
     }
 
     [Fact]
-    public void SkippingTheOnlyCueStopsItAndStopDropsItWithoutCallbacks()
+    public void Skipping_the_only_cue_stops_it_and_stop_drops_it_without_callbacks()
     {
         var ran = 0;
         Queue("only", 3f, triggers: () => ran++);
@@ -106,7 +106,7 @@ public sealed class AudioChannelTests : IDisposable
     }
 
     [Fact]
-    public void TheDebugTextsDescribeTheCurrentCueAndTheQueue()
+    public void The_debug_texts_describe_the_current_cue_and_the_queue()
     {
         Queue("intro", 2f, delay: 0.5f);
         Queue("theme", 2f, delay: 1.25f, canCancel: true, loop: true);

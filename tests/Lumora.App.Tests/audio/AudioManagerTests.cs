@@ -1,7 +1,7 @@
 using Lumora.Platform.Audio;
 using Lumora.Platform.Logging;
 
-namespace Lumora.App.Tests.audio;
+namespace Lumora.App.Tests.Audio;
 
 public sealed class AudioManagerTests : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class AudioManagerTests : IDisposable
     public void Dispose() => _audio.Dispose();
 
     [Fact]
-    public void ThePrimaryChannelIsMadeUnderTheSpeakersParent()
+    public void The_primary_channel_is_made_under_the_speakers_parent()
     {
         var manager = AudioManager.m_instance;
 
@@ -21,7 +21,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void AutoNamedChannelsGetThreeDigitsAndAddingOneTwiceWarnsAndKeepsIt()
+    public void Auto_named_channels_get_three_digits_and_adding_one_twice_warns_and_keeps_it()
     {
         var channel = AudioManager.AddChannel(3, "AC_")!;
         Assert.Equal("AC_003", channel.Name);
@@ -33,7 +33,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void QueueingOnAChannelThatWasNeverAddedWarnsAndQueuesNothing()
+    public void Queueing_on_a_channel_that_was_never_added_warns_and_queues_nothing()
     {
         AudioManager.QueueOtherAudio(12, AudioFixture.Clip("x", 1f), 0f, false, 0f, 0f, "", false, null);
 
@@ -42,7 +42,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void AMissingClipOrADisabledManagerQueuesNothing()
+    public void A_missing_clip_or_a_disabled_manager_queues_nothing()
     {
         AudioManager.QueuePrimaryAudio(null, 0f, false, 0f, 0f, "", false, null);
         Assert.Contains("Warning: QueuePrimaryAudio: There is no audio clip to queue", _audio.Host.LogCapture.Texts(LogKind.Warning));
@@ -57,7 +57,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheDebugPanelShowsThePrimaryChannelAndRemembersWhetherItIsExpanded()
+    public void The_debug_panel_shows_the_primary_channel_and_remembers_whether_it_is_expanded()
     {
         _audio.Host.Preferences.SetInt("DB_AUDIO_EXPANDINFO", 1);
         var panel = _audio.Host.World.CreateObject("Audio Debug");
@@ -80,7 +80,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("chime", 24000, 1)]
     [InlineData("blip", 22050, 1)]
     [InlineData("pad", 44100, 2)]
-    public void TheAppsOwnSoundsDecode(string name, int rate, int channels)
+    public void The_apps_own_sounds_decode(string name, int rate, int channels)
     {
         var clip = new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")).Load(name);
 

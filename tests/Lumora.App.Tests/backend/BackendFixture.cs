@@ -14,7 +14,7 @@ public sealed class BackendFixture : IDisposable
     public BackendFixture(string? baseUrl = null)
     {
         Server = new LoopbackHttpServer();
-        Host = new HeadlessHost(new AppSettings { BackendBaseUrl = baseUrl ?? Server.BaseUrl, AppLinkHost = "share.lumora.test" });
+        Host = new HeadlessHost(new HostSettings { BackendBaseUrl = baseUrl ?? Server.BaseUrl }, new AppSettings { AppLinkHost = "share.lumora.test" });
         _http = new HttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(_http);
         Api = Host.World.CreateObject("Api").AddComponent<ApiWrapers>();

@@ -104,6 +104,7 @@ public sealed class RequestDeliveryTests
     public void Instance_is_set_at_creation_and_by_generate_instance()
     {
         using var fixture = new BackendFixture();
+        using var scope = fixture.Host.World.Enter();
         Assert.Same(fixture.Api, ApiWrapers.instance);
 
         var other = fixture.Host.World.CreateObject("Other").AddComponent<ApiWrapers>();

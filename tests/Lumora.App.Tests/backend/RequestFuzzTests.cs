@@ -3,6 +3,7 @@ using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 using Lumora.Testing;
+using Lumora.Testing.Http;
 using LumoraAPIs;
 
 namespace Lumora.App.Tests.Backend;
@@ -12,7 +13,7 @@ public sealed class RequestFuzzTests
 {
     private const string Avatar = """{"_id":"a1","publisher":{"_id":"u1","followed_Channels":["c"]},"cameraIsTiltedUp":true}""";
 
-    private static readonly string[] Samples =
+    private static readonly string[] _samples =
     [
         Avatar,
         "{\"avatarList\":[" + Avatar + "," + Avatar + "]}",
@@ -23,7 +24,7 @@ public sealed class RequestFuzzTests
     ];
 
     /// <summary>Each operation with the lists it may end on (the access-type change ends in the log instead).</summary>
-    private static readonly (Action<ApiWrapers> Send, string[] Lists)[] Operations =
+    private static readonly (Action<ApiWrapers> Send, string[] Lists)[] _operations =
     [
         (a => a.Send_UserSignUp("e", "p", "n", "i"), ["onRecievedUserSignUpResponse", "onUserSignUpFailed"]),
         (a => a.Send_UpgradeRoleToPublisher("u", "c", "d", "Company", "e", [1, 2]), ["onUpgradeRoleToPublisherResponse", "onUpgradeRoleToPublisherFailed"]),
@@ -42,30 +43,30 @@ public sealed class RequestFuzzTests
         (a => a.Send_FollowChannel("u", "c", false), ["onChannelFollowResponse", "onChannelFollowFailed"]),
     ];
 
-    private static readonly Gen<string> Answer = Gen.OneOf(
+    private static readonly Gen<string> _answer = Gen.OneOf(
         Gen.String,
-        Gen.Int[0, Samples.Length - 1].SelectMany(i => Gen.Int[0, Samples[i].Length].Select(n => Samples[i][..n])),
-        Gen.Int[0, Samples.Length - 1].SelectMany(i => Gen.Int[0, Samples[i].Length - 1]
-            .SelectMany(at => Gen.Char["{}[]\":,ore0 \\"].Select(c => Samples[i][..at] + c + Samples[i][(at + 1)..]))),
+        Gen.Int[0, _samples.Length - 1].SelectMany(i => Gen.Int[0, _samples[i].Length].Select(n => _samples[i][..n])),
+        Gen.Int[0, _samples.Length - 1].SelectMany(i => Gen.Int[0, _samples[i].Length - 1]
+            .SelectMany(at => Gen.Char["{}[]\":,ore0 \\"].Select(c => _samples[i][..at] + c + _samples[i][(at + 1)..]))),
         Gen.Char["{}[]\":,0123456789.-truefalsn error"].Array[0, 40].Select(c => new string(c)));
 
-    private static readonly Gen<(int Operation, int Status, string Text, bool NetworkError)> Case =
-        Gen.Select(Gen.Int[0, Operations.Length - 1], Gen.Int[0, 5].Select(i => new[] { 200, 201, 204, 400, 404, 500 }[i]), Answer, Gen.Int[0, 9].Select(n => n == 0));
+    private static readonly Gen<(int Operation, int Status, string Text, bool NetworkError)> _case =
+        Gen.Select(Gen.Int[0, _operations.Length - 1], Gen.Int[0, 5].Select(i => new[] { 200, 201, 204, 400, 404, 500 }[i]), _answer, Gen.Int[0, 9].Select(n => n == 0));
 
     [Fact]
     public void Every_request_ends_on_exactly_one_of_its_lists()
     {
-        using var host = new HeadlessHost(new AppSettings { BackendBaseUrl = "http://backend.test" });
+        using var host = new HeadlessHost(new HostSettings { BackendBaseUrl = "http://backend.test" });
         var http = new ScriptedHttpService(host.World.MainThread);
         host.World.Services.Register<IHttpService>(http);
         var api = host.World.CreateObject("Api").AddComponent<ApiWrapers>();
         var spy = new ListSpy(api);
 
-        Case.Sample(c =>
+        _case.Sample(c =>
         {
             spy.Calls.Clear();
             host.LogCapture.Clear();
-            var (send, lists) = Operations[c.Operation];
+            var (send, lists) = _operations[c.Operation];
             send(api);
             var request = http.Pending.Single();
             if (c.NetworkError)

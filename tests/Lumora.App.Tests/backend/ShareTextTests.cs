@@ -21,14 +21,11 @@ public sealed class ShareTextTests
         + "or view on iOS:  http://127.0.0.1:5000/avatar?a1?a?b&c=d@x.test")]
     public void The_text_names_the_publisher_and_links_both_phones_to_the_avatar(string fullName, string email, string webPage, string expected)
     {
-        using var host = new HeadlessHost(new AppSettings
-        {
-            BackendBaseUrl = "http://127.0.0.1:5000",
-            AppLinkHost = "share.lumora.test",
-            WebAvatarPage = webPage,
-        });
+        using var host = new HeadlessHost(
+            new HostSettings { BackendBaseUrl = "http://127.0.0.1:5000" },
+            new AppSettings { AppLinkHost = "share.lumora.test", WebAvatarPage = webPage });
         var avatar = new AvatarDetails { _id = "a1", publisher = new UserDetails { fullName = fullName } };
 
-        Assert.Equal(expected, SideBar.GetTextToShare(avatar, email));
+        Assert.Equal(expected, SideBar.GetTextToShare(host.World, avatar, email));
     }
 }

@@ -15,7 +15,7 @@ public sealed class SharedRequestTests
         UserDetails? received = null;
         var form = new HttpForm().AddField("userID", "u1").AddFile("uploadPicture", [0xFF, 0xD8, 0xFF, 0xD9]);
 
-        fixture.Api.StartRoutine(BackendRequest.Run<UserDetails>(() => BackendRequest.Post(ApiPath.UPLOAD_PROFILE_PICTURE, form),
+        fixture.Api.StartRoutine(BackendRequest.Run<UserDetails>(() => BackendRequest.Post(fixture.Host.World, ApiPath.UPLOAD_PROFILE_PICTURE, form),
             user => received = user, error => Assert.Fail(error)));
         fixture.StepUntil(() => received is not null);
 
@@ -34,7 +34,7 @@ public sealed class SharedRequestTests
         fixture.Server.AnswerAll(ServerReply.Json(body, status));
         var outcomes = new List<string>();
 
-        fixture.Api.StartRoutine(BackendRequest.Run<AvatarDetails>(() => BackendRequest.Get(ApiPath.AVATAR_BY_ID + "a7"),
+        fixture.Api.StartRoutine(BackendRequest.Run<AvatarDetails>(() => BackendRequest.Get(fixture.Host.World, ApiPath.AVATAR_BY_ID + "a7"),
             avatar => outcomes.Add("ok " + avatar._id), error => outcomes.Add("failed " + error)));
         fixture.StepUntil(() => outcomes.Count > 0);
 

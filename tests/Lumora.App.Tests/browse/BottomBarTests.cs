@@ -1,7 +1,7 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 using Lumora.Platform.Engine;
 
-namespace Lumora.App.Tests.browse;
+namespace Lumora.App.Tests.Browse;
 
 public sealed class BottomBarTests
 {
@@ -10,7 +10,7 @@ public sealed class BottomBarTests
     [InlineData(1, "W", "W", "W", false)]
     [InlineData(2, "D", "A", "D", true)]
     [InlineData(3, "D", "D", "A", true)]
-    public void ColoursFollowTheCurrentPage(int page, string profile, string avatars, string feedback, bool opaqueBackgrounds)
+    public void Colours_follow_the_current_page(int page, string profile, string avatars, string feedback, bool opaqueBackgrounds)
     {
         using var scene = new MainSceneFixture();
         var bar = scene.Get<BottomBar>(MainSceneObjects.BottomBar);

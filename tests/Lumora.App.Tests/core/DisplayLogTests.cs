@@ -5,7 +5,7 @@ using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class DisplayLogTests : IDisposable
 {
@@ -13,11 +13,13 @@ public sealed class DisplayLogTests : IDisposable
     private const string End = "<color=black>-------End--------\n</color>";
 
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
     private readonly DisplayLog _log;
     private readonly Text _label;
 
     public DisplayLogTests()
     {
+        _scope = _host.World.Enter();
         var canvas = _host.World.CreateObject("Console").AddComponent<Canvas>();
         _label = _host.World.CreateObject("Output", canvas.SceneObject).AddComponent<Text>();
         _label.FontSize = 30;
@@ -30,7 +32,11 @@ public sealed class DisplayLogTests : IDisposable
         }
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     private void AddEntries(int count)
     {
@@ -48,7 +54,7 @@ public sealed class DisplayLogTests : IDisposable
     [InlineData(10, 0, 1, 10, true, true)]
     [InlineData(20, 2, 5, 19, false, false)]
     [InlineData(20, 30, 1, 15, true, false)]
-    public void TheWindowShowsTheNewestLinesOrScrollsBackWithItsMarkers(int entries, int scrollsDown, int first, int last, bool startMarker, bool endMarker)
+    public void The_window_shows_the_newest_lines_or_scrolls_back_with_its_markers(int entries, int scrollsDown, int first, int last, bool startMarker, bool endMarker)
     {
         AddEntries(entries);
         for (var i = 0; i < scrollsDown; i++)
@@ -61,7 +67,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void ScrollingUpStopsAtTheNewestAndLinesNeverGoBelowZero()
+    public void Scrolling_up_stops_at_the_newest_and_lines_never_go_below_zero()
     {
         _log.ScrollDown();
         _log.ScrollUp();
@@ -77,7 +83,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void TheKindWrapsAroundBothWays()
+    public void The_kind_wraps_around_both_ways()
     {
         _log.m_viewType = DisplayLog.uLogType.WARNING;
         _log.NextType();
@@ -87,7 +93,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void AWarningGoesToAllAndToWarningsInYellowAndOtherKindsShowEmpty()
+    public void A_warning_goes_to_all_and_to_warnings_in_yellow_and_other_kinds_show_empty()
     {
         _log.HandleLog("disk almost full", "at Somewhere()", LogKind.Warning);
 
@@ -98,7 +104,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void LoggedMessagesReachTheLabelEveryFrameWhileShownAndResetRestoresTheView()
+    public void Logged_messages_reach_the_label_every_frame_while_shown_and_reset_restores_the_view()
     {
         Log.Error("socket closed");
         _host.Step();
@@ -119,7 +125,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void ABugReportWritesTheWholeLogAndPutsTheScreenshotWithoutTheConsoleBesideIt()
+    public void A_bug_report_writes_the_whole_log_and_puts_the_screenshot_without_the_console_beside_it()
     {
         var project = Path.Combine(_host.DataFolder, "project");
         _host.Preferences.SetString("Project Path", project);
@@ -140,7 +146,7 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
-    public void AReportOnAFullDiskFailsWithAnErrorAndLeavesNoPartialFile()
+    public void A_report_on_a_full_disk_fails_with_an_error_and_leaves_no_partial_file()
     {
         var project = Path.Combine(_host.DataFolder, "project");
         _host.Preferences.SetString("Project Path", project);
@@ -159,7 +165,7 @@ public sealed class DisplayLogTests : IDisposable
     [Theory]
     [InlineData("/proc/lumora-no-such-folder")]
     [InlineData("")]
-    public void AReportIntoAnUnwritableOrUnsetProjectFolderFailsWithAnError(string project)
+    public void A_report_into_an_unwritable_or_unset_project_folder_fails_with_an_error(string project)
     {
         _host.Preferences.SetString("Project Path", project);
         AddEntries(1);

@@ -2,7 +2,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class ManagerRegistryTests : IDisposable
 {
@@ -49,6 +49,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void The_first_request_builds_the_registry_as_the_new_root_and_orders_initialisation()
     {
+        using var scope = _host.World.Enter();
         var oldRoot = _host.World.CreateObject("Scene root");
         oldRoot.Tag = "Root";
 
@@ -69,6 +70,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void Repeated_requests_return_one_manager_initialised_once_unless_set_up_failed()
     {
+        using var scope = _host.World.Enter();
         var first = TrackerMgr.m_instance;
         Assert.Same(first, SystemManagement.GetMgr<TrackerMgr>());
         Assert.Equal(1, first.InitialiseCalls);
@@ -83,6 +85,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void A_second_registry_removes_itself_with_a_warning()
     {
+        using var scope = _host.World.Enter();
         var registry = SystemManagement.m_instance;
         var extra = _host.World.CreateObject("Extra").AddComponent<SystemManagement>();
         _host.Step();
@@ -96,6 +99,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void A_duplicate_manager_removes_itself_and_the_first_keeps_its_state()
     {
+        using var scope = _host.World.Enter();
         var manager = TrackerMgr.m_instance;
         manager.InitialiseCalls = 7;
         var duplicate = _host.World.CreateObject("Other").AddComponent<TrackerMgr>();
@@ -109,6 +113,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void A_scene_manager_elsewhere_answers_for_its_class_uninitialised_but_is_not_what_GetMgr_returns()
     {
+        using var scope = _host.World.Enter();
         TrackerMgr._instance = null;
         var elsewhere = _host.World.CreateObject("Elsewhere").AddComponent<TrackerMgr>();
         _host.Step();
@@ -122,6 +127,7 @@ public sealed class ManagerRegistryTests : IDisposable
     [Fact]
     public void After_the_registry_object_is_destroyed_a_new_registry_and_manager_are_built()
     {
+        using var scope = _host.World.Enter();
         var manager = TrackerMgr.m_instance;
         var registry = SystemManagement.m_instance;
         registry.SceneObject.Destroy();

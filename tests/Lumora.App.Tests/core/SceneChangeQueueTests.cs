@@ -2,7 +2,7 @@ using Lumora.Platform.Engine;
 using Lumora.Testing;
 using Quillon;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class SceneChangeQueueTests : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed class SceneChangeQueueTests : IDisposable
     [Fact]
     public void A_delayed_immediate_load_happens_after_its_delay_and_notifies_once()
     {
+        using var scope = _host.World.Enter();
         SceneManager.AddSceneChange("B", 2f, false, Listener);
         _host.StepSeconds(1.9);
         Assert.NotNull(_host.World.Find("fromA"));
@@ -40,6 +41,7 @@ public sealed class SceneChangeQueueTests : IDisposable
     [Fact]
     public void A_second_request_waits_behind_the_first_and_is_handled_one_frame_later()
     {
+        using var scope = _host.World.Enter();
         SceneManager.AddSceneChange("B", 1f, false, Listener);
         SceneManager.AddSceneChange("C", 0f, false, Listener);
         _host.StepUntil(() => _notified.Count == 2, maxFrames: 200);
@@ -53,6 +55,7 @@ public sealed class SceneChangeQueueTests : IDisposable
     [Fact]
     public void A_zero_delay_request_without_listeners_loads_in_the_first_frame()
     {
+        using var scope = _host.World.Enter();
         SceneManager.AddSceneChange("B", 0f, false);
         SceneManager.AddSceneChange("C", 0f, false, []);
         _host.Step();
@@ -64,6 +67,7 @@ public sealed class SceneChangeQueueTests : IDisposable
     [Fact]
     public void An_asynchronous_request_stays_at_the_head_with_its_progress_and_starts_once()
     {
+        using var scope = _host.World.Enter();
         SceneManager.AddSceneChange("B", 0f, true, Listener);
         var manager = SceneManager._instance!;
         var progress = new List<float>();

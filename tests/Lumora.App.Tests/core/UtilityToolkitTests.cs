@@ -2,28 +2,20 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Testing;
+using Microsoft.Extensions.Time.Testing;
 using YUTIL;
 using Timer = YUTIL.Timer;
 
-namespace Lumora.App.Tests.core;
+namespace Lumora.App.Tests.Core;
 
 public sealed class UtilityToolkitTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private DateTime _now = new(2026, 1, 1, 12, 0, 0);
+    private readonly FakeTimeProvider _wallClock = new(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
 
-    public UtilityToolkitTests()
-    {
-        Timer.m_timerList = null;
-        Timer.Now = () => _now;
-    }
+    public UtilityToolkitTests() => _host.Clock.WallClock = _wallClock;
 
-    public void Dispose()
-    {
-        Timer.Now = () => DateTime.Now;
-        Timer.m_timerList = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0.5f, 1.25f)]
@@ -64,12 +56,13 @@ public sealed class UtilityToolkitTests : IDisposable
     [Fact]
     public void Named_timers_restart_on_a_second_start_and_log_intervals()
     {
+        using var scope = _host.World.Enter();
         var first = Timer.Start("load");
-        _now = _now.AddSeconds(5);
+        _wallClock.Advance(TimeSpan.FromSeconds(5));
         Assert.Same(first, Timer.Start("load"));
-        _now = _now.AddSeconds(1.5);
+        _wallClock.Advance(TimeSpan.FromSeconds(1.5));
         Timer.LogTime("load");
-        _now = _now.AddSeconds(0.5);
+        _wallClock.Advance(TimeSpan.FromSeconds(0.5));
         Timer.LogSincePrev("load");
         Assert.Equal(["load: 1.5", "load: 0.5"], _host.LogCapture.Texts(LogKind.Log));
     }
@@ -77,6 +70,7 @@ public sealed class UtilityToolkitTests : IDisposable
     [Fact]
     public void Named_timer_lookups_report_a_missing_list_or_name()
     {
+        using var scope = _host.World.Enter();
         Timer.LogTime("load");
         Timer.StartNoRe("other");
         Timer.LogSincePrev("x");
@@ -110,7 +104,7 @@ public sealed class UtilityToolkitTests : IDisposable
         var created = Factory.CreateChild("Audio", parent, typeof(OpenScene));
         Assert.NotNull(created.GetComponent<OpenScene>());
         Assert.Equal(Vector3.Zero, created.LocalPosition);
-        var opener = Factory.CreateSceneObject<OpenScene>("Top", parent, typeof(OpenScene));
+        var opener = Factory.CreateSceneObject<OpenScene>(_host.World, "Top", parent, typeof(OpenScene));
         Assert.NotNull(opener);
         Assert.True(opener!.SceneObject.Position.Length() < 1e-4f);
     }

@@ -2,18 +2,25 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.effects;
+namespace Lumora.App.Tests.Effects;
 
 public sealed class SpriteLineTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
 
-    public void Dispose() => _host.Dispose();
+    public SpriteLineTests() => _scope = _host.World.Enter();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     private static SpriteLine Line(Vector3 a, Vector3 b) => SpriteLineManager.m_instance.m_usedSpriteLines[SpriteLineManager.LineID(a, b)];
 
     [Fact]
-    public void ALineSitsAtItsMidpointStretchedAndTurnedFromBToA()
+    public void A_line_sits_at_its_midpoint_stretched_and_turned_from_b_to_a()
     {
         SpriteLineManager.DrawLine(Vector3.Zero, Vector3.UnitZ);
 
@@ -26,7 +33,7 @@ public sealed class SpriteLineTests : IDisposable
     }
 
     [Fact]
-    public void KeysAgreeToTwoDecimalsSoNearbyRequestsShareALineAndKeepItsFirstColour()
+    public void Keys_agree_to_two_decimals_so_nearby_requests_share_a_line_and_keep_its_first_colour()
     {
         Assert.Equal("(1.00, 0.00, 2.50)(0.00, 0.00, 0.00)", SpriteLineManager.LineID(new Vector3(1, 0, 2.5f), Vector3.Zero));
 
@@ -38,7 +45,7 @@ public sealed class SpriteLineTests : IDisposable
     }
 
     [Fact]
-    public void ALineNotAskedForIsRetiredAtTheNextPassAndDestroyedAtTheOneAfter()
+    public void A_line_not_asked_for_is_retired_at_the_next_pass_and_destroyed_at_the_one_after()
     {
         SpriteLineManager.DrawLine(Vector3.Zero, Vector3.UnitX);
         var line = Line(Vector3.Zero, Vector3.UnitX);
@@ -53,7 +60,7 @@ public sealed class SpriteLineTests : IDisposable
     }
 
     [Fact]
-    public void ARetiredLineIsTakenOverByTheNextNewRequest()
+    public void A_retired_line_is_taken_over_by_the_next_new_request()
     {
         SpriteLineManager.DrawLine(Vector3.Zero, Vector3.UnitX);
         var first = Line(Vector3.Zero, Vector3.UnitX);

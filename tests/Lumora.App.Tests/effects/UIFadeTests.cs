@@ -1,16 +1,23 @@
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.effects;
+namespace Lumora.App.Tests.Effects;
 
 public sealed class UIFadeTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
 
-    public void Dispose() => _host.Dispose();
+    public UIFadeTests() => _scope = _host.World.Enter();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     [Fact]
-    public void AFadeOutHidesTheImageInItsLastStepAndCallsBackOnceThen()
+    public void A_fade_out_hides_the_image_in_its_last_step_and_calls_back_once_then()
     {
         var image = _host.World.CreateObject("Image").AddComponent<Image>();
         image.Color = image.Color with { A = 0.8f };
@@ -31,7 +38,7 @@ public sealed class UIFadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeInShowsAHiddenGroupAtItsFirstStep()
+    public void A_fade_in_shows_a_hidden_group_at_its_first_step()
     {
         var group = _host.World.CreateObject("Group").AddComponent<CanvasGroup>();
         group.Alpha = 0f;
@@ -47,7 +54,7 @@ public sealed class UIFadeTests : IDisposable
     }
 
     [Fact]
-    public void AFadeOfNoLengthCompletesInItsFirstStep()
+    public void A_fade_of_no_length_completes_in_its_first_step()
     {
         var image = _host.World.CreateObject("Image").AddComponent<Image>();
         var calls = 0;

@@ -3,13 +3,20 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.effects;
+namespace Lumora.App.Tests.Effects;
 
 public sealed class ValueAnimatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
 
-    public void Dispose() => _host.Dispose();
+    public ValueAnimatorTests() => _scope = _host.World.Enter();
+
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     /// <summary>A number that keeps to [<see cref="Min"/>, <see cref="Max"/>].</summary>
     private sealed class Number : Component, IFrameFloat
@@ -39,7 +46,7 @@ public sealed class ValueAnimatorTests : IDisposable
     [InlineData(1f, 2.05, 1f)]
     [InlineData(5f, 9.0, 4.5f)]
     [InlineData(5f, 10.05, 5f)]
-    public void FloatOverTimeMovesOneUnitPerItsTime(float target, double seconds, float expected)
+    public void Float_over_time_moves_one_unit_per_its_time(float target, double seconds, float expected)
     {
         var (driver, number) = OverTime(2f);
         Assert.Equal(0f, driver.GetTargetFloat());
@@ -51,7 +58,7 @@ public sealed class ValueAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void FloatOverTimeStopsWhereAClampingReceiverStopsAndTakesThatAsItsTarget()
+    public void Float_over_time_stops_where_a_clamping_receiver_stops_and_takes_that_as_its_target()
     {
         var (driver, number) = OverTime(0.5f, max: 1f);
 
@@ -76,7 +83,7 @@ public sealed class ValueAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void FloatOnKinematicsAtSixtyFramesASecondReachesItsTerminalVelocity()
+    public void Float_on_kinematics_at_sixty_frames_a_second_reaches_its_terminal_velocity()
     {
         var kinematics = Kinematics(100f);
 
@@ -89,7 +96,7 @@ public sealed class ValueAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void FloatOnKinematicsWhoseFrameGainIsBelowOneNeverMoves()
+    public void Float_on_kinematics_whose_frame_gain_is_below_one_never_moves()
     {
         var kinematics = Kinematics(30f);
 
@@ -100,7 +107,7 @@ public sealed class ValueAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ObjectMotionClampsItsFrameAndPosesOnlyWhenItChanges()
+    public void Object_motion_clamps_its_frame_and_poses_only_when_it_changes()
     {
         var motion = _host.World.CreateObject("Motion").AddComponent<ObjectMotion>();
         var moved = _host.World.CreateObject("Moved");
@@ -122,7 +129,7 @@ public sealed class ValueAnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ObjectMotionTellsUiRectanglesFromPlainObjects()
+    public void Object_motion_tells_ui_rectangles_from_plain_objects()
     {
         var panel = _host.World.CreateObject("Panel");
         panel.AddComponent<RectTransform>().AnchoredPosition = new Vector2(10, 20);

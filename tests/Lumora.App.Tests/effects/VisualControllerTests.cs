@@ -4,25 +4,31 @@ using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.effects;
+namespace Lumora.App.Tests.Effects;
 
 public sealed class VisualControllerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
     private readonly SceneObject _root;
 
     public VisualControllerTests()
     {
+        _scope = _host.World.Enter();
         _root = _host.World.CreateObject("Scene");
         _root.Tag = "Root";
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     private SceneObject Child(string name, SceneObject parent) => _host.World.CreateObject(name, parent);
 
     [Fact]
-    public void AlphasMultiplyDownTheTreeWhileDrawingAndOwnItemsGetTheirBaseBackAtTheEndOfTheFrame()
+    public void Alphas_multiply_down_the_tree_while_drawing_and_own_items_get_their_base_back_at_the_end_of_the_frame()
     {
         var top = Child("Top", _root);
         var groupObject = Child("Panel", top);
@@ -45,7 +51,7 @@ public sealed class VisualControllerTests : IDisposable
     }
 
     [Fact]
-    public void AControllerOwningOnlyASpriteInitialisesAndTheMasterWarnsOfAnEmptyTree()
+    public void A_controller_owning_only_a_sprite_initialises_and_the_master_warns_of_an_empty_tree()
     {
         var master = SystemManagement.GetMgr<VisualControllerMaster>();
         Assert.True(master.m_initialised);
@@ -63,7 +69,7 @@ public sealed class VisualControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheFaderMovesAtOneOverItsDurationAndClampsItsTarget()
+    public void The_fader_moves_at_one_over_its_duration_and_clamps_its_target()
     {
         var holder = Child("Holder", _root);
         var controller = holder.AddComponent<VisualController>();
@@ -83,7 +89,7 @@ public sealed class VisualControllerTests : IDisposable
     [Theory]
     [InlineData(0f)]
     [InlineData(-3f)]
-    public void ADurationThatIsNotPositiveChangesNothing(float duration)
+    public void A_duration_that_is_not_positive_changes_nothing(float duration)
     {
         var holder = Child("Holder", _root);
         holder.AddComponent<VisualController>();
@@ -96,7 +102,7 @@ public sealed class VisualControllerTests : IDisposable
     }
 
     [Fact]
-    public void AnAlphaImageTakesAnyNumberUnclamped()
+    public void An_alpha_image_takes_any_number_unclamped()
     {
         var image = Child("Image", _root).AddComponent<Image>();
         var alpha = image.SceneObject.AddComponent<FloatAlphaImage>();

@@ -8,7 +8,7 @@ namespace Lumora.App.Tests.Media;
 /// <summary>The clip cache: cached clips, downloads with progress, cancellation, failures and odd URLs.</summary>
 public sealed class CustomFastDownloaderTests : IDisposable
 {
-    private static readonly byte[] Clip = [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7))];
+    private static readonly byte[] _clip = [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7))];
 
     private readonly DownloaderFixture _f = new();
 
@@ -18,7 +18,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void A_cached_clip_is_ready_in_the_same_call_without_any_request()
     {
         Directory.CreateDirectory(_f.Videos);
-        File.WriteAllBytes(Path.Combine(_f.Videos, "cached.avi"), Clip);
+        File.WriteAllBytes(Path.Combine(_f.Videos, "cached.avi"), _clip);
 
         _f.Open(_f.Server.BaseUrl + "/media/cached.avi");
 
@@ -36,7 +36,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void A_first_download_shows_progress_under_the_temporary_name_then_enters_the_cache()
     {
         var hold = new TaskCompletionSource();
-        var url = _f.Server.Serve("/media/first.avi", Clip, holdAtHalf: hold);
+        var url = _f.Server.Serve("/media/first.avi", _clip, holdAtHalf: hold);
 
         _f.Open(url);
         Assert.Equal(("null", new Color(1, 0, 0, 1)), (_f.Downloader.existTxt!.Content, _f.Downloader.existTxt.Color));
@@ -54,7 +54,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
         Assert.Equal(0, _f.Completions);
         _f.Host.Step();
         Assert.Equal(["first.avi"], _f.VideoFiles());
-        Assert.Equal(Clip, File.ReadAllBytes(Path.Combine(_f.Videos, "first.avi")));
+        Assert.Equal(_clip, File.ReadAllBytes(Path.Combine(_f.Videos, "first.avi")));
         Assert.Equal("100 %", _f.Downloader.progressText!.Content);
         Assert.Equal("exists !", _f.Downloader.existTxt.Content);
 
@@ -69,8 +69,8 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void Opening_a_second_avatar_cancels_the_first_download_which_never_enters_the_cache()
     {
         var hold = new TaskCompletionSource();
-        var first = _f.Server.Serve("/media/first.avi", Clip, holdAtHalf: hold);
-        var second = _f.Server.Serve("/media/second.avi", [.. Clip.Reverse()]);
+        var first = _f.Server.Serve("/media/first.avi", _clip, holdAtHalf: hold);
+        var second = _f.Server.Serve("/media/second.avi", [.. _clip.Reverse()]);
         _f.CallToAction.SetActive(true);
         _f.Open(first);
         _f.StepUntil(() => _f.Downloader.progress == 50);
@@ -93,7 +93,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void A_failing_transfer_leaves_no_cached_file_and_opening_again_downloads_anew()
     {
         using var log = new Lumora.Testing.LogCapture();
-        var url = _f.Server.Serve("/media/broken.avi", Clip, cutAtHalf: true);
+        var url = _f.Server.Serve("/media/broken.avi", _clip, cutAtHalf: true);
 
         _f.Open(url);
         _f.StepUntil(() => _f.Downloader.client!.IsDone);
@@ -105,10 +105,10 @@ public sealed class CustomFastDownloaderTests : IDisposable
         Assert.True(_f.Display.ActiveSelf);
         Assert.DoesNotContain("broken.avi", _f.VideoFiles());
 
-        _f.Server.Serve("/media/broken.avi", Clip);
+        _f.Server.Serve("/media/broken.avi", _clip);
         _f.Open(url);
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
-        Assert.Equal(Clip, File.ReadAllBytes(Path.Combine(_f.Videos, "broken.avi")));
+        Assert.Equal(_clip, File.ReadAllBytes(Path.Combine(_f.Videos, "broken.avi")));
         Assert.Equal(2, _f.Server.Requests.Count);
     }
 
@@ -118,7 +118,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
         using var log = new Lumora.Testing.LogCapture();
         // A folder under the clip's name: not a cached clip, and the complete file cannot be renamed onto it.
         Directory.CreateDirectory(Path.Combine(_f.Videos, "blocked.avi"));
-        var url = _f.Server.Serve("/media/blocked.avi", Clip);
+        var url = _f.Server.Serve("/media/blocked.avi", _clip);
 
         _f.Open(url);
         _f.StepUntil(() => _f.Downloader.client!.IsDone);
@@ -138,11 +138,11 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void With_onStart_a_cached_clip_is_fetched_afresh_even_right_after_a_cancelled_transfer()
     {
         var hold = new TaskCompletionSource();
-        _f.Open(_f.Server.Serve("/media/slow.avi", Clip, holdAtHalf: hold));
+        _f.Open(_f.Server.Serve("/media/slow.avi", _clip, holdAtHalf: hold));
         _f.StepUntil(() => _f.Downloader.progress == 50);
         Directory.CreateDirectory(_f.Videos);
         File.WriteAllBytes(Path.Combine(_f.Videos, "fresh.avi"), [1, 2, 3]);
-        var fresh = _f.Server.Serve("/media/fresh.avi", Clip);
+        var fresh = _f.Server.Serve("/media/fresh.avi", _clip);
         _f.Downloader.onStart = true;
 
         // The cancelled transfer has not reported yet when the cached clip is opened.
@@ -153,20 +153,20 @@ public sealed class CustomFastDownloaderTests : IDisposable
         _f.Host.StepSeconds(0.2);
 
         Assert.Contains("/media/fresh.avi", _f.Server.Requests);
-        Assert.Equal(Clip, File.ReadAllBytes(Path.Combine(_f.Videos, "fresh.avi")));
+        Assert.Equal(_clip, File.ReadAllBytes(Path.Combine(_f.Videos, "fresh.avi")));
     }
 
     [Fact]
     public void A_clip_url_with_a_query_is_cached_under_a_safe_name_and_found_there_again()
     {
-        var url = _f.Server.Serve("/media/clip.avi?v=2&t=x/y", Clip);
-        var url2 = _f.Server.Serve("/media/clip.avi?v=3", [.. Clip.Reverse()]);
+        var url = _f.Server.Serve("/media/clip.avi?v=2&t=x/y", _clip);
+        var url2 = _f.Server.Serve("/media/clip.avi?v=3", [.. _clip.Reverse()]);
 
         _f.Open(url2);
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
         var name = Path.GetFileName(_f.Video.Url);
         Assert.StartsWith("clip.avi_v_3~", name, StringComparison.Ordinal);
-        Assert.Equal([.. Clip.Reverse()], File.ReadAllBytes(_f.Video.Url));
+        Assert.Equal([.. _clip.Reverse()], File.ReadAllBytes(_f.Video.Url));
 
         _f.Open(url2);
         Assert.True(_f.Downloader.ReadyToPlay);
@@ -182,7 +182,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void Disabling_the_downloader_cancels_its_transfer()
     {
         var hold = new TaskCompletionSource();
-        _f.Open(_f.Server.Serve("/media/slow.avi", Clip, holdAtHalf: hold));
+        _f.Open(_f.Server.Serve("/media/slow.avi", _clip, holdAtHalf: hold));
         _f.StepUntil(() => _f.Downloader.progress == 50);
 
         _f.Downloader.SceneObject.SetActive(false);
@@ -201,7 +201,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void The_end_of_the_clip_raises_the_video_ended_event_once()
     {
         _f.Host.World.Services.AddClipPlayback();
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 0.5, FrameSize = 32, FrameRate = 10, WithAudio = false },
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 0.5, FrameSize = 32, FrameRate = 10, WithAudio = false },
             _f.Videos, "ending.avi");
         File.Move(clip.VideoPath, Path.Combine(_f.Videos, "ending.avi"));
         var ends = 0;

@@ -9,17 +9,19 @@ using Quillon;
 using Quillon.Tracker;
 using SkiaSharp;
 
-namespace Lumora.App.Tests.media;
+namespace Lumora.App.Tests.Media;
 
 public sealed class DeviceUtilitiesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
     private readonly SimulatedSystemSettings _settings = new();
     private readonly RecordingRuntime _android;
     private Quaternion _pose = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0f);
 
     public DeviceUtilitiesTests()
     {
+        _scope = _host.World.Enter();
         _host.World.Services.AddClipPlayback();
         _android = new RecordingRuntime(new SimulatedAndroid(
             new SimulatedActivity(_settings),
@@ -27,12 +29,11 @@ public sealed class DeviceUtilitiesTests : IDisposable
             new SimulatedVideoUtilities(DeviceUtilities.c_utilitiesClassName, _host.World.Services.Get<IClipDecoder>()),
             new SimulatedSensorFusion(QuillonSensorFusion.c_sensorFusionClassName, () => _pose)));
         _host.World.Services.Register<IAndroidRuntime>(_android);
-        QuillonSensorFusion.initialized = false;
     }
 
     public void Dispose()
     {
-        QuillonSensorFusion.initialized = false;
+        _scope.Dispose();
         _host.Dispose();
     }
 
@@ -40,21 +41,21 @@ public sealed class DeviceUtilitiesTests : IDisposable
     [InlineData(0, false)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void AutoRotationIsOnExactlyWhenTheSettingIsOne(int setting, bool on)
+    public void Auto_rotation_is_on_exactly_when_the_setting_is_one(int setting, bool on)
     {
         _settings.PutInt("accelerometer_rotation", setting);
 
-        Assert.Equal(on, DeviceUtilities.IsAutoRotateOn(_host.World));
+        Assert.Equal(on, DeviceUtilities.IsAutoRotateOn());
     }
 
     [Fact]
-    public void TheThumbnailIsAskedForWithAFileUrlAndTheOtherCallsWithTheBarePath()
+    public void The_thumbnail_is_asked_for_with_a_file_url_and_the_other_calls_with_the_bare_path()
     {
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 1.5, FrameSize = 48, FrameRate = 10, WithAudio = false }, _host.DataFolder, "performer");
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 1.5, FrameSize = 48, FrameRate = 10, WithAudio = false }, _host.DataFolder, "performer");
 
-        var thumbnail = DeviceUtilities.GenThumbnail(_host.World, clip.VideoPath);
-        var length = DeviceUtilities.GetVideoLength(_host.World, clip.VideoPath);
-        var landscape = DeviceUtilities.IsVideoLandscape(_host.World, clip.VideoPath);
+        var thumbnail = DeviceUtilities.GenThumbnail(clip.VideoPath);
+        var length = DeviceUtilities.GetVideoLength(clip.VideoPath);
+        var landscape = DeviceUtilities.IsVideoLandscape(clip.VideoPath);
 
         Assert.StartsWith("/", clip.VideoPath, StringComparison.Ordinal);
         Assert.Equal(
@@ -68,16 +69,16 @@ public sealed class DeviceUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void AMissingVideoFailsWithTheAndroidSidesError() =>
-        Assert.Throws<AndroidJavaException>(() => DeviceUtilities.GetVideoLength(_host.World, Path.Combine(_host.DataFolder, "missing.avi")));
+    public void A_missing_video_fails_with_the_android_sides_error() =>
+        Assert.Throws<AndroidJavaException>(() => DeviceUtilities.GetVideoLength(Path.Combine(_host.DataFolder, "missing.avi")));
 
     [Fact]
-    public void TheSensorFusionAnswersTheIdentityUntilInitialisedThenThePhonesOrientation()
+    public void The_sensor_fusion_answers_the_identity_until_initialised_then_the_phones_orientation()
     {
         Assert.False(QuillonSensorFusion.Initialized);
         Assert.Equal(Quaternion.Identity, QuillonSensorFusion.GetQuaternionUpdate());
 
-        QuillonSensorFusion.Initialize(_host.World);
+        QuillonSensorFusion.Initialize();
         _pose = Quaternion.CreateFromYawPitchRoll(1f, 0f, 0f);
 
         Assert.True(QuillonSensorFusion.Initialized);
@@ -87,17 +88,18 @@ public sealed class DeviceUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void OnAnIPhoneEveryCallFails()
+    public void On_an_i_phone_every_call_fails()
     {
         var iphone = new HeadlessHost();
         try
         {
+            using var scope = iphone.World.Enter();
             iphone.World.Services.Register<IAndroidRuntime>(new NoAndroidRuntime());
-            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.IsAutoRotateOn(iphone.World));
-            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.GenThumbnail(iphone.World, "/clip.avi"));
-            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.GetVideoLength(iphone.World, "/clip.avi"));
-            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.IsVideoLandscape(iphone.World, "/clip.avi"));
-            Assert.Throws<PlatformNotSupportedException>(() => QuillonSensorFusion.Initialize(iphone.World));
+            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.IsAutoRotateOn());
+            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.GenThumbnail("/clip.avi"));
+            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.GetVideoLength("/clip.avi"));
+            Assert.Throws<PlatformNotSupportedException>(() => DeviceUtilities.IsVideoLandscape("/clip.avi"));
+            Assert.Throws<PlatformNotSupportedException>(() => QuillonSensorFusion.Initialize());
             Assert.Equal(Quaternion.Identity, QuillonSensorFusion.GetQuaternionUpdate());
         }
         finally

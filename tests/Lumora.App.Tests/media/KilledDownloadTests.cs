@@ -5,7 +5,7 @@ namespace Lumora.App.Tests.Media;
 /// <summary>A process killed in the middle of a download never leaves a file under the clip's cached name.</summary>
 public sealed class KilledDownloadTests : IDisposable
 {
-    private static readonly byte[] Clip = [.. Enumerable.Range(0, 300_000).Select(i => (byte)(i * 13))];
+    private static readonly byte[] _clip = [.. Enumerable.Range(0, 300_000).Select(i => (byte)(i * 13))];
 
     private readonly ClipServer _server = new();
     private readonly string _data = Directory.CreateTempSubdirectory("lumora-killed-").FullName;
@@ -20,7 +20,7 @@ public sealed class KilledDownloadTests : IDisposable
     public void Killing_the_process_midway_leaves_no_cached_clip_and_the_next_run_downloads_it_whole()
     {
         var hold = new TaskCompletionSource();
-        var url = _server.Serve("/media/killed.avi", Clip, holdAtHalf: hold);
+        var url = _server.Serve("/media/killed.avi", _clip, holdAtHalf: hold);
         var cached = Path.Combine(_data, "Videos", "killed.avi");
 
         using (var first = StartHelper(url))
@@ -34,11 +34,11 @@ public sealed class KilledDownloadTests : IDisposable
         Assert.False(File.Exists(cached));
         Assert.DoesNotContain(Directory.GetFiles(Path.Combine(_data, "Videos")), f => Path.GetFileName(f) == "killed.avi");
 
-        _server.Serve("/media/killed.avi", Clip);
+        _server.Serve("/media/killed.avi", _clip);
         using var second = StartHelper(url);
         WaitForLine(second, "ready");
         Assert.True(second.WaitForExit(10_000));
-        Assert.Equal(Clip, File.ReadAllBytes(cached));
+        Assert.Equal(_clip, File.ReadAllBytes(cached));
     }
 
     private Process StartHelper(string url)

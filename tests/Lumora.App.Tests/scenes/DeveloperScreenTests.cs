@@ -6,20 +6,26 @@ using Lumora.Platform.UI;
 using Lumora.Testing;
 using Quillon;
 
-namespace Lumora.App.Tests.scenes;
+namespace Lumora.App.Tests.Scenes;
 
 public sealed class DeveloperScreenTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly IDisposable _scope;
 
     public DeveloperScreenTests()
     {
+        _scope = _host.World.Enter();
         _host.World.CreateObject("EventSystem").AddComponent<EventSystem>();
         _host.World.Services.Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")));
         AudioMixer.AddTo(_host.World, new SilentAudioOutput(), new SimulatedMixerClock(_host.Clock));
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _scope.Dispose();
+        _host.Dispose();
+    }
 
     private SceneObject Find(string name) => _host.World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No \"{name}\"");
 
@@ -31,7 +37,7 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheScreenIsBuiltHiddenAndToggledAndItsTabsShowOnePanelAtATime()
+    public void The_screen_is_built_hidden_and_toggled_and_its_tabs_show_one_panel_at_a_time()
     {
         var root = DeveloperScreen.Ensure(_host.World);
         Assert.False(root.ActiveSelf);
@@ -48,7 +54,7 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheLogPanelCollectsWhatIsLoggedWhileHiddenAndItsControlsPage()
+    public void The_log_panel_collects_what_is_logged_while_hidden_and_its_controls_page()
     {
         DeveloperScreen.Ensure(_host.World);
         Log.Warning("while hidden");
@@ -64,7 +70,7 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheAudioPanelQueuesTheAppsSoundsAndShowsThePrimaryChannel()
+    public void The_audio_panel_queues_the_apps_sounds_and_shows_the_primary_channel()
     {
         DeveloperScreen.Open(_host.World, DeveloperPanel.Audio);
         Press("Chime");
@@ -76,7 +82,7 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheWidgetsPanelOpensTheMenuTheDialogsAndTheBanner()
+    public void The_widgets_panel_opens_the_menu_the_dialogs_and_the_banner()
     {
         DeveloperScreen.Open(_host.World, DeveloperPanel.Widgets);
         Press("Room Menu");
@@ -93,7 +99,7 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
-    public void TheEffectsPanelFadesItsTreeAndAsksForItsLinesEveryFrame()
+    public void The_effects_panel_fades_its_tree_and_asks_for_its_lines_every_frame()
     {
         DeveloperScreen.Open(_host.World, DeveloperPanel.Effects);
         _host.Step(2);

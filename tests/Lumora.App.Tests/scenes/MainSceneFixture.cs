@@ -2,19 +2,20 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.scenes;
+namespace Lumora.App.Tests.Scenes;
 
 /// <summary>The main scene loaded in a headless host, with taps on objects by name.</summary>
 public sealed class MainSceneFixture : IDisposable
 {
-    public MainSceneFixture()
+    public MainSceneFixture(HeadlessHost? host = null)
     {
+        Host = host ?? new HeadlessHost();
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public World World => Host.World;
 

@@ -1,14 +1,15 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
-namespace Lumora.App.Tests.scenes;
+namespace Lumora.App.Tests.Scenes;
 
 public sealed class MainSceneTests
 {
     [Fact]
-    public void TheFrameHasItsNamedPartsAndOpensOnTheAvatarsPage()
+    public void The_frame_has_its_named_parts_and_opens_on_the_avatars_page()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var view = scene.Get<PageView>(MainSceneObjects.MainPageView);
 
         Assert.Equal(MainScene.Name, scene.World.CurrentSceneName);
@@ -26,7 +27,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheSignInPagesTurnBetweenSignInAndSignUpAndTakeTyping()
+    public void The_sign_in_pages_turn_between_sign_in_and_sign_up_and_take_typing()
     {
         using var scene = new MainSceneFixture();
         var pages = scene.Get<PageView>(MainSceneObjects.LogInSignUpPageView);
@@ -48,7 +49,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheBottomBarTurnsThePagesOnceTheSignInPageIsAway()
+    public void The_bottom_bar_turns_the_pages_once_the_sign_in_page_is_away()
     {
         using var scene = new MainSceneFixture();
         var view = scene.Get<PageView>(MainSceneObjects.MainPageView);
@@ -67,9 +68,10 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void AMessageWindowTakesTouchesAboveTheSignInPage()
+    public void A_message_window_takes_touches_above_the_sign_in_page()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var footer = scene.Get<Button>(MainSceneObjects.GoToSignUpButton);
         var presses = 0;
         footer.OnClick.AddListener(() => presses++);
@@ -89,7 +91,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheForgotPasswordPagesCoverTheSignInPageAndCloseByTheirButtons()
+    public void The_forgot_password_pages_cover_the_sign_in_page_and_close_by_their_buttons()
     {
         using var scene = new MainSceneFixture();
         var forgot = scene.Find(MainSceneObjects.ForgotPasswordPage);

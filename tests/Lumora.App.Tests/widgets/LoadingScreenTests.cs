@@ -1,13 +1,14 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class LoadingScreenTests
 {
     [Fact]
-    public void ShowsLoadingByDefaultAndHidingKeepsTheText()
+    public void Shows_loading_by_default_and_hiding_keeps_the_text()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var loading = LoadingScreen._instance!;
 
         loading.SetLoadingScreen(true, "Checking for updates");

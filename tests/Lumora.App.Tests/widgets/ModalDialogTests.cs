@@ -3,7 +3,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Quillon;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class ModalDialogTests : IDisposable
 {
@@ -22,7 +22,7 @@ public sealed class ModalDialogTests : IDisposable
     private static Color ImageColour(Button button) => button.GetComponent<Image>()!.Color;
 
     [Fact]
-    public void AWarningConfirmQuestionTakesTheWarningStyleAndNoAnswersCancel()
+    public void A_warning_confirm_question_takes_the_warning_style_and_no_answers_cancel()
     {
         ModalDialogController.CreateConfirmQuestion(true, "Delete the clip?", _answers.Add, "Yes", "No");
         _ui.Host.Step();
@@ -44,7 +44,7 @@ public sealed class ModalDialogTests : IDisposable
     }
 
     [Fact]
-    public void ANormalOkQuestionTakesTheNormalStyleAndATapOutsideTheBoxAnswersCancel()
+    public void A_normal_ok_question_takes_the_normal_style_and_a_tap_outside_the_box_answers_cancel()
     {
         ModalDialogController.CreateOkQuestion(false, "Saved.", _answers.Add);
         _ui.Host.Step();
@@ -62,7 +62,7 @@ public sealed class ModalDialogTests : IDisposable
     }
 
     [Fact]
-    public void OkAndConfirmAnswerConfirmAndTheCallbackRunsBeforeTheDialogCloses()
+    public void Ok_and_confirm_answer_confirm_and_the_callback_runs_before_the_dialog_closes()
     {
         var shownDuringCallback = new List<bool>();
         ModalDialogController.CreateOkQuestion(false, "Saved.", state =>
@@ -79,7 +79,7 @@ public sealed class ModalDialogTests : IDisposable
     }
 
     [Fact]
-    public void ADialogWithoutACallbackClosesOnAnyButton()
+    public void A_dialog_without_a_callback_closes_on_any_button()
     {
         ModalDialogController.CreateOkQuestion(true, "Careful", null);
         _ui.Tap(_dialog.m_okButton);

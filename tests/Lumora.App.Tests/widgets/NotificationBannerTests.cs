@@ -1,7 +1,7 @@
 using Lumora.Platform.Engine;
 using Quillon;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class NotificationBannerTests : IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class NotificationBannerTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void TheBannerShowsItsTextsAndHidesOnceItsAnimationHasStopped()
+    public void The_banner_shows_its_texts_and_hides_once_its_animation_has_stopped()
     {
         NotificationController.ShowNotification("New avatar", "Dancer is out", null, Color.Green);
 
@@ -30,7 +30,7 @@ public sealed class NotificationBannerTests : IDisposable
     }
 
     [Fact]
-    public void ABannerShownWhileItsAnimationIsOverIsHiddenAtTheNextCheck()
+    public void A_banner_shown_while_its_animation_is_over_is_hidden_at_the_next_check()
     {
         _banner.m_root.SetActive(true);
         _ui.Host.StepSeconds(_banner.m_dropAnimation.Length + 0.1);
@@ -44,7 +44,7 @@ public sealed class NotificationBannerTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstBannerKeepsAnsweringForTheClass()
+    public void The_first_banner_keeps_answering_for_the_class()
     {
         ToolkitWidgetsBuilder.BuildNotificationBanner(_ui.Ui, _ui.Canvas.SceneObject);
 

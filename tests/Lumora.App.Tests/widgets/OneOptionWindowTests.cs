@@ -1,8 +1,8 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class OneOptionWindowTests
 {
@@ -11,9 +11,10 @@ public sealed class OneOptionWindowTests
     private static string Caption(OneOptionWindow window) => window.m_windowButton.SceneObject.GetComponentInChildren<Text>()!.Content;
 
     [Fact]
-    public void ShowsTheTextsWithTheDefaultCaptionAndTakesTheTap()
+    public void Shows_the_texts_with_the_default_caption_and_takes_the_tap()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var pressed = 0;
 
@@ -33,9 +34,10 @@ public sealed class OneOptionWindowTests
     }
 
     [Fact]
-    public void ShowingTwiceRunsBothActionsInOrderAndHidingForgetsThem()
+    public void Showing_twice_runs_both_actions_in_order_and_hiding_forgets_them()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var calls = new List<string>();
 
@@ -59,9 +61,10 @@ public sealed class OneOptionWindowTests
     }
 
     [Fact]
-    public void HidingAHiddenWindowKeepsItHiddenAndTheScenesActions()
+    public void Hiding_a_hidden_window_keeps_it_hidden_and_the_scenes_actions()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var sceneActions = 0;
         window.m_windowButton.OnClick.AddPersistentListener(() => sceneActions++);
@@ -76,9 +79,10 @@ public sealed class OneOptionWindowTests
     }
 
     [Fact]
-    public void TheLayoutRefreshShowsThePanelAtTheEndOfTheFrameEvenAfterAHide()
+    public void The_layout_refresh_shows_the_panel_at_the_end_of_the_frame_even_after_a_hide()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
 
         window.SetWindow("Heading", "Message", () => { });
@@ -91,9 +95,10 @@ public sealed class OneOptionWindowTests
     }
 
     [Fact]
-    public void TheCardFitsTheMessage()
+    public void The_card_fits_the_message()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = OneOptionWindow.instance!;
         var card = Panel(window).Children[0].GetComponent<RectTransform>()!;
 

@@ -4,7 +4,7 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.UI;
 using Quillon;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class PopupMenuListTests : IDisposable
 {
@@ -31,7 +31,7 @@ public sealed class PopupMenuListTests : IDisposable
     private List<SceneObject> Items() => [.. _menu.m_popupMenuList!.GetComponentInChildren<VerticalLayoutGroup>()!.SceneObject.Children.Skip(1)];
 
     [Fact]
-    public void ItemsAreNamedAfterTheirOptionsTheLastHasNoSeparatorAndChoosingOneClosesTheList()
+    public void Items_are_named_after_their_options_the_last_has_no_separator_and_choosing_one_closes_the_list()
     {
         Open("A", "B", "C");
 
@@ -54,7 +54,7 @@ public sealed class PopupMenuListTests : IDisposable
     private const string ScreenBlockerName = "Blocker";
 
     [Fact]
-    public void AnOptionWithoutTextMakesAnItemWithoutAColonAndAnEmptyLabel()
+    public void An_option_without_text_makes_an_item_without_a_colon_and_an_empty_label()
     {
         Open(null, "B");
 
@@ -66,7 +66,7 @@ public sealed class PopupMenuListTests : IDisposable
     [InlineData(7, 2)]
     [InlineData(-1, 0)]
     [InlineData(1, 1)]
-    public void TheValueIsClampedToTheOptionsAndRaisedEveryTime(int set, int expected)
+    public void The_value_is_clamped_to_the_options_and_raised_every_time(int set, int expected)
     {
         _menu.AddOptions([new("A"), new("B"), new("C")]);
 
@@ -78,7 +78,7 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void WithoutOptionsSettingTheValueDoesNothing()
+    public void Without_options_setting_the_value_does_nothing()
     {
         _menu.value = 3;
 
@@ -87,7 +87,7 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void ShowingWhileOpenOrWhileNotInteractableDoesNothing()
+    public void Showing_while_open_or_while_not_interactable_does_nothing()
     {
         Open("A", "B");
         var list = _menu.m_popupMenuList;
@@ -101,7 +101,7 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void TappingTheDarkenedAreaClosesTheListWithoutAChoice()
+    public void Tapping_the_darkened_area_closes_the_list_without_a_choice()
     {
         Open("A", "B", "C");
         var blocker = _menu.m_blocker!;
@@ -116,7 +116,7 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void GivingTheControlItsOwnListLeavesItWithNoOptions()
+    public void Giving_the_control_its_own_list_leaves_it_with_no_options()
     {
         _menu.AddOptions([new("A"), new("B")]);
 
@@ -126,7 +126,7 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void AMissingOrInvalidTemplateIsReportedAndTheListDoesNotOpen()
+    public void A_missing_or_invalid_template_is_reported_and_the_list_does_not_open()
     {
         var bare = _ui.World.CreateObject("Bare", _ui.Canvas.SceneObject).AddComponent<PopupMenuList>();
         bare.options.Add(new("A"));

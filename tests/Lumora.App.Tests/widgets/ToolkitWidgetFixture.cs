@@ -2,13 +2,16 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
-/// <summary>A headless world with an event system and one canvas, for the toolkit's widgets, with taps by object.</summary>
+/// <summary>A headless world, entered for the test, with an event system and one canvas, for the toolkit's widgets, with taps by object.</summary>
 public sealed class ToolkitWidgetFixture : IDisposable
 {
+    private readonly IDisposable _scope;
+
     public ToolkitWidgetFixture()
     {
+        _scope = World.Enter();
         World.CreateObject("EventSystem").AddComponent<EventSystem>();
         Ui = new UIBuilder(World);
         Canvas = Ui.Canvas("Canvas", 0);
@@ -40,5 +43,9 @@ public sealed class ToolkitWidgetFixture : IDisposable
         Host.Step(2);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        _scope.Dispose();
+        Host.Dispose();
+    }
 }

@@ -1,13 +1,14 @@
-using Lumora.App.Tests.scenes;
+using Lumora.App.Tests.Scenes;
 
-namespace Lumora.App.Tests.widgets;
+namespace Lumora.App.Tests.Widgets;
 
 public sealed class TwoOptionWindowTests
 {
     [Fact]
-    public void EmptyCaptionsKeepTheLastOnes()
+    public void Empty_captions_keep_the_last_ones()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
 
         window.SetWindow("Following", "message", () => { }, () => { }, "Okay", "Unfollow");
@@ -19,9 +20,10 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void AfterHidingNeitherButtonRunsAnEarlierAction()
+    public void After_hiding_neither_button_runs_an_earlier_action()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
         var calls = new List<string>();
         window.SetWindow("Q", "?", () => calls.Add("main"), () => calls.Add("secondary"));
@@ -36,9 +38,10 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void TheFiveArgumentFormsSecondaryButtonOnlyHides()
+    public void The_five_argument_forms_secondary_button_only_hides()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var window = TwoOptionWindow.instance!;
         var panel = window.SceneObject.Children[0];
         var calls = new List<string>();
@@ -57,9 +60,10 @@ public sealed class TwoOptionWindowTests
     }
 
     [Fact]
-    public void BothWindowsCanBeShownAtOnce()
+    public void Both_windows_can_be_shown_at_once()
     {
         using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
         var two = TwoOptionWindow.instance!;
         var one = OneOptionWindow.instance!;
 

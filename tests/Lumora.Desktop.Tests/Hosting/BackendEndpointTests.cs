@@ -20,7 +20,7 @@ public sealed class BackendEndpointTests
     public async Task A_configured_backend_is_used_as_it_is_and_nothing_is_started()
     {
         var started = false;
-        await using var endpoint = await BackendEndpoint.ResolveAsync(new AppSettings { BackendBaseUrl = "http://127.0.0.1:8123" }, "/tmp/p",
+        await using var endpoint = await BackendEndpoint.ResolveAsync(new HostSettings { BackendBaseUrl = "http://127.0.0.1:8123" }, "/tmp/p",
             (_, _) => { started = true; throw new InvalidOperationException(); }, CancellationToken.None);
 
         Assert.Equal(("http://127.0.0.1:8123", false, false), (endpoint.BaseUrl, endpoint.IsEmbedded, started));
@@ -31,7 +31,7 @@ public sealed class BackendEndpointTests
     {
         var running = new Running();
         string? folder = null;
-        var endpoint = await BackendEndpoint.ResolveAsync(new AppSettings(), "/tmp/profile", (dataFolder, _) =>
+        var endpoint = await BackendEndpoint.ResolveAsync(new HostSettings(), "/tmp/profile", (dataFolder, _) =>
         {
             folder = dataFolder;
             return Task.FromResult<(string, IAsyncDisposable)>(("http://127.0.0.1:40001/", running));

@@ -14,7 +14,7 @@ public sealed class DesktopOptionsTests
         Assert.Equal(Path.GetFullPath("shot.png"), options.ScreenshotPath);
         Assert.Equal(12, options.Frames);
         Assert.Equal(["--Profile=phone-2", "--settings", "my.json", "--BackendBaseUrl=http://127.0.0.1:5000"], options.SettingsArguments);
-        var settings = AppSettings.From(AppSettingsLoader.Build([.. options.SettingsArguments]));
+        var settings = HostSettings.From(SettingsLoader.Build([.. options.SettingsArguments]));
         Assert.Equal(("phone-2", "http://127.0.0.1:5000"), (settings.Profile, settings.BackendBaseUrl));
     }
 
@@ -48,4 +48,19 @@ public sealed class DesktopOptionsTests
         var failure = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
         Assert.Contains(args[0], failure.Message);
     }
+
+    [Theory]
+    [InlineData(new[] { "open-link", "app://lumora.app?a?b" }, "app://lumora.app?a?b")]
+    [InlineData(new[] { "open-link", "app://lumora.app?a?b", "--profile", "phone-b" }, "app://lumora.app?a?b")]
+    [InlineData(new[] { "--profile", "phone-b", "app://lumora.app?a?b" }, "app://lumora.app?a?b")]
+    [InlineData(new[] { "--frames", "3" }, null)]
+    public void A_link_to_open_is_read_from_open_link_or_alone(string[] args, string? link) =>
+        Assert.Equal(link, DesktopOptions.Parse(args).OpeningLink);
+
+    [Theory]
+    [InlineData("open-link")]
+    [InlineData("--frames", "3", "open-link", "app://x?a?b")]
+    [InlineData("not-a-link")]
+    public void Open_link_without_a_link_or_a_stray_word_is_refused(params string[] args) =>
+        Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
 }

@@ -15,7 +15,7 @@ public sealed class EmbeddedBackendTests
             .Build();
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
 
-        var endpoint = await BackendEndpoint.ResolveAsync(AppSettings.From(configuration), profile, BackendEndpoint.Embedded(configuration), CancellationToken.None);
+        var endpoint = await BackendEndpoint.ResolveAsync(HostSettings.From(configuration), profile, BackendEndpoint.Embedded(configuration), CancellationToken.None);
         string baseUrl;
         try
         {

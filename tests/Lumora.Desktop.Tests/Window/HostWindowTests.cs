@@ -14,7 +14,7 @@ public sealed class HostWindowTests(VirtualDisplay display)
     private static DesktopHost Host(out string data)
     {
         data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        return new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data);
+        return new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data);
     }
 
     private static string? Stored(string data, string key)

@@ -17,11 +17,11 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-performer-").FullName;
-        var clip = PerformerGenerator.Write(new PerformerSpec { Motion = PerformerMotion.Dancing, DurationSeconds = 4, FrameSize = 256, FrameRate = 15 },
+        var clip = PerformerGenerator.Write(new PerformerOptions { Motion = PerformerMotion.Dancing, DurationSeconds = 4, FrameSize = 256, FrameRate = 15 },
             data, "dancer");
         var empty = ShotFolder.PathOf("performer-empty.png");
         var playing = ShotFolder.PathOf("performer-playing.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
             var avatar = host.World.CreateObject("Avatar");

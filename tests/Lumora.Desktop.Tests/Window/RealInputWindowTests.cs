@@ -41,7 +41,7 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        using var host = new DesktopHost(new AppSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new DesktopSettings { Sound = false },
+        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
             global::MainScene.Register, global::MainScene.Name, data);
         host.Run(10);
         var field = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
@@ -74,7 +74,7 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        using var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data);
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data);
         host.Run(5);
         var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
         var (yaw, position) = (host.Pose.Yaw, host.Pose.Position);

@@ -15,7 +15,7 @@ public sealed class RoomWindowTests(VirtualDisplay display)
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var ahead = ShotFolder.PathOf("room-ahead.png");
         var behind = ShotFolder.PathOf("room-behind.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Run(3, ahead);
             host.Pose.Turn(180, 0);

@@ -10,8 +10,8 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class SceneWindowTests(VirtualDisplay display)
 {
-    private static readonly Color Magenta = Color.FromHex("#FF00FF");
-    private static readonly Color Cyan = Color.FromHex("#00FFFF");
+    private static readonly Color _magenta = Color.FromHex("#FF00FF");
+    private static readonly Color _cyan = Color.FromHex("#00FFFF");
 
     [SkippableFact]
     public void Meshes_sprites_lines_and_a_camera_rendering_into_a_texture_are_drawn_from_the_phone()
@@ -19,7 +19,7 @@ public sealed class SceneWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var path = ShotFolder.PathOf("scene-3d.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.5f, -2f), yaw: 0, pitch: 20);
             var world = host.World;
@@ -27,7 +27,7 @@ public sealed class SceneWindowTests(VirtualDisplay display)
             var patch = world.CreateObject("Patch");
             patch.LocalPosition = new Vector3(0, 0.02f, -0.6f);
             patch.AddComponent<MeshRenderer>().Mesh = Mesh.Plane(0.8f, 0.8f);
-            patch.GetComponent<MeshRenderer>()!.Material.Color = Magenta;
+            patch.GetComponent<MeshRenderer>()!.Material.Color = _magenta;
             // The texture's quarters on a sprite standing in front of the phone.
             var sprite = world.CreateObject("Sprite").AddComponent<SpriteRenderer>();
             sprite.Sprite = Sprite.From(UiBuilder.Quarters(32));
@@ -37,7 +37,7 @@ public sealed class SceneWindowTests(VirtualDisplay display)
             var line = world.CreateObject("Line").AddComponent<LineRenderer>();
             line.Positions.AddRange([new Vector3(-1, 1.2f, 0), new Vector3(1, 1.2f, 0)]);
             line.Width = 0.05f;
-            line.StartColor = line.EndColor = Cyan;
+            line.StartColor = line.EndColor = _cyan;
             // A second camera far away, filled by another quartered sprite; its picture shown in the UI.
             var target = new RenderTexture(64, 64);
             var far = world.CreateObject("Far sprite").AddComponent<SpriteRenderer>();
@@ -53,8 +53,8 @@ public sealed class SceneWindowTests(VirtualDisplay display)
         }
 
         var shot = Screenshot.Load(path);
-        Assert.True(shot.ShareOf(Magenta, 0.2, 0.6, 0.8, 1.0, 10) > 0.05, "the floor patch");
-        Assert.True(shot.ShareOf(Cyan, 0, 0, 1, 1, 10) > 0.005, "the line");
+        Assert.True(shot.ShareOf(_magenta, 0.2, 0.6, 0.8, 1.0, 10) > 0.05, "the floor patch");
+        Assert.True(shot.ShareOf(_cyan, 0, 0, 1, 1, 10) > 0.005, "the line");
         Assert.True(shot.ShareOf(Color.Red, 0, 0, 1, 1, 30) > 0.01, "the sprite's red quarter");
         // The preview covers window pixels 390-540 across and 0-150 down: the picture stays upright.
         Assert.True(shot.ShareOf(Color.Red, 400 / 540.0, 10 / 1170.0, 455 / 540.0, 65 / 1170.0, 30) > 0.9, "the camera's red quarter at the top left");

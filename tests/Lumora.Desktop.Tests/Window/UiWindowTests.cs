@@ -8,14 +8,14 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class UiWindowTests(VirtualDisplay display)
 {
-    private static readonly Color Accent = Color.FromHex("#FF8672");
-    private static readonly Color Backdrop = Color.FromHex("#16161C");
+    private static readonly Color _accent = Color.FromHex("#FF8672");
+    private static readonly Color _backdrop = Color.FromHex("#16161C");
 
     private static Screenshot Render(string name, Action<World> build, Action<DesktopHost>? between = null)
     {
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var path = ShotFolder.PathOf(name);
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             build(host.World);
             host.Run(3);
@@ -32,8 +32,8 @@ public sealed class UiWindowTests(VirtualDisplay display)
         var shot = Render("ui-elements.png", world =>
         {
             var canvas = UiBuilder.Canvas(world);
-            UiBuilder.Image(canvas, "Backdrop", 0, 0, 1080, 2340, Backdrop);
-            UiBuilder.Image(canvas, "Accent panel", 90, 1900, 900, 300, Accent, radius: 60);
+            UiBuilder.Image(canvas, "Backdrop", 0, 0, 1080, 2340, _backdrop);
+            UiBuilder.Image(canvas, "Accent panel", 90, 1900, 900, 300, _accent, radius: 60);
             UiBuilder.Text(canvas, "Label", 90, 1700, 900, 120, "Hello <color=#FF8672>Lumora</color> — “quotes” … é", 64);
             var picture = UiBuilder.Image(canvas, "Picture", 90, 1100, 400, 400, Color.White, radius: 200);
             picture.Sprite = Sprite.From(UiBuilder.Quarters(64));
@@ -46,16 +46,16 @@ public sealed class UiWindowTests(VirtualDisplay display)
         });
 
         // Window pixels are half the canvas units (540 x 1170 against 1080 x 2340).
-        Assert.True(shot.ShareOf(Accent, 45 / 540.0, 145 / 1170.0, 495 / 540.0, 195 / 1170.0, 6) > 0.95, "the accent panel is filled");
-        Assert.True(shot.ShareOf(Backdrop, 45 / 540.0, 70 / 1170.0, 49 / 540.0, 74 / 1170.0, 6) > 0.9, "its rounded corner leaves the backdrop");
-        Assert.True(shot.ShareOf(Accent, 45 / 540.0, 280 / 1170.0, 495 / 540.0, 320 / 1170.0, 60) > 0.005, "the coloured run of the label");
+        Assert.True(shot.ShareOf(_accent, 45 / 540.0, 145 / 1170.0, 495 / 540.0, 195 / 1170.0, 6) > 0.95, "the accent panel is filled");
+        Assert.True(shot.ShareOf(_backdrop, 45 / 540.0, 70 / 1170.0, 49 / 540.0, 74 / 1170.0, 6) > 0.9, "its rounded corner leaves the backdrop");
+        Assert.True(shot.ShareOf(_accent, 45 / 540.0, 280 / 1170.0, 495 / 540.0, 320 / 1170.0, 60) > 0.005, "the coloured run of the label");
         Assert.True(shot.ShareOf(Color.White, 45 / 540.0, 280 / 1170.0, 495 / 540.0, 320 / 1170.0, 60) > 0.01, "the white runs of the label");
         Assert.True(shot.ShareOf(Color.Red, 110 / 540.0, 470 / 1170.0, 120 / 540.0, 480 / 1170.0, 20) > 0.9, "the texture's red quarter is at the top left");
         Assert.True(shot.ShareOf(Color.White, 175 / 540.0, 540 / 1170.0, 185 / 540.0, 550 / 1170.0, 20) > 0.9, "its white quarter at the bottom right");
-        Assert.True(shot.ShareOf(Backdrop, 47 / 540.0, 422 / 1170.0, 52 / 540.0, 427 / 1170.0, 6) > 0.9, "the round picture's corner is cut away");
+        Assert.True(shot.ShareOf(_backdrop, 47 / 540.0, 422 / 1170.0, 52 / 540.0, 427 / 1170.0, 6) > 0.9, "the round picture's corner is cut away");
         Assert.True(shot.ShareOf(Color.Green, 300 / 540.0, 420 / 1170.0, 490 / 540.0, 610 / 1170.0, 6) > 0.98, "the mask shows the child inside");
         Assert.True(shot.ShareOf(Color.Green, 250 / 540.0, 380 / 1170.0, 540 / 540.0, 415 / 1170.0, 6) < 0.001, "and hides it outside");
-        var half = Color.Lerp(Backdrop, Color.White, 0.5f);
+        var half = Color.Lerp(_backdrop, Color.White, 0.5f);
         Assert.True(shot.ShareOf(half, 60 / 540.0, 730 / 1170.0, 480 / 540.0, 900 / 1170.0, 6) > 0.95, "the group's half alpha");
     }
 

@@ -59,7 +59,7 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var clip = WriteBoxClip(data);
         var path = ShotFolder.PathOf("volumetric.png");
-        using (var host = new DesktopHost(new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.2f, -2f), yaw: 0, pitch: 5);
             var avatar = host.World.CreateObject("Avatar");

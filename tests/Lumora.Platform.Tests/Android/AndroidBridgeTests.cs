@@ -15,7 +15,7 @@ public sealed class AndroidBridgeTests
         new SimulatedSensorFusion("test.Fusion", () => new Quaternion(0.1f, 0.2f, 0.3f, 0.9f)));
 
     [Fact]
-    public void TheActivitysResolverReadsTheSystemSettings()
+    public void The_activitys_resolver_reads_the_system_settings()
     {
         _settings.PutInt("accelerometer_rotation", 0);
         using var player = new AndroidJavaClass(_android, AndroidPlayerClass.Name);
@@ -30,7 +30,7 @@ public sealed class AndroidBridgeTests
     }
 
     [Fact]
-    public void UnknownClassesMethodsAndWrongResultTypesFailOnTheAndroidSide()
+    public void Unknown_classes_methods_and_wrong_result_types_fail_on_the_android_side()
     {
         Assert.Contains("ClassNotFoundException", Assert.Throws<AndroidJavaException>(() => new AndroidJavaClass(_android, "no.Such")).Message);
         using var fusion = new AndroidJavaClass(_android, "test.Fusion");
@@ -40,6 +40,6 @@ public sealed class AndroidBridgeTests
     }
 
     [Fact]
-    public void OnAnIPhoneNoClassHandleCanBeMade() =>
+    public void On_an_i_phone_no_class_handle_can_be_made() =>
         Assert.Throws<PlatformNotSupportedException>(() => new AndroidJavaClass(new NoAndroidRuntime(), AndroidPlayerClass.Name));
 }

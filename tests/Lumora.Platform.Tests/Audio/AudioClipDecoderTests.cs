@@ -37,7 +37,7 @@ public sealed class AudioClipDecoderTests
 
     [Theory]
     [MemberData(nameof(Encodings))]
-    public void WaveSamplesOfEveryEncodingBecomeFloats(int format, int bits, byte[] body, float[] expected)
+    public void Wave_samples_of_every_encoding_become_floats(int format, int bits, byte[] body, float[] expected)
     {
         var clip = AudioClipDecoder.Decode("t", Wave(format, bits, 1, 8000, body));
 
@@ -46,7 +46,7 @@ public sealed class AudioClipDecoderTests
     }
 
     [Fact]
-    public void OggVorbisDecodesToItsLengthAndPitch()
+    public void Ogg_vorbis_decodes_to_its_length_and_pitch()
     {
         var clip = AudioClipDecoder.Decode("tone", File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone.ogg")));
 
@@ -71,6 +71,6 @@ public sealed class AudioClipDecoderTests
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void DamagedOrForeignDataIsAClearFormatError(byte[] data) =>
+    public void Damaged_or_foreign_data_is_a_clear_format_error(byte[] data) =>
         Assert.Throws<MediaFormatException>(() => AudioClipDecoder.Decode("bad", data));
 }

@@ -22,7 +22,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void APlayingSourceAdvancesWithTheMixerClockAndEndsAtItsLength()
+    public void A_playing_source_advances_with_the_mixer_clock_and_ends_at_its_length()
     {
         var source = Source(1f);
         source.Play();
@@ -38,7 +38,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void ALoopWrapsAndAPausedSourceHoldsItsPlace()
+    public void A_loop_wraps_and_a_paused_source_holds_its_place()
     {
         var source = Source(0.25f, rate: 12000);
         source.Loop = true;
@@ -54,7 +54,7 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void NothingIsWrittenInSilenceAndPlayingSourcesAreSummedAtTheirVolumesAndClipped()
+    public void Nothing_is_written_in_silence_and_playing_sources_are_summed_at_their_volumes_and_clipped()
     {
         var quiet = Source(1f);
         quiet.Volume = 0.5f;

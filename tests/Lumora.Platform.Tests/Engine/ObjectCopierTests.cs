@@ -12,7 +12,7 @@ public sealed class ObjectCopierTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void ACopyHasItsOwnChildrenAndComponentsWithInnerReferencesPointingIntoTheCopy()
+    public void A_copy_has_its_own_children_and_components_with_inner_references_pointing_into_the_copy()
     {
         var outside = _host.World.CreateObject("Outside").AddComponent<Image>();
         var original = _host.World.CreateObject("Item");

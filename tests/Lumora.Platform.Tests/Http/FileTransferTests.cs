@@ -6,13 +6,13 @@ namespace Lumora.Platform.Tests.Http;
 
 public sealed class FileTransferTests
 {
-    private static readonly byte[] Content = RandomNumberGenerator.GetBytes(3 * 1024 * 1024 + 17);
+    private static readonly byte[] _content = RandomNumberGenerator.GetBytes(3 * 1024 * 1024 + 17);
 
     [Fact]
     public void A_complete_transfer_reports_progress_then_renames_into_place()
     {
         using var fixture = new HttpFixture();
-        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi") { Stream = Slowly(Content) });
+        fixture.Server.AnswerAll(new ServerReply(200, _content, "video/avi") { Stream = Slowly(_content) });
         var destination = Path.Combine(fixture.Host.DataFolder, "Videos", "clip.avi");
         var seen = new List<long>();
         var completions = 0;
@@ -26,9 +26,9 @@ public sealed class FileTransferTests
         Assert.Equal(1, completions);
         Assert.NotEmpty(seen);
         Assert.Equal(seen.Order(), seen);
-        Assert.Equal(Content.Length, transfer.TotalBytes);
+        Assert.Equal(_content.Length, transfer.TotalBytes);
         Assert.Equal(1f, transfer.Progress);
-        Assert.Equal(Content, File.ReadAllBytes(destination));
+        Assert.Equal(_content, File.ReadAllBytes(destination));
         Assert.Equal([destination], Directory.GetFiles(Path.GetDirectoryName(destination)!));
     }
 
@@ -37,11 +37,11 @@ public sealed class FileTransferTests
     {
         using var fixture = new HttpFixture();
         using var release = new ManualResetEventSlim();
-        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi")
+        fixture.Server.AnswerAll(new ServerReply(200, _content, "video/avi")
         {
             Stream = async body =>
             {
-                await body.WriteAsync(Content.AsMemory(0, 256 * 1024));
+                await body.WriteAsync(_content.AsMemory(0, 256 * 1024));
                 await body.FlushAsync();
                 await Task.Run(() => release.Wait(TimeSpan.FromSeconds(10)));
             },
@@ -65,7 +65,7 @@ public sealed class FileTransferTests
     public void A_failed_transfer_keeps_what_was_stored_and_leaves_nothing_half_written(int status, int? cutAfter)
     {
         using var fixture = new HttpFixture();
-        fixture.Server.AnswerAll(new ServerReply(status, Content, "video/avi") { CutAfter = cutAfter });
+        fixture.Server.AnswerAll(new ServerReply(status, _content, "video/avi") { CutAfter = cutAfter });
         var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
         File.WriteAllText(destination, "previous");
 
@@ -95,7 +95,7 @@ public sealed class FileTransferTests
     public void An_unusable_destination_fails_the_transfer_without_throwing()
     {
         using var fixture = new HttpFixture();
-        fixture.Server.AnswerAll(new ServerReply(200, Content, "video/avi"));
+        fixture.Server.AnswerAll(new ServerReply(200, _content, "video/avi"));
 
         var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), "");
         fixture.StepUntil(() => transfer.IsDone);

@@ -1,5 +1,6 @@
 using Lumora.Platform.Http;
 using Lumora.Testing;
+using Lumora.Testing.Http;
 
 namespace Lumora.Platform.Tests.Http;
 

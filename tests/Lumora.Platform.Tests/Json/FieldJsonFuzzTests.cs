@@ -11,7 +11,7 @@ public sealed class FieldJsonFuzzTests
          "people":[{"_id":"p2","tags":[]},null,{"_id":"p3"}],"extra":[1,{"x":null}]}
         """;
 
-    private static readonly Gen<string> JsonLike = Gen.OneOf(
+    private static readonly Gen<string> _jsonLike = Gen.OneOf(
         Gen.String,
         Gen.Int[0, Valid.Length].Select(n => Valid[..n]),
         Gen.Char["{}[]\":,0123456789.-+eEtrufalsn \\_id"].Array[0, 60].Select(c => new string(c)),
@@ -20,7 +20,7 @@ public sealed class FieldJsonFuzzTests
     [Fact]
     public void Any_text_is_either_read_whole_or_refused()
     {
-        JsonLike.Sample(text =>
+        _jsonLike.Sample(text =>
         {
             if (FieldJson.TryRead<Shelf>(text, out var shelf, out var error))
             {

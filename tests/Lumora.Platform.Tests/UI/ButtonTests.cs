@@ -5,7 +5,7 @@ namespace Lumora.Platform.Tests.UI;
 public sealed class ButtonTests
 {
     [Fact]
-    public void RemoveAllListenersKeepsTheScenesActions()
+    public void Remove_all_listeners_keeps_the_scenes_actions()
     {
         using var ui = new UIFixture();
         var button = ui.AddWith<Image>("Button", ui.Canvas, 100, 100, 200, 100).SceneObject.AddComponent<Button>();
@@ -32,7 +32,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void AnActionThatClearsTheListDoesNotStopTheOthersOfThisClick()
+    public void An_action_that_clears_the_list_does_not_stop_the_others_of_this_click()
     {
         using var ui = new UIFixture();
         var button = ui.AddWith<Image>("Button", ui.Canvas, 0, 0, 100, 100).SceneObject.AddComponent<Button>();
@@ -51,7 +51,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void NoClickWhenNotInteractableOrUnderANonInteractableGroup()
+    public void No_click_when_not_interactable_or_under_a_non_interactable_group()
     {
         using var ui = new UIFixture();
         var panel = ui.AddWith<CanvasGroup>("Panel", ui.Canvas, 0, 0, 500, 500);
@@ -74,7 +74,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void ReleasingOutsideTheButtonIsNoClick()
+    public void Releasing_outside_the_button_is_no_click()
     {
         using var ui = new UIFixture();
         var button = ui.AddWith<Image>("Button", ui.Canvas, 0, 0, 100, 100).SceneObject.AddComponent<Button>();

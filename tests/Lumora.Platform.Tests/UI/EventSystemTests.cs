@@ -15,7 +15,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void TheHigherSortingOrderWinsWhateverTheHierarchyOrder()
+    public void The_higher_sorting_order_wins_whatever_the_hierarchy_order()
     {
         using var ui = new UIFixture(sortingOrder: 5);
         var clicks = new List<string>();
@@ -38,7 +38,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void WithinACanvasTheLaterSiblingIsOnTopAndTheClickBubblesUp()
+    public void Within_a_canvas_the_later_sibling_is_on_top_and_the_click_bubbles_up()
     {
         using var ui = new UIFixture();
         var clicks = new List<string>();
@@ -56,7 +56,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void AGroupThatDoesNotBlockRaycastsLetsTouchesThroughEvenWhenVisible()
+    public void A_group_that_does_not_block_raycasts_lets_touches_through_even_when_visible()
     {
         using var ui = new UIFixture();
         var clicks = new List<string>();
@@ -78,7 +78,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void GroupAlphaMultipliesIntoTheDrawColour()
+    public void Group_alpha_multiplies_into_the_draw_colour()
     {
         using var ui = new UIFixture();
         var outer = ui.AddWith<CanvasGroup>("Outer", ui.Canvas, 0, 0, 500, 500);
@@ -94,7 +94,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void PointerOverUIFollowsEachFinger()
+    public void Pointer_over_UI_follows_each_finger()
     {
         using var ui = new UIFixture();
         ui.AddWith<Image>("Panel", ui.Canvas, 0, 0, 300, 300);
@@ -118,7 +118,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void ADragPastTheThresholdGoesToTheScrollViewAndCancelsTheClick()
+    public void A_drag_past_the_threshold_goes_to_the_scroll_view_and_cancels_the_click()
     {
         using var ui = new UIFixture();
         var view = ui.AddWith<Image>("View", ui.Canvas, 0, 0, 1000, 1000).SceneObject.AddComponent<ScrollRect>();
@@ -141,7 +141,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void ClipsHideWhatAMaskCutsOffFromTouchesToo()
+    public void Clips_hide_what_a_mask_cuts_off_from_touches_too()
     {
         using var ui = new UIFixture();
         var viewport = ui.AddWith<Mask>("Viewport", ui.Canvas, 0, 0, 300, 300);
@@ -167,7 +167,7 @@ public sealed class EventSystemTests
     }
 
     [Fact]
-    public void AFingerMovingOverItemsEntersAndLeavesThem()
+    public void A_finger_moving_over_items_enters_and_leaves_them()
     {
         using var ui = new UIFixture();
         HoverLog.Events.Clear();

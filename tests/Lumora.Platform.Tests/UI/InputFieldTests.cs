@@ -43,7 +43,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TypingNeedsFocusAndEditsAtTheCaret()
+    public void Typing_needs_focus_and_edits_at_the_caret()
     {
         using var f = new FieldFixture();
         var values = new List<string>();
@@ -67,7 +67,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TappingPlacesTheCaretUnderTheFinger()
+    public void Tapping_places_the_caret_under_the_finger()
     {
         using var f = new FieldFixture();
         f.Field.Text = "abcdef";
@@ -80,7 +80,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void SelectionIsReplacedDeletedCopiedAndPasted()
+    public void Selection_is_replaced_deleted_copied_and_pasted()
     {
         using var f = new FieldFixture();
         var clipboard = new MemoryClipboard();
@@ -109,7 +109,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void PasswordsAreMaskedAndStayOffTheClipboard()
+    public void Passwords_are_masked_and_stay_off_the_clipboard()
     {
         using var f = new FieldFixture(ContentType.Password);
         var clipboard = new MemoryClipboard();
@@ -126,7 +126,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TheLimitAndTheContentTypeFilterWhatIsTyped()
+    public void The_limit_and_the_content_type_filter_what_is_typed()
     {
         using var f = new FieldFixture(ContentType.EmailAddress);
         f.Field.CharacterLimit = 8;
@@ -139,7 +139,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void EndEditComesWhenFocusLeavesOrEnterIsPressed()
+    public void End_edit_comes_when_focus_leaves_or_enter_is_pressed()
     {
         using var f = new FieldFixture();
         var ends = new List<string>();
@@ -162,7 +162,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void TheCaretGraphicFollowsTheCaretAndBlinks()
+    public void The_caret_graphic_follows_the_caret_and_blinks()
     {
         using var f = new FieldFixture();
         var caret = f.UI.AddWith<Image>("Caret", f.Label.RectTransform.ParentRectTransform!, 0, 0, 1, 1);
@@ -187,7 +187,7 @@ public sealed class InputFieldTests
     }
 
     [Fact]
-    public void LongTextScrollsToKeepTheCaretInView()
+    public void Long_text_scrolls_to_keep_the_caret_in_view()
     {
         using var f = new FieldFixture();
         f.UI.Tap(300, 50);

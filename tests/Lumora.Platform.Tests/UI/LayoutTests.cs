@@ -6,7 +6,7 @@ namespace Lumora.Platform.Tests.UI;
 public sealed class LayoutTests
 {
     [Fact]
-    public void AnchorsPivotAndCanvasScalePlaceARectangle()
+    public void Anchors_pivot_and_canvas_scale_place_a_rectangle()
     {
         using var ui = new UIFixture();
         ui.Input.ScreenSize = new Vector2(540, 1170);
@@ -34,7 +34,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void AVerticalGroupStacksChildrenFromTheTopWithPaddingAndSpacing()
+    public void A_vertical_group_stacks_children_from_the_top_with_padding_and_spacing()
     {
         using var ui = new UIFixture();
         var group = ui.AddWith<VerticalLayoutGroup>("List", ui.Canvas, 0, 0, 500, 1000);
@@ -58,7 +58,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void AHorizontalGroupSharesSpareWidthAndAlignsAcross()
+    public void A_horizontal_group_shares_spare_width_and_aligns_across()
     {
         using var ui = new UIFixture();
         var group = ui.AddWith<HorizontalLayoutGroup>("Bar", ui.Canvas, 0, 0, 1000, 200);
@@ -77,7 +77,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void AGridFillsRowsAndAFitterGrowsItsContent()
+    public void A_grid_fills_rows_and_a_fitter_grows_its_content()
     {
         using var ui = new UIFixture();
         var grid = ui.World.CreateObject("Grid", ui.Canvas.SceneObject).AddComponent<GridLayoutGroup>();
@@ -106,7 +106,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void AFittedLabelInAColumnPushesTheNextChildDown()
+    public void A_fitted_label_in_a_column_pushes_the_next_child_down()
     {
         using var ui = new UIFixture();
         var column = ui.AddWith<VerticalLayoutGroup>("Column", ui.Canvas, 0, 0, 440, 2000);
@@ -136,7 +136,7 @@ public sealed class LayoutTests
     [InlineData("a long line of words here", TextOverflow.Ellipsis, new[] { "a long", "line o…" })]
     [InlineData("unbreakablewordhere", TextOverflow.Overflow, new[] { "unbreak", "ablewor", "dhere" })]
     [InlineData("one\n\ntwo", TextOverflow.Overflow, new[] { "one", "", "two" })]
-    public void LabelsWrapAndCutToTheirRectangle(string content, TextOverflow overflow, string[] expected)
+    public void Labels_wrap_and_cut_to_their_rectangle(string content, TextOverflow overflow, string[] expected)
     {
         using var ui = new UIFixture();
         var label = ui.AddWith<Text>("Label", ui.Canvas, 0, 0, 160, 100);
@@ -150,7 +150,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void ATouchOnALinkRaisesItsId()
+    public void A_touch_on_a_link_raises_its_id()
     {
         using var ui = new UIFixture();
         var label = ui.AddWith<Text>("Terms", ui.Canvas, 0, 0, 1000, 100);
@@ -169,7 +169,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void SteadyLayoutDoesNotRunAgain()
+    public void Steady_layout_does_not_run_again()
     {
         using var ui = new UIFixture();
         var group = ui.AddWith<VerticalLayoutGroup>("List", ui.Canvas, 0, 0, 500, 1000);

@@ -24,7 +24,7 @@ public sealed class PageViewTests
     }
 
     [Fact]
-    public void PagesFillTheViewSideBySide()
+    public void Pages_fill_the_view_side_by_side()
     {
         var (ui, view, _) = Build(startingPage: 2);
         using var _ = ui;
@@ -36,7 +36,7 @@ public sealed class PageViewTests
     }
 
     [Fact]
-    public void ChangePageRaisesTheEventOnceAndGlidesToThePage()
+    public void Change_page_raises_the_event_once_and_glides_to_the_page()
     {
         var (ui, view, changes) = Build();
         using var _ = ui;
@@ -62,7 +62,7 @@ public sealed class PageViewTests
     [InlineData(900, 300, 12, 1)]  // a slow drag past half a page snaps onwards
     [InlineData(900, 700, 2, 1)]   // a quick flick turns one page though it moved little
     [InlineData(200, 900, 2, 0)]   // flicking right on the first page stays there
-    public void ADragSnapsToTheNearestPageOrFlicks(float fromX, float toX, int steps, int expected)
+    public void A_drag_snaps_to_the_nearest_page_or_flicks(float fromX, float toX, int steps, int expected)
     {
         var (ui, view, changes) = Build();
         using var _ = ui;
@@ -76,7 +76,7 @@ public sealed class PageViewTests
     }
 
     [Fact]
-    public void WithScrollingOffDragsDoNotTurnPagesButCodeDoes()
+    public void With_scrolling_off_drags_do_not_turn_pages_but_code_does()
     {
         var (ui, view, _) = Build(startingPage: 1);
         using var _ = ui;
@@ -92,7 +92,7 @@ public sealed class PageViewTests
     }
 
     [Fact]
-    public void AListOnAPageScrollsUpAndDownWhileSidewaysSwipesTurnThePage()
+    public void A_list_on_a_page_scrolls_up_and_down_while_sideways_swipes_turn_the_page()
     {
         var (ui, view, _) = Build();
         using var _ = ui;

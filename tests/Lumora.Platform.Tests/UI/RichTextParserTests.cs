@@ -13,7 +13,7 @@ public sealed class RichTextParserTests
     }
 
     [Fact]
-    public void ColourTagsBecomeRunsOverTheShownText()
+    public void Colour_tags_become_runs_over_the_shown_text()
     {
         var (plain, runs, _) = Parse("Hi <color=#FF8672>there</color>, <color=#00FF0080>you</color>!");
 
@@ -30,7 +30,7 @@ public sealed class RichTextParserTests
     }
 
     [Fact]
-    public void NestedAndNamedColoursReturnToTheOuterColour()
+    public void Nested_and_named_colours_return_to_the_outer_colour()
     {
         var (plain, runs, _) = Parse("<color=red>a<color=\"blue\">b</color>c</color>d");
 
@@ -47,13 +47,13 @@ public sealed class RichTextParserTests
     [InlineData("<color=#FF0000 unclosed", "<color=#FF0000 unclosed")]
     [InlineData("<link=>x</link>", "<link=>x</link>")]
     [InlineData("<b>bold</b>", "<b>bold</b>")]
-    public void MalformedTagsAreShownAsWritten(string source, string shown)
+    public void Malformed_tags_are_shown_as_written(string source, string shown)
     {
         Assert.Equal(shown, Parse(source).Plain);
     }
 
     [Fact]
-    public void ATagLeftOpenRunsToTheEnd()
+    public void A_tag_left_open_runs_to_the_end()
     {
         var (plain, runs, _) = Parse("x<color=#FFFFFF>yz");
 
@@ -62,7 +62,7 @@ public sealed class RichTextParserTests
     }
 
     [Fact]
-    public void LinksAreFoundWithTheirRanges()
+    public void Links_are_found_with_their_ranges()
     {
         var (plain, runs, links) = Parse("Read the <link=\"https://example.test/terms\"><color=#FF8672>terms</color></link> and <link='privacy'>privacy</link>.");
 

@@ -23,7 +23,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void AFlickGlidesOnAndSlowsDown()
+    public void A_flick_glides_on_and_slows_down()
     {
         var (ui, view, content) = Build(MovementType.Elastic);
         using var _ = ui;
@@ -44,7 +44,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void ClampedContentStopsAtTheEdge()
+    public void Clamped_content_stops_at_the_edge()
     {
         var (ui, view, content) = Build(MovementType.Clamped);
         using var _ = ui;
@@ -62,7 +62,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void ElasticContentPulledPastTheEdgeSpringsBack()
+    public void Elastic_content_pulled_past_the_edge_springs_back()
     {
         var (ui, view, content) = Build(MovementType.Elastic);
         using var _ = ui;
@@ -78,7 +78,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void NormalisedPositionMovesTheContent()
+    public void Normalised_position_moves_the_content()
     {
         var (ui, view, content) = Build(MovementType.Clamped);
         using var _ = ui;
@@ -92,7 +92,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void TheWheelScrollsTheViewUnderThePointer()
+    public void The_wheel_scrolls_the_view_under_the_pointer()
     {
         var (ui, view, content) = Build(MovementType.Clamped);
         using var _ = ui;

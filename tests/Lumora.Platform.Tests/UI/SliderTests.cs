@@ -6,7 +6,7 @@ namespace Lumora.Platform.Tests.UI;
 public sealed class SliderTests
 {
     [Fact]
-    public void PressingAndDraggingSetTheValueAndTheFillFollows()
+    public void Pressing_and_dragging_set_the_value_and_the_fill_follows()
     {
         using var ui = new UIFixture();
         var slider = ui.AddWith<Image>("Slider", ui.Canvas, 100, 100, 1000, 50).SceneObject.AddComponent<Slider>();

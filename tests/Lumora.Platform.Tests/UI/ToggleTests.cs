@@ -5,7 +5,7 @@ namespace Lumora.Platform.Tests.UI;
 public sealed class ToggleTests
 {
     [Fact]
-    public void SettingWithoutNotifyRunsNoHandlersButTappingDoes()
+    public void Setting_without_notify_runs_no_handlers_but_tapping_does()
     {
         using var ui = new UIFixture();
         var toggle = ui.AddWith<Image>("Toggle", ui.Canvas, 0, 0, 100, 100).SceneObject.AddComponent<Toggle>();
@@ -31,7 +31,7 @@ public sealed class ToggleTests
     }
 
     [Fact]
-    public void AGroupKeepsOneOn()
+    public void A_group_keeps_one_on()
     {
         using var ui = new UIFixture();
         var group = ui.Canvas.SceneObject.AddComponent<ToggleGroup>();

@@ -8,15 +8,15 @@ internal sealed class MusicTrack
 {
     public const double BeatsPerSecond = 2;
 
-    private static readonly float[] BassRoots = [110f, 87.31f, 130.81f, 98f];
-    private static readonly float[] Scale = [440f, 523.25f, 587.33f, 659.26f, 783.99f, 880f];
+    private static readonly float[] _bassRoots = [110f, 87.31f, 130.81f, 98f];
+    private static readonly float[] _scale = [440f, 523.25f, 587.33f, 659.26f, 783.99f, 880f];
 
     private readonly int[] _melody;
 
     public MusicTrack(int seed)
     {
         var random = new Random(seed);
-        _melody = Enumerable.Range(0, 16).Select(_ => random.Next(-1, Scale.Length)).ToArray();
+        _melody = Enumerable.Range(0, 16).Select(_ => random.Next(-1, _scale.Length)).ToArray();
     }
 
     public static double Beat(double seconds) => seconds * BeatsPerSecond;
@@ -44,14 +44,14 @@ internal sealed class MusicTrack
             var snare = beatIndex % 2 == 1 ? (float)((0.5 * noise + 0.5 * Math.Sin(2 * Math.PI * 185 * t)) * Math.Exp(-sinceBeat / 0.07)) : 0;
             var hat = (int)eighth % 2 == 1 ? (float)(hiss * Math.Exp(-sinceEighth / 0.015)) : 0;
 
-            var root = BassRoots[beatIndex / 4 % BassRoots.Length] * (beatIndex % 2 == 1 ? 2 : 1);
+            var root = _bassRoots[beatIndex / 4 % _bassRoots.Length] * (beatIndex % 2 == 1 ? 2 : 1);
             var bass = (float)(Math.Tanh(2 * Math.Sin(2 * Math.PI * root * t)) * Math.Exp(-sinceBeat / 0.35));
 
             var note = _melody[(int)eighth % _melody.Length];
             var lead = 0f;
             if (note >= 0)
             {
-                var phase = Scale[note] * t % 1;
+                var phase = _scale[note] * t % 1;
                 var triangle = (float)(4 * Math.Abs(phase - 0.5) - 1);
                 lead = triangle * (float)(Math.Min(1, sinceEighth / 0.005) * Math.Exp(-sinceEighth / 0.18));
             }

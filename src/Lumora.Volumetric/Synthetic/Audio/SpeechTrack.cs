@@ -9,7 +9,7 @@ namespace Lumora.Volumetric.Synthetic.Audio;
 internal sealed class SpeechTrack
 {
     // F1, F2, F3 in Hz of the vowels a, e, i, o, u.
-    private static readonly (float F1, float F2, float F3)[] Vowels =
+    private static readonly (float F1, float F2, float F3)[] _vowels =
         [(730, 1090, 2440), (530, 1840, 2480), (270, 2290, 3010), (570, 840, 2410), (300, 870, 2240)];
 
     private readonly List<Syllable> _syllables;
@@ -33,7 +33,7 @@ internal sealed class SpeechTrack
             for (var i = 0; i < count && t < duration - 0.3; i++)
             {
                 var length = 0.12 + random.NextDouble() * 0.14;
-                syllables.Add(new Syllable(t, length, random.Next(Vowels.Length), random.NextDouble() < 0.3 ? 1f : 0.6f,
+                syllables.Add(new Syllable(t, length, random.Next(_vowels.Length), random.NextDouble() < 0.3 ? 1f : 0.6f,
                     random.NextDouble() < 0.6, (float)i / count));
                 t += length + 0.02 + random.NextDouble() * 0.04;
             }
@@ -115,7 +115,7 @@ internal sealed class SpeechTrack
 
     private void Voice(float[] signal, Syllable s, int sampleRate, Random random)
     {
-        var (f1, f2, f3) = Vowels[s.Vowel];
+        var (f1, f2, f3) = _vowels[s.Vowel];
         var r1 = new Resonator(f1, 80, sampleRate);
         var r2 = new Resonator(f2, 100, sampleRate);
         var r3 = new Resonator(f3, 150, sampleRate);

@@ -9,8 +9,8 @@ namespace Lumora.Volumetric.Synthetic.Rendering;
 /// </summary>
 internal sealed class FigureRenderer
 {
-    private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(-0.5f, 0.8f, -0.7f));
-    private static readonly Vector3 FillLight = Vector3.Normalize(new Vector3(0.7f, 0.1f, -0.5f));
+    private static readonly Vector3 _keyLight = Vector3.Normalize(new Vector3(-0.5f, 0.8f, -0.7f));
+    private static readonly Vector3 _fillLight = Vector3.Normalize(new Vector3(0.7f, 0.1f, -0.5f));
     private const float Ambient = 0.28f;
     private const float KeyStrength = 0.72f;
     private const float FillStrength = 0.25f;
@@ -124,15 +124,15 @@ internal sealed class FigureRenderer
     {
         var normal = primitive.Normal(point);
         var view = -Vector3.Normalize(direction);
-        var key = MathF.Max(0, Vector3.Dot(normal, KeyLight));
-        var fill = MathF.Max(0, Vector3.Dot(normal, FillLight));
+        var key = MathF.Max(0, Vector3.Dot(normal, _keyLight));
+        var fill = MathF.Max(0, Vector3.Dot(normal, _fillLight));
         var facing = MathF.Max(0, Vector3.Dot(normal, view));
         var rim = MathF.Pow(1 - facing, 3) * RimStrength;
         var light = Ambient + KeyStrength * key + FillStrength * fill;
         var colour = material.AlbedoAt(point) * light + new Vector3(rim);
         if (material.Gloss > 0)
         {
-            var half = Vector3.Normalize(KeyLight + view);
+            var half = Vector3.Normalize(_keyLight + view);
             colour += new Vector3(material.Gloss * MathF.Pow(MathF.Max(0, Vector3.Dot(normal, half)), 40));
         }
 

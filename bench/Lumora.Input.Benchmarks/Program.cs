@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Lumora.Input.Benchmarks.GestureBenchmark).Assembly).Run(args);

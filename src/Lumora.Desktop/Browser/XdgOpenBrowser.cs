@@ -1,0 +1,29 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Lumora.Platform.Browser;
+using Lumora.Platform.Logging;
+
+namespace Lumora.Desktop.Browser;
+
+/// <summary>Opens web addresses with the desktop's default browser through xdg-open.</summary>
+public sealed class XdgOpenBrowser : ISystemBrowser
+{
+    public void Open(string url)
+    {
+        if (!WebAddress.IsOpenable(url))
+        {
+            Log.Warning($"Not opened in the browser (not a web address): {url}");
+            return;
+        }
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Error($"The browser could not be started for {url}: {exception.Message}");
+        }
+    }
+}

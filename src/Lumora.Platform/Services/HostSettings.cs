@@ -1,0 +1,37 @@
+using System.ComponentModel.DataAnnotations;
+using Lumora.Settings;
+using Microsoft.Extensions.Configuration;
+
+namespace Lumora.Platform.Services;
+
+/// <summary>
+/// The host's own settings: which phone is simulated and where its backend is. Keys are the property names, read
+/// from the sources of <see cref="SettingsLoader"/>; a bad value stops the start (<see cref="SettingsBinder"/>).
+/// </summary>
+public sealed record HostSettings
+{
+    public const int DefaultVolumetricMeshDensity = 96;
+
+    /// <summary>Scheme and host of the backend, no trailing slash; empty starts the embedded backend.</summary>
+    [WebAddress(AllowEmpty = true)]
+    public string BackendBaseUrl { get; init => field = value.TrimEnd('/'); } = "";
+
+    /// <summary>The phone the desktop simulates.</summary>
+    public SimulatedPlatform SimulatedPlatform { get; init; } = SimulatedPlatform.Android;
+
+    public bool DebugBuild { get; init; }
+
+    /// <summary>Name of the simulated phone; each profile has its own data folder.</summary>
+    [Required(ErrorMessage = DataFolders.ProfileRule)]
+    [RegularExpression(DataFolders.ProfilePattern, ErrorMessage = DataFolders.ProfileRule)]
+    public string Profile { get; init; } = "default";
+
+    /// <summary>The app's version string.</summary>
+    public string AppVersion { get; init; } = "1.0.0";
+
+    /// <summary>Vertices per side of a volumetric clip's mesh; the default holds 60 frames a second on a software renderer.</summary>
+    [Range(2, 255)]
+    public int VolumetricMeshDensity { get; init; } = DefaultVolumetricMeshDensity;
+
+    public static HostSettings From(IConfiguration configuration) => SettingsBinder.Bind<HostSettings>(configuration);
+}

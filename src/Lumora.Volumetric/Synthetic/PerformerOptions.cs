@@ -1,0 +1,51 @@
+namespace Lumora.Volumetric.Synthetic;
+
+/// <summary>Options of a generated performer for <see cref="PerformerGenerator"/>: who, doing what, for how long, at which size and rate.</summary>
+public sealed record PerformerOptions
+{
+    /// <summary>Preset look number (see <see cref="PerformerLook.Presets"/>), taken modulo the number of presets.</summary>
+    public int Look { get; init; }
+
+    public PerformerMotion Motion { get; init; } = PerformerMotion.Waving;
+
+    public double DurationSeconds { get; init; } = 6;
+
+    /// <summary>Width and height of the (square) colour image in pixels; video frames are twice as high.</summary>
+    public int FrameSize { get; init; } = 256;
+
+    public double FrameRate { get; init; } = 15;
+
+    public bool WithAudio { get; init; } = true;
+
+    public int JpegQuality { get; init; } = FrameEncoder.DefaultQuality;
+
+    public int FrameCount => Math.Max(1, (int)Math.Round(DurationSeconds * FrameRate));
+
+    public void Validate()
+    {
+        if (!Enum.IsDefined(Motion))
+        {
+            throw new ArgumentException($"Motion {(int)Motion} is not a known motion.");
+        }
+
+        if (!(DurationSeconds > 0 && DurationSeconds <= 600))
+        {
+            throw new ArgumentException($"Duration {DurationSeconds} s must be above 0 and at most 600 s.");
+        }
+
+        if (FrameSize is < 16 or > 4096)
+        {
+            throw new ArgumentException($"Frame size {FrameSize} must be 16 to 4096 pixels.");
+        }
+
+        if (!(FrameRate >= 1 && FrameRate <= 120))
+        {
+            throw new ArgumentException($"Frame rate {FrameRate} must be 1 to 120 frames per second.");
+        }
+
+        if (JpegQuality is < 1 or > 100)
+        {
+            throw new ArgumentException($"JPEG quality {JpegQuality} must be 1 to 100.");
+        }
+    }
+}
