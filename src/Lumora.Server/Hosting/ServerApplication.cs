@@ -15,7 +15,9 @@ public static class ServerApplication
 
     public const long TransportBodyLimit = 32 * 1024 * 1024;
 
-    public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
+    /// <param name="embedded">True inside another program, which then owns the process's signals.</param>
+    public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel,
+        bool embedded = false)
     {
         CreateDataFolder(settings.DataFolder);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -36,6 +38,10 @@ public static class ServerApplication
         // transport limit lets the rest of an oversized upload drain, so the client can read that answer.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = TransportBodyLimit);
         builder.Services.AddApplicationServices(settings);
+        if (embedded)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        }
 
         var app = builder.Build();
         app.UseMiddleware<WireErrorMiddleware>();
