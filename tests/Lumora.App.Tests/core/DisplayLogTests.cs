@@ -106,6 +106,8 @@ public sealed class DisplayLogTests : IDisposable
     [Fact]
     public void Logged_messages_reach_the_label_every_frame_while_shown_and_reset_restores_the_view()
     {
+        // Other tests log in parallel into the same process-wide log: the whole list is shown, not the newest 15.
+        _log.m_numEntries = 0;
         Log.Error("socket closed");
         _host.Step();
         Assert.StartsWith("ALL\n" + Start, _label.Content, StringComparison.Ordinal);
