@@ -30,7 +30,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             UseCookies = true,
             CookieContainer = new CookieContainer(),
-            AutomaticDecompression = DecompressionMethods.None,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
