@@ -6,8 +6,9 @@ using Lumora.Platform.Services;
 
 // Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
 // host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
-// --frames N, --warmup N, --screenshot FILE (the last frame). With --catalogue N: the app's all-avatars list
-// filled with N avatars from the loopback backend instead (CatalogueFill).
+// --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
+// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
+// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill).
 if (Array.IndexOf(args, "--catalogue") >= 0)
 {
     return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900));
@@ -18,6 +19,10 @@ var warmup = Option("--warmup", 120);
 var screenshotIndex = Array.IndexOf(args, "--screenshot");
 var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
 var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+if (args.Contains("--ar"))
+{
+    return ArPageBench.Run(window, warmup, frames, screenshot);
+}
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {

@@ -51,15 +51,19 @@ public sealed class AvatarPlacementController : Component
     private readonly List<ARRaycastHit> _hits = [];
     private Camera? _mainCamera;
 
-    /// <summary>The stepping world's controller.</summary>
-    public static AvatarPlacementController? instance => _instanceSlot.Value;
+    /// <summary>The one controller of the stepping world.</summary>
+    public static AvatarPlacementController? instance
+    {
+        get => _instanceSlot.Value;
+        private set => _instanceSlot.Value = value;
+    }
 
     private ScanUIController? ScanUI => m_scanUI?.GetComponent<ScanUIController>();
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        _instanceSlot.Value = this;
+        instance = this;
     }
 
     protected override void OnStart()
@@ -83,9 +87,9 @@ public sealed class AvatarPlacementController : Component
         {
             m_ARPlaneManager.PlanesChanged -= PlanesChanged;
         }
-        if (_instanceSlot.Value == this)
+        if (instance == this)
         {
-            _instanceSlot.Value = null;
+            instance = null;
         }
     }
 
@@ -296,11 +300,12 @@ public sealed class AvatarPlacementController : Component
         }
     }
 
-    public IEnumerator StartThrobAfterSeconds()
+    /// <summary>Waits 3 seconds, stops the arrows and starts the throb, on <paramref name="runner"/> (this controller by default).</summary>
+    public IEnumerator StartThrobAfterSeconds(Component? runner = null)
     {
         yield return Wait.ForSeconds(3);
         m_arrowController?.StopArrowMovement();
-        StartRoutine(PlayButtonThrob());
+        (runner ?? this).StartRoutine(PlayButtonThrob());
     }
 
     public IEnumerator PlayButtonThrob()

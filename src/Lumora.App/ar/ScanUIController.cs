@@ -77,7 +77,8 @@ public sealed class ScanUIController : Component
         {
             return;
         }
-        var pitch = camera.SceneObject.LocalEulerAngles.X;
+        // Rounded off below a thousandth of a degree: what is left of turning a pose into angles.
+        var pitch = MathF.Round(camera.SceneObject.LocalEulerAngles.X, 3);
         if (pitch > MinimumPitch && pitch < MaximumPitch)
         {
             StartRoutine(ScanMinimumTime());

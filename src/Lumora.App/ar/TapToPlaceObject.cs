@@ -13,13 +13,6 @@ public sealed class TapToPlaceObject : Component
 {
     private static readonly WorldSlot<TapToPlaceObject> _instanceSlot = new();
 
-    /// <summary>The stepping world's tap-to-place component.</summary>
-    public static TapToPlaceObject? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
-
     public float PlacementValidDist = 1.8f;
     public Color normalGridColor = new(1, 1, 1, 1);
     public Color invalidGridColor = new(1, 0, 0, 1);
@@ -40,6 +33,13 @@ public sealed class TapToPlaceObject : Component
     public SceneObject? ARCamera;
 
     private readonly List<ARRaycastHit> _hits = [];
+
+    /// <summary>The one tap-to-place component of the stepping world.</summary>
+    public static TapToPlaceObject? instance
+    {
+        get => _instanceSlot.Value;
+        private set => _instanceSlot.Value = value;
+    }
 
     protected override void OnCreate()
     {

@@ -48,11 +48,11 @@ public static class ArStageBuilder
         body.Center = new Vector3(0, AvatarSize.Y / 2, 0);
         AddTrigger(holder, BoundaryController.OuterTrigger, OuterTriggerRadius);
         AddTrigger(holder, BoundaryController.InnerTrigger, InnerTriggerRadius);
-        AddShadow(holder);
         var avatar = world.CreateObject(ArPageObjects.Avatar, holder);
         var video = avatar.AddComponent<VideoPlayer>();
         var clip = avatar.AddComponent<VolumetricClipPlayer>();
         clip.VideoPlayer = video;
+        AddShadow(holder, clip);
         avatar.AddComponent<PositionalSound>();
         var arrows = BuildArrows(world, holder);
         holder.SetActive(false);
@@ -73,11 +73,13 @@ public static class ArStageBuilder
         volume.Center = new Vector3(0, 1.5f, 0);
     }
 
-    private static void AddShadow(SceneObject holder)
+    private static void AddShadow(SceneObject holder, VolumetricClipPlayer clip)
     {
         var shadow = holder.World.CreateObject(ArPageObjects.ContactShadow, holder);
+        var contact = shadow.AddComponent<ContactShadow>();
+        contact.m_clip = clip;
         // Just above the plane, so that it does not fight the floor for depth.
-        shadow.LocalPosition = new Vector3(0, 0.004f, 0);
+        shadow.LocalPosition = new Vector3(0, contact.m_lift, 0);
         var renderer = shadow.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Plane(1.1f, 0.9f, "ContactShadow");
         renderer.Material = new Material { Texture = ArMeshes.ContactShadow(), Transparent = true, DoubleSided = true };

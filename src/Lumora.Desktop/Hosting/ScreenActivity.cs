@@ -97,6 +97,12 @@ public sealed class ScreenActivity
                 hash.Add(position);
             }
         }
+        foreach (var plane in _scene.Planes)
+        {
+            hash.Add(plane);
+            hash.Add(plane.Version);
+            hash.Add(plane.SceneObject.LocalToWorld);
+        }
         foreach (var volumetric in _scene.Volumetrics)
         {
             hash.Add(volumetric);

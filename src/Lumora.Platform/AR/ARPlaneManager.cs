@@ -31,13 +31,7 @@ public sealed class ARPlaneManager : Component
     {
         base.OnCreate();
         _origin = GetComponent<ARSessionOrigin>();
-        var geometry = World.Services.TryGet<RoomGeometry>();
-        if (geometry is null)
-        {
-            geometry = new RoomGeometry(RoomLoader.Default());
-            World.Services.Register(geometry);
-        }
-        _detector = new PlaneDetector(geometry);
+        _detector = new PlaneDetector(World.Services.GetOrAdd(static () => new RoomGeometry(RoomLoader.Default())));
         _trackablesParent = World.CreateObject(TrackablesName, SceneObject);
     }
 

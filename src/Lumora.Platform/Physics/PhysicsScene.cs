@@ -23,16 +23,7 @@ public sealed class PhysicsScene
     }
 
     /// <summary>The physics of <paramref name="world"/>, made on first use.</summary>
-    public static PhysicsScene Of(World world)
-    {
-        if (world.Services.TryGet<PhysicsScene>() is { } scene)
-        {
-            return scene;
-        }
-        scene = new PhysicsScene(world);
-        world.Services.Register(scene);
-        return scene;
-    }
+    public static PhysicsScene Of(World world) => world.Services.GetOrAdd(() => new PhysicsScene(world));
 
     public IReadOnlyList<Collider> Colliders => _colliders;
 

@@ -33,18 +33,10 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         CacheClip(data);
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false, RoomFile = room }, MainScene.Register, MainScene.Name, data);
-        host.RunFrame();
+        var clip = OpenOnTheArPage(host);
         var world = host.World;
         var controller = world.FindComponent<AvatarPlacementController>(includeInactive: true)!;
         var planes = world.FindComponent<ARPlaneManager>(includeInactive: true)!;
-        var clip = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
-        clip.MetadataPath = _clip.Value.MetadataPath;
-        clip.StartLoading();
-        controller.m_customFastDownloader!.downloadUrl = ClipUrl;
-        controller.m_customFastDownloader._Initialize();
-        // Signed in: the sign-in pages are out of the way.
-        world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
-        world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
         var start = host.Room.StartPosition;
         host.Pose.Place(start, host.Room.StartYaw, 50);
 
@@ -70,7 +62,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         RunFrames(host, 30);
         var playing = ShotFolder.PathOf($"ar-playing-{room}.png");
         host.RunFrame(playing);
-        Assert.True(controller.m_customFastDownloader.videoPlayer!.IsPlaying);
+        Assert.True(controller.m_customFastDownloader!.videoPlayer!.IsPlaying);
         var holder = controller.m_placeHolder!;
         var toPhone = Vector3.Normalize(new Vector3(host.Pose.Position.X - holder.Position.X, 0, host.Pose.Position.Z - holder.Position.Z));
         Assert.True(Vector3.Dot(holder.Forward, toPhone) > 0.99f, "the avatar faces the phone");
@@ -78,6 +70,53 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         {
             Assert.True(Screenshot.Load(shot).BrightnessVariance() > 50, shot);
         }
+    }
+
+    [SkippableFact]
+    public void Furniture_in_front_of_the_avatar_hides_what_stands_behind_it()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        CacheClip(data);
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
+        var clip = OpenOnTheArPage(host);
+        var world = host.World;
+        var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+        // Low in front of the dining table (its top at 0.75 m), the avatar half a metre behind its far end.
+        host.Pose.Place(new Vector3(-1.55f, 0.6f, -2.4f), 0, 0);
+        var holder = world.Find(ArPageObjects.AvatarHolder, includeInactive: true)!;
+        holder.Position = new Vector3(-1.55f, 0, 0.5f);
+        holder.SetActive(true);
+        downloader.videoPlayer!.Play();
+        RunUntil(host, () => clip.IsVisible);
+        var withAvatar = ShotFolder.PathOf("ar-behind-table.png");
+        host.RunFrame(withAvatar);
+        holder.SetActive(false);
+        var without = ShotFolder.PathOf("ar-behind-table-empty.png");
+        host.RunFrame(without);
+
+        var (a, b) = (Screenshot.Load(withAvatar), Screenshot.Load(without));
+        var camera = world.Find(ArPageObjects.ARCamera)!.GetComponent<Lumora.Platform.Rendering.Camera>()!;
+        int Row(float height) => a.Height - (int)camera.WorldToScreenPoint(new Vector3(-1.55f, height, 0.5f))!.Value.Y;
+        var (left, right) = ((int)camera.WorldToScreenPoint(new Vector3(-2.0f, 0.5f, 0.5f))!.Value.X, (int)camera.WorldToScreenPoint(new Vector3(-1.1f, 0.5f, 0.5f))!.Value.X);
+        Assert.Equal(0, a.DifferingInRow(b, Row(0.5f), left, right));
+        Assert.True(a.DifferingInRow(b, Row(1.35f), left, right) > 10, "the chest shows above the table");
+    }
+
+    /// <summary>Signed in (the sign-in pages out of the way), the cached avatar opened, the AR page shown.</summary>
+    private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host)
+    {
+        host.RunFrame();
+        var world = host.World;
+        world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
+        var clip = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
+        clip.MetadataPath = _clip.Value.MetadataPath;
+        clip.StartLoading();
+        var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+        downloader.downloadUrl = ClipUrl;
+        downloader._Initialize();
+        world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
+        return clip;
     }
 
     /// <summary>Puts the clip into the profile's cache, as a finished download would.</summary>
