@@ -183,7 +183,7 @@ public partial class SideBar
     {
         logInSignUpPageView.SceneObject.SetActive(true);
         logInSignUpPageView.ChangePage(page);
-        AvatarPlacementController.instance?.ExitARView();
+        World.FindComponent<AvatarPlacementController>(includeInactive: true)?.ExitARView();
         TwoOptionWindow.instance?.SetIsVisible(false);
     }
 }
