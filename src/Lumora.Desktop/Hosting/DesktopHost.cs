@@ -61,7 +61,9 @@ public sealed class DesktopHost : IDisposable
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
     /// <param name="openingLink">The link the phone is opened with, or null.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
+    /// <param name="startingBackend">The backend when it is still starting (requests to it wait for it), or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null,
+        string? dataFolder = null, string? openingLink = null, StartingServer? startingBackend = null)
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -90,8 +92,8 @@ public sealed class DesktopHost : IDisposable
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
         services.Register(Pose);
         World = new World(services) { InputSource = _input };
-        _http = new HttpService(World.MainThread);
-        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        _http = new HttpService(World.MainThread, startingBackend);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
         _linkSocket = OperatingSystem.IsLinux()
             ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)

@@ -23,7 +23,8 @@ public sealed class HttpService : IHttpService, IDisposable
     private readonly HttpClient _client;
     private readonly MainThreadQueue _mainThread;
 
-    public HttpService(MainThreadQueue mainThread)
+    /// <param name="startingServer">A server still starting, whose requests wait for it; null for none.</param>
+    public HttpService(MainThreadQueue mainThread, StartingServer? startingServer = null)
     {
         _mainThread = mainThread;
         _handler = new SocketsHttpHandler
@@ -31,6 +32,7 @@ public sealed class HttpService : IHttpService, IDisposable
             UseCookies = true,
             CookieContainer = new CookieContainer(),
             AutomaticDecompression = DecompressionMethods.None,
+            ConnectCallback = startingServer is null ? null : startingServer.ConnectAsync,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
