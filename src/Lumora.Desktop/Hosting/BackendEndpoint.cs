@@ -18,12 +18,14 @@ public sealed class BackendEndpoint : IAsyncDisposable
     public const string BackendFolderName = "backend";
 
     private readonly Task<IAsyncDisposable?> _embedded;
-    private readonly CancellationTokenSource _stop = new();
 
-    private BackendEndpoint(string baseUrl, Func<CancellationToken, Task<IAsyncDisposable>>? startEmbedded)
+    private BackendEndpoint(string baseUrl, Func<Task<IAsyncDisposable>>? startEmbedded)
     {
         BaseUrl = baseUrl;
-        _embedded = startEmbedded is null ? Task.FromResult<IAsyncDisposable?>(null) : Task.Run<IAsyncDisposable?>(async () => await startEmbedded(_stop.Token));
+        // Not cancelled when the endpoint is disposed early: a start cut short could leave a new profile's demo catalogue half seeded.
+        _embedded = startEmbedded is null
+            ? Task.FromResult<IAsyncDisposable?>(null)
+            : Task.Run<IAsyncDisposable?>(async () => await startEmbedded());
         Starting = startEmbedded is null ? null : new StartingServer(baseUrl, _embedded);
     }
 
@@ -43,7 +45,7 @@ public sealed class BackendEndpoint : IAsyncDisposable
     /// Prepares a backend in this process that listens at the base URL and keeps its data in the given folder,
     /// checking its settings at once; the start it returns runs on another thread.
     /// </summary>
-    public delegate Func<CancellationToken, Task<IAsyncDisposable>> EmbeddedStarter(string dataFolder, string baseUrl);
+    public delegate Func<Task<IAsyncDisposable>> EmbeddedStarter(string dataFolder, string baseUrl);
 
     /// <summary>
     /// Starts <see cref="EmbeddedBackend"/> with the app's configuration (the server reads the keys it shares with
@@ -63,7 +65,7 @@ public sealed class BackendEndpoint : IAsyncDisposable
             ])
             .Build();
         _ = ServerSettings.FromConfiguration(settings);
-        return async ct => await EmbeddedBackend.StartAsync(dataFolder, settings, ct);
+        return async () => await EmbeddedBackend.StartAsync(dataFolder, settings, CancellationToken.None);
     };
 
     /// <summary>
@@ -80,11 +82,11 @@ public sealed class BackendEndpoint : IAsyncDisposable
         try
         {
             var start = startEmbedded(Path.Combine(profileFolder, BackendFolderName), reservation.BaseUrl);
-            return new BackendEndpoint(reservation.BaseUrl, async ct =>
+            return new BackendEndpoint(reservation.BaseUrl, async () =>
             {
                 using (reservation)
                 {
-                    return await start(ct);
+                    return await start();
                 }
             });
         }
@@ -95,9 +97,9 @@ public sealed class BackendEndpoint : IAsyncDisposable
         }
     }
 
+    /// <summary>Stops the embedded backend, first letting a start still under way finish.</summary>
     public async ValueTask DisposeAsync()
     {
-        await _stop.CancelAsync();
         try
         {
             if (await _embedded is { } backend)
@@ -109,6 +111,5 @@ public sealed class BackendEndpoint : IAsyncDisposable
         {
             // It never started, so there is nothing to stop; whoever waits on Ready hears why.
         }
-        _stop.Dispose();
     }
 }

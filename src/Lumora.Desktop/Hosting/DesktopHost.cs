@@ -52,6 +52,7 @@ public sealed class DesktopHost : IDisposable
     private volatile bool _quitRequested;
     private readonly ScreenActivity _screen = new();
     private readonly double _frameSeconds;
+    private readonly bool _reportFirstFrame;
     private DeviceSnapshot _lastDevice = new();
     private DeviceSnapshot? _waitedDevice;
 
@@ -68,15 +69,22 @@ public sealed class DesktopHost : IDisposable
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         PartFiles.SweepAbandoned(DataFolder, subfolders: true);
+        // The room and the fonts are read on other threads while the window opens.
+        RaylibLog.Install();
+        var room = Task.Run(() => RoomLoader.Load(desktop.RoomFile));
+        var fonts = FontLibrary.RasterizeAsync(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
-        Room = RoomLoader.Load(desktop.RoomFile);
+        _window = new RaylibWindow(desktop);
+#pragma warning disable RS0030 // The first frame needs them: the one wait of the start.
+        Room = room.GetAwaiter().GetResult();
+        _fonts = new FontLibrary(fonts.GetAwaiter().GetResult());
+#pragma warning restore RS0030
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
-        _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
-        _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
+        _reportFirstFrame = desktop.ReportFirstFrame;
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
             .Register(settings)
@@ -240,6 +248,11 @@ public sealed class DesktopHost : IDisposable
         _renderer.Draw(World, screenshotPath);
         _screen.Drawn(World, Pose);
         DrawnFrameCount++;
+        if (DrawnFrameCount == 1 && _reportFirstFrame)
+        {
+            var seconds = (TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds;
+            Console.WriteLine($"First frame drawn {seconds:0.000} s after the process started");
+        }
         return true;
     }
 

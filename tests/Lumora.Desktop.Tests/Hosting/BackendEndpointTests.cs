@@ -37,7 +37,7 @@ public sealed class BackendEndpointTests
         var endpoint = BackendEndpoint.Start(new HostSettings(), "/tmp/profile", (dataFolder, baseUrl) =>
         {
             asked = (dataFolder, baseUrl);
-            return async _ =>
+            return async () =>
             {
                 await release.Task;
                 return running;
@@ -55,16 +55,22 @@ public sealed class BackendEndpointTests
     }
 
     [Fact]
-    public async Task An_endpoint_disposed_while_its_backend_starts_cancels_the_start()
+    public async Task An_endpoint_disposed_while_its_backend_starts_lets_the_start_finish_then_stops_it()
     {
-        var endpoint = BackendEndpoint.Start(new HostSettings(), "/tmp/profile", (_, _) => async ct =>
+        var running = new Running();
+        var release = new TaskCompletionSource();
+        var endpoint = BackendEndpoint.Start(new HostSettings(), "/tmp/profile", (_, _) => async () =>
         {
-            await Task.Delay(Timeout.Infinite, ct);
-            return new Running();
+            await release.Task;
+            return running;
         });
 
-        await endpoint.DisposeAsync();
+        var disposing = endpoint.DisposeAsync().AsTask();
+        await Task.Delay(100);
+        Assert.False(disposing.IsCompleted);
+        release.SetResult();
+        await disposing;
 
-        Assert.True(endpoint.Ready.IsCanceled);
+        Assert.Equal((true, true), (endpoint.Ready.IsCompletedSuccessfully, running.Stopped));
     }
 }
