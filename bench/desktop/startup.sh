@@ -31,7 +31,7 @@ Xvfb "$display" -screen 0 1280x1600x24 -nolisten tcp >/dev/null 2>&1 &
 xvfb_pid=$!
 for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
-export XDG_CONFIG_HOME=$work/config
+export XDG_CONFIG_HOME=$work/config XDG_CACHE_HOME=$work/cache
 
 # Prints the seconds a program reported for its first frame.
 first_frame() {
@@ -42,6 +42,7 @@ first_frame() {
 app() { XDG_DATA_HOME=$1 first_frame dotnet "$lumora" --frames 1 --ReportFirstFrame=true; }
 
 # The existing profile: made by one run, which waits at exit for its backend's first start (the demo catalogue).
+# New profiles are new phones of the same installation: they share its cache (the start's JIT profile).
 app "$work/existing" >/dev/null
 first_frame dotnet "$empty" >/dev/null
 

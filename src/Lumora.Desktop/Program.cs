@@ -6,6 +6,7 @@ using Lumora.Platform.Services;
 using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
+JitStartupProfile.Start();
 using var console = ConsoleLogSink.Attach();
 using var signals = new QuitSignals();
 DesktopOptions options;
