@@ -4,19 +4,18 @@ using Microsoft.Win32.SafeHandles;
 namespace Lumora.Platform.Services;
 
 /// <summary>
-/// Writes a growing file's bytes back to the disk while later ones are still being written, so that the flush that
+/// Gets a growing file's bytes going to the disk while later ones are still being written, so that the flush that
 /// makes the file durable at the end finds little left to do: each time another <see cref="ChunkSize"/> bytes have
-/// been written, a background task has the kernel write that range to the disk and waits for it, one range after
-/// another. It only starts the work early; the file counts as durable after its final flush, as before. Where the
-/// system cannot write ranges back (outside Linux), it does nothing.
+/// been written, a background task (the call can block while the disk's queue is full) has the kernel start writing
+/// that range out, one range after another. It only starts the work early; the file counts as durable after its
+/// final flush, as before. Where the system cannot write ranges out (outside Linux), it does nothing.
 /// </summary>
 public sealed partial class WriteBehind : IAsyncDisposable
 {
     public const long ChunkSize = 8 << 20;
 
-    private const uint WaitBefore = 1;
+    /// <summary>sync_file_range's SYNC_FILE_RANGE_WRITE: start writing the range out, without waiting for it.</summary>
     private const uint Write = 2;
-    private const uint WaitAfter = 4;
 
     private readonly SafeFileHandle _file;
     private readonly bool _supported = OperatingSystem.IsLinux();
@@ -50,7 +49,7 @@ public sealed partial class WriteBehind : IAsyncDisposable
     private void WriteBack(long offset, long count)
     {
         // A failure here is not the file's failure: the final flush writes whatever is left and reports errors.
-        _ = SyncFileRange(_file, offset, count, WaitBefore | Write | WaitAfter);
+        _ = SyncFileRange(_file, offset, count, Write);
     }
 
     [LibraryImport("libc", EntryPoint = "sync_file_range", SetLastError = true)]
