@@ -62,8 +62,17 @@ catch (Exception exception) when (exception is IOException or System.Net.Sockets
 var backendFailed = false;
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder,
-        options.OpeningLink, backend.Starting);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink,
+        developerScreen: settings.DebugBuild || CompiledForDebugging, startingBackend: backend.Starting);
+    if (options.DeveloperPanel is { } panel)
+    {
+        if (!host.DeveloperScreenAvailable)
+        {
+            Console.Error.WriteLine("The developer screen is offered by debug builds only (or with --DebugBuild=true)");
+            return 2;
+        }
+        host.OpenDeveloperScreen(panel);
+    }
     signals.OnQuit(host.RequestQuit);
     _ = backend.Ready.ContinueWith(started =>
     {
@@ -84,4 +93,13 @@ finally
 #pragma warning disable RS0030 // The last frame has run; see above.
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
 #pragma warning restore RS0030
+}
+
+internal static partial class Program
+{
+#if DEBUG
+    private const bool CompiledForDebugging = true;
+#else
+    private const bool CompiledForDebugging = false;
+#endif
 }

@@ -31,7 +31,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             UseCookies = true,
             CookieContainer = new CookieContainer(),
-            AutomaticDecompression = DecompressionMethods.None,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
             ConnectCallback = startingServer is null ? null : startingServer.ConnectAsync,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
