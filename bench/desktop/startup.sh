@@ -7,6 +7,7 @@
 # Usage: bench/desktop/startup.sh [rounds=7]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+source bench/desktop/xvfb.sh
 
 rounds=${1:-7}
 work=$(mktemp -d)
@@ -22,14 +23,7 @@ dotnet build -c Release bench/EmptyWindow -v quiet -nologo | { grep -E " error "
 lumora=src/Lumora.Desktop/bin/Release/net10.0/lumora.dll
 empty=bench/EmptyWindow/bin/Release/net10.0/empty-window.dll
 
-display=""
-for n in $(seq 200 249); do
-  if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "no free X display number"; exit 1; }
-Xvfb "$display" -screen 0 1280x1600x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
+start_xvfb 200 249
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
 export XDG_CONFIG_HOME=$work/config XDG_CACHE_HOME=$work/cache
 
