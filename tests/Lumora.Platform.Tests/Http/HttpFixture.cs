@@ -10,7 +10,7 @@ public sealed class HttpFixture : IDisposable
     /// <param name="startingServer">Makes the server the service waits for, given the loopback server's base URL; null for none.</param>
     public HttpFixture(Func<string, StartingServer>? startingServer = null)
     {
-        Http = new HttpService(Host.World.MainThread, startingServer?.Invoke(Server.BaseUrl));
+        Http = new HttpService(Host.World.MainThread, startingServer: startingServer?.Invoke(Server.BaseUrl));
     }
 
     public LoopbackHttpServer Server { get; } = new();
