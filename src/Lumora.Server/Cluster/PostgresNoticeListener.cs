@@ -1,0 +1,128 @@
+using Lumora.Server.Catalogue;
+using Lumora.Server.Push;
+using Npgsql;
+
+namespace Lumora.Server.Cluster;
+
+/// <summary>
+/// Listens on one dedicated connection for the other servers' notices: pushes go to this server's subscribers,
+/// catalogue changes to the all-avatars cache, which then needs no polling. While the connection is lost the
+/// cache falls back to checking the catalogue version, and rebuilds once the connection is back (notices sent
+/// meanwhile are gone). The start waits for the first LISTEN, so a started server misses nothing.
+/// </summary>
+public sealed class PostgresNoticeListener(
+    string connectionString, ClusterNotices notices, PushHub hub, AvatarListCache cache, ILogger<PostgresNoticeListener> logger)
+    : IHostedService, IDisposable
+{
+    private static readonly TimeSpan _firstRetry = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan _lastRetry = TimeSpan.FromSeconds(10);
+
+    private readonly CancellationTokenSource _stopping = new();
+    private Task? _listening;
+
+    /// <summary>Notices from other servers acted on, for tests and diagnostics.</summary>
+    public long NoticesReceived => Interlocked.Read(ref _received);
+
+    private long _received;
+
+    public async Task StartAsync(CancellationToken cancellationToken)
+    {
+        var connection = await ConnectAsync(cancellationToken);
+        _listening = ListenAsync(connection, _stopping.Token);
+    }
+
+    public async Task StopAsync(CancellationToken cancellationToken)
+    {
+        await _stopping.CancelAsync();
+        if (_listening is not null)
+            await _listening.WaitAsync(cancellationToken);
+    }
+
+    public void Dispose() => _stopping.Dispose();
+
+    private async Task ListenAsync(NpgsqlConnection? connection, CancellationToken ct)
+    {
+        var retry = _firstRetry;
+        while (!ct.IsCancellationRequested)
+        {
+            try
+            {
+                connection ??= await ConnectAsync(ct);
+                retry = _firstRetry;
+                while (true)
+                    await connection.WaitAsync(ct);
+            }
+            catch (OperationCanceledException) when (ct.IsCancellationRequested)
+            {
+                break;
+            }
+            catch (Exception failure) when (failure is NpgsqlException or IOException or InvalidOperationException or TimeoutException)
+            {
+                cache.ChangesAreNotified = false;
+                logger.LogWarning("Lost the database's notifications ({Reason}); reconnecting in {Delay} ms", failure.Message, retry.TotalMilliseconds);
+                if (connection is not null)
+                    await connection.DisposeAsync();
+                connection = null;
+                try
+                {
+                    await Task.Delay(retry, ct);
+                }
+                catch (OperationCanceledException)
+                {
+                    break;
+                }
+                retry = TimeSpan.FromTicks(Math.Min(retry.Ticks * 2, _lastRetry.Ticks));
+            }
+        }
+        if (connection is not null)
+            await connection.DisposeAsync();
+    }
+
+    private async Task<NpgsqlConnection> ConnectAsync(CancellationToken ct)
+    {
+        // Its own connection outside the pool, kept alive so that a dead peer is noticed while nothing is sent.
+        var builder = new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, KeepAlive = 10, Enlist = false };
+        var connection = new NpgsqlConnection(builder.ConnectionString);
+        connection.Notification += OnNotification;
+        try
+        {
+            await connection.OpenAsync(ct);
+            await using var listen = new NpgsqlCommand($"LISTEN {ClusterNotices.PushChannel}; LISTEN {ClusterNotices.CatalogueChannel}", connection);
+            await listen.ExecuteNonQueryAsync(ct);
+        }
+        catch
+        {
+            await connection.DisposeAsync();
+            throw;
+        }
+        // Whatever changed while nobody listened is unknown: the next answer is built whole.
+        cache.Invalidate();
+        cache.ChangesAreNotified = true;
+        return connection;
+    }
+
+    private void OnNotification(object sender, NpgsqlNotificationEventArgs notice)
+    {
+        try
+        {
+            switch (notice.Channel)
+            {
+                case ClusterNotices.PushChannel when ClusterNotices.Deserialize<PushNotice>(notice.Payload) is { } push && push.From != notices.ServerId:
+                    hub.Publish(push.Message);
+                    Interlocked.Increment(ref _received);
+                    break;
+                case ClusterNotices.CatalogueChannel when ClusterNotices.Deserialize<CatalogueNotice>(notice.Payload) is { } change && change.From != notices.ServerId:
+                    if (change.Change is { } named)
+                        cache.Changed(named, change.Version);
+                    else
+                        cache.Invalidate();
+                    Interlocked.Increment(ref _received);
+                    break;
+            }
+        }
+        catch (System.Text.Json.JsonException failure)
+        {
+            logger.LogWarning("Ignored a malformed notice on {Channel}: {Reason}", notice.Channel, failure.Message);
+        }
+    }
+}
