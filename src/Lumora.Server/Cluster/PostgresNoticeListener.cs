@@ -20,10 +20,10 @@ public sealed class PostgresNoticeListener(
     private readonly CancellationTokenSource _stopping = new();
     private Task? _listening;
 
-    /// <summary>Notices from other servers acted on, for tests and diagnostics.</summary>
-    public long NoticesReceived => Interlocked.Read(ref _received);
+    /// <summary>The newest catalogue version another server announced, for diagnostics and tests.</summary>
+    public long CatalogueVersionNotified => Interlocked.Read(ref _catalogueVersion);
 
-    private long _received;
+    private long _catalogueVersion;
 
     public async Task StartAsync(CancellationToken cancellationToken)
     {
@@ -109,14 +109,14 @@ public sealed class PostgresNoticeListener(
             {
                 case ClusterNotices.PushChannel when ClusterNotices.Deserialize<PushNotice>(notice.Payload) is { } push && push.From != notices.ServerId:
                     hub.Publish(push.Message);
-                    Interlocked.Increment(ref _received);
                     break;
                 case ClusterNotices.CatalogueChannel when ClusterNotices.Deserialize<CatalogueNotice>(notice.Payload) is { } change && change.From != notices.ServerId:
                     if (change.Change is { } named)
                         cache.Changed(named, change.Version);
                     else
                         cache.Invalidate();
-                    Interlocked.Increment(ref _received);
+                    if (change.Version > Interlocked.Read(ref _catalogueVersion))
+                        Interlocked.Exchange(ref _catalogueVersion, change.Version);
                     break;
             }
         }
