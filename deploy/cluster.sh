@@ -114,7 +114,6 @@ defaults
     retries 2
     option redispatch 1
     option forwardfor
-    option http-server-close
 
 frontend lumora
     bind 127.0.0.1:$CLUSTER_PORT

@@ -35,6 +35,7 @@ class Tally:
         self.favourites = set()  # (user id, avatar id)
         self.follows = set()     # (user id, channel id)
         self.failures = []       # (seconds since start, what, why)
+        self.retry_seconds = {}  # whole second since start -> failed attempts that were retried
 
 
 class Worker(threading.Thread):
@@ -59,8 +60,10 @@ class Worker(threading.Thread):
         why = ""
         for attempt in range(len(BACKOFF) + 1):
             if attempt:
+                second = int(time.monotonic() - self.started)
                 with self.tally.lock:
                     self.tally.attempts_failed += 1
+                    self.tally.retry_seconds[second] = self.tally.retry_seconds.get(second, 0) + 1
                 time.sleep(BACKOFF[attempt - 1])
             try:
                 if self.connection is None:
@@ -211,6 +214,7 @@ def main():
         "failed_after_retries": tally.failed,
         "refused_by_application": tally.refused,
         "failed_attempts_retried": tally.attempts_failed,
+        "failed_attempts_by_second": {str(k): v for k, v in sorted(tally.retry_seconds.items())},
         "acknowledged": {"accounts": len(tally.users), "favourites": len(tally.favourites), "follows": len(tally.follows)},
         "acknowledged_but_missing": {k: len(v) for k, v in lost.items()},
         "failures": tally.failures[:20],
