@@ -1,8 +1,8 @@
 using System.Numerics;
-using Lumora.Desktop.Phone;
-using Lumora.Desktop.Room;
 using Lumora.Desktop.Window;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -50,17 +50,27 @@ public sealed class FrameRenderer : IDisposable
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
+        var drawn = 0;
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
+            : _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
         if (cover is null)
         {
             Rlgl.SetClipPlanes(NearClip, FarClip);
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
-            _scene.Draw(_pose.Position);
+            // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
+            Rlgl.DrawRenderBatchActive();
+            drawn += _scene.Draw(_pose.Position);
             _volumetric.Draw(_scene.Volumetrics);
+            drawn += _scene.Volumetrics.Count;
+            _scene.DrawPlanes();
             Raylib.EndMode3D();
         }
-        _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        if (world.Services.TryGet<FrameStatistics>() is { } statistics)
+        {
+            statistics.DrawCalls = drawn;
+        }
         if (world.IsPaused)
         {
             HelpOverlay.DrawPaused(_fonts.Regular, size);

@@ -16,6 +16,7 @@ namespace Lumora.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly TextureCache _textures;
+    private readonly PlaneRenderer _planes;
     private readonly MeshCache _meshes = new();
     private readonly SceneDrawables _drawables = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
@@ -25,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
+        _planes = new PlaneRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -49,9 +51,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>.</summary>
-    public void Draw(Vector3 eye, int cullingMask = -1)
+    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>; returns how many.</summary>
+    public int Draw(Vector3 eye, int cullingMask = -1)
     {
+        var drawn = 0;
         _transparent.Clear();
         foreach (var renderer in _drawables.Meshes)
         {
@@ -65,17 +68,20 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             DrawMesh(renderer);
+            drawn++;
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _transparent)
         {
             DrawMesh(renderer);
         }
+        drawn += _transparent.Count;
         foreach (var sprite in _drawables.Sprites)
         {
             if (InMask(sprite.SceneObject, cullingMask))
             {
                 DrawSprite(sprite, eye);
+                drawn++;
             }
         }
         foreach (var line in _drawables.Lines)
@@ -83,9 +89,14 @@ public sealed class SceneRenderer : IDisposable
             if (InMask(line.SceneObject, cullingMask))
             {
                 DrawLine(line, eye);
+                drawn++;
             }
         }
+        return drawn;
     }
+
+    /// <summary>Draws the shown tracked planes; call after everything else in 3D mode.</summary>
+    public void DrawPlanes() => _planes.Draw(_drawables.Planes);
 
     public void EndFrame() => _meshes.EndFrame();
 

@@ -25,7 +25,7 @@ public sealed partial class DurableDownloadTests : IDisposable
         Skip.IfNot(File.Exists("/usr/bin/strace"), "strace is not installed");
         var trace = Path.Combine(_data, "trace.txt");
         var clipUrl = _server.Serve("/media/durable.avi", _clip);
-        var metadataUrl = _server.Serve("/media/durable.json", "{\"format\":1}"u8.ToArray());
+        var metadataUrl = _server.Serve("/media/durable.json", System.Text.Encoding.UTF8.GetBytes(ServedClip.MetadataJson()));
 
         using (var helper = DownloadHelperProcess.Start([_data, clipUrl, metadataUrl],
             "strace", "-f", "-qq", "-y", "-e", "signal=none", "-e", "trace=fsync,fdatasync,rename,renameat,renameat2", "-o", trace))

@@ -9,20 +9,13 @@ public static class ServedClip
     private const int Size = 48;
     private const int Frames = 8;
 
+    /// <summary>The metadata of the served clips, as its JSON file holds it.</summary>
+    public static string MetadataJson() => Metadata().ToJson();
+
     public static byte[] Bytes(int seed)
     {
         var path = Path.Combine(Path.GetTempPath(), $"lumora-served-{Guid.NewGuid():N}.avi");
-        var metadata = new ClipMetadata
-        {
-            FormatVersion = ClipMetadata.CurrentFormatVersion,
-            Width = Size,
-            Height = Size,
-            FrameRate = 10,
-            FrameCount = Frames,
-            DepthRange = new DepthRange(1f, 3f),
-            Intrinsics = new CameraIntrinsics(40, 40, (Size - 1) / 2f, (Size - 1) / 2f),
-            Bounds = new PerformerBounds(new Vector3(-0.5f), new Vector3(0.5f)),
-        };
+        var metadata = Metadata();
         try
         {
             var random = new Random(seed);
@@ -44,4 +37,16 @@ public static class ServedClip
             File.Delete(path);
         }
     }
+
+    private static ClipMetadata Metadata() => new()
+    {
+        FormatVersion = ClipMetadata.CurrentFormatVersion,
+        Width = Size,
+        Height = Size,
+        FrameRate = 10,
+        FrameCount = Frames,
+        DepthRange = new DepthRange(1f, 3f),
+        Intrinsics = new CameraIntrinsics(40, 40, (Size - 1) / 2f, (Size - 1) / 2f),
+        Bounds = new PerformerBounds(new Vector3(-0.5f), new Vector3(0.5f)),
+    };
 }
