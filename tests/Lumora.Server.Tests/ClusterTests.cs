@@ -13,16 +13,13 @@ namespace Lumora.Server.Tests;
 /// <summary>Two servers on one PostgreSQL database, as two instances of a deployment behind a load balancer.</summary>
 public sealed class ClusterTests
 {
-    private const string NeedsPostgres = "two servers share a database only on PostgreSQL; set " + Stores.PostgresVariable + " to run this";
-
     private static readonly TimeSpan _noticeWait = TimeSpan.FromSeconds(10);
 
     [SkippableFact]
     public async Task A_push_sent_to_either_server_reaches_every_subscriber_of_both_once()
     {
-        Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
-        await using var first = await TestBackend.StartAsync(Stores.Postgres);
-        await using var second = await first.StartAnotherAsync();
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
         using var http = new HttpClient();
         var streams = new[]
         {
@@ -46,9 +43,8 @@ public sealed class ClusterTests
     [SkippableFact]
     public async Task An_avatar_change_through_one_server_is_in_the_other_servers_list_as_soon_as_it_is_notified()
     {
-        Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
-        await using var first = await TestBackend.StartAsync(Stores.Postgres);
-        await using var second = await first.StartAnotherAsync();
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
         var publisher = await first.PublisherAsync();
         var avatarId = await first.AvatarAsync(publisher, title: "Before");
         var reader = second.NewPhone();
@@ -74,18 +70,15 @@ public sealed class ClusterTests
     [SkippableFact]
     public async Task The_sign_in_budget_counts_the_attempts_made_through_both_servers()
     {
-        Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
-        await using var first = await TestBackend.StartAsync(Stores.Postgres);
-        await using var second = await first.StartAnotherAsync();
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
         var user = await first.SignUpAsync();
-        var servers = new[] { first, second };
-
         for (var i = 0; i < SignInThrottle.MaxFailuresPerAddress; i++)
         {
-            var wrong = await servers[i % 2].NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "wrong-" + i));
+            var wrong = await (i % 2 == 0 ? first : second).NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "wrong-" + i));
             Assert.Equal(HttpStatusCode.Unauthorized, wrong.Status);
         }
-        foreach (var server in servers)
+        foreach (var server in new[] { first, second })
         {
             var locked = await server.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password));
             Assert.Equal(HttpStatusCode.TooManyRequests, locked.Status);
@@ -95,9 +88,8 @@ public sealed class ClusterTests
     [SkippableFact]
     public async Task Concurrent_reset_requests_through_both_servers_send_one_mail()
     {
-        Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
-        await using var first = await TestBackend.StartAsync(Stores.Postgres);
-        await using var second = await first.StartAnotherAsync();
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
         var user = await first.SignUpAsync();
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(i =>
@@ -110,9 +102,8 @@ public sealed class ClusterTests
     [SkippableFact]
     public async Task A_session_made_through_one_server_is_signed_in_on_the_other_and_ends_on_both()
     {
-        Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
-        await using var first = await TestBackend.StartAsync(Stores.Postgres);
-        await using var second = await first.StartAnotherAsync();
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
         var user = await first.SignUpAsync();
         var cookie = user.Phone.Cookies.GetCookies(new Uri(first.BaseUrl))[SessionService.CookieName]!.Value;
         var favourites = "/list_of_favourite_avatars/" + user.Id;
@@ -163,5 +154,37 @@ public sealed class ClusterTests
         var request = new HttpRequestMessage(method, path);
         request.Headers.Add("Cookie", $"{SessionService.CookieName}={cookie}");
         return server.NewPhone().SendAsync(request);
+    }
+
+    /// <summary>Two servers on one fresh PostgreSQL database; the test is skipped without one.</summary>
+    private sealed class TwoServers : IAsyncDisposable
+    {
+        private const string NeedsPostgres = "two servers share a database only on PostgreSQL; set " + Stores.PostgresVariable + " to run this";
+
+        private TwoServers(TestBackend first, TestBackend second) => (First, Second) = (first, second);
+
+        public TestBackend First { get; }
+        public TestBackend Second { get; }
+
+        public static async Task<TwoServers> StartAsync()
+        {
+            Skip.If(Stores.PostgresConnectionString is null, NeedsPostgres);
+            var first = await TestBackend.StartAsync(Stores.Postgres);
+            try
+            {
+                return new TwoServers(first, await first.StartAnotherAsync());
+            }
+            catch
+            {
+                await first.DisposeAsync();
+                throw;
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            await Second.DisposeAsync();
+            await First.DisposeAsync();
+        }
     }
 }
