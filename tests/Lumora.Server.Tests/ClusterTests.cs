@@ -114,6 +114,39 @@ public sealed class ClusterTests
         Assert.Equal(HttpStatusCode.Unauthorized, (await WithCookieAsync(first, HttpMethod.Get, favourites, cookie)).Status);
     }
 
+    [SkippableFact]
+    public async Task A_server_whose_notice_connection_is_cut_reconnects_and_rebuilds_its_list()
+    {
+        await using var servers = await TwoServers.StartAsync();
+        var (first, second) = (servers.First, servers.Second);
+        var reader = second.NewPhone();
+        await ListAsync(reader);
+        var cache = second.Backend.Services.GetRequiredService<AvatarListCache>();
+        var listener = second.Backend.Services.GetRequiredService<PostgresNoticeListener>();
+        var rebuilds = cache.FullRebuilds;
+
+        // The database ends the second server's notice connection, as a restart of the database would.
+        var ended = await first.QueryAsync(db => db.Database.SqlQuery<bool>(
+            $"SELECT pg_terminate_backend(pid) AS \"Value\" FROM pg_stat_activity WHERE application_name = {PostgresNoticeListener.ApplicationName} AND datname = current_database() AND pid <> pg_backend_pid()")
+            .ToListAsync());
+        Assert.Equal(2, ended.Count(e => e));
+        var deadline = DateTime.UtcNow + _noticeWait;
+        while (listener.Reconnects == 0 || !cache.ChangesAreNotified)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the notice connection was not opened again");
+            await Task.Delay(20);
+        }
+
+        // Whatever changed meanwhile is unknown, so the answer is built whole; pushes arrive again.
+        await ListAsync(reader);
+        Assert.Equal(rebuilds + 1, cache.FullRebuilds);
+        using var http = new HttpClient();
+        var stream = await TopicStream.SubscribeAsync(http, second.BaseUrl);
+        await SendPushAsync(first, "After the cut");
+        Assert.Equal("After the cut", await TitleAsync(stream));
+        stream.Dispose();
+    }
+
     private static async Task<int> SendPushAsync(TestBackend server, string title)
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, "/push/send")

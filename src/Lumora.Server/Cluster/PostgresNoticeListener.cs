@@ -25,6 +25,14 @@ public sealed class PostgresNoticeListener(
 
     private long _catalogueVersion;
 
+    /// <summary>How often the notice connection was opened again after it was lost.</summary>
+    public int Reconnects => Volatile.Read(ref _reconnects);
+
+    private int _reconnects;
+
+    /// <summary>The notice connection's application name, as the database lists it among its connections.</summary>
+    public const string ApplicationName = "lumora-notices";
+
     public async Task StartAsync(CancellationToken cancellationToken)
     {
         var connection = await ConnectAsync(cancellationToken);
@@ -47,7 +55,11 @@ public sealed class PostgresNoticeListener(
         {
             try
             {
-                connection ??= await ConnectAsync(ct);
+                if (connection is null)
+                {
+                    connection = await ConnectAsync(ct);
+                    Interlocked.Increment(ref _reconnects);
+                }
                 retry = _firstRetry;
                 while (true)
                     await connection.WaitAsync(ct);
@@ -81,7 +93,10 @@ public sealed class PostgresNoticeListener(
     private async Task<NpgsqlConnection> ConnectAsync(CancellationToken ct)
     {
         // Its own connection outside the pool, kept alive so that a dead peer is noticed while nothing is sent.
-        var builder = new NpgsqlConnectionStringBuilder(connectionString) { Pooling = false, KeepAlive = 10, Enlist = false };
+        var builder = new NpgsqlConnectionStringBuilder(connectionString)
+        {
+            Pooling = false, KeepAlive = 10, Enlist = false, ApplicationName = ApplicationName,
+        };
         var connection = new NpgsqlConnection(builder.ConnectionString);
         connection.Notification += OnNotification;
         try
