@@ -7,8 +7,9 @@
 #   cluster_build; cluster_database; cluster_start_instance 1..N; cluster_start_proxy N; ...  (cluster_stop on exit)
 #
 # Settings (environment): LUMORA_POSTGRES (a PostgreSQL connection string; default: the one in /tmp/pg.out),
-# CLUSTER_DATABASE (default lumora_cluster; dropped and made again), CLUSTER_INSTANCES (3), CLUSTER_PORT (18080:
-# HAProxy; instance i listens on CLUSTER_PORT + i), CLUSTER_WORK (a fresh temporary folder).
+# CLUSTER_DATABASE (default lumora_cluster; made afresh, dropped at the end), CLUSTER_INSTANCES (3), CLUSTER_PORT (18080:
+# HAProxy; instance i listens on CLUSTER_PORT + i), CLUSTER_WORK (a fresh temporary folder), CLUSTER_KEEP_WORK
+# (set: keep the folder, its logs and the database).
 set -euo pipefail
 
 CLUSTER_ROOT=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
@@ -149,7 +150,9 @@ cluster_stop_proxy() {
 cluster_stop() {
   cluster_stop_proxy
   for i in "${!CLUSTER_PIDS[@]}"; do cluster_stop_instance "$i" TERM; done
-  [ -n "${CLUSTER_KEEP_WORK:-}" ] || rm -rf "$CLUSTER_WORK"
+  [ -n "${CLUSTER_KEEP_WORK:-}" ] && return 0
+  rm -rf "$CLUSTER_WORK"
+  [ -z "${PGHOST:-}" ] || psql -qX -c "DROP DATABASE IF EXISTS $CLUSTER_DATABASE WITH (FORCE)" >/dev/null 2>&1 || true
 }
 
 # The first instance alone migrates and seeds the empty database, then the others start.
