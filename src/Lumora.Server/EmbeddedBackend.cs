@@ -8,6 +8,8 @@ namespace Lumora.Server;
 /// </summary>
 public sealed class EmbeddedBackend : IAsyncDisposable
 {
+    private const string AnyFreePort = "http://127.0.0.1:0";
+
     private readonly WebApplication _app;
 
     private EmbeddedBackend(WebApplication app, string baseUrl, string dataFolder)
@@ -29,7 +31,11 @@ public sealed class EmbeddedBackend : IAsyncDisposable
         StartAsync(dataFolder, new ConfigurationBuilder().AddInMemoryCollection(settings).Build(), ct);
 
     /// <summary>Starts with the settings of the given configuration, whose sources name where a bad value came from.</summary>
-    public static async Task<EmbeddedBackend> StartAsync(string dataFolder, IConfiguration settings, CancellationToken ct)
+    public static Task<EmbeddedBackend> StartAsync(string dataFolder, IConfiguration settings, CancellationToken ct) =>
+        StartAsync(dataFolder, settings, AnyFreePort, ct);
+
+    /// <summary>Starts listening at the given loopback address, such as a port the caller has reserved.</summary>
+    public static async Task<EmbeddedBackend> StartAsync(string dataFolder, IConfiguration settings, string listenUrl, CancellationToken ct)
     {
         var fullDataFolder = Path.GetFullPath(dataFolder);
         var configuration = new ConfigurationBuilder()
@@ -37,7 +43,7 @@ public sealed class EmbeddedBackend : IAsyncDisposable
             .AddInMemoryCollection([new KeyValuePair<string, string?>("DataFolder", fullDataFolder)])
             .Build();
         var serverSettings = ServerSettings.FromConfiguration(configuration);
-        var app = ServerApplication.Create(serverSettings, configuration, ["http://127.0.0.1:0"], LogLevel.Warning, embedded: true);
+        var app = ServerApplication.Create(serverSettings, configuration, [listenUrl], LogLevel.Warning, embedded: true);
         try
         {
             await ServerApplication.StartAsync(app, ct);

@@ -56,16 +56,10 @@ public sealed class BackendEndpoint : IAsyncDisposable
         // The app's own setting names the backend to use; the embedded server derives its address from where it listens.
         var settings = new ConfigurationBuilder()
             .AddConfiguration(configuration)
-            .AddInMemoryCollection(
-            [
-                new KeyValuePair<string, string?>(nameof(HostSettings.BackendBaseUrl), ""),
-                new KeyValuePair<string, string?>("Kestrel:Endpoints:Backend:Url", baseUrl),
-                // Kestrel's notice that this endpoint replaces the embedded server's default address.
-                new KeyValuePair<string, string?>("Logging:LogLevel:Microsoft.AspNetCore.Server.Kestrel", "Error"),
-            ])
+            .AddInMemoryCollection([new KeyValuePair<string, string?>(nameof(HostSettings.BackendBaseUrl), "")])
             .Build();
         _ = ServerSettings.FromConfiguration(settings);
-        return async () => await EmbeddedBackend.StartAsync(dataFolder, settings, CancellationToken.None);
+        return async () => await EmbeddedBackend.StartAsync(dataFolder, settings, baseUrl, CancellationToken.None);
     };
 
     /// <summary>

@@ -3,6 +3,7 @@ using Lumora.Server.Data.Entities;
 using Lumora.Server.Hosting;
 using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.EntityFrameworkCore.Diagnostics;
 
 namespace Lumora.Server.Data;
 
@@ -28,8 +29,13 @@ public static class DatabaseSetup
             : services.AddDbContextPool<LumoraDbContext, SqliteLumoraDbContext>((provider, options) =>
                 configure(provider, UseSqlite(options, connectionString)));
 
+    /// <summary>
+    /// SQLite changes a column by rebuilding its table, which turns foreign keys off outside the migration's
+    /// transaction; EF Core warns of that on every such migration, with nothing for the operator to do.
+    /// </summary>
     public static DbContextOptionsBuilder UseSqlite(DbContextOptionsBuilder options, string connectionString) =>
-        options.UseSqlite(connectionString);
+        options.UseSqlite(connectionString)
+            .ConfigureWarnings(warnings => warnings.Ignore(RelationalEventId.NonTransactionalMigrationOperationWarning));
 
     public static DbContextOptionsBuilder UsePostgres(DbContextOptionsBuilder options, string connectionString) =>
         options.UseNpgsql(connectionString);
