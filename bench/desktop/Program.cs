@@ -6,13 +6,18 @@ using Lumora.Platform.Services;
 
 // Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
 // host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
-// --frames N, --warmup N, --screenshot FILE (the last frame).
+// --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
+// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench).
 var tiles = Option("--tiles", 1000);
 var frames = Option("--frames", 900);
 var warmup = Option("--warmup", 120);
 var screenshotIndex = Array.IndexOf(args, "--screenshot");
 var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
 var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+if (args.Contains("--ar"))
+{
+    return ArPageBench.Run(window, warmup, frames, screenshot);
+}
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {

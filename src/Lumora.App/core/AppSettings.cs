@@ -40,6 +40,9 @@ public sealed record AppSettings
     /// <summary>Password of the shared anonymous account; a secret, never logged.</summary>
     public string AnonymousPassword { get; init; } = "Lum0ra24";
 
+    /// <summary>The AR page places the avatar with one tap instead of the scan-guided placement.</summary>
+    public bool TapToPlace { get; init; }
+
     /// <summary>The web avatar page in force: the setting, or the backend's page when it is empty.</summary>
     public string EffectiveWebAvatarPage(string backendBaseUrl) =>
         WebAvatarPage.Length > 0 ? WebAvatarPage : backendBaseUrl + "/avatar";

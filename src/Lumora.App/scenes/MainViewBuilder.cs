@@ -15,7 +15,7 @@ public static class MainViewBuilder
         var view = ui.Pages(MainSceneObjects.MainPageView, canvas, MainSceneObjects.ProfilePage, MainSceneObjects.ARPage, MainSceneObjects.AvatarsPage, MainSceneObjects.FeedbackPage);
         var pages = view.Content!.SceneObject.Children;
         BuildProfilePage(ui, pages[ProfilePage]);
-        BuildArPage(ui, pages[ARPage]);
+        BuildArPage(ui, pages[ARPage], view);
         BuildAvatarsPage(ui, pages[AvatarsPage]);
         BuildFeedbackPage(ui, pages[FeedbackPage]);
         view.StartingPage = AvatarsPage;
@@ -48,13 +48,14 @@ public static class MainViewBuilder
         ui.Node("ProfileMenu", scroll.Content.SceneObject).PreferHeight(0);
     }
 
-    private static void BuildArPage(UIBuilder ui, SceneObject page)
+    private static void BuildArPage(UIBuilder ui, SceneObject page, PageView view)
     {
         // Clear so the camera image behind shows, but taking touches so swipes turn pages here too.
         page.AddComponent<Image>().Color = UITheme.TransparentWhite;
         var shade = ui.Panel("TopShade", page, UITheme.Scrim with { A = 0.35f });
         shade.RaycastTarget = false;
         shade.RectTransform.TopStrip(UITheme.StatusBarHeight + 120);
+        ArPageBuilder.Build(ui, page, view);
     }
 
     private static void BuildAvatarsPage(UIBuilder ui, SceneObject page)

@@ -61,6 +61,11 @@ public sealed class RaylibAudioStream : IAudioStream
         }
     }
 
+    public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(_stream, Math.Clamp(volume, 0f, 1f));
+
+    // Raylib's pan runs from 1 (left only) through 0.5 (centred) to 0 (right only).
+    public void SetPan(float pan) => Raylib.SetAudioStreamPan(_stream, 0.5f - (Math.Clamp(pan, -1f, 1f) / 2f));
+
     /// <summary>Refills each device buffer that has been played, with queued samples or silence.</summary>
     internal unsafe void Pump()
     {

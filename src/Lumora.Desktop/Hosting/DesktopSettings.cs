@@ -31,7 +31,7 @@ public sealed record DesktopSettings
     /// <summary>Whether clips play their sound on the audio device.</summary>
     public bool Sound { get; init; } = true;
 
-    /// <summary>A room file to show as the camera image; empty shows the default room.</summary>
+    /// <summary>The room the camera sees: a built-in room ("living-room", "studio", "patio"), a room file, or empty for the living room.</summary>
     public string RoomFile { get; init; } = "";
 
     /// <summary>A TrueType font to use before looking for one on the system.</summary>

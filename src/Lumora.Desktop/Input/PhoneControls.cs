@@ -1,4 +1,4 @@
-using Lumora.Desktop.Phone;
+using Lumora.Platform.AR;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Input;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Lumora.Desktop.Phone;
-using Lumora.Desktop.Room;
+using Lumora.Platform.AR;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Engine;
 using Raylib_cs;
@@ -50,14 +49,18 @@ public sealed class FrameRenderer : IDisposable
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : _background);
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
+            : _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
         if (cover is null)
         {
             Rlgl.SetClipPlanes(NearClip, FarClip);
             Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
             _room.Draw();
+            // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
+            Rlgl.DrawRenderBatchActive();
             _scene.Draw(_pose.Position);
             _volumetric.Draw(_scene.Volumetrics);
+            _scene.DrawPlanes();
             Raylib.EndMode3D();
         }
         _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);

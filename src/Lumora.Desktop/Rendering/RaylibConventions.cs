@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumora.Desktop.Phone;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Raylib_cs;
 using EngineColor = Lumora.Platform.Engine.Color;

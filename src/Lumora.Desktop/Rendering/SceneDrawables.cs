@@ -1,3 +1,4 @@
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
@@ -13,6 +14,9 @@ public sealed class SceneDrawables
 
     public List<LineRenderer> Lines { get; } = [];
 
+    /// <summary>Tracked planes that are shown.</summary>
+    public List<ARPlane> Planes { get; } = [];
+
     /// <summary>Volumetric clip players with a frame to show.</summary>
     public List<VolumetricClipPlayer> Volumetrics { get; } = [];
 
@@ -24,6 +28,7 @@ public sealed class SceneDrawables
         Meshes.Clear();
         Sprites.Clear();
         Lines.Clear();
+        Planes.Clear();
         Volumetrics.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
@@ -53,6 +58,9 @@ public sealed class SceneDrawables
                     break;
                 case LineRenderer { Enabled: true } line when line.Positions.Count >= 2:
                     Lines.Add(line);
+                    break;
+                case ARPlane { Enabled: true } plane:
+                    Planes.Add(plane);
                     break;
                 case VolumetricClipPlayer { IsVisible: true } volumetric:
                     Volumetrics.Add(volumetric);

@@ -87,6 +87,9 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>Draws the shown tracked planes; call after everything else in 3D mode.</summary>
+    public void DrawPlanes() => PlaneRenderer.Draw(_drawables.Planes);
+
     public void EndFrame() => _meshes.EndFrame();
 
     private static bool InMask(SceneObject sceneObject, int mask) => (mask & (1 << (sceneObject.Layer & 31))) != 0;

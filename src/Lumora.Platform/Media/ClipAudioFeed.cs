@@ -80,6 +80,12 @@ internal sealed class ClipAudioFeed : IDisposable
 
     public void SetPaused(bool paused) => _stream.SetPaused(paused);
 
+    public void SetLevels(float volume, float pan)
+    {
+        _stream.SetVolume(volume);
+        _stream.SetPan(pan);
+    }
+
     public void Dispose() => _stream.Dispose();
 
     private void Resync(long now)

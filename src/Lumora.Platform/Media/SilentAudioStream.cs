@@ -24,7 +24,15 @@ public sealed class SilentAudioStream(AudioTrackFormat format) : IAudioStream
         Clears++;
     }
 
+    public float Volume { get; private set; } = 1f;
+
+    public float Pan { get; private set; }
+
     public void SetPaused(bool paused) => IsPaused = paused;
+
+    public void SetVolume(float volume) => Volume = volume;
+
+    public void SetPan(float pan) => Pan = pan;
 
     public void Dispose() => IsDisposed = true;
 }

@@ -62,6 +62,7 @@ public sealed partial class VideoPlayer
             var output = World.Services.TryGet<IAudioOutput>() ?? new SilentAudioOutput();
             var source = _source;
             _audio = new ClipAudioFeed(output.OpenStream(format), format, Task.Run(source.ReadAudio), Length, _url);
+            _audio.SetLevels(_volume, _pan);
         }
         return true;
     }

@@ -18,6 +18,8 @@ public sealed partial class VideoPlayer : Component
     private VideoPlayerState _state;
     private double _time;
     private int _pass;
+    private float _volume = 1f;
+    private float _pan;
 
     /// <summary>Path of the local video file. A different path stops the player and closes the previous clip.</summary>
     public string Url
@@ -51,6 +53,28 @@ public sealed partial class VideoPlayer : Component
             _looping = value;
             _pass = 0;
             RestartDecoding();
+        }
+    }
+
+    /// <summary>Loudness of the clip's sound, 0 to 1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            _audio?.SetLevels(_volume, _pan);
+        }
+    }
+
+    /// <summary>Left-right balance of the clip's sound, -1 (left) to 1 (right).</summary>
+    public float Pan
+    {
+        get => _pan;
+        set
+        {
+            _pan = Math.Clamp(value, -1f, 1f);
+            _audio?.SetLevels(_volume, _pan);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumora.Platform.Engine;
 
 namespace Lumora.Platform.Rendering;
@@ -9,6 +10,9 @@ namespace Lumora.Platform.Rendering;
 /// </summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the camera the phone's screen shows.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -24,4 +28,35 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = -1;
 
     public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>The camera tagged <see cref="MainCameraTag"/> in <paramref name="world"/>, or null.</summary>
+    public static Camera? Main(World world) => world.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+
+    /// <summary>The ray from the camera through a screen point (pixels, origin bottom-left) of the world's screen.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var screen = World.Input.ScreenSize;
+        var tanY = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var x = ((2f * screenPoint.X / screen.X) - 1f) * tanY * (screen.X / screen.Y);
+        var y = ((2f * screenPoint.Y / screen.Y) - 1f) * tanY;
+        return new Ray(SceneObject.Position, Vector3.Transform(new Vector3(x, y, 1f), SceneObject.Rotation));
+    }
+
+    /// <summary>A viewport point (0 to 1 across the screen, origin bottom-left) in screen pixels.</summary>
+    public Vector2 ViewportToScreenPoint(Vector2 viewportPoint) => viewportPoint * World.Input.ScreenSize;
+
+    /// <summary>Where a world point shows on the screen, in pixels; null when it is behind the camera.</summary>
+    public Vector2? WorldToScreenPoint(Vector3 point)
+    {
+        var local = Vector3.Transform(point - SceneObject.Position, Quaternion.Conjugate(SceneObject.Rotation));
+        if (local.Z <= 0)
+        {
+            return null;
+        }
+        var screen = World.Input.ScreenSize;
+        var tanY = MathF.Tan(FieldOfView * MathF.PI / 360f);
+        var x = local.X / (local.Z * tanY * (screen.X / screen.Y));
+        var y = local.Y / (local.Z * tanY);
+        return new Vector2((x + 1f) * screen.X / 2f, (y + 1f) * screen.Y / 2f);
+    }
 }

@@ -15,4 +15,16 @@ public sealed class ServiceRegistry
         TryGet<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered");
 
     public T? TryGet<T>() where T : class => _services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    /// <summary>The registered service, or the one <paramref name="create"/> makes, registered on first use.</summary>
+    public T GetOrAdd<T>(Func<T> create) where T : class
+    {
+        if (TryGet<T>() is { } service)
+        {
+            return service;
+        }
+        service = create();
+        Register(service);
+        return service;
+    }
 }

@@ -23,16 +23,7 @@ public sealed class UIRoot
     }
 
     /// <summary>The UI of <paramref name="world"/>, made on first use.</summary>
-    public static UIRoot Of(World world)
-    {
-        if (world.Services.TryGet<UIRoot>() is { } root)
-        {
-            return root;
-        }
-        root = new UIRoot(world);
-        world.Services.Register(root);
-        return root;
-    }
+    public static UIRoot Of(World world) => world.Services.GetOrAdd(() => new UIRoot(world));
 
     /// <summary>Enabled canvases, back to front: by sorting order, then hierarchy order.</summary>
     public IReadOnlyList<Canvas> Canvases

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumora.Desktop.Input;
-using Lumora.Desktop.Phone;
+using Lumora.Platform.AR;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Tests.Input;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumora.Desktop.Phone;
+using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
 using Lumora.Platform.Engine;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
-using Lumora.Desktop.Room;
+using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 
 namespace Lumora.Desktop.Tests.Window;

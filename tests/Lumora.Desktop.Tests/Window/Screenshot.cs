@@ -78,4 +78,19 @@ public sealed class Screenshot
         }
         return (double)close / Math.Max(1, (x1 - x0) * (y1 - y0));
     }
+
+    /// <summary>How many pixels of the row <paramref name="y"/> (top-left origin) between two columns differ from another picture's by more than the tolerance.</summary>
+    public int DifferingInRow(Screenshot other, int y, int fromX, int toX, int tolerance = 8)
+    {
+        var count = 0;
+        for (var x = Math.Max(0, fromX); x < Math.Min(Width, toX); x++)
+        {
+            var (a, b) = (_pixels[(y * Width) + x], other._pixels[(y * Width) + x]);
+            if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
 }

@@ -1,8 +1,9 @@
-using Lumora.Desktop.Room;
+using Lumora.Platform.AR;
+using Lumora.Platform.Room;
 using Lumora.Platform.Logging;
 using Lumora.Testing;
 
-namespace Lumora.Desktop.Tests.Room;
+namespace Lumora.Platform.Tests.Room;
 
 public sealed class RoomDescriptionTests
 {
@@ -12,8 +13,8 @@ public sealed class RoomDescriptionTests
         var room = RoomLoader.Default();
 
         Assert.True(room.Size.X >= 3 && room.Size.Z >= 3 && room.Size.Y >= 2.2f);
-        Assert.Superset(new HashSet<RoomSurfaceClassification> { RoomSurfaceClassification.Table, RoomSurfaceClassification.Seat,
-            RoomSurfaceClassification.Door, RoomSurfaceClassification.Window }, room.Boxes.Select(b => b.Classification).ToHashSet());
+        Assert.Superset(new HashSet<PlaneClassification> { PlaneClassification.Table, PlaneClassification.Seat,
+            PlaneClassification.Door, PlaneClassification.Window }, room.Boxes.Select(b => b.Classification).ToHashSet());
         Assert.All(room.Boxes, box => Assert.True(MathF.Abs(box.Center.X) <= room.Size.X / 2 && MathF.Abs(box.Center.Z) <= room.Size.Z / 2, box.Name));
         Assert.InRange(room.StartPosition.Y, 1f, 2f);
     }
@@ -62,7 +63,23 @@ public sealed class RoomDescriptionTests
 
         Assert.Equal(("Studio", 0x10 / 255f), (room.Name, room.WallColor.R));
         var desk = Assert.Single(room.Boxes);
-        Assert.Equal((RoomSurfaceClassification.Table, 30f), (desk.Classification, desk.Yaw));
+        Assert.Equal((PlaneClassification.Table, 30f), (desk.Classification, desk.Yaw));
         Assert.Equal(-4f / 3f, room.StartPosition.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(RoomLoader.LivingRoom, false)]
+    [InlineData(RoomLoader.Studio, false)]
+    [InlineData(RoomLoader.Patio, true)]
+    public void Each_built_in_room_is_named_by_the_room_setting_and_has_its_furniture_inside(string name, bool outdoor)
+    {
+        var room = RoomLoader.Load(name);
+
+        Assert.Equal(outdoor, room.Outdoor);
+        Assert.Contains(room.Boxes, b => b.Classification == PlaneClassification.Table);
+        Assert.Contains(room.Boxes, b => b.Classification == PlaneClassification.Seat);
+        Assert.All(room.Boxes, box => Assert.True(MathF.Abs(box.Center.X) <= room.Size.X / 2 && MathF.Abs(box.Center.Z) <= room.Size.Z / 2, box.Name));
+        Assert.InRange(room.StartPosition.X, room.WalkableMin.X, room.WalkableMax.X);
+        Assert.InRange(room.StartPosition.Z, room.WalkableMin.Y, room.WalkableMax.Y);
     }
 }

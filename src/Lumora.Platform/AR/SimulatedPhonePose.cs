@@ -1,7 +1,7 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 
-namespace Lumora.Desktop.Phone;
+namespace Lumora.Platform.AR;
 
 /// <summary>
 /// Where the simulated phone is and where its camera looks, in world space (left-handed, y up, metres).
@@ -11,7 +11,7 @@ public sealed class SimulatedPhonePose
 {
     public const float MinimumHeight = 0.15f;
     public const float MaximumHeight = 2.6f;
-    public const float MaximumPitch = 85f;
+    public const float MaximumPitch = 90f;
 
     private Vector3 _position = new(0f, 1.45f, -1.2f);
     private float _pitch = 12f;

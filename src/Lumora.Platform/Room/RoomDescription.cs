@@ -1,13 +1,14 @@
 using System.Numerics;
 using System.Text.Json;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 
-namespace Lumora.Desktop.Room;
+namespace Lumora.Platform.Room;
 
 /// <summary>
 /// The room the simulated phone's camera sees: a box of <see cref="Size"/> metres with its floor at y = 0 and its
 /// centre over the origin, and the boxes inside it (furniture, doors, windows), each with the classification its
-/// surface carries when tracked.
+/// surface carries when tracked. An outdoor room has ground and sky instead of walls and a ceiling.
 /// </summary>
 public sealed record RoomDescription
 {
@@ -21,6 +22,11 @@ public sealed record RoomDescription
     public required Color WallColor { get; init; }
 
     public required Color CeilingColor { get; init; }
+
+    /// <summary>Open air: no walls and no ceiling; <see cref="SkyColor"/> shows above.</summary>
+    public bool Outdoor { get; init; }
+
+    public Color SkyColor { get; init; } = Color.FromHex("#9CC7E8");
 
     public required IReadOnlyList<RoomBox> Boxes { get; init; }
 
@@ -68,6 +74,8 @@ public sealed record RoomDescription
         Color? FloorColor,
         Color? WallColor,
         Color? CeilingColor,
+        bool Outdoor,
+        Color? SkyColor,
         List<RoomBoxFile>? Boxes,
         Vector3? StartPosition,
         float StartYaw,
@@ -88,6 +96,8 @@ public sealed record RoomDescription
                 FloorColor = FloorColor ?? Color.FromHex("#8A6A4F"),
                 WallColor = WallColor ?? Color.FromHex("#D8D2C8"),
                 CeilingColor = CeilingColor ?? Color.FromHex("#F1EEE9"),
+                Outdoor = Outdoor,
+                SkyColor = SkyColor ?? Color.FromHex("#9CC7E8"),
                 Boxes = boxes,
                 StartPosition = StartPosition ?? new Vector3(0f, 1.45f, -size.Z / 3f),
                 StartYaw = StartYaw,
@@ -106,8 +116,8 @@ public sealed record RoomDescription
             {
                 throw new FormatException($"Room box \"{label}\" has a size that is not positive");
             }
-            var classification = Classification ?? nameof(RoomSurfaceClassification.None);
-            if (!Enum.TryParse<RoomSurfaceClassification>(classification, ignoreCase: true, out var kind) || !Enum.IsDefined(kind))
+            var classification = Classification ?? nameof(PlaneClassification.None);
+            if (!Enum.TryParse<PlaneClassification>(classification, ignoreCase: true, out var kind) || !Enum.IsDefined(kind))
             {
                 throw new FormatException($"Room box \"{label}\" has the unknown classification \"{classification}\"");
             }

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Lumora.Platform.Engine;
 
-namespace Lumora.Desktop.Room;
+namespace Lumora.Platform.Room;
 
 /// <summary>Room files write vectors as [x, y, z] and colours as "#RRGGBB[AA]".</summary>
 internal static class RoomJsonConverters

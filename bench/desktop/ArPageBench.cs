@@ -1,0 +1,187 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Lumora.Desktop.Hosting;
+using Lumora.Platform.AR;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Room;
+using Lumora.Platform.Services;
+using Lumora.Platform.UI;
+using Lumora.Volumetric.Synthetic;
+
+namespace Lumora.Desktop.Bench;
+
+/// <summary>
+/// The AR page's frame with 40 and more tracked planes shown and a playing avatar: a room of many stools is scanned
+/// on the simulated clock, the avatar is placed with one tap (planes stay shown and detection stays on while it
+/// plays) and the frames are timed while the phone sways, against the same page before anything is tracked (the
+/// camera image and the scan panel) measured first in the same run. Then plane updates and raycasts are timed
+/// alone, per frame, over the same room.
+/// </summary>
+public static class ArPageBench
+{
+    private const string ClipUrl = "http://127.0.0.1:9/content/clips/bench-avatar.avi";
+    private const int StoolRows = 6;
+
+    public static int Run(DesktopSettings window, int warmup, int frames, string? screenshot)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-ar-bench-").FullName;
+        try
+        {
+            var roomPath = Path.Combine(data, "stools.json");
+            File.WriteAllText(roomPath, StoolRoom());
+            var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 6, WithAudio = false }, data, "bench-avatar");
+            Directory.CreateDirectory(Path.Combine(data, "Videos"));
+            File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
+            using var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
+            host.RunFrame();
+            var world = host.World;
+            world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
+            var player = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
+            player.MetadataPath = clip.MetadataPath;
+            player.StartLoading();
+            var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+            downloader.downloadUrl = ClipUrl;
+            downloader._Initialize();
+            world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
+            var planes = world.FindComponent<ARPlaneManager>(includeInactive: true)!;
+            // Before anything is tracked: the room pitched up at the walls, where nothing is found for a while.
+            host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, -20);
+            planes.Enabled = false;
+            var baseline = Measure(host, warmup, frames, 0);
+            planes.Enabled = true;
+            Scan(host, planes);
+            var video = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VideoPlayer>()!;
+            // Loops so that it plays all through the measurement.
+            video.IsLooping = true;
+            Place(host);
+            var page = Measure(host, warmup, frames, 30);
+            if (screenshot is not null)
+            {
+                host.RunFrame(screenshot);
+            }
+            var shown = planes.Trackables.Count(p => p.SceneObject.ActiveInHierarchy);
+            var (updates, raycasts) = TimeDetection(roomPath);
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
+            Console.WriteLine($"AR page before tracking (camera image and scan panel): {baseline}");
+            Console.WriteLine($"AR page, {shown} planes shown, avatar {(video.IsPlaying && player.IsVisible ? "playing" : "NOT playing")}: {page}");
+            Console.WriteLine($"ratio to the page before tracking (median): {page.Median / baseline.Median:F2}, p99: {page.Percentile99 / baseline.Percentile99:F2}");
+            Console.WriteLine($"plane updates per frame: {updates}");
+            Console.WriteLine($"raycasts per frame (screen centre, polygons and bounds): {raycasts}");
+            var holds = page.Percentile99 <= 1000.0 / 60.0 && updates.Percentile99 < 1 && raycasts.Percentile99 < 1 && shown >= 40 && video.IsPlaying;
+            Console.WriteLine(holds ? "holds: frame p99 within 16.7 ms, updates and raycasts under 1 ms" : "does NOT hold the frame, update or raycast budget");
+            return holds ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Times frames while the phone sways a little about its heading at <paramref name="pitch"/>.</summary>
+    private static FrameStatistics Measure(DesktopHost host, int warmup, int frames, float pitch)
+    {
+        var position = host.Pose.Position;
+        var times = new double[frames];
+        var clock = new Stopwatch();
+        for (var i = -warmup; i < frames; i++)
+        {
+            host.Pose.Place(position, 5f * MathF.Sin(i / 40f), pitch);
+            clock.Restart();
+            host.RunFrame();
+            if (i >= 0)
+            {
+                times[i] = clock.Elapsed.TotalMilliseconds;
+            }
+        }
+        return new FrameStatistics(times);
+    }
+
+    /// <summary>Turns the phone around the room on the simulated clock, drawing nothing, until 40 planes are tracked.</summary>
+    private static void Scan(DesktopHost host, ARPlaneManager planes)
+    {
+        for (var turn = 0; turn < 48 && planes.Trackables.Count < 40; turn++)
+        {
+            host.Pose.Place(new Vector3(0, 1.45f, -0.1f), turn * 30f, turn / 12 % 2 == 0 ? 40 : 58);
+            for (var i = 0; i < 150; i++)
+            {
+                host.World.Step(1.0 / 60);
+            }
+        }
+        if (planes.Trackables.Count < 40)
+        {
+            throw new InvalidOperationException($"Only {planes.Trackables.Count} planes tracked");
+        }
+    }
+
+    /// <summary>Aims at the floor between the stools ahead and taps there.</summary>
+    private static void Place(DesktopHost host)
+    {
+        host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, 30);
+        var tap = host.World.FindComponent<TapToPlaceObject>(includeInactive: true)!;
+        for (var i = 0; i < 600 && !(tap.objectToPlace?.ActiveSelf ?? false); i++)
+        {
+            if (tap.placementPoseIsValidDist)
+            {
+                tap.PlaceObject();
+            }
+            host.World.Step(1.0 / 60);
+        }
+    }
+
+    /// <summary>Plane detection and two raycasts a frame over the room, timed apart from drawing.</summary>
+    private static (FrameStatistics Updates, FrameStatistics Raycasts) TimeDetection(string roomPath)
+    {
+        using var world = new World();
+        var pose = new SimulatedPhonePose();
+        world.Services.Register(pose).Register(new RoomGeometry(RoomLoader.Load(roomPath)));
+        var session = world.CreateObject("Session").AddComponent<ARSession>();
+        var originObject = world.CreateObject("Origin");
+        var origin = originObject.AddComponent<ARSessionOrigin>();
+        origin.Session = session;
+        origin.Camera = world.CreateObject("Camera", originObject).AddComponent<Lumora.Platform.Rendering.Camera>();
+        var planes = originObject.AddComponent<ARPlaneManager>();
+        var raycasts = originObject.AddComponent<ARRaycastManager>();
+        var detector = new PlaneDetector(new RoomGeometry(RoomLoader.Load(roomPath)));
+        var hits = new List<ARRaycastHit>();
+        var updateTimes = new List<double>();
+        var raycastTimes = new List<double>();
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < 2400; frame++)
+        {
+            var yaw = frame * 0.3f;
+            pose.Place(new Vector3(0, 1.45f, -0.1f), yaw, 45 + (10 * MathF.Sin(frame / 50f)));
+            world.Step(1.0 / 60);
+            var camera = new Pose(pose.Position, pose.Rotation);
+            clock.Restart();
+            detector.Update(camera, pose.VerticalFieldOfView, 1080f / 2340f, 1.0 / 60);
+            updateTimes.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            raycasts.Raycast(new Vector2(540, 1170), hits, TrackableType.PlaneWithinPolygon);
+            raycasts.Raycast(new Vector2(540, 1170), hits, TrackableType.Planes);
+            raycastTimes.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        // The second half: most of the room tracked, as on the AR page after scanning.
+        return (new FrameStatistics(updateTimes[1200..]), new FrameStatistics(raycastTimes[1200..]));
+    }
+
+    /// <summary>An 8 m square room with a grid of stools whose tops are seats, and a floor and walls.</summary>
+    private static string StoolRoom()
+    {
+        var boxes = new StringBuilder();
+        for (var row = 0; row < StoolRows; row++)
+        {
+            for (var column = 0; column < StoolRows; column++)
+            {
+                var (x, z) = (-3.0 + (column * 1.2), -3.0 + (row * 1.2));
+                if (boxes.Length > 0)
+                {
+                    boxes.Append(',');
+                }
+                boxes.Append(CultureInfo.InvariantCulture, $$"""{ "name": "Stool {{row}}-{{column}}", "classification": "Seat", "center": [{{x:0.0##}}, 0.22, {{z:0.0##}}], "size": [0.4, 0.44, 0.4], "color": "#6A4E36" }""");
+            }
+        }
+        return $$"""{ "name": "Stools", "size": [8, 2.6, 8], "startPosition": [0, 1.45, -0.1], "boxes": [{{boxes}}] }""";
+    }
+}

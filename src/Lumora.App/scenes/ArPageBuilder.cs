@@ -1,0 +1,184 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// Builds the AR page (page 1 of the main view): the camera image shows through it; over it the download
+/// progress, the scan panel (look-down hint, progress, tap hint), the placement controls (the play button first,
+/// then the rescan button and the on-screen drag arrows), the place and share buttons, the replay button and the
+/// too-close warning. The right edge is kept free for the side bar. Placement is by the placement controller, or
+/// by tap-to-place when the settings ask for it.
+/// </summary>
+public static class ArPageBuilder
+{
+    private const float ControlSize = 190f;
+    private const float ControlsBottom = UITheme.BottomBarHeight + 90f;
+
+    public static void Build(UIBuilder ui, SceneObject page, PageView view)
+    {
+        var stage = ArStageBuilder.Build(ui.World);
+        var downloader = stage.Downloader;
+        BuildDownloaderDisplay(ui, page, downloader);
+        var tooClose = BuildTooClose(ui, page);
+        var replay = RoundButton(ui, page, ArPageObjects.ReplayButton, ArIcons.RescanIcon, "Replay");
+        replay.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(0, ControlsBottom + 110));
+        replay.SceneObject.SetActive(false);
+        replay.OnClick.AddPersistentListener(() =>
+        {
+            stage.Video.Stop();
+            stage.Video.Play();
+            replay.SceneObject.SetActive(false);
+        });
+        var brisk = stage.Video.SceneObject.AddComponent<CustomAvatarControl_Brisk>();
+        brisk.m_button = replay.SceneObject;
+        brisk.m_playSprite = ArIcons.PlayIcon;
+
+        var boundary = stage.Camera.SceneObject.AddComponent<BoundaryController>();
+        boundary.m_avatarVideo = stage.Video;
+        boundary.m_proximityWarning = tooClose;
+
+        if (ui.World.Services.TryGet<AppSettings>() is { TapToPlace: true })
+        {
+            TapToPlaceBuilder.Build(ui, page, view, stage);
+        }
+        else
+        {
+            BuildPlacement(ui, page, view, stage, tooClose);
+        }
+        // The AR session runs only while the AR page is shown (the side bar takes this over with its page handling).
+        view.OnPageChanged.AddPersistentListener(index => stage.Session.SetActive(index == MainViewBuilder.ARPage));
+    }
+
+    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose)
+    {
+        var controller = stage.Origin.SceneObject.AddComponent<AvatarPlacementController>();
+        controller.m_placeHolder = stage.Holder;
+        controller.m_arrowContainer = stage.Arrows;
+        controller.mainPageView = view;
+        controller.m_customFastDownloader = stage.Downloader;
+        controller.m_tooCloseUI = tooClose;
+
+        var placement = ui.Node(ArPageObjects.PlacementUI, page);
+        var play = RoundButton(ui, placement.SceneObject, ArPageObjects.PlayButton, ArIcons.PlayIcon, "Play", accent: true);
+        play.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize + 40, ControlSize + 40), new Vector2(0, ControlsBottom));
+        play.OnClick.AddPersistentListener(controller.OnConfirmButtonClick);
+        var rescan = RoundButton(ui, placement.SceneObject, ArPageObjects.RescanButton, ArIcons.RescanIcon, "Rescan");
+        rescan.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-300, ControlsBottom));
+        rescan.OnClick.AddPersistentListener(controller.OnResetScanClick);
+        BuildScreenArrows(ui, placement.SceneObject);
+        var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
+        hint.RectTransform.BottomStrip(60, ControlsBottom + ControlSize + 70, UITheme.Margin);
+        placement.SceneObject.SetActive(false);
+        controller.m_placementUI = placement.SceneObject;
+        controller.m_rescanGO = rescan.SceneObject;
+
+        var place = RoundButton(ui, page, ArPageObjects.PlaceButton, ArIcons.MoveIcon, "Move");
+        place.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-300, ControlsBottom));
+        place.OnClick.AddPersistentListener(controller.OnRedoPlacementClick);
+        place.SceneObject.SetActive(false);
+        controller.m_placeGO = place.SceneObject;
+        var share = RoundButton(ui, page, ArPageObjects.ShareButton, ArIcons.ShareIcon, "Share");
+        share.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(300, ControlsBottom));
+        share.OnClick.AddPersistentListener(() => ShareClip(ui.World, stage));
+        share.SceneObject.SetActive(false);
+        controller.m_shareGO = share.SceneObject;
+
+        controller.m_scanUI = ScanPanelBuilder.Build(ui, page);
+        view.OnPageChanged.AddPersistentListener(index =>
+        {
+            if (index != MainViewBuilder.ARPage)
+            {
+                controller.ExitARView();
+            }
+        });
+    }
+
+    /// <summary>Copies the clip's address for sharing until the side bar offers the share sheet.</summary>
+    private static void ShareClip(World world, ArStage stage)
+    {
+        if (stage.Downloader.downloadUrl.Length > 0)
+        {
+            world.Services.TryGet<IClipboard>()?.SetText(stage.Downloader.downloadUrl);
+        }
+    }
+
+    private static void BuildDownloaderDisplay(UIBuilder ui, SceneObject page, CustomFastDownloader downloader)
+    {
+        var card = ui.Panel(ArPageObjects.DownloaderDisplay, page, UITheme.Surface with { A = 0.92f }, UITheme.CornerRadius);
+        card.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(760, 300));
+        var title = ui.Label("Title", card.SceneObject, "Getting your avatar ready", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
+        title.RectTransform.TopStrip(70, 40, 40);
+        var track = ui.Panel(ArPageObjects.ProgressBar, card.SceneObject, UITheme.SurfaceRaised, 14);
+        track.RectTransform.TopStrip(28, 140, 60);
+        var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, 14);
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        slider.MaxValue = 100;
+        var progress = ui.Label(ArPageObjects.ProgressText, card.SceneObject, "0 %", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
+        progress.RectTransform.BottomStrip(60, 36, 60);
+        var exists = ui.Label(ArPageObjects.ExistText, card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
+        exists.RectTransform.BottomStrip(60, 36, 60);
+        downloader.downloaderDisplay = card.SceneObject;
+        downloader.progressBar = slider;
+        downloader.progressText = progress;
+        downloader.existTxt = exists;
+        card.SceneObject.SetActive(false);
+    }
+
+    private static SceneObject BuildTooClose(UIBuilder ui, SceneObject page)
+    {
+        var banner = ui.Panel(ArPageObjects.TooCloseUI, page, UITheme.Danger with { A = 0.9f }, UITheme.CornerRadius);
+        banner.RaycastTarget = false;
+        banner.RectTransform.TopStrip(150, UITheme.StatusBarHeight + 150, UITheme.Margin);
+        var icon = ui.Icon("Icon", banner.SceneObject, ArIcons.WarningIcon, UITheme.TextPrimary, 80);
+        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(80, 0));
+        var text = ui.Label("Text", banner.SceneObject, "You're too close. Step back to keep watching.", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        text.RectTransform.Fill(150, 0, 40, 0);
+        banner.SceneObject.SetActive(false);
+        return banner.SceneObject;
+    }
+
+    /// <summary>The four on-screen arrows around the screen centre that hint at dragging.</summary>
+    private static void BuildScreenArrows(UIBuilder ui, SceneObject parent)
+    {
+        var holder = ui.Node(ArPageObjects.ScreenArrows, parent);
+        var container = holder.SceneObject.AddComponent<ArrowContainer>();
+        RectTransform Arrow(string name, int quarterTurns, Vector2 offset)
+        {
+            var arrow = ui.Icon(name, holder.SceneObject, ArIcons.Chevron(quarterTurns), UITheme.TextPrimary with { A = 0.7f }, 90);
+            arrow.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(90, 90), offset);
+            return arrow.RectTransform;
+        }
+        container.m_upArrow = Arrow("Up", 0, new Vector2(0, 260));
+        container.m_rightArrow = Arrow("Right", 1, new Vector2(260, 0));
+        container.m_downArrow = Arrow("Down", 2, new Vector2(0, -260));
+        container.m_leftArrow = Arrow("Left", 3, new Vector2(-260, 0));
+    }
+
+    /// <summary>A hidden one-line hint in a rounded banner above the bottom bar.</summary>
+    public static SceneObject Hint(UIBuilder ui, SceneObject parent, string name, string text)
+    {
+        var hint = ui.Panel(name, parent, UITheme.Surface with { A = 0.88f }, 60);
+        hint.RaycastTarget = false;
+        hint.RectTransform.BottomStrip(120, UITheme.BottomBarHeight + 120, UITheme.Margin + 40);
+        ui.Label("Text", hint.SceneObject, text, UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        hint.SceneObject.SetActive(false);
+        return hint.SceneObject;
+    }
+
+    /// <summary>A round button with an icon and a caption under it.</summary>
+    public static Button RoundButton(UIBuilder ui, SceneObject parent, string name, Sprite icon, string caption, bool accent = false)
+    {
+        var background = ui.Panel(name, parent, accent ? UITheme.Accent : UITheme.Surface with { A = 0.85f }, ControlSize);
+        background.OutlineWidth = accent ? 0 : 3;
+        background.OutlineColor = UITheme.Accent;
+        var button = background.SceneObject.AddComponent<Button>();
+        button.Colors = UITheme.ControlColors;
+        var image = ui.Icon("Icon", background.SceneObject, icon, accent ? UITheme.TextOnAccent : UITheme.TextPrimary, 80);
+        image.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(accent ? 6 : 0, 0));
+        var label = ui.Label("Caption", background.SceneObject, caption, UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
+        label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, -40));
+        return button;
+    }
+}

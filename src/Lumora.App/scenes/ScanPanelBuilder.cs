@@ -1,0 +1,68 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>Builds the scan panel: the look-down hint, the scanning animation and progress, and the hints that follow.</summary>
+public static class ScanPanelBuilder
+{
+    public static SceneObject Build(UIBuilder ui, SceneObject page)
+    {
+        var panel = ui.Node(ArPageObjects.ScanUI, page).SceneObject;
+        var auto = ui.Panel(ArPageObjects.ScanAuto, panel, UITheme.Surface with { A = 0.88f }, UITheme.CornerRadius);
+        auto.RaycastTarget = false;
+        auto.RectTransform.BottomStrip(520, UITheme.BottomBarHeight + 80, UITheme.Margin);
+
+        var lookDown = ui.Node(ArPageObjects.LookDownUI, auto.SceneObject).SceneObject;
+        var phone = ui.Icon("Icon", lookDown, ArIcons.PhoneIcon, UITheme.Accent, 190);
+        phone.RectTransform.At(new Vector2(0.5f, 1), new Vector2(190, 190), new Vector2(0, -140));
+        Caption(ui, lookDown, "Point your phone down at the floor", "Hold it at chest height and tilt it forward");
+
+        var scanning = ui.Node(ArPageObjects.ScanningPlane, auto.SceneObject).SceneObject;
+        var sweep = ui.Icon("Sweep", scanning, ArIcons.PhoneIcon, UITheme.Accent, 150);
+        sweep.RectTransform.At(new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -130));
+        var animation = scanning.AddComponent<ScanningAnimation>();
+        animation.m_sweep = sweep.RectTransform;
+        scanning.SetActive(false);
+
+        var progress = ui.Node(ArPageObjects.ScanningProgress, auto.SceneObject).SceneObject;
+        var ring = ui.Icon("Ring", progress, ArIcons.ProgressRing, UITheme.Accent, 120);
+        ring.RectTransform.At(new Vector2(0, 0), new Vector2(120, 120), new Vector2(130, 150));
+        ring.Type = ImageType.Filled;
+        ring.FillOrigin = FillOrigin.Bottom;
+        var progressText = ui.Label("Text", progress, "Scanning the floor…", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        progressText.RectTransform.Fill(230, 110, UITheme.Margin, 310);
+        var keep = ui.Label("Hint", progress, "Move your phone slowly across the floor", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
+        keep.RectTransform.Fill(230, 60, UITheme.Margin, 390);
+        progress.SetActive(false);
+
+        var skip = ui.Button("SkipButton", auto.SceneObject, "Skip", ButtonKind.Text, 90);
+        skip.RectTransform.At(new Vector2(1, 1), new Vector2(200, 90), new Vector2(-120, -60));
+
+        var standUp = ArPageBuilder.Hint(ui, panel, ArPageObjects.StandUpUI, "Stand up and hold your phone upright");
+        var tap = ArPageBuilder.Hint(ui, panel, ArPageObjects.TapToPlaceUI, "Floor found: aim at the spot for your avatar");
+        var rescan = ArPageBuilder.Hint(ui, panel, ArPageObjects.RescanUI, "Let's scan the floor again");
+
+        panel.SetActive(false);
+        var scan = panel.AddComponent<ScanUIController>();
+        scan.m_scanAuto = auto.SceneObject;
+        scan.m_lookdownUI = lookDown;
+        scan.m_scanningPlane = scanning;
+        scan.m_scanningProgress = progress;
+        scan.m_standUpUI = standUp;
+        scan.m_tapToPlaceUI = tap;
+        scan.m_rescanUI = rescan;
+        var display = panel.AddComponent<ScanProgressDisplay>();
+        display.m_scanUIController = scan;
+        display.m_progressRing = ring;
+        display.m_progressText = progressText;
+        return panel;
+    }
+
+    private static void Caption(UIBuilder ui, SceneObject parent, string heading, string detail)
+    {
+        var title = ui.Label("Heading", parent, heading, UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        title.RectTransform.BottomStrip(80, 140, UITheme.Margin);
+        var text = ui.Label("Detail", parent, detail, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
+        text.RectTransform.BottomStrip(60, 80, UITheme.Margin);
+    }
+}

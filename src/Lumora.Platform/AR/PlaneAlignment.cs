@@ -1,0 +1,8 @@
+namespace Lumora.Platform.AR;
+
+public enum PlaneAlignment
+{
+    HorizontalUp,
+    HorizontalDown,
+    Vertical,
+}

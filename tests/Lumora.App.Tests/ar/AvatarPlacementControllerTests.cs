@@ -1,0 +1,253 @@
+using System.Numerics;
+using Lumora.Platform.AR;
+using Lumora.Platform.Logging;
+
+namespace Lumora.App.Tests.AR;
+
+public sealed class AvatarPlacementControllerTests : IDisposable
+{
+    private readonly ArPageFixture _page = new();
+
+    private AvatarPlacementController Controller => _page.Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
+
+    private ScanUIController Scan => _page.Get<ScanUIController>(ArPageObjects.ScanUI);
+
+    private ArrowModifier Arrows => _page.Get<ArrowModifier>(ArPageObjects.Arrows3D);
+
+    public void Dispose() => _page.Dispose();
+
+    [Fact]
+    public void Nothing_is_placed_and_no_scan_panel_shows_while_the_clip_is_not_ready_or_another_page_shows()
+    {
+        _page.ShowArPage();
+        _page.LookDown();
+        _page.Host.StepSeconds(3);
+        _page.Host.AdvanceRealTime(20);
+        _page.Host.Step(5);
+        Assert.False(Scan.SceneObject.ActiveSelf);
+        Assert.False(_page.Holder.ActiveSelf);
+
+        _page.OpenAvatar();
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.StepSeconds(3);
+
+        Assert.False(Scan.SceneObject.ActiveSelf);
+        Assert.False(Controller.m_isInitiallyPositioned);
+        Assert.False(_page.Holder.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_avatar_is_placed_paused_where_the_screen_centre_meets_the_floor_once_scanning_has_taken_its_minimum_time()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        Assert.True(Scan.SceneObject.ActiveSelf);
+        _page.LookDown();
+        // The minimum time runs from the frame the camera looked down.
+        var lookedDown = _page.Host.Clock.RealTime;
+        _page.Host.StepUntil(() => _page.Planes.Trackables.Count > 0, maxFrames: 400);
+        _page.Host.AdvanceRealTime(lookedDown + Controller.m_minimumScanTime - _page.Host.Clock.RealTime - 0.1);
+        _page.Host.Step();
+        Assert.False(Controller.m_isInitiallyPositioned);
+
+        _page.Host.AdvanceRealTime(0.1);
+        _page.Host.StepUntil(() => Controller.m_isInitiallyPositioned, maxFrames: 3);
+
+        var hits = new List<ARRaycastHit>();
+        _page.Get<ARRaycastManager>(ArPageObjects.ARSessionOrigin).Raycast(new Vector2(540, 1170), hits);
+        Assert.Equal(hits[0].Pose.Position, _page.Holder.Position);
+        Assert.True(_page.Holder.ActiveSelf);
+        Assert.False(Scan.SceneObject.ActiveSelf);
+        Assert.True(Controller.m_isPositioning);
+        Assert.False(_page.MainPageView.ScrollingEnabled);
+        Assert.True(_page.Find(ArPageObjects.PlacementUI).ActiveSelf);
+        Assert.True(_page.Find(ArPageObjects.Arrows3D).ActiveSelf);
+        _page.Host.Step();
+        Assert.False(_page.Video.IsPlaying);
+    }
+
+    [Fact]
+    public void Confirm_plays_redo_pauses_with_the_arrows_and_confirming_again_plays_on_from_the_paused_time()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        Assert.Same(_page.Find(ArPageObjects.PlayButton), _page.Find(ArPageObjects.PlacementUI).Children[0]);
+
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.True(_page.Video.IsPlaying);
+        Assert.False(Controller.m_isPositioning);
+        Assert.False(_page.Planes.Enabled);
+        Assert.All(_page.Planes.Trackables, p => Assert.False(p.SceneObject.ActiveSelf));
+        Assert.True(_page.MainPageView.ScrollingEnabled);
+        Assert.True(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+        _page.Host.StepSeconds(1.5);
+
+        _page.Tap(ArPageObjects.PlaceButton);
+        var paused = _page.Video.Time;
+        Assert.False(_page.Video.IsPlaying);
+        Assert.True(Controller.m_isPositioning);
+        Assert.True(_page.Find(ArPageObjects.RescanButton).ActiveSelf);
+        Assert.False(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+        _page.Host.Step(3);
+        Assert.Contains(Arrows.m_arrowList, a => a.LocalPosition.Z > Arrows.m_arrowDistance);
+        Assert.InRange(paused, 1.2, 1.8);
+
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.Step(6);
+        Assert.True(_page.Video.IsPlaying);
+        Assert.InRange(_page.Video.Time, paused, paused + 0.3);
+        Assert.All(Arrows.m_arrowList, a => Assert.Equal(new Vector3(0, 0, Arrows.m_arrowDistance), a.LocalPosition));
+    }
+
+    [Fact]
+    public void Reset_scan_while_playing_runs_the_full_guidance_again_and_pauses_once_placed_anew()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(1);
+
+        Controller.OnResetScanClick();
+        Assert.False(_page.Holder.ActiveSelf);
+        _page.Host.Step();
+        Assert.True(Scan.SceneObject.ActiveSelf);
+        Assert.True(_page.Planes.Enabled);
+        Assert.True(_page.Find(ArPageObjects.ScanAuto).ActiveSelf);
+        _page.Host.StepSeconds(2);
+        Assert.False(Controller.m_isInitiallyPositioned);
+
+        _page.Host.AdvanceRealTime(Controller.m_minimumScanTime);
+        _page.Host.StepUntil(() => Controller.m_isInitiallyPositioned, maxFrames: 5);
+        _page.Host.Step();
+        Assert.False(_page.Video.IsPlaying);
+    }
+
+    [Fact]
+    public void Leaving_the_ar_page_and_coming_back_places_the_avatar_again_without_the_minimum_time()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        using var log = new Lumora.Testing.LogCapture();
+
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.Step();
+        Assert.Contains("~~~Exiting AR View~~~", log.Texts(LogKind.Log));
+        Assert.False(_page.Holder.ActiveSelf);
+        Assert.False(Scan.SceneObject.ActiveSelf);
+        _page.ShowArPage();
+        _page.LookDown();
+
+        _page.Host.StepUntil(() => Controller.m_isInitiallyPositioned, maxFrames: 3);
+        Assert.True(_page.Holder.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_updated_wall_plane_is_hidden_and_logged_and_a_floor_plane_stays_shown()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        using var log = new Lumora.Testing.LogCapture();
+
+        // Facing the left wall from close by while positioning: the wall's plane appears, then grows.
+        _page.Pose.Place(new Vector3(-1.6f, 1.4f, -1.5f), 270, 0);
+        _page.Host.StepSeconds(4.5);
+        _page.Pose.Place(new Vector3(-1.6f, 1.4f, -1.5f), 250, 0);
+        _page.Host.StepSeconds(4.5);
+
+        var wall = Assert.Single(_page.Planes.Trackables, p => p.Classification == PlaneClassification.Wall);
+        Assert.False(wall.SceneObject.ActiveSelf);
+        Assert.Contains("~~~~~DISABLE PLANE: Wall", log.Texts(LogKind.Log));
+        Assert.True(_page.Planes.Trackables.Single(p => p.Classification == PlaneClassification.Floor).SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_drag_that_begins_on_the_avatar_moves_it_over_the_floor_and_one_that_begins_beside_it_does_not()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Host.StepSeconds(2.5);
+        var start = _page.Holder.Position;
+        var beside = _page.Camera.WorldToScreenPoint(start + new Vector3(0.8f, 0, 0))!.Value;
+        _page.Host.Input.Drag(beside, new Vector2(300, 1300));
+        _page.Host.Step(10);
+        Assert.Equal(start, _page.Holder.Position);
+
+        var onAvatar = _page.Camera.WorldToScreenPoint(start + new Vector3(0, 0.9f, 0))!.Value;
+        var target = new Vector2(onAvatar.X + 200, 1100);
+        _page.Host.Input.Drag(onAvatar, target);
+        _page.Host.Step(10);
+
+        Assert.NotEqual(start, _page.Holder.Position);
+        Assert.Equal(0f, _page.Holder.Position.Y, 3);
+        Assert.True(_page.Holder.Position.X > start.X);
+        Assert.False(Controller.m_repositioningEnabled);
+    }
+
+    [Fact]
+    public void The_avatar_turns_about_the_vertical_axis_to_face_the_camera_as_the_phone_walks_around_it()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        var holder = _page.Holder;
+
+        foreach (var (x, z) in new[] { (1.6f, holder.Position.Z), (0f, holder.Position.Z + 1.6f), (-1.5f, holder.Position.Z - 0.5f) })
+        {
+            _page.Pose.Place(new Vector3(x, 1.45f, z), 0, 20);
+            _page.Host.Step();
+            var toPhone = Vector3.Normalize(new Vector3(x - holder.Position.X, 0, z - holder.Position.Z));
+            Assert.True(Vector3.Dot(holder.Forward, toPhone) > 0.999f, $"facing the phone at ({x}, {z})");
+            Assert.Equal(0f, holder.Forward.Y, 4);
+        }
+    }
+
+    [Fact]
+    public void The_play_button_throbs_between_0_96_and_1_54_once_the_arrows_have_stopped()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        Controller.StartRoutine(Controller.StartThrobAfterSeconds());
+        _page.Host.StepSeconds(2.9);
+        Assert.Equal(Vector3.One, _page.Find(ArPageObjects.PlayButton).LocalScale);
+
+        var scales = new List<float>();
+        for (var i = 0; i < 120; i++)
+        {
+            _page.Host.Step();
+            scales.Add(_page.Find(ArPageObjects.PlayButton).LocalScale.X);
+        }
+
+        Assert.Equal(0.96f, scales.Min(), 3);
+        Assert.Equal(1.54f, scales.Max(), 3);
+        Assert.All(Arrows.m_arrowList, a => Assert.Equal(0f, a.GetComponent<Lumora.Platform.Rendering.MeshRenderer>()!.Material.Color.A));
+    }
+
+    [Fact]
+    public void Too_close_pauses_and_hides_the_avatar_and_leaving_it_resumes_at_the_saved_time()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(1.25);
+
+        Controller.EnterTooClose();
+        var saved = Controller.m_currentTime;
+        Assert.True(_page.Find(ArPageObjects.TooCloseUI).ActiveSelf);
+        Assert.False(_page.Video.SceneObject.ActiveSelf);
+        _page.Host.StepSeconds(1);
+        Controller.ExitTooClose();
+
+        Assert.Equal(saved, _page.Video.Time);
+        Assert.Equal(0, Controller.m_currentTime);
+        Assert.True(_page.Video.IsPlaying);
+        Assert.False(_page.Find(ArPageObjects.TooCloseUI).ActiveSelf);
+    }
+}
