@@ -13,14 +13,20 @@ public static class MainScene
     public const int PopupCanvasOrder = 20;
     public const int LoadingCanvasOrder = 30;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    /// <summary>Registers this scene and the scene catalogue it opens.</summary>
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        CatalogueScene.Register(world);
+    }
 
     public static void Build(World world)
     {
         var ui = new UIBuilder(world);
         world.CreateObject(MainSceneObjects.EventSystem).AddComponent<EventSystem>();
         var main = ui.Canvas(MainSceneObjects.MainCanvas, MainCanvasOrder);
-        MainViewBuilder.Build(ui, main.SceneObject);
+        var view = MainViewBuilder.Build(ui, main.SceneObject);
+        CatalogueEntryBuilder.Build(ui, view.Content!.SceneObject.Children[MainViewBuilder.AvatarsPage]);
         SignInPagesBuilder.Build(ui, main.SceneObject);
         var popups = ui.Canvas(MainSceneObjects.PopupCanvas, PopupCanvasOrder);
         MessageWindowsBuilder.BuildOneOptionWindow(ui, popups.SceneObject);

@@ -68,7 +68,8 @@ public sealed class DesktopHost : IDisposable
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
-            .AddClipPlayback();
+            .AddClipPlayback()
+            .AddClipGeneration();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
         services.Register(Pose).Register(new RoomGeometry(Room));

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Lumora;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// The catalogue's home view: the studio's welcome with its featured avatar, the way on to the channels (taken by
+/// itself after a few seconds), the privacy and terms links, and the way back to the app.
+/// </summary>
+public static class CatalogueHomeBuilder
+{
+    public static void Build(UIBuilder ui, SceneObject manager, SceneObject channels, OpenScene backToApp)
+    {
+        var viewObject = ui.World.CreateObject(CatalogueSceneObjects.HomeView, manager);
+        var view = viewObject.AddComponent<HomeViewManager>();
+        var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.HomeScreen, opaque: true);
+        var glow = ui.Panel("Glow", screen, UITheme.AccentSoft with { A = 0.12f }, 520);
+        glow.RaycastTarget = false;
+        glow.RectTransform.At(new Vector2(0.5f, 1), new Vector2(1040, 1040), new Vector2(0, 220));
+
+        var close = ArPageBuilder.RoundButton(ui, screen, CatalogueSceneObjects.CloseButton, CatalogueIcons.CloseIcon, "");
+        close.RectTransform.At(new Vector2(0, 1), new Vector2(130, 130), new Vector2(UITheme.Margin, -(UITheme.StatusBarHeight + 20)));
+        close.OnClick.AddPersistentListener(() => backToApp.OpenSceneName(MainScene.Name));
+
+        ui.Icon("Logo", screen, AppIcons.Logo, UITheme.Accent, 320).RectTransform.At(new Vector2(0.5f, 1), new Vector2(320, 320), new Vector2(0, -360));
+        var title = ui.Label("Title", screen, "Lumora Studio", UITheme.TitleSize + 16, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        title.RectTransform.TopStrip(120, 720, UITheme.Margin);
+        var subtitle = ui.Label("Subtitle", screen, "Performers from our studio, ready to stand in your room.", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
+        subtitle.RectTransform.TopStrip(130, 850, UITheme.Margin + 40);
+
+        if (channels.Children.FirstOrDefault()?.Children.FirstOrDefault() is { } featured)
+        {
+            var card = ui.Panel(CatalogueSceneObjects.FeaturedButton, screen, UITheme.Surface, 48);
+            card.RectTransform.TopStrip(420, 1060, UITheme.Margin);
+            var button = card.SceneObject.AddComponent<Button>();
+            button.Colors = UITheme.ControlColors;
+            button.OnClick.AddPersistentListener(() => view.OpenAvatar(featured));
+            var slate = featured.GetComponent<AvatarInfo>()?.m_slateColor ?? UITheme.Accent;
+            var thumb = ui.Panel("Thumbnail", card.SceneObject, slate, 40);
+            thumb.RaycastTarget = false;
+            thumb.RectTransform.At(new Vector2(0, 0.5f), new Vector2(300, 340), new Vector2(40, 0));
+            ui.Icon("Figure", thumb.SceneObject, CatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 280);
+            var kicker = ui.Label("Kicker", card.SceneObject, "FEATURED", UITheme.CaptionSize, UITheme.Accent, TextAnchor.LowerLeft, FontStyle.Bold);
+            kicker.RectTransform.Fill(380, 250, 40, 60);
+            var headline = featured.GetComponent<AvatarInfo>()?.m_avatarTitle ?? featured.Name;
+            ui.Label("Headline", card.SceneObject, headline, UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold).RectTransform.Fill(380, 120, 40, 150);
+            ui.Label("Action", card.SceneObject, "Place in your room  ›", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.UpperLeft).RectTransform.Fill(380, 40, 40, 290);
+        }
+
+        var browse = ui.Button(CatalogueSceneObjects.BrowseButton, screen, "Browse channels");
+        browse.RectTransform.BottomStrip(UITheme.ButtonHeight, 420, UITheme.Margin + 60);
+        browse.OnClick.AddPersistentListener(view.SwitchToChannelList);
+        var hint = ui.Label("Hint", screen, "The channels open by themselves in a moment", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
+        hint.RectTransform.BottomStrip(60, 340, UITheme.Margin);
+
+        var links = ui.Row("Links", screen, UITheme.Spacing);
+        links.RectTransform.BottomStrip(110, 140, UITheme.Margin + 60);
+        ui.Button(CatalogueSceneObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, 110).OnClick.AddPersistentListener(view.OnPrivacyClick);
+        ui.Button(CatalogueSceneObjects.TermsButton, links.SceneObject, "Terms of service", ButtonKind.Text, 110).OnClick.AddPersistentListener(view.OnTOSClick);
+    }
+}

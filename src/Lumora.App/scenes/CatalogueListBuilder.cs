@@ -1,0 +1,150 @@
+using System.Numerics;
+using Lumora;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// The catalogue's channel list and avatar list: vertical lists of full-height tiles that snap to one tile, with
+/// up and down arrows, the open button of each tile and a back button; swipes left and right open and go back.
+/// </summary>
+public static class CatalogueListBuilder
+{
+    public const float TileWidth = 820f;
+    public const float TileHeight = 1500f;
+    private const float ListOffset = -40f;
+
+    public static ChannelViewManager BuildChannelList(UIBuilder ui, SceneObject manager, SceneObject channels)
+    {
+        var viewObject = ui.World.CreateObject(CatalogueSceneObjects.ChannelView, manager);
+        var view = viewObject.AddComponent<ChannelViewManager>();
+        var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.ChannelScreen, opaque: true);
+        CatalogueScreens.Header(ui, screen, "Channels").OnClick.AddPersistentListener(view.OnBack);
+        var scroll = ui.VerticalScroll(CatalogueSceneObjects.ChannelScrollView, screen);
+        PlaceList(scroll);
+        StackTiles(scroll.Content!.SceneObject);
+        scroll.OnEndDragEvent.AddPersistentListener(_ => view.OnScrollDragEnded());
+        view.m_ChannelTransform = channels;
+        view.m_scrollView = scroll;
+        view.m_channelTileTemplate = new ObjectTemplate(CatalogueSceneObjects.ChannelTile, parent => ChannelTileObject(ui, parent!));
+        view.m_arrowContainer = Arrows(ui, screen, view.OnUp, view.OnDown, view.OnNext);
+        Hint(ui, screen, "Swipe left to open a channel, right to go home");
+        return view;
+    }
+
+    public static AvatarListViewManager BuildAvatarList(UIBuilder ui, SceneObject manager, SceneObject channels)
+    {
+        var viewObject = ui.World.CreateObject(CatalogueSceneObjects.AvatarListView, manager);
+        var view = viewObject.AddComponent<AvatarListViewManager>();
+        var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.AvatarListScreen, opaque: true);
+        CatalogueScreens.Header(ui, screen, "Avatars").OnClick.AddPersistentListener(view.OnBack);
+        var frame = ui.Panel(CatalogueSceneObjects.AvatarScrollView, screen, UITheme.TransparentWhite);
+        frame.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
+        var scroll = frame.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        scroll.Viewport = ui.Node("Viewport", frame.SceneObject);
+        PlaceList(scroll);
+        scroll.OnEndDragEvent.AddPersistentListener(_ => view.OnScrollDragEnded());
+        view.m_ChannelTransform = channels;
+        view.m_scrollView = scroll;
+        view.m_channelContainerTemplate = new ObjectTemplate(CatalogueSceneObjects.ChannelContainer, parent =>
+        {
+            var container = ui.Node(CatalogueSceneObjects.ChannelContainer, parent).TopStrip(0);
+            container.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+            StackTiles(container.SceneObject);
+            return container.SceneObject;
+        });
+        view.m_avatarTileTemplate = new ObjectTemplate(CatalogueSceneObjects.AvatarTile, parent => AvatarTileObject(ui, parent!));
+        view.m_arrowContainer = Arrows(ui, screen, view.OnUp, view.OnDown, view.OnNext);
+        Hint(ui, screen, "Swipe left to place an avatar, right for the channels");
+        return view;
+    }
+
+    private static void PlaceList(ScrollRect scroll)
+    {
+        scroll.RectTransform.Centre(TileWidth, TileHeight, ListOffset);
+        scroll.Inertia = false;
+    }
+
+    private static void StackTiles(SceneObject content)
+    {
+        var column = content.AddComponent<VerticalLayoutGroup>();
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+    }
+
+    private static SceneObject ChannelTileObject(UIBuilder ui, SceneObject parent)
+    {
+        var root = ui.Node(CatalogueSceneObjects.ChannelTile, parent).PreferHeight(TileHeight);
+        var tile = root.SceneObject.AddComponent<ChannelTile>();
+        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
+        slate.RectTransform.Fill(16, 24, 16, 24);
+        var shade = ui.Panel("Shade", slate.SceneObject, new Color(0, 0, 0, 0.18f), 64);
+        shade.RaycastTarget = false;
+        shade.RectTransform.BottomStrip(420);
+        var logo = ui.Icon("Logo", slate.SceneObject, CatalogueIcons.StarLogo, UITheme.TextOnAccent, 460);
+        logo.RectTransform.Centre(460, 460, 180);
+        var name = ui.Label("Name", slate.SceneObject, "", UITheme.TitleSize * 1.4f, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
+        name.RectTransform.Centre(TileWidth - 120, 300, 180);
+        var info = ArPageBuilder.RoundButton(ui, slate.SceneObject, CatalogueSceneObjects.InfoButton, CatalogueIcons.InfoIcon, "");
+        info.RectTransform.At(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-40, -40));
+        var open = ui.Button(CatalogueSceneObjects.OpenChannelButton, slate.SceneObject, "Open channel", ButtonKind.Secondary);
+        open.RectTransform.BottomStrip(UITheme.ButtonHeight, 140, 80);
+        open.GetComponent<Image>()!.Color = UITheme.Surface;
+        tile.m_slate = slate;
+        tile.m_channelLogo = logo;
+        tile.m_channelNameText = name;
+        tile.m_infoButton = info;
+        tile.m_openChannelButton = open;
+        return root.SceneObject;
+    }
+
+    private static SceneObject AvatarTileObject(UIBuilder ui, SceneObject parent)
+    {
+        var root = ui.Node(CatalogueSceneObjects.AvatarTile, parent).PreferHeight(TileHeight);
+        var tile = root.SceneObject.AddComponent<AvatarTile>();
+        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
+        slate.RectTransform.Fill(16, 24, 16, 24);
+        var stage = ui.Panel("Stage", slate.SceneObject, new Color(0, 0, 0, 0.16f), 48);
+        stage.RaycastTarget = false;
+        stage.RectTransform.Fill(48, 520, 48, 48);
+        var thumbnail = ui.Icon("Thumbnail", stage.SceneObject, CatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 760);
+        var headline = ui.Label("Headline", slate.SceneObject, "", UITheme.HeadingSize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
+        headline.RectTransform.BottomStrip(120, 330, 48);
+        var open = ui.Button(CatalogueSceneObjects.OpenAvatarButton, slate.SceneObject, "Place in my room", ButtonKind.Secondary);
+        open.RectTransform.BottomStrip(UITheme.ButtonHeight, 120, 80);
+        open.GetComponent<Image>()!.Color = UITheme.Surface;
+        tile.m_slate = slate;
+        tile.m_thumbnailImage = thumbnail;
+        tile.m_headlineText = headline;
+        tile.m_button = open;
+        return root.SceneObject;
+    }
+
+    /// <summary>The up and down arrows above and below the list, and the side hints; the right one opens.</summary>
+    private static ArrowContainer Arrows(UIBuilder ui, SceneObject screen, Action up, Action down, Action next)
+    {
+        var holder = ui.Node(CatalogueSceneObjects.Arrows, screen);
+        var container = holder.SceneObject.AddComponent<ArrowContainer>();
+        var listTop = (TileHeight / 2) + ListOffset;
+        var upArrow = CatalogueScreens.Arrow(ui, holder.SceneObject, CatalogueSceneObjects.UpButton, 0, new Vector2(0.5f, 0.5f), new Vector2(0, listTop + 80));
+        upArrow.OnClick.AddPersistentListener(up);
+        var downArrow = CatalogueScreens.Arrow(ui, holder.SceneObject, CatalogueSceneObjects.DownButton, 2, new Vector2(0.5f, 0.5f), new Vector2(0, -listTop + (2 * ListOffset) - 80));
+        downArrow.OnClick.AddPersistentListener(down);
+        var nextArrow = CatalogueScreens.Arrow(ui, holder.SceneObject, CatalogueSceneObjects.NextButton, 1, new Vector2(1, 0.5f), new Vector2(-20, ListOffset));
+        nextArrow.OnClick.AddPersistentListener(next);
+        var backHint = ui.Icon("BackHint", holder.SceneObject, ArIcons.Chevron(3), UITheme.TextSecondary with { A = 0.6f }, 70);
+        backHint.RectTransform.At(new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, ListOffset));
+        container.m_upArrow = upArrow.RectTransform;
+        container.m_downArrow = downArrow.RectTransform;
+        container.m_rightArrow = nextArrow.RectTransform;
+        container.m_leftArrow = backHint.RectTransform;
+        return container;
+    }
+
+    private static void Hint(UIBuilder ui, SceneObject screen, string text)
+    {
+        var hint = ui.Label("Hint", screen, text, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
+        hint.RectTransform.BottomStrip(60, 60, UITheme.Margin);
+    }
+}
