@@ -73,7 +73,7 @@ public static class CatalogueARBuilder
     {
         var anchored = ui.Node(CatalogueSceneObjects.AnchoredUI, screen);
         var parent = anchored.SceneObject;
-        var play = ArPageBuilder.RoundButton(ui, parent, CatalogueSceneObjects.PlayPauseButton, ArIcons.PlayIcon, "Play", accent: true);
+        var play = ArPageBuilder.RoundButton(ui, parent, CatalogueSceneObjects.PlayPauseButton, ArIcons.PlayIcon, "", accent: true);
         play.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize + 40, ControlSize + 40), new Vector2(0, ControlsBottom + 60));
         play.OnClick.AddPersistentListener(view.OnPlayPauseClick);
         view.m_playPauseImage = play.SceneObject.Find("Icon")?.GetComponent<Image>();

@@ -14,7 +14,7 @@ public static class CatalogueHomeBuilder
         var viewObject = ui.World.CreateObject(CatalogueSceneObjects.HomeView, manager);
         var view = viewObject.AddComponent<HomeViewManager>();
         var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.HomeScreen, opaque: true);
-        var glow = ui.Panel("Glow", screen, UITheme.AccentSoft with { A = 0.12f }, 520);
+        var glow = ui.Panel("Glow", screen, UITheme.AccentSoft with { A = 0.06f }, 520);
         glow.RaycastTarget = false;
         glow.RectTransform.At(new Vector2(0.5f, 1), new Vector2(1040, 1040), new Vector2(0, 220));
 
@@ -48,14 +48,17 @@ public static class CatalogueHomeBuilder
         }
 
         var browse = ui.Button(CatalogueSceneObjects.BrowseButton, screen, "Browse channels");
-        browse.RectTransform.BottomStrip(UITheme.ButtonHeight, 420, UITheme.Margin + 60);
+        browse.RectTransform.BottomStrip(UITheme.ButtonHeight, 480, UITheme.Margin + 60);
         browse.OnClick.AddPersistentListener(view.SwitchToChannelList);
         var hint = ui.Label("Hint", screen, "The channels open by themselves in a moment", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(60, 340, UITheme.Margin);
+        hint.RectTransform.BottomStrip(60, 400, UITheme.Margin);
 
-        var links = ui.Row("Links", screen, UITheme.Spacing);
-        links.RectTransform.BottomStrip(110, 140, UITheme.Margin + 60);
-        ui.Button(CatalogueSceneObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, 110).OnClick.AddPersistentListener(view.OnPrivacyClick);
-        ui.Button(CatalogueSceneObjects.TermsButton, links.SceneObject, "Terms of service", ButtonKind.Text, 110).OnClick.AddPersistentListener(view.OnTOSClick);
+        var links = ui.Node("Links", screen).BottomStrip(110, 210, UITheme.Margin);
+        var privacy = ui.Button(CatalogueSceneObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, 110);
+        privacy.RectTransform.Columns(0, 0.5f);
+        privacy.OnClick.AddPersistentListener(view.OnPrivacyClick);
+        var terms = ui.Button(CatalogueSceneObjects.TermsButton, links.SceneObject, "Terms of service", ButtonKind.Text, 110);
+        terms.RectTransform.Columns(0.5f, 1);
+        terms.OnClick.AddPersistentListener(view.OnTOSClick);
     }
 }

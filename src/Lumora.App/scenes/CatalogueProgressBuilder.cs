@@ -10,12 +10,12 @@ public static class CatalogueProgressBuilder
         var canvas = ui.Canvas(CatalogueSceneObjects.ProgressCanvas, CatalogueScene.ProgressCanvasOrder);
         var card = ui.Panel(CatalogueSceneObjects.ProgressDisplay, canvas.SceneObject, UITheme.Surface with { A = 0.94f }, UITheme.CornerRadius);
         card.RaycastTarget = false;
-        card.RectTransform.At(new Vector2(0.5f, 0), new Vector2(900, 190), new Vector2(0, 80));
+        card.RectTransform.At(new Vector2(0.5f, 0), new Vector2(900, 150), new Vector2(0, 24));
         var text = ui.Label("Text", card.SceneObject, "Preparing the avatars…", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        text.RectTransform.TopStrip(70, 30, 48);
+        text.RectTransform.TopStrip(60, 20, 48);
         var track = ui.Panel("ProgressBar", card.SceneObject, UITheme.SurfaceRaised, 12);
         track.RaycastTarget = false;
-        track.RectTransform.BottomStrip(24, 44, 48);
+        track.RectTransform.BottomStrip(20, 30, 48);
         var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, 12);
         fill.RaycastTarget = false;
         var slider = track.SceneObject.AddComponent<Slider>();

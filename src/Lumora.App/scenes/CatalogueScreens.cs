@@ -27,7 +27,7 @@ public static class CatalogueScreens
         back.RectTransform.At(new Vector2(0, 1), new Vector2(130, 130), new Vector2(UITheme.Margin, -(UITheme.StatusBarHeight + 10)));
         var heading = ui.Label("Title", screen, title, UITheme.TitleSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         heading.RectTransform.TopStrip(HeaderHeight, UITheme.StatusBarHeight, UITheme.Margin);
-        heading.RectTransform.AnchoredPosition += new Vector2(110, 0);
+        heading.RectTransform.AnchoredPosition += new Vector2(170, 0);
         return back;
     }
 

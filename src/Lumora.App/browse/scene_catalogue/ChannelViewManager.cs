@@ -44,6 +44,7 @@ public sealed class ChannelViewManager : LumoraView
         {
             BuildTile(channel, m_channelTileTemplate);
         }
+        ShowSnap(new TileSnapping.Snapped(m_channelScrollIndex, Math.Max(0, Content.Children.Count - 1)));
     }
 
     public override void EnterViewWritable(LMKey i_previousView)

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+using Lumora.Desktop.Hosting;
+
+namespace Lumora.Desktop.Tests.Window;
+
+/// <summary>Real mouse and keyboard events for the window, sent through the X server with xdotool.</summary>
+public static class XInput
+{
+    public static bool IsInstalled => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+
+    /// <summary>Runs frames until the xdotool command has finished, so the window reads its events as they come, then five more.</summary>
+    public static string Send(DesktopHost host, params string[] args)
+    {
+        using var command = Process.Start(new ProcessStartInfo("xdotool", args)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var output = command.StandardOutput.ReadToEndAsync();
+        var deadline = Stopwatch.StartNew();
+        while (!command.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.RunFrame();
+        }
+        command.WaitForExit();
+        host.Run(host.FrameCount + 5);
+        return output.Result.Trim();
+    }
+
+    /// <summary>The id of the app's window.</summary>
+    public static string Window(DesktopHost host) => Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+}
