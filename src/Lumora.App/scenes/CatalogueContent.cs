@@ -37,6 +37,11 @@ public static class CatalogueContent
             new("Gia", "Gia's welcome", 6, SyntheticMotion.Waving, 8),
             new("Hugo", "Hugo dances", 7, SyntheticMotion.Dancing, 8),
         ]),
+        new("Classics", Color.FromHex("#5AA9F5"), CatalogueIcons.WaveLogo, "",
+        [
+            new("Ida", "Ida's greeting", 8, SyntheticMotion.Waving, 8, "https://lumora.app/classics/ida"),
+            new("Jon", "Jon talks shop", 9, SyntheticMotion.Talking, 8),
+        ]),
     ];
 
     /// <summary>The clip every avatar plays, named after the channel and the avatar.</summary>
