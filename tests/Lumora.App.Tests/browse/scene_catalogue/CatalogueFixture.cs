@@ -22,7 +22,9 @@ public sealed class CatalogueFixture : IDisposable
         new PerformerSpec { DurationSeconds = ClipSeconds, FrameSize = 16, FrameRate = 5, WithAudio = false },
         Directory.CreateTempSubdirectory("lumora-catalogue-clip-").FullName, "catalogue-fixture"));
 
-    public CatalogueFixture(int? startKeyPreference = null, bool withClips = true)
+    /// <param name="missingClip">An avatar ("Channel/Avatar") whose clip is left out, or null.</param>
+    /// <param name="generate">Registers the real clip generator.</param>
+    public CatalogueFixture(int? startKeyPreference = null, string? missingClip = null, bool generate = false)
     {
         if (startKeyPreference is { } key)
         {
@@ -31,10 +33,11 @@ public sealed class CatalogueFixture : IDisposable
         var room = RoomLoader.BuiltIn(RoomLoader.LivingRoom);
         World.Services.Register(Pose).Register(new RoomGeometry(room)).AddClipPlayback();
         Pose.Place(new Vector3(0, 1.45f, -2f), 0, 10);
-        if (withClips)
+        if (generate)
         {
-            CopyClips();
+            World.Services.AddClipGeneration();
         }
+        CopyClips(missingClip);
         CatalogueScene.Register(World);
         World.LoadScene(CatalogueScene.Name);
     }
@@ -109,13 +112,13 @@ public sealed class CatalogueFixture : IDisposable
 
     public Vector2 ScreenCentreOf(string name) => Find(name).GetComponent<RectTransform>()!.ScreenRect.Center;
 
-    private void CopyClips()
+    private void CopyClips(string? missing)
     {
         var folder = Path.Combine(Host.DataFolder, CatalogueClipPreparer.c_folder);
         Directory.CreateDirectory(folder);
         foreach (var channel in CatalogueContent.Channels)
         {
-            foreach (var avatar in channel.Avatars)
+            foreach (var avatar in channel.Avatars.Where(a => $"{channel.Name}/{a.Name}" != missing))
             {
                 var clip = CatalogueContent.ClipOf(channel, avatar);
                 File.Copy(_clip.Value.VideoPath, Path.Combine(folder, clip.VideoFile));
