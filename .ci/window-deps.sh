@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
-# the libraries the window layer opens at run time, and a TrueType font. Safe to run again.
+# the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
+# decodes clip frames (with tjbench for the decode benchmark). Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -19,6 +20,8 @@ packages=(
   fonts-dejavu-core
   fontconfig
   xdotool
+  libturbojpeg0
+  libjpeg-turbo-progs
 )
 
 missing=()

@@ -1,10 +1,10 @@
 using BenchmarkDotNet.Running;
 using Lumora.Client.Benchmarks;
 
-// "transfer URL FILE" times one file transfer; anything else runs the benchmarks.
-if (args is ["transfer", var url, var file])
+// "transfer URL FILE [WARM-UP-URL]" times one file transfer; anything else runs the benchmarks.
+if (args is ["transfer", var url, var file, ..] && args.Length <= 4)
 {
-    return TransferTimer.Run(url, file);
+    return TransferTimer.Run(url, file, args.Length == 4 ? args[3] : null);
 }
 var summary = BenchmarkRunner.Run<RecordReaderBenchmark>(args: args);
 var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(RecordReaderBenchmark.PlainSystemTextJson));

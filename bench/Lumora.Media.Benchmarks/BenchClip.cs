@@ -13,7 +13,7 @@ public static class BenchClip
     {
         var folder = Path.Combine(Path.GetTempPath(), $"lumora-media-bench-{Environment.ProcessId}-{Guid.NewGuid():N}");
         return PerformerGenerator.Write(
-            new PerformerSpec { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = seconds },
+            new PerformerOptions { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = seconds },
             folder, "bench");
     }
 

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Lumora.Benchmarks.Shared;
 using Lumora.Platform.Media;
 using Lumora.Volumetric;
 using Lumora.Volumetric.Synthetic;
@@ -6,10 +7,11 @@ using Lumora.Volumetric.Synthetic;
 namespace Lumora.Media.Benchmarks;
 
 /// <summary>
-/// Every benchmark decodes all frames of a 2 s clip (60 frames of 1024 x 2048) once: SkiaSharp in a plain loop
-/// over the JPEGs in memory (baseline), the player's clip source on one thread (read from the file and decoded
-/// into a video frame), and the video player itself with its two decoding workers, played from a stop with every
-/// frame presented in turn and the clip clock moved on one frame as soon as the frame is on screen.
+/// Every benchmark decodes all frames of a 2 s clip (60 frames of 1024 x 2048) once: libjpeg-turbo's TurboJPEG API
+/// in a plain loop over the JPEGs in memory (baseline), the player's clip source on one thread (read from the file
+/// and decoded into a video frame by the frame decoder the app chooses at start), and the video player itself with
+/// its two decoding workers, played from a stop with every frame presented in turn and the clip clock moved on one
+/// frame as soon as the frame is on screen.
 /// </summary>
 [MemoryDiagnoser]
 public class DecodeBenchmarks
@@ -45,8 +47,8 @@ public class DecodeBenchmarks
         BenchClip.Delete(_clip);
     }
 
-    [Benchmark(Baseline = true, Description = "SkiaSharp decode loop")]
-    public int SkiaDecodeLoop() => Lumora.Benchmarks.Shared.SkiaDecodeLoop.DecodeAll(_jpegs, _pixels, BenchClip.FrameSize, BenchClip.FrameSize * 2);
+    [Benchmark(Baseline = true, Description = "TurboJPEG plain loop")]
+    public int TurboJpegPlainLoop() => TurboJpegLoop.DecodeAll(_jpegs, _pixels, BenchClip.FrameSize, BenchClip.FrameSize * 2);
 
     [Benchmark(Description = "Clip source, 1 thread")]
     public int ClipSourceLoop()

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Lumora.Media.Benchmarks;
 
 /// <summary>
-/// The decoder's overhead over SkiaSharp with the two loops taking turns, round after round, so that load from other
-/// processes falls on both alike: reports the ratio of the medians and of the fastest rounds.
+/// The clip source's overhead over the plain TurboJPEG loop, the two loops taking turns round after round so that
+/// load from other processes falls on both alike: reports the ratio of the medians and of the fastest rounds.
 /// </summary>
 public static class OverheadMeasurement
 {
@@ -14,21 +14,21 @@ public static class OverheadMeasurement
         benchmarks.Setup();
         try
         {
-            benchmarks.SkiaDecodeLoop();
+            benchmarks.TurboJpegPlainLoop();
             benchmarks.ClipSourceLoop();
-            var skia = new List<double>();
+            var baseline = new List<double>();
             var source = new List<double>();
             for (var round = 0; round < rounds; round++)
             {
-                skia.Add(Time(() => benchmarks.SkiaDecodeLoop()));
+                baseline.Add(Time(() => benchmarks.TurboJpegPlainLoop()));
                 source.Add(Time(() => benchmarks.ClipSourceLoop()));
             }
-            skia.Sort();
+            baseline.Sort();
             source.Sort();
-            var median = source[rounds / 2] / skia[rounds / 2];
-            var fastest = source[0] / skia[0];
+            var median = source[rounds / 2] / baseline[rounds / 2];
+            var fastest = source[0] / baseline[0];
             Console.WriteLine($"{rounds} rounds of {DecodeBenchmarks.ClipSeconds * BenchClip.FrameRate} frames each");
-            Console.WriteLine($"SkiaSharp loop: median {skia[rounds / 2]:F1} ms, fastest {skia[0]:F1} ms");
+            Console.WriteLine($"TurboJPEG loop: median {baseline[rounds / 2]:F1} ms, fastest {baseline[0]:F1} ms");
             Console.WriteLine($"Clip source:    median {source[rounds / 2]:F1} ms, fastest {source[0]:F1} ms");
             Console.WriteLine($"Overhead: {median:F3}x (medians), {fastest:F3}x (fastest rounds)");
             return median <= 1.1 ? 0 : 1;

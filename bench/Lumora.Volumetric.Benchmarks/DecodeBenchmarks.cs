@@ -1,12 +1,15 @@
 using BenchmarkDotNet.Attributes;
+using Lumora.Benchmarks.Shared;
+using Lumora.Volumetric.Jpeg;
 using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Volumetric.Benchmarks;
 
 /// <summary>
 /// Decoding a 30 fps clip of 1024 x 1024 colour over 1024 x 1024 depth. Every benchmark decodes all frames of the
-/// clip once: the plain SkiaSharp loop (baseline) and the frame decoder on one thread over the same JPEGs in
-/// memory, and the clip read from its file and decoded on two worker threads.
+/// clip once: libjpeg-turbo's TurboJPEG API in a plain loop (baseline), and the frame decoder on one thread over the
+/// same JPEGs in memory, decoding the frame image as the players do through each of its libraries, and with the
+/// whole depth image turned into metres; then the clip read from its file and decoded on two worker threads.
 /// </summary>
 [MemoryDiagnoser]
 public class DecodeBenchmarks
@@ -18,24 +21,30 @@ public class DecodeBenchmarks
     private string _folder = "";
     private ClipMetadata _metadata = null!;
     private ClipReader _reader = null!;
+    private FrameDecoder _turboJpeg = null!;
     private byte[][] _jpegs = [];
     private byte[] _pixels = [];
     private VolumetricFrame _frame = null!;
     private Worker[] _workers = [];
 
+    /// <summary>The clip's frame JPEGs, in order.</summary>
+    public IReadOnlyList<byte[]> Jpegs => _jpegs;
+
     [GlobalSetup]
     public void Setup()
     {
+        _turboJpeg = FrameDecoder.For(JpegBackend.TurboJpeg)
+            ?? throw new InvalidOperationException("These benchmarks need libturbojpeg: apt-get install libturbojpeg0 libjpeg-turbo-progs");
         _folder = Path.Combine(Path.GetTempPath(), "lumora-decode-bench-" + Environment.ProcessId);
         var clip = PerformerGenerator.Write(
-            new PerformerSpec { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = ClipSeconds },
+            new PerformerOptions { Motion = PerformerMotion.Dancing, FrameSize = FrameSize, FrameRate = FrameRate, DurationSeconds = ClipSeconds },
             _folder, "bench");
         _metadata = clip.Metadata;
         _reader = ClipReader.Open(clip.VideoPath);
         _jpegs = Enumerable.Range(0, _reader.FrameCount).Select(_reader.ReadFrameJpeg).ToArray();
         _pixels = new byte[FrameSize * FrameSize * 2 * 4];
         _frame = new VolumetricFrame(FrameSize, FrameSize);
-        _workers = Enumerable.Range(0, 2).Select(_ => new Worker(_reader, _metadata)).ToArray();
+        _workers = Enumerable.Range(0, 2).Select(_ => new Worker(_reader, FrameDecoder.Default)).ToArray();
     }
 
     [GlobalCleanup]
@@ -45,15 +54,21 @@ public class DecodeBenchmarks
         Directory.Delete(_folder, recursive: true);
     }
 
-    [Benchmark(Baseline = true, Description = "SkiaSharp decode loop")]
-    public int SkiaDecodeLoop() => Lumora.Benchmarks.Shared.SkiaDecodeLoop.DecodeAll(_jpegs, _pixels, FrameSize, FrameSize * 2);
+    [Benchmark(Baseline = true, Description = "TurboJPEG plain loop")]
+    public int TurboJpegPlainLoop() => TurboJpegLoop.DecodeAll(_jpegs, _pixels, FrameSize, FrameSize * 2);
 
-    [Benchmark(Description = "FrameDecoder loop")]
-    public int FrameDecoderLoop()
+    [Benchmark(Description = "FrameDecoder image, TurboJPEG")]
+    public int TurboJpegImages() => DecodeImages(_turboJpeg);
+
+    [Benchmark(Description = "FrameDecoder image, SkiaSharp")]
+    public int SkiaImages() => DecodeImages(FrameDecoder.For(JpegBackend.Skia)!);
+
+    [Benchmark(Description = "FrameDecoder with all depth, TurboJPEG")]
+    public int TurboJpegFrames()
     {
         foreach (var jpeg in _jpegs)
         {
-            FrameDecoder.Decode(jpeg, _metadata, _frame);
+            _turboJpeg.Decode(jpeg, _metadata, _frame);
         }
 
         return _jpegs.Length;
@@ -67,18 +82,29 @@ public class DecodeBenchmarks
         return _reader.FrameCount;
     }
 
-    /// <summary>One decoding thread's buffers: the frame JPEG and the decoded frame.</summary>
-    private sealed class Worker(ClipReader reader, ClipMetadata metadata)
+    /// <summary>Decodes every frame image once with <paramref name="decoder"/>, as a clip player's worker does.</summary>
+    public int DecodeImages(FrameDecoder decoder)
+    {
+        foreach (var jpeg in _jpegs)
+        {
+            decoder.DecodeImage(jpeg, FrameSize, FrameSize, _pixels);
+        }
+
+        return _jpegs.Length;
+    }
+
+    /// <summary>One decoding thread's buffers: the frame JPEG and the decoded frame image.</summary>
+    private sealed class Worker(ClipReader reader, FrameDecoder decoder)
     {
         private readonly byte[] _jpeg = new byte[reader.MaxFrameJpegLength];
-        private readonly VolumetricFrame _frame = new(metadata.Width, metadata.Height);
+        private readonly byte[] _pixels = new byte[reader.Width * reader.Height * 2 * 4];
 
         public void DecodeEvery(int first, int step)
         {
             for (var i = first; i < reader.FrameCount; i += step)
             {
                 var length = reader.ReadFrameJpeg(i, _jpeg);
-                FrameDecoder.Decode(_jpeg.AsSpan(0, length), metadata, _frame);
+                decoder.DecodeImage(_jpeg.AsSpan(0, length), reader.Width, reader.Height, _pixels);
             }
         }
     }

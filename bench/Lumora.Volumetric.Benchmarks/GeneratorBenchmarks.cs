@@ -3,7 +3,7 @@ using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Volumetric.Benchmarks;
 
-/// <summary>Writing synthetic clips with the default spec (6 s, 256 px, 15 fps, sound): one, and six at once as demo seeding does.</summary>
+/// <summary>Writing synthetic clips with the default options (6 s, 256 px, 15 fps, sound): one, and six at once as demo seeding does.</summary>
 [MemoryDiagnoser]
 public class GeneratorBenchmarks
 {
@@ -20,13 +20,13 @@ public class GeneratorBenchmarks
     public void Cleanup() => Directory.Delete(_folder, recursive: true);
 
     [Benchmark(Baseline = true, Description = "One default clip")]
-    public GeneratedClip OneClip() => PerformerGenerator.Write(new PerformerSpec { Motion = PerformerMotion.Dancing }, _folder, "one");
+    public GeneratedClip OneClip() => PerformerGenerator.Write(new PerformerOptions { Motion = PerformerMotion.Dancing }, _folder, "one");
 
     [Benchmark(Description = "Six default clips in parallel")]
     public int SixClips()
     {
         Parallel.For(0, 6, i => PerformerGenerator.Write(
-            new PerformerSpec { Look = i, Motion = (PerformerMotion)(i % 3) }, _folder, $"six-{i}"));
+            new PerformerOptions { Look = i, Motion = (PerformerMotion)(i % 3) }, _folder, $"six-{i}"));
         return 6;
     }
 }

@@ -31,7 +31,7 @@ public static class ArPageBench
         {
             var roomPath = Path.Combine(data, "stools.json");
             File.WriteAllText(roomPath, StoolRoom());
-            var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 6, WithAudio = false }, data, "bench-avatar");
+            var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, WithAudio = false }, data, "bench-avatar");
             Directory.CreateDirectory(Path.Combine(data, "Videos"));
             File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
             using var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);

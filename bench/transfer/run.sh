@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Throughput of the app's file transfer against curl: both fetch the same 200 MB file from the same loopback
-# server (python3 -m http.server), alternately, several rounds; the best time of each counts.
-# Passes when the file transfer reaches at least 0.9 of curl's throughput.
+# Throughput of the app's file transfer against curl: both fetch the same 200 MB clip file from Lumora's own
+# server (lumora-server serve, Release build, content under /content/) on loopback, alternately, several rounds.
+# The file transfer runs as in the app, after the HTTP service has made a request (the server's "/config"); one
+# first transfer in a fresh process is timed too and shown apart. Reports the best and the median rate of each;
+# passes when the file transfer reaches at least 0.9 of curl's rate on both. The server it starts is stopped on exit.
 # Usage: bench/transfer/run.sh [size-in-MB] [rounds]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -11,39 +13,49 @@ rounds=${2:-5}
 work=$(mktemp -d)
 server_pid=""
 cleanup() {
-  if [ -n "$server_pid" ]; then kill "$server_pid" 2>/dev/null || true; fi
+  if [ -n "$server_pid" ]; then kill "$server_pid" 2>/dev/null || true; wait "$server_pid" 2>/dev/null || true; fi
   rm -rf "$work"
 }
 trap cleanup EXIT
 
 dotnet build -c Release bench/Lumora.Client.Benchmarks -v quiet -nologo >/dev/null
 tool=bench/Lumora.Client.Benchmarks/bin/Release/net10.0/Lumora.Client.Benchmarks
+dotnet build -c Release src/Lumora.Server -o "$work/server" -v quiet -nologo >/dev/null
+server=$work/server/lumora-server.dll
 
-mkdir -p "$work/served" "$work/out"
-head -c "$((size_mb * 1024 * 1024))" /dev/urandom > "$work/served/clip.bin"
+mkdir -p "$work/data/content/clips" "$work/out"
+head -c "$((size_mb * 1024 * 1024))" /dev/urandom > "$work/data/content/clips/bench.avi"
 port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1]); s.close()')
-python3 -m http.server "$port" --bind 127.0.0.1 --directory "$work/served" >/dev/null 2>&1 &
+base="http://127.0.0.1:$port"
+LUMORA_SeedDemoContent=false dotnet "$server" --data-folder "$work/data" serve --urls "$base" >"$work/server.log" 2>&1 &
 server_pid=$!
-url="http://127.0.0.1:$port/clip.bin"
-for _ in $(seq 50); do curl -sf -o /dev/null -r 0-0 "$url" && break; sleep 0.1; done
+url="$base/content/clips/bench.avi"
+for _ in $(seq 100); do curl -sf -o /dev/null -r 0-0 "$url" && break; sleep 0.2; done
 
-best_curl=""
-best_ours=""
+t_cold=$("$tool" transfer "$url" "$work/out/ours.bin")
+echo "first transfer of a fresh process (not counted): ${t_cold}s"
+curl_times=()
+ours_times=()
 for round in $(seq "$rounds"); do
   rm -f "$work/out/"*
   t_curl=$(curl -sf -o "$work/out/curl.bin" -w '%{time_total}' "$url")
   rm -f "$work/out/"*
-  t_ours=$("$tool" transfer "$url" "$work/out/ours.bin")
-  cmp -s "$work/served/clip.bin" "$work/out/ours.bin" || { echo "transferred file differs from the served one"; exit 1; }
+  t_ours=$("$tool" transfer "$url" "$work/out/ours.bin" "$base/config")
+  cmp -s "$work/data/content/clips/bench.avi" "$work/out/ours.bin" || { echo "transferred file differs from the served one"; exit 1; }
   echo "round $round: curl ${t_curl}s, file transfer ${t_ours}s"
-  best_curl=$(python3 -c "print(min(float(x) for x in '$best_curl $t_curl'.split()))")
-  best_ours=$(python3 -c "print(min(float(x) for x in '$best_ours $t_ours'.split()))")
+  curl_times+=("$t_curl")
+  ours_times+=("$t_ours")
 done
+rm -f "$work/out/"*
 
-python3 - "$size_mb" "$best_curl" "$best_ours" <<'PY'
-import sys
-size, curl, ours = float(sys.argv[1]), float(sys.argv[2]), float(sys.argv[3])
-ratio = curl / ours
-print(f"curl: {size / curl:.0f} MB/s, file transfer: {size / ours:.0f} MB/s, ratio {ratio:.3f} (limit 0.90)")
-sys.exit(0 if ratio >= 0.9 else 1)
+python3 - "$size_mb" "${curl_times[*]}" "${ours_times[*]}" <<'PY'
+import statistics, sys
+size = float(sys.argv[1])
+curl = [size / float(t) for t in sys.argv[2].split()]
+ours = [size / float(t) for t in sys.argv[3].split()]
+best, median = max(ours) / max(curl), statistics.median(ours) / statistics.median(curl)
+print(f"curl:          best {max(curl):.0f} MB/s, median {statistics.median(curl):.0f} MB/s")
+print(f"file transfer: best {max(ours):.0f} MB/s, median {statistics.median(ours):.0f} MB/s")
+print(f"ratio: {best:.3f} (best), {median:.3f} (median); limit 0.90")
+sys.exit(0 if min(best, median) >= 0.9 else 1)
 PY

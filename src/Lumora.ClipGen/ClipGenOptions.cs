@@ -4,17 +4,38 @@ using Lumora.Volumetric.Synthetic;
 namespace Lumora.ClipGen;
 
 /// <summary>The command line of lumora-clipgen, parsed.</summary>
-public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerSpec Spec)
+public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerOptions Performer)
 {
     public const string Usage =
         "usage: lumora-clipgen --out DIR --name NAME [--look N] [--motion waving|dancing|talking] " +
         "[--seconds S] [--size PX] [--fps F] [--no-audio]";
 
+    /// <summary>The usage with what each option does, for --help.</summary>
+    public const string Help = Usage + """
+
+
+        Writes a synthetic volumetric clip NAME.avi, its metadata NAME.json and a thumbnail NAME.jpg into DIR,
+        then prints the three paths.
+
+          --out DIR        folder to write into (created when missing)
+          --name NAME      base name of the three files (a plain file name)
+          --look N         which performer look to use
+          --motion M       waving, dancing or talking
+          --seconds S      length of the clip
+          --size PX        width and height of each frame in pixels
+          --fps F          frames per second
+          --no-audio       write the clip without sound
+          -h, --help       show this text
+        """;
+
+    /// <summary>Whether the command line asks for the help text.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> args) => args.Any(a => a is "--help" or "-h");
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user.</summary>
     public static ClipGenOptions Parse(IReadOnlyList<string> args)
     {
         string? output = null, name = null;
-        var spec = new PerformerSpec();
+        var performer = new PerformerOptions();
         for (var i = 0; i < args.Count; i++)
         {
             var option = args[i];
@@ -22,12 +43,12 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerS
             {
                 case "--out": output = Value(args, ref i); break;
                 case "--name": name = Value(args, ref i); break;
-                case "--look": spec = spec with { Look = Integer(option, Value(args, ref i)) }; break;
-                case "--motion": spec = spec with { Motion = Motion(Value(args, ref i)) }; break;
-                case "--seconds": spec = spec with { DurationSeconds = Number(option, Value(args, ref i)) }; break;
-                case "--size": spec = spec with { FrameSize = Integer(option, Value(args, ref i)) }; break;
-                case "--fps": spec = spec with { FrameRate = Number(option, Value(args, ref i)) }; break;
-                case "--no-audio": spec = spec with { WithAudio = false }; break;
+                case "--look": performer = performer with { Look = Integer(option, Value(args, ref i)) }; break;
+                case "--motion": performer = performer with { Motion = Motion(Value(args, ref i)) }; break;
+                case "--seconds": performer = performer with { DurationSeconds = Number(option, Value(args, ref i)) }; break;
+                case "--size": performer = performer with { FrameSize = Integer(option, Value(args, ref i)) }; break;
+                case "--fps": performer = performer with { FrameRate = Number(option, Value(args, ref i)) }; break;
+                case "--no-audio": performer = performer with { WithAudio = false }; break;
                 default: throw new FormatException($"unknown argument '{option}'");
             }
         }
@@ -37,16 +58,21 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerS
             throw new FormatException("--out and --name are required");
         }
 
+        if (!PerformerGenerator.IsPlainBaseName(name))
+        {
+            throw new FormatException($"--name must be a plain file name without folders, not '{name}'");
+        }
+
         try
         {
-            spec.Validate();
+            performer.Validate();
         }
         catch (ArgumentException exception)
         {
             throw new FormatException(exception.Message);
         }
 
-        return new ClipGenOptions(output, name, spec);
+        return new ClipGenOptions(output, name, performer);
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

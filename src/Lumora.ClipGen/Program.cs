@@ -1,6 +1,12 @@
 using Lumora.ClipGen;
 using Lumora.Volumetric.Synthetic;
 
+if (ClipGenOptions.AsksForHelp(args))
+{
+    Console.WriteLine(ClipGenOptions.Help);
+    return 0;
+}
+
 ClipGenOptions options;
 try
 {
@@ -15,7 +21,7 @@ catch (FormatException exception)
 
 try
 {
-    var clip = PerformerGenerator.Write(options.Spec, options.OutputFolder, options.Name);
+    var clip = PerformerGenerator.Write(options.Performer, options.OutputFolder, options.Name);
     Console.WriteLine(clip.VideoPath);
     Console.WriteLine(clip.MetadataPath);
     Console.WriteLine(clip.ThumbnailPath);

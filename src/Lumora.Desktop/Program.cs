@@ -7,6 +7,7 @@ using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
 using var console = ConsoleLogSink.Attach();
+using var signals = new QuitSignals();
 DesktopOptions options;
 IConfiguration configuration;
 HostSettings settings;
@@ -62,8 +63,9 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 try
 {
     using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink);
+    signals.OnQuit(host.RequestQuit);
     host.Run(options.Frames, options.ScreenshotPath);
-    return 0;
+    return signals.ExitCode ?? 0;
 }
 catch (WindowUnavailableException exception)
 {

@@ -41,7 +41,7 @@ public sealed class ClipGenerator : IClipGenerator
         return generation;
     }
 
-    private static PerformerSpec SpecOf(SyntheticClip clip) => new()
+    private static PerformerOptions SpecOf(SyntheticClip clip) => new()
     {
         Look = clip.Look,
         Motion = clip.Motion switch

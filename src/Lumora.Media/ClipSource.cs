@@ -5,16 +5,18 @@ using Lumora.Volumetric;
 namespace Lumora.Media;
 
 /// <summary>
-/// One open clip video: frames are read by index and decoded from JPEG straight into the destination's pixels
-/// (the whole frame, colour over depth), on any number of threads at once.
+/// One open clip video: frames are read by index and decoded by the clip format's <see cref="FrameDecoder"/> straight
+/// into the destination's pixels (the whole frame, colour over depth), on any number of threads at once.
 /// </summary>
 internal sealed class ClipSource : IClipSource
 {
     private readonly ClipReader _reader;
+    private readonly FrameDecoder _frames;
 
-    public ClipSource(ClipReader reader, string path)
+    public ClipSource(ClipReader reader, string path, FrameDecoder frames)
     {
         _reader = reader;
+        _frames = frames;
         Path = path;
         Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
     }
@@ -41,7 +43,7 @@ internal sealed class ClipSource : IClipSource
         try
         {
             var length = _reader.ReadFrameJpeg(index, buffer);
-            JpegFrameDecoder.Decode(buffer.AsSpan(0, length), destination);
+            _frames.DecodeImage(buffer.AsSpan(0, length), _reader.Width, _reader.Height, destination.Pixels);
         }
         catch (ClipFormatException exception)
         {

@@ -66,6 +66,12 @@ public sealed class ClipReader : IDisposable
     /// <summary>Size of the largest frame JPEG, for a buffer that fits every frame.</summary>
     public int MaxFrameJpegLength { get; }
 
+    /// <summary>
+    /// Whether the file is as long as its header declares and its index names every frame inside it: a clip cut
+    /// short (a transfer that ended early) or damaged is not.
+    /// </summary>
+    public bool IsWhole => _layout.IsWhole;
+
     public bool HasAudio => _layout.Audio is not null;
 
     public int AudioSampleRate => _layout.Audio?.SampleRate ?? 0;
@@ -83,7 +89,7 @@ public sealed class ClipReader : IDisposable
     {
         var chunk = VideoChunk(index);
         var jpeg = new byte[chunk.Size];
-        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, index);
         CheckJpeg(jpeg, index);
         return jpeg;
     }
@@ -98,7 +104,7 @@ public sealed class ClipReader : IDisposable
         }
 
         var jpeg = destination[..chunk.Size];
-        ReadChunk(chunk, _layout.VideoChunkId, jpeg, $"Frame {index}");
+        ReadChunk(chunk, _layout.VideoChunkId, jpeg, index);
         CheckJpeg(jpeg, index);
         return chunk.Size;
     }
@@ -128,7 +134,7 @@ public sealed class ClipReader : IDisposable
                 throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
             }
 
-            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), "Audio");
+            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), frame: null);
             offset += chunk.Size;
         }
 
@@ -154,14 +160,15 @@ public sealed class ClipReader : IDisposable
         return _layout.VideoChunks[index];
     }
 
-    private void ReadChunk(AviChunk chunk, uint expectedId, Span<byte> destination, string what)
+    /// <summary>Reads a chunk of video frame <paramref name="frame"/>, or of sound when null; the error names which.</summary>
+    private void ReadChunk(AviChunk chunk, uint expectedId, Span<byte> destination, int? frame)
     {
         Span<byte> header = stackalloc byte[AviChunk.HeaderSize];
         if (RandomAccess.Read(_file, header, chunk.Position) != header.Length
             || BinaryPrimitives.ReadUInt32LittleEndian(header) != expectedId
             || BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) != (uint)chunk.Size)
         {
-            throw new ClipFormatException($"{what} of clip '{_path}' has a damaged chunk header at {chunk.Position}.");
+            throw new ClipFormatException($"{ChunkName(frame)} of clip '{_path}' has a damaged chunk header at {chunk.Position}.");
         }
 
         var read = 0;
@@ -170,12 +177,14 @@ public sealed class ClipReader : IDisposable
             var n = RandomAccess.Read(_file, destination[read..], chunk.DataPosition + read);
             if (n == 0)
             {
-                throw new ClipFormatException($"{what} of clip '{_path}' is truncated.");
+                throw new ClipFormatException($"{ChunkName(frame)} of clip '{_path}' is truncated.");
             }
 
             read += n;
         }
     }
+
+    private static string ChunkName(int? frame) => frame is { } index ? $"Frame {index}" : "Audio";
 
     private void CheckJpeg(ReadOnlySpan<byte> jpeg, int index)
     {

@@ -58,7 +58,7 @@ public static class DepthCodec
         return range.Near + SnapToPath(hue < 0 ? hue + 6 : hue) * (range.Span / 5);
     }
 
-    /// <summary>Decodes a row of RGBA pixels into depth in metres, vectorised where the hardware allows.</summary>
+    /// <summary>Decodes a row (or any run) of RGBA pixels into depth in metres, vectorised where the hardware allows.</summary>
     public static void DecodeRow(ReadOnlySpan<byte> rgba, Span<float> depth, DepthRange range)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(rgba);

@@ -1,14 +1,58 @@
-using SkiaSharp;
+using Lumora.Volumetric.Jpeg;
 
 namespace Lumora.Volumetric;
 
 /// <summary>
-/// Decodes frame JPEGs into <see cref="VolumetricFrame"/>s: the colour half straight into the frame's colour
-/// buffer, the depth half band by band through <see cref="DepthCodec"/>. Thread-safe; give each worker its own frame.
+/// Decodes frame JPEGs (colour over depth) into a caller's buffer: the whole image as RGBA32, as the players show it,
+/// or a <see cref="VolumetricFrame"/> with the depth half turned into metres through <see cref="DepthCodec"/>.
+/// The system's libjpeg-turbo decodes where it is installed, SkiaSharp elsewhere. Thread-safe; give each worker
+/// its own destination.
 /// </summary>
-public static class FrameDecoder
+public sealed class FrameDecoder
 {
-    public static VolumetricFrame Decode(ReadOnlySpan<byte> jpeg, ClipMetadata metadata)
+    private static readonly FrameDecoder? _turboJpeg = TurboJpegDecoder.TryCreate() is { } turbo ? new FrameDecoder(turbo) : null;
+    private static readonly FrameDecoder _skia = new(new SkiaJpegDecoder());
+
+    private readonly IJpegDecoder _jpeg;
+
+    private FrameDecoder(IJpegDecoder jpeg) => _jpeg = jpeg;
+
+    /// <summary>The decoder chosen when this type loads: TurboJPEG if the system's libturbojpeg loads, else SkiaSharp.</summary>
+    public static FrameDecoder Default => _turboJpeg ?? _skia;
+
+    public JpegBackend Backend => _jpeg.Backend;
+
+    /// <summary>The decoder over <paramref name="backend"/>, or null where its library is not installed.</summary>
+    public static FrameDecoder? For(JpegBackend backend) => backend switch
+    {
+        JpegBackend.TurboJpeg => _turboJpeg,
+        JpegBackend.Skia => _skia,
+        _ => throw new ArgumentOutOfRangeException(nameof(backend)),
+    };
+
+    /// <summary>
+    /// Decodes the frame image of a clip of <paramref name="width"/> x <paramref name="height"/> (the colour image over
+    /// the depth image, <paramref name="width"/> x 2 <paramref name="height"/> pixels) into <paramref name="rgba"/>.
+    /// </summary>
+    /// <exception cref="ClipFormatException">The JPEG is damaged or does not hold a frame of this size.</exception>
+    public void DecodeImage(ReadOnlySpan<byte> jpeg, int width, int height, Span<byte> rgba)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (rgba.Length < width * height * 2 * 4)
+        {
+            throw new ArgumentException($"{rgba.Length} bytes cannot hold a {width}x{height * 2} RGBA image.", nameof(rgba));
+        }
+
+        if (jpeg.IsEmpty)
+        {
+            throw new ClipFormatException("The frame is empty.");
+        }
+
+        _jpeg.Decode(jpeg, width, height * 2, rgba);
+    }
+
+    public VolumetricFrame Decode(ReadOnlySpan<byte> jpeg, ClipMetadata metadata)
     {
         var frame = new VolumetricFrame(metadata.Width, metadata.Height);
         Decode(jpeg, metadata, frame);
@@ -17,7 +61,7 @@ public static class FrameDecoder
 
     /// <summary>Decodes into <paramref name="destination"/>, which must match the clip's frame size.</summary>
     /// <exception cref="ClipFormatException">The JPEG is damaged or does not hold a frame of this clip.</exception>
-    public static unsafe void Decode(ReadOnlySpan<byte> jpeg, ClipMetadata metadata, VolumetricFrame destination)
+    public void Decode(ReadOnlySpan<byte> jpeg, ClipMetadata metadata, VolumetricFrame destination)
     {
         if (destination.Width != metadata.Width || destination.Height != metadata.Height)
         {
@@ -25,66 +69,10 @@ public static class FrameDecoder
                 $"The frame is {destination.Width}x{destination.Height}, the clip {metadata.Width}x{metadata.Height}.", nameof(destination));
         }
 
-        if (jpeg.IsEmpty)
-        {
-            throw new ClipFormatException("The frame is empty.");
-        }
-
-        fixed (byte* bytes = jpeg)
-        {
-            using var data = SKData.Create((IntPtr)bytes, jpeg.Length);
-            using var codec = SKCodec.Create(data)
-                ?? throw new ClipFormatException("The frame is not a readable JPEG image.");
-            if (codec.EncodedFormat != SKEncodedImageFormat.Jpeg)
-            {
-                throw new ClipFormatException($"The frame is {codec.EncodedFormat}, not JPEG.");
-            }
-
-            if (codec.Info.Width != metadata.Width || codec.Info.Height != metadata.Height * 2)
-            {
-                throw new ClipFormatException(
-                    $"The frame image is {codec.Info.Width}x{codec.Info.Height}; the clip needs {metadata.Width}x{metadata.Height * 2}.");
-            }
-
-            DecodeHalves(codec, metadata.DepthRange, destination);
-        }
-    }
-
-    private static unsafe void DecodeHalves(SKCodec codec, DepthRange range, VolumetricFrame frame)
-    {
-        var info = new SKImageInfo(frame.Width, frame.Height * 2, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        var result = codec.StartScanlineDecode(info);
-        if (result != SKCodecResult.Success)
-        {
-            throw new ClipFormatException($"The frame cannot be decoded ({result}).");
-        }
-
-        var rowBytes = frame.Width * 4;
-        fixed (byte* colour = frame.Colour)
-        {
-            ReadRows(codec, colour, frame.Height, rowBytes);
-        }
-
-        var band = frame.DepthBand;
-        fixed (byte* bandPointer = band)
-        {
-            for (var row = 0; row < frame.Height; row += VolumetricFrame.DepthBandRows)
-            {
-                var rows = Math.Min(VolumetricFrame.DepthBandRows, frame.Height - row);
-                ReadRows(codec, bandPointer, rows, rowBytes);
-                for (var r = 0; r < rows; r++)
-                {
-                    DepthCodec.DecodeRow(band.AsSpan(r * rowBytes, rowBytes), frame.Depth.AsSpan((row + r) * frame.Width, frame.Width), range);
-                }
-            }
-        }
-    }
-
-    private static unsafe void ReadRows(SKCodec codec, byte* destination, int rows, int rowBytes)
-    {
-        if (codec.GetScanlines((IntPtr)destination, rows, rowBytes) != rows)
-        {
-            throw new ClipFormatException("The frame's image data is damaged or incomplete.");
-        }
+        var image = destination.Image;
+        DecodeImage(jpeg, metadata.Width, metadata.Height, image);
+        var colourBytes = destination.Colour.Length;
+        image.AsSpan(0, colourBytes).CopyTo(destination.Colour);
+        DepthCodec.DecodeRow(image.AsSpan(colourBytes), destination.Depth, metadata.DepthRange);
     }
 }

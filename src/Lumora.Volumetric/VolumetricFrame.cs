@@ -7,10 +7,7 @@ namespace Lumora.Volumetric;
 /// </summary>
 public sealed class VolumetricFrame
 {
-    /// <summary>Rows of the depth half decoded at a time; small enough to stay in cache.</summary>
-    internal const int DepthBandRows = 8;
-
-    private byte[]? _depthBand;
+    private byte[]? _image;
 
     public VolumetricFrame(int width, int height)
     {
@@ -36,6 +33,6 @@ public sealed class VolumetricFrame
 
     public bool IsBackground(int x, int y) => DepthAt(x, y) == 0;
 
-    /// <summary>Scratch rows for the depth half of the JPEG, owned by this frame so reuse allocates nothing.</summary>
-    internal byte[] DepthBand => _depthBand ??= new byte[Width * 4 * DepthBandRows];
+    /// <summary>The frame image as decoded (colour over depth, RGBA32), owned by this frame so reuse allocates nothing.</summary>
+    internal byte[] Image => _image ??= new byte[Width * Height * 2 * 4];
 }

@@ -6,23 +6,23 @@ namespace Lumora.Volumetric.Tests;
 public sealed class ClipGenOptionsTests
 {
     [Fact]
-    public void Every_option_reaches_the_spec()
+    public void Every_option_reaches_the_performer_options()
     {
         var options = ClipGenOptions.Parse(
             ["--out", "clips", "--name", "dance", "--look", "3", "--motion", "Dancing", "--seconds", "2.5", "--size", "128", "--fps", "24", "--no-audio"]);
 
         Assert.Equal("clips", options.OutputFolder);
         Assert.Equal("dance", options.Name);
-        Assert.Equal(new PerformerSpec
+        Assert.Equal(new PerformerOptions
         {
             Look = 3, Motion = PerformerMotion.Dancing, DurationSeconds = 2.5, FrameSize = 128, FrameRate = 24, WithAudio = false,
-        }, options.Spec);
+        }, options.Performer);
     }
 
     [Fact]
     public void Unnamed_options_keep_the_defaults()
     {
-        Assert.Equal(new PerformerSpec(), ClipGenOptions.Parse(["--name", "n", "--out", "o"]).Spec);
+        Assert.Equal(new PerformerOptions(), ClipGenOptions.Parse(["--name", "n", "--out", "o"]).Performer);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Lumora.Volumetric.Jpeg;
 using Xunit.Abstractions;
 
 namespace Lumora.Volumetric.Tests;
@@ -34,9 +35,11 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
     /// depth range 10 px or more inside the silhouette, within 3% just inside it (JPEG ringing), 0.3% on average;
     /// pixels more than 2 px outside the silhouette decode as background.
     /// </summary>
-    [Fact]
-    public void Depth_is_reconstructed_within_the_stated_bounds_and_background_is_dropped()
+    [SkippableTheory]
+    [MemberData(nameof(Decoders.Backends), MemberType = typeof(Decoders))]
+    public void Depth_is_reconstructed_within_the_stated_bounds_and_background_is_dropped(JpegBackend backend)
     {
+        var decoder = Decoders.Get(backend);
         var path = _folder.File("clip.avi");
         var metadata = PatternClip.Write(path, frames: 8, withAudio: false);
         using var reader = ClipReader.Open(path);
@@ -45,7 +48,7 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         var count = 0;
         for (var f = 0; f < reader.FrameCount; f++)
         {
-            FrameDecoder.Decode(reader.ReadFrameJpeg(f), metadata, decoded);
+            decoder.Decode(reader.ReadFrameJpeg(f), metadata, decoded);
             var expected = PatternClip.Frame(f);
             for (var y = 0; y < PatternClip.Size; y++)
             {
@@ -166,14 +169,18 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(jpeg, reader.ReadFrameJpeg(0));
     }
 
-    [Fact]
-    public void Decoding_checks_the_frame_size_against_the_metadata()
+    [SkippableTheory]
+    [MemberData(nameof(Decoders.Backends), MemberType = typeof(Decoders))]
+    public void Decoding_checks_the_frame_size_against_the_metadata(JpegBackend backend)
     {
+        var decoder = Decoders.Get(backend);
         var metadata = PatternClip.Metadata(1, withAudio: false);
         var jpeg = new FrameEncoder(metadata).Encode(PatternClip.Frame(0));
 
-        Assert.Throws<ClipFormatException>(() => FrameDecoder.Decode(jpeg, metadata with { Width = 32, Height = 32 }));
-        Assert.Throws<ArgumentException>(() => FrameDecoder.Decode(jpeg, metadata, new VolumetricFrame(32, 32)));
-        Assert.Throws<ClipFormatException>(() => FrameDecoder.Decode([], metadata));
+        var wrongSize = Assert.Throws<ClipFormatException>(() => decoder.Decode(jpeg, metadata with { Width = 32, Height = 32 }));
+        Assert.Equal("The frame image is 64x128; the clip needs 32x64.", wrongSize.Message);
+        Assert.Throws<ArgumentException>(() => decoder.Decode(jpeg, metadata, new VolumetricFrame(32, 32)));
+        Assert.Throws<ArgumentException>(() => decoder.DecodeImage(jpeg, 64, 64, new byte[(64 * 128 * 4) - 1]));
+        Assert.Throws<ClipFormatException>(() => decoder.Decode([], metadata));
     }
 }

@@ -1,4 +1,5 @@
 using Lumora.Volumetric.Avi;
+using Lumora.Volumetric.Jpeg;
 
 namespace Lumora.Volumetric.Tests;
 
@@ -36,7 +37,7 @@ public sealed class DamagedClipTests : IDisposable
         var length = (int)(_intact.Length * fraction);
         var path = Damaged(_intact[..length]);
 
-        var outcome = ReadEverything(path);
+        var outcome = ReadEverything(path, FrameDecoder.Default);
 
         var completeFrames = VideoChunks().Count(c => c.End <= length);
         if (outcome.Opened)
@@ -48,6 +49,33 @@ public sealed class DamagedClipTests : IDisposable
         {
             Assert.Equal(0, completeFrames);
         }
+    }
+
+    [Fact]
+    public void An_intact_clip_is_whole()
+    {
+        using var reader = ClipReader.Open(_intactPath);
+
+        Assert.True(reader.IsWhole);
+    }
+
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.9)]
+    [InlineData(0.9999)]
+    public void A_clip_cut_short_is_not_whole_even_where_every_frame_before_the_cut_reads(double fraction)
+    {
+        using var reader = ClipReader.Open(Damaged(_intact[..(int)(_intact.Length * fraction)]));
+
+        Assert.False(reader.IsWhole);
+    }
+
+    [Fact]
+    public void A_clip_with_bytes_past_its_declared_end_is_not_whole()
+    {
+        using var reader = ClipReader.Open(Damaged([.. _intact, .. new byte[64]]));
+
+        Assert.False(reader.IsWhole);
     }
 
     [Fact]
@@ -93,13 +121,13 @@ public sealed class DamagedClipTests : IDisposable
         Assert.Equal(Frames, scanned.FrameCount);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void Flipped_bytes_anywhere_end_in_format_errors_or_readable_frames(int seed)
+    public static TheoryData<JpegBackend, int> BackendsAndSeeds => Decoders.WithEach(1, 2, 3, 4);
+
+    [SkippableTheory]
+    [MemberData(nameof(BackendsAndSeeds))]
+    public void Flipped_bytes_anywhere_end_in_format_errors_or_readable_frames(JpegBackend backend, int seed)
     {
+        var decoder = Decoders.Get(backend);
         var random = new Random(seed);
         for (var trial = 0; trial < 60; trial++)
         {
@@ -110,22 +138,23 @@ public sealed class DamagedClipTests : IDisposable
                 damaged[random.Next(damaged.Length)] ^= (byte)(1 + random.Next(255));
             }
 
-            ReadEverything(Damaged(damaged));
+            ReadEverything(Damaged(damaged), decoder);
         }
     }
 
-    [Theory]
-    [InlineData(0.1)]
-    [InlineData(0.5)]
-    [InlineData(0.9)]
-    public void A_frame_overwritten_with_garbage_spoils_only_that_frame(double where)
+    public static TheoryData<JpegBackend, double> BackendsAndPlaces => Decoders.WithEach(0.1, 0.5, 0.9);
+
+    [SkippableTheory]
+    [MemberData(nameof(BackendsAndPlaces))]
+    public void A_frame_overwritten_with_garbage_spoils_only_that_frame(JpegBackend backend, double where)
     {
+        var decoder = Decoders.Get(backend);
         var chunk = VideoChunks()[5];
         var damaged = (byte[])_intact.Clone();
         var start = (int)(chunk.DataPosition + chunk.Size * where);
         new Random(7).NextBytes(damaged.AsSpan(start, Math.Min(64, (int)(chunk.DataPosition + chunk.Size) - start)));
 
-        var outcome = ReadEverything(Damaged(damaged));
+        var outcome = ReadEverything(Damaged(damaged), decoder);
 
         Assert.True(outcome.Opened);
         Assert.True(outcome.ReadableFrames >= Frames - 1);
@@ -167,7 +196,7 @@ public sealed class DamagedClipTests : IDisposable
     }
 
     /// <summary>Opens the clip and reads all it can; only <see cref="ClipFormatException"/> is expected.</summary>
-    private Outcome ReadEverything(string path)
+    private Outcome ReadEverything(string path, FrameDecoder decoder)
     {
         ClipReader reader;
         try
@@ -188,7 +217,7 @@ public sealed class DamagedClipTests : IDisposable
                 try
                 {
                     var jpeg = reader.ReadFrameJpeg(i);
-                    FrameDecoder.Decode(jpeg, _metadata, frame);
+                    decoder.Decode(jpeg, _metadata, frame);
                     if (i < Frames && jpeg.AsSpan().SequenceEqual(_intactFrames[i]))
                     {
                         readable++;

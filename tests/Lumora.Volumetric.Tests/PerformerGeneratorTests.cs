@@ -1,3 +1,4 @@
+using Lumora.Volumetric.Jpeg;
 using Lumora.Volumetric.Synthetic;
 using Lumora.Volumetric.Synthetic.Animation;
 using Lumora.Volumetric.Synthetic.Rendering;
@@ -11,7 +12,7 @@ public sealed class PerformerGeneratorTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static PerformerSpec Small(PerformerMotion motion, int look = 0, bool audio = true) => new()
+    private static PerformerOptions Small(PerformerMotion motion, int look = 0, bool audio = true) => new()
     {
         Motion = motion,
         Look = look,
@@ -42,7 +43,7 @@ public sealed class PerformerGeneratorTests : IDisposable
         Assert.Equal(PerformerGenerator.AudioSampleRate, sound.Length);
         Assert.True(sound.Max(s => Math.Abs((int)s)) > 3000, "the sound track is silent");
 
-        var frame = FrameDecoder.Decode(reader.ReadFrameJpeg(5), metadata);
+        var frame = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(5), metadata);
         var points = Enumerable.Range(0, 64 * 64).Where(i => frame.Depth[i] > 0)
             .Select(i => metadata.Intrinsics.Unproject(i % 64, i / 64, frame.Depth[i])).ToArray();
         Assert.True(points.Length > 64 * 64 / 20, "the performer is (nearly) invisible");
@@ -63,9 +64,11 @@ public sealed class PerformerGeneratorTests : IDisposable
     /// Depth of a rendered dancer at the default 256 px after encoding and decoding, against the render: measured
     /// mean 5 mm, 97% within 2 cm; the test allows mean 8 mm, 95% within 2 cm, 0.5% of pixels misclassified.
     /// </summary>
-    [Fact]
-    public void Decoded_depth_of_a_rendered_performer_matches_the_render()
+    [SkippableTheory]
+    [MemberData(nameof(Decoders.Backends), MemberType = typeof(Decoders))]
+    public void Decoded_depth_of_a_rendered_performer_matches_the_render(JpegBackend backend)
     {
+        var decoder = Decoders.Get(backend);
         const int size = 256;
         var camera = new SceneCamera(size);
         var look = PerformerLook.ForNumber(0);
@@ -81,7 +84,7 @@ public sealed class PerformerGeneratorTests : IDisposable
         foreach (var seconds in new[] { 0.3, 1.1, 2.7 })
         {
             renderer.Render(figure.Build(performance.PoseAt(seconds)), figure.Materials, rendered.Colour, rendered.Depth);
-            FrameDecoder.Decode(encoder.Encode(rendered), metadata, decoded);
+            decoder.Decode(encoder.Encode(rendered), metadata, decoded);
             for (var i = 0; i < size * size; i++)
             {
                 if ((rendered.Depth[i] > 0) != (decoded.Depth[i] > 0))
@@ -102,15 +105,15 @@ public sealed class PerformerGeneratorTests : IDisposable
     }
 
     [Fact]
-    public void The_performer_moves_and_the_same_spec_gives_the_same_file()
+    public void The_performer_moves_and_the_same_options_give_the_same_file()
     {
         var first = PerformerGenerator.Write(Small(PerformerMotion.Dancing), _folder.Path, "a");
         var second = PerformerGenerator.Write(Small(PerformerMotion.Dancing), _folder.Path, "b");
 
         Assert.Equal(File.ReadAllBytes(first.VideoPath), File.ReadAllBytes(second.VideoPath));
         using var reader = ClipReader.Open(first.VideoPath);
-        var start = FrameDecoder.Decode(reader.ReadFrameJpeg(0), first.Metadata);
-        var later = FrameDecoder.Decode(reader.ReadFrameJpeg(4), first.Metadata);
+        var start = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(0), first.Metadata);
+        var later = FrameDecoder.Default.Decode(reader.ReadFrameJpeg(4), first.Metadata);
         var changed = start.Depth.Zip(later.Depth).Count(p => (p.First == 0) != (p.Second == 0));
         Assert.True(changed > 30, $"only {changed} pixels changed between frames");
     }
@@ -155,17 +158,17 @@ public sealed class PerformerGeneratorTests : IDisposable
     [InlineData(6, 8, 15)]
     [InlineData(6, 256, 0)]
     [InlineData(6, 256, 15, 7)]
-    public void Unusable_specs_are_refused(double seconds, int size, double fps, int motion = 0)
+    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0)
     {
         Assert.Throws<ArgumentException>(() => PerformerGenerator.Write(
-            new PerformerSpec { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
+            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
     [Fact]
-    public void The_default_spec_is_a_six_second_256_pixel_clip_at_15_fps_with_sound()
+    public void The_default_options_are_a_six_second_256_pixel_clip_at_15_fps_with_sound()
     {
-        var spec = new PerformerSpec();
-        Assert.Equal((6.0, 256, 15.0, true, 90), (spec.DurationSeconds, spec.FrameSize, spec.FrameRate, spec.WithAudio, spec.FrameCount));
+        var options = new PerformerOptions();
+        Assert.Equal((6.0, 256, 15.0, true, 90), (options.DurationSeconds, options.FrameSize, options.FrameRate, options.WithAudio, options.FrameCount));
     }
 }

@@ -1,15 +1,17 @@
 using System.Collections;
 using System.Globalization;
+using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using LumoraAPIs;
 
 /// <summary>
 /// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
-/// or downloads it there under a temporary ".tmpr" name renamed once complete, points the AR page's video player
+/// or downloads it there under a temporary ".tmpr" name renamed once complete and whole, points the AR page's video player
 /// at the cached file, shows progress and declares the clip ready to play. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
@@ -152,7 +154,14 @@ public sealed class CustomFastDownloader : Component
             return;
         }
         Log.Info("Completed");
-        // A clip that cannot be renamed into the cache has failed like a broken transfer: no "100 %", never ready.
+        // A clip cut short (a server that closed early without announcing a length) or one that cannot be renamed
+        // into the cache has failed like a broken transfer: no "100 %", never ready.
+        if (World.Services.Get<IClipIntegrity>().FindDamage(sender.DestinationPath) is { } damage)
+        {
+            Log.Error($"The downloaded clip is not whole: {damage}");
+            TryDelete(sender.DestinationPath);
+            return;
+        }
         try
         {
             Files.MoveFile(sender.DestinationPath, ClipPath);
@@ -164,6 +173,7 @@ public sealed class CustomFastDownloader : Component
         }
         downloading = false;
         finished = true;
+        LogStreamed();
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
@@ -234,11 +244,36 @@ public sealed class CustomFastDownloader : Component
         downloaderDisplay?.SetActive(!ReadyToPlay && downloadUrl.Length > 0);
     }
 
+    /// <summary>"AvatarStreamed" for the selected avatar and its publisher; a downloader run without analytics logs nothing.</summary>
+    private void LogStreamed()
+    {
+        var avatar = World.FindComponent<IAvatarCatalogue>()?.selectedAvatarDetails ?? new AvatarDetails();
+        World.Services.TryGet<IAnalytics>()?.LogEvent("AvatarStreamed",
+            [
+                .. AnalyticsValues.Avatar(avatar),
+                AnalyticsParameter.Of("publisherId", avatar.publisher._id),
+                AnalyticsParameter.Of("publisherName", avatar.publisher.fullName),
+                AnalyticsParameter.Of("publisherEmail", avatar.publisher.email),
+            ]);
+    }
+
     private void CancelTransfer()
     {
         cancelled = true;
         StopRoutine(_delayedFinish);
         client?.Cancel();
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            Files.DeleteFile(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be removed: {exception.Message}");
+        }
     }
 
     private void SetExistText(string text, Color color)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumora;
 using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
 
 /// <summary>
 /// The main scene's ways into the scene catalogue: the "Studio" control on the avatars page, which loads the

@@ -8,9 +8,13 @@ using Lumora.Desktop.Rendering;
 using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Analytics;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
+using Lumora.Platform.Images;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
@@ -24,24 +28,32 @@ namespace Lumora.Desktop.Hosting;
 /// <summary>
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
 /// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
-/// While the app is paused the world is not stepped; the last picture stays with a paused badge.
+/// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
+/// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
+/// the loop waits for input.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
     private readonly FrameRenderer _renderer;
-    private readonly RaylibDevices _devices = new();
+    private readonly RaylibDevices _devices;
     private readonly DesktopInputSource _input = new();
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
+    private volatile bool _quitRequested;
+    private readonly ScreenActivity _screen = new();
+    private readonly double _frameSeconds;
+    private DeviceSnapshot _lastDevice = new();
+    private DeviceSnapshot? _waitedDevice;
 
     /// <param name="settings">The host's settings, a service of the world.</param>
     /// <param name="app">The app's settings, a service of the world.</param>
@@ -53,12 +65,15 @@ public sealed class DesktopHost : IDisposable
     {
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
+        PartFiles.SweepAbandoned(DataFolder, subfolders: true);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
+        _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
@@ -68,6 +83,8 @@ public sealed class DesktopHost : IDisposable
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
+            .Register<IImages>(new SkiaImages())
             .AddClipPlayback()
             .AddClipGeneration();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
@@ -85,12 +102,21 @@ public sealed class DesktopHost : IDisposable
             .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register<IPushMessaging>(_push)
             .Register<IDeepLinks>(links);
+        services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
+        _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
+        services.Register<IAnalytics>(_analytics);
         registerScenes(World);
         if (startScene is not null)
         {
             World.LoadScene(startScene);
         }
     }
+
+    /// <summary>Seconds between the window's event readings while the host waits.</summary>
+    public const double IdlePollInterval = 0.01;
+
+    /// <summary>Longest wait without a frame, in seconds.</summary>
+    public const double IdleStepInterval = 0.25;
 
     /// <summary>Where the backend publishes the remote-configuration values.</summary>
     public const string RemoteConfigPath = "/config";
@@ -116,10 +142,22 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
+    /// <summary>Frames drawn so far (a frame that could not differ from the last one drawn is not drawn).</summary>
+    public int DrawnFrameCount { get; private set; }
+
+    /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
+    public bool QuitRequested => _quitRequested || _window.CloseRequested;
+
+    /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have
+    /// run. Without a limit, while nothing on the screen can change the host waits for input or work instead.
+    /// </summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
-        while (!_window.CloseRequested)
+        while (!QuitRequested)
         {
             var last = frames is { } limit && FrameCount + 1 >= limit;
             RunFrame(last ? screenshotPath : null);
@@ -127,17 +165,27 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            if (frames is null && IsQuiet)
+            {
+                WaitForActivity();
+            }
         }
     }
 
-    /// <summary>Runs one frame; with a path, saves that frame's picture there.</summary>
+    /// <summary>Whether the last frame had no input, no work of the world's own and nothing new to draw.</summary>
+    public bool IsQuiet { get; private set; }
+
+    /// <summary>Runs one frame, drawing it only when it can differ from the last one drawn; with a path, saves its picture there.</summary>
     public void RunFrame(string? screenshotPath = null)
     {
         var now = _clock.Elapsed.TotalSeconds;
         var seconds = FrameCount == 0 ? 1.0 / 60.0 : now - _lastFrameTime;
         _lastFrameTime = now;
         FrameCount++;
-        var device = _devices.Read();
+        var device = _waitedDevice ?? _devices.Read();
+        _waitedDevice = null;
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World);
+        _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
@@ -148,17 +196,71 @@ public sealed class DesktopHost : IDisposable
             SetPaused(!World.IsPaused);
         }
         var shot = screenshotPath ?? ScreenshotAsked(device);
+        var drawn = false;
         if (World.IsPaused)
         {
-            _renderer.Draw(World, shot);
-            return;
+            drawn = Present(shot, busy);
         }
-        _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
-        World.Step(seconds, () => _renderer.Draw(World, shot));
-        _audio?.Update();
+        else
+        {
+            _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
+            World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
+            _audio?.Update();
+        }
+        if (!drawn)
+        {
+            // Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.
+            Raylib_cs.Raylib.PollInputEvents();
+            Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
+        }
+        IsQuiet = !drawn && !busy && !_screen.IsSettling;
         if (_preferences.IsDirty)
         {
             FlushPreferences();
+        }
+    }
+
+    /// <summary>Sleeps, unlike the window library's wait, which spins through the end of every wait.</summary>
+    private static void Sleep(double seconds)
+    {
+        if (seconds > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
+    /// <summary>Draws the frame when it must be drawn; true when it was.</summary>
+    private bool Present(string? screenshotPath, bool busy)
+    {
+        if (screenshotPath is null && !_screen.MustDraw(World, Pose, busy))
+        {
+            return false;
+        }
+        _renderer.Draw(World, screenshotPath);
+        _screen.Drawn(World, Pose);
+        DrawnFrameCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Waits while nothing happens: reads the window's events every few milliseconds until there is input, work for
+    /// the main thread or a quit, or until <see cref="IdleStepInterval"/> has passed, when a frame runs anyway so that
+    /// waits measured in time inside the world still end.
+    /// </summary>
+    private void WaitForActivity()
+    {
+        var until = _clock.Elapsed.TotalSeconds + IdleStepInterval;
+        while (!QuitRequested && World.MainThread.IsEmpty && _clock.Elapsed.TotalSeconds < until)
+        {
+            Sleep(IdlePollInterval);
+            Raylib_cs.Raylib.PollInputEvents();
+            var device = _devices.Read();
+            if (device.HasActivity(_lastDevice))
+            {
+                _waitedDevice = device;
+                return;
+            }
+            _lastDevice = device;
         }
     }
 
@@ -211,6 +313,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();
         _linkSocket?.Dispose();

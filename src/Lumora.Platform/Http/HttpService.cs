@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Http;
@@ -29,7 +30,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             UseCookies = true,
             CookieContainer = new CookieContainer(),
-            AutomaticDecompression = DecompressionMethods.None,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -37,13 +38,16 @@ public sealed class HttpService : IHttpService, IDisposable
     /// <summary>The cookies kept for every server this client talked to.</summary>
     public CookieContainer Cookies => _handler.CookieContainer;
 
-    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), form: null);
+    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), body: null);
 
-    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), form);
+    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), () => FormContent.Create(form));
 
-    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), form);
+    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), () => FormContent.Create(form));
 
-    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), form: null);
+    public HttpOperation PostJson(string url, string json) =>
+        Start(new HttpOperation("POST", url), () => new StringContent(json, System.Text.Encoding.UTF8, "application/json"));
+
+    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), body: null);
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
@@ -54,15 +58,15 @@ public sealed class HttpService : IHttpService, IDisposable
 
     public void Dispose() => _client.Dispose();
 
-    private HttpOperation Start(HttpOperation operation, HttpForm? form)
+    private HttpOperation Start(HttpOperation operation, Func<HttpContent>? body)
     {
-        _ = Task.Run(() => RequestAsync(operation, form));
+        _ = Task.Run(() => RequestAsync(operation, body));
         return operation;
     }
 
-    private async Task RequestAsync(HttpOperation operation, HttpForm? form)
+    private async Task RequestAsync(HttpOperation operation, Func<HttpContent>? body)
     {
-        var answer = await SendAsync(operation, form);
+        var answer = await SendAsync(operation, body);
         if (operation is ImageDownload image)
         {
             var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image.Url) : null;
@@ -90,14 +94,14 @@ public sealed class HttpService : IHttpService, IDisposable
         }
     }
 
-    private async Task<Answer> SendAsync(HttpOperation operation, HttpForm? form)
+    private async Task<Answer> SendAsync(HttpOperation operation, Func<HttpContent>? body)
     {
         try
         {
             using var request = new HttpRequestMessage(new HttpMethod(operation.Method), operation.Url);
-            if (form is not null)
+            if (body is not null)
             {
-                request.Content = FormContent.Create(form);
+                request.Content = body();
             }
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
             var data = await ReadBodyAsync(response, operation);
@@ -145,7 +149,10 @@ public sealed class HttpService : IHttpService, IDisposable
         try
         {
             var destination = Path.GetFullPath(transfer.DestinationPath);
-            temporary = $"{destination}.{Guid.NewGuid():N}.part";
+            var folder = Path.GetDirectoryName(destination)!;
+            Directory.CreateDirectory(folder);
+            PartFiles.SweepAbandoned(folder);
+            temporary = PartFiles.Claim(destination);
             using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
             var status = (int)response.StatusCode;
             if (status >= 400)
@@ -153,8 +160,7 @@ public sealed class HttpService : IHttpService, IDisposable
                 transfer.PostFinish(HttpResult.ProtocolError, status, StatusText(response));
                 return;
             }
-            await CopyToFileAsync(response, temporary, transfer, token);
-            File.Move(temporary, destination, overwrite: true);
+            await CopyToFileAsync(response, temporary, destination, transfer, token);
             transfer.PostFinish(HttpResult.Success, status, "");
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
@@ -175,16 +181,22 @@ public sealed class HttpService : IHttpService, IDisposable
             if (temporary is not null)
             {
                 TryDelete(temporary);
+                PartFiles.Release(temporary);
             }
         }
     }
 
-    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, FileTransfer transfer, CancellationToken token)
+    /// <summary>
+    /// Writes the body to the part file, holding it locked (so no sweep takes it), then flushes it to the disk and
+    /// renames it to <paramref name="destination"/> before letting go of it.
+    /// </summary>
+    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
+        CancellationToken token)
     {
         var total = response.Content.Headers.ContentLength ?? -1;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         await using var body = await response.Content.ReadAsStreamAsync(token);
-        await using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // Locked against other openers (a sweep), yet free to be renamed while open.
+        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
@@ -200,6 +212,8 @@ public sealed class HttpService : IHttpService, IDisposable
             {
                 throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
             }
+            file.Flush(flushToDisk: true);
+            DurableFiles.Move(path, destination);
         }
         finally
         {

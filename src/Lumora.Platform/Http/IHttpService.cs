@@ -16,12 +16,16 @@ public interface IHttpService
     /// <summary>The same body and content type as <see cref="Post"/>, sent with PUT.</summary>
     HttpOperation Put(string url, HttpForm form);
 
+    /// <summary>POSTs a JSON document as "application/json".</summary>
+    HttpOperation PostJson(string url, string json);
+
     /// <summary>GETs an image and decodes it into a texture.</summary>
     ImageDownload GetImage(string url);
 
     /// <summary>
     /// Downloads <paramref name="url"/> into <paramref name="destinationPath"/> in the background. The bytes go to
-    /// a temporary file beside it that takes the destination's name only once complete.
+    /// a temporary file beside it that takes the destination's name only once complete and flushed to the disk.
+    /// Part files of interrupted transfers in the same folder are swept first (<see cref="PartFiles"/>).
     /// </summary>
     FileTransfer DownloadFile(string url, string destinationPath);
 }

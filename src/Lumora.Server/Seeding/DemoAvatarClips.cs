@@ -12,14 +12,14 @@ public static class DemoAvatarClips
         var clips = new ClipFiles[avatars.Count];
         await Parallel.ForAsync(0, avatars.Count, ct, (i, _) =>
         {
-            var spec = new PerformerSpec
+            var options = new PerformerOptions
             {
                 Look = avatars[i].Look,
                 Motion = avatars[i].Motion,
                 DurationSeconds = DurationSeconds,
                 WithAudio = true,
             };
-            var clip = PerformerGenerator.Write(spec, folder, $"demo-{i}");
+            var clip = PerformerGenerator.Write(options, folder, $"demo-{i}");
             clips[i] = new ClipFiles(clip.VideoPath, clip.MetadataPath, clip.ThumbnailPath);
             return ValueTask.CompletedTask;
         });

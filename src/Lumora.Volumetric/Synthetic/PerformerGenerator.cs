@@ -20,9 +20,9 @@ public static class PerformerGenerator
     /// Writes <c>baseName.avi</c>, <c>baseName.json</c> and <c>baseName.jpg</c> into <paramref name="folder"/>
     /// (created if missing). Each file appears complete or not at all; the metadata file is the last to appear.
     /// </summary>
-    public static GeneratedClip Write(PerformerSpec spec, string folder, string baseName)
+    public static GeneratedClip Write(PerformerOptions options, string folder, string baseName)
     {
-        spec.Validate();
+        options.Validate();
         CheckBaseName(baseName);
         Directory.CreateDirectory(folder);
         var video = Path.Combine(folder, baseName + ".avi");
@@ -32,7 +32,7 @@ public static class PerformerGenerator
         var partialThumbnail = thumbnail + ".part";
         try
         {
-            var metadata = Render(spec, partialVideo, partialThumbnail);
+            var metadata = Render(options, partialVideo, partialThumbnail);
             File.Move(partialVideo, video, overwrite: true);
             File.Move(partialThumbnail, thumbnail, overwrite: true);
             metadata.Save(metadataPath);
@@ -45,31 +45,31 @@ public static class PerformerGenerator
         }
     }
 
-    private static ClipMetadata Render(PerformerSpec spec, string videoPath, string thumbnailPath)
+    private static ClipMetadata Render(PerformerOptions options, string videoPath, string thumbnailPath)
     {
-        var look = PerformerLook.ForNumber(spec.Look);
-        var frameCount = spec.FrameCount;
-        var duration = frameCount / spec.FrameRate;
-        var performance = Performances.For(spec.Motion, look, duration, seed: spec.Look * 31 + (int)spec.Motion);
-        var camera = new SceneCamera(spec.FrameSize);
+        var look = PerformerLook.ForNumber(options.Look);
+        var frameCount = options.FrameCount;
+        var duration = frameCount / options.FrameRate;
+        var performance = Performances.For(options.Motion, look, duration, seed: options.Look * 31 + (int)options.Motion);
+        var camera = new SceneCamera(options.FrameSize);
         var metadata = new ClipMetadata
         {
             FormatVersion = ClipMetadata.CurrentFormatVersion,
-            Width = spec.FrameSize,
-            Height = spec.FrameSize,
-            FrameRate = spec.FrameRate,
+            Width = options.FrameSize,
+            Height = options.FrameSize,
+            FrameRate = options.FrameRate,
             FrameCount = frameCount,
             DepthRange = SceneCamera.DepthRange,
             Intrinsics = camera.Intrinsics,
             Bounds = new PerformerBounds(Vector3.Zero, Vector3.Zero),
-            Audio = spec.WithAudio ? new ClipAudioFormat(AudioSampleRate, 1) : null,
+            Audio = options.WithAudio ? new ClipAudioFormat(AudioSampleRate, 1) : null,
         };
-        var sound = spec.WithAudio ? AudioMath.ToPcm(performance.Sound(AudioSampleRate, duration)) : null;
+        var sound = options.WithAudio ? AudioMath.ToPcm(performance.Sound(AudioSampleRate, duration)) : null;
         var thumbnailFrame = frameCount * 2 / 5;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
 
-        using var writer = new ClipWriter(videoPath, metadata, spec.JpegQuality);
+        using var writer = new ClipWriter(videoPath, metadata, options.JpegQuality);
         var batch = new FrameWorker.Rendered[FramesPerBatch];
         var idleWorkers = new ConcurrentBag<FrameWorker>(); // reused by the following batches
         for (var first = 0; first < frameCount; first += FramesPerBatch)
@@ -77,11 +77,11 @@ public static class PerformerGenerator
             var start = first;
             var count = Math.Min(FramesPerBatch, frameCount - first);
             Parallel.For(0, count,
-                () => idleWorkers.TryTake(out var idle) ? idle : new FrameWorker(look, camera, metadata, spec.JpegQuality),
+                () => idleWorkers.TryTake(out var idle) ? idle : new FrameWorker(look, camera, metadata, options.JpegQuality),
                 (i, _, worker) =>
                 {
                     var index = start + i;
-                    batch[i] = worker.Render(performance.PoseAt(index / spec.FrameRate), index == thumbnailFrame);
+                    batch[i] = worker.Render(performance.PoseAt(index / options.FrameRate), index == thumbnailFrame);
                     return worker;
                 },
                 idleWorkers.Add);
@@ -93,7 +93,7 @@ public static class PerformerGenerator
                 writer.WriteFrameJpeg(rendered.Jpeg);
                 if (sound is not null)
                 {
-                    writer.WriteAudio(SoundForFrame(sound, index, spec.FrameRate));
+                    writer.WriteAudio(SoundForFrame(sound, index, options.FrameRate));
                 }
 
                 if (rendered.Bounds is { } box)
@@ -121,10 +121,14 @@ public static class PerformerGenerator
         return sound.AsSpan(from, to - from);
     }
 
+    /// <summary>Whether <paramref name="baseName"/> names a file inside a folder: no separators, no "." or "..", nothing invalid.</summary>
+    public static bool IsPlainBaseName(string baseName) =>
+        !string.IsNullOrWhiteSpace(baseName) && baseName is not ("." or "..") && Path.GetFileName(baseName) == baseName
+        && baseName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !baseName.Contains('\\');
+
     private static void CheckBaseName(string baseName)
     {
-        if (string.IsNullOrWhiteSpace(baseName) || baseName is "." or ".." || Path.GetFileName(baseName) != baseName
-            || baseName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || baseName.Contains('\\'))
+        if (!IsPlainBaseName(baseName))
         {
             throw new ArgumentException($"'{baseName}' is not a plain file name.", nameof(baseName));
         }

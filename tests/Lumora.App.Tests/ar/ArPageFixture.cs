@@ -26,7 +26,7 @@ public sealed class ArPageFixture : IDisposable
         Room = RoomLoader.BuiltIn(room);
         World.Services.Register(Pose).Register(new RoomGeometry(Room)).AddClipPlayback();
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 4, FrameSize = 32, FrameRate = 10, WithAudio = false },
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 4, FrameSize = 32, FrameRate = 10, WithAudio = false },
             Host.DataFolder, "fixture-avatar");
         Directory.CreateDirectory(Path.Combine(Host.DataFolder, "Videos"));
         File.Copy(clip.VideoPath, Path.Combine(Host.DataFolder, "Videos", "fixture-avatar.avi"));

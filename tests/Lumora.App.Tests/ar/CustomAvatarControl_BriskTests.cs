@@ -20,7 +20,7 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
     public CustomAvatarControl_BriskTests()
     {
         _host.World.Services.AddClipPlayback();
-        var clip = PerformerGenerator.Write(new PerformerSpec { DurationSeconds = 1, FrameSize = 32, FrameRate = 10, WithAudio = false },
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 1, FrameSize = 32, FrameRate = 10, WithAudio = false },
             _host.DataFolder, "performer");
         var avatar = _host.World.CreateObject("Avatar");
         avatar.SetActive(false);

@@ -15,7 +15,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
     private const string ClipUrl = "http://127.0.0.1:9/content/clips/window-avatar.avi";
 
     private static readonly Lazy<GeneratedClip> _clip = new(() => PerformerGenerator.Write(
-        new PerformerSpec { DurationSeconds = 3, FrameSize = 160, WithAudio = false },
+        new PerformerOptions { DurationSeconds = 3, FrameSize = 160, WithAudio = false },
         Directory.CreateTempSubdirectory("lumora-ar-clip-").FullName,
         "window-avatar"));
 

@@ -17,7 +17,7 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-performer-").FullName;
-        var clip = PerformerGenerator.Write(new PerformerSpec { Motion = PerformerMotion.Dancing, DurationSeconds = 4, FrameSize = 256, FrameRate = 15 },
+        var clip = PerformerGenerator.Write(new PerformerOptions { Motion = PerformerMotion.Dancing, DurationSeconds = 4, FrameSize = 256, FrameRate = 15 },
             data, "dancer");
         var empty = ShotFolder.PathOf("performer-empty.png");
         var playing = ShotFolder.PathOf("performer-playing.png");

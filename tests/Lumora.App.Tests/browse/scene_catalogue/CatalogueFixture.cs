@@ -19,7 +19,7 @@ public sealed class CatalogueFixture : IDisposable
     public const double ClipSeconds = 24;
 
     private static readonly Lazy<GeneratedClip> _clip = new(() => PerformerGenerator.Write(
-        new PerformerSpec { DurationSeconds = ClipSeconds, FrameSize = 16, FrameRate = 5, WithAudio = false },
+        new PerformerOptions { DurationSeconds = ClipSeconds, FrameSize = 16, FrameRate = 5, WithAudio = false },
         Directory.CreateTempSubdirectory("lumora-catalogue-clip-").FullName, "catalogue-fixture"));
 
     /// <param name="missingClip">An avatar ("Channel/Avatar") whose clip is left out, or null.</param>

@@ -1,7 +1,7 @@
 namespace Lumora.Volumetric.Synthetic;
 
-/// <summary>What <see cref="PerformerGenerator"/> makes: who, doing what, for how long, at which size and rate.</summary>
-public sealed record PerformerSpec
+/// <summary>Options of a generated performer for <see cref="PerformerGenerator"/>: who, doing what, for how long, at which size and rate.</summary>
+public sealed record PerformerOptions
 {
     /// <summary>Preset look number (see <see cref="PerformerLook.Presets"/>), taken modulo the number of presets.</summary>
     public int Look { get; init; }
