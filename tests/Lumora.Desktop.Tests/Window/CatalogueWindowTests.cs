@@ -35,7 +35,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         RunUntil(host, () => manager.m_currentView is ChannelViewManager);
         var channels = (ChannelViewManager)manager.m_currentView!;
         // Up the list, slowly (a drag, not a swipe): the list snaps to the second channel.
-        Drag(host, window, new Vector2(270, 800), new Vector2(270, 420), steps: 8);
+        Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
         Assert.Equal(1, channels.m_channelScrollIndex);
         var channelShot = ShotFolder.PathOf("catalogue-channels.png");
         host.RunFrame(channelShot);
@@ -45,7 +45,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         Assert.Equal("Dance", manager.CurrentChannel!.Name);
 
         var avatars = (AvatarListViewManager)manager.m_currentView!;
-        Drag(host, window, new Vector2(270, 800), new Vector2(270, 420), steps: 8);
+        Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
         Assert.Equal(1, avatars.m_avatarListScrollIndex);
         var avatarShot = ShotFolder.PathOf("catalogue-avatars.png");
         host.RunFrame(avatarShot);
@@ -123,14 +123,14 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         XInput.Send(host, "mouseup", "1");
     }
 
-    /// <summary>A flick: the last big move and the release arrive in one frame.</summary>
+    /// <summary>A flick: its last big move and the release are read in one frame.</summary>
     private static void Swipe(DesktopHost host, string window, Vector2 from, Vector2 to)
     {
         XInput.Send(host, "mousemove", "--window", window, Px(from.X), Px(from.Y));
         XInput.Send(host, "mousedown", "1");
         var middle = Vector2.Lerp(from, to, 0.5f);
         XInput.Send(host, "mousemove", "--window", window, Px(middle.X), Px(middle.Y));
-        XInput.Send(host, "mousemove", "--window", window, Px(to.X), Px(to.Y), "mouseup", "1");
+        XInput.SendAtOnce(host, "mousemove", "--window", window, Px(to.X), Px(to.Y), "mouseup", "1");
     }
 
     private static string Px(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);

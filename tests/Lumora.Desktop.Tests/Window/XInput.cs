@@ -11,11 +11,7 @@ public static class XInput
     /// <summary>Runs frames until the xdotool command has finished, so the window reads its events as they come, then five more.</summary>
     public static string Send(DesktopHost host, params string[] args)
     {
-        using var command = Process.Start(new ProcessStartInfo("xdotool", args)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
+        using var command = Start(args);
         var output = command.StandardOutput.ReadToEndAsync();
         var deadline = Stopwatch.StartNew();
         while (!command.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(20))
@@ -26,6 +22,26 @@ public static class XInput
         host.Run(host.FrameCount + 5);
         return output.Result.Trim();
     }
+
+    /// <summary>
+    /// Runs no frame until the xdotool command has finished, so that the window reads all of its events in the next
+    /// frame (xdotool pauses before a button event, longer than a frame), then runs five frames.
+    /// </summary>
+    public static void SendAtOnce(DesktopHost host, params string[] args)
+    {
+        using var command = Start(args);
+        if (!command.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            command.Kill();
+        }
+        host.Run(host.FrameCount + 5);
+    }
+
+    private static Process Start(string[] args) => Process.Start(new ProcessStartInfo("xdotool", args)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+    })!;
 
     /// <summary>The id of the app's window.</summary>
     public static string Window(DesktopHost host) => Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];

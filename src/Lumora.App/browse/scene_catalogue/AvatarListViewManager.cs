@@ -8,7 +8,7 @@ namespace Lumora;
 /// The avatar list: one container of avatar tiles per channel object, built at initialisation under the scroll
 /// view's viewport; entering shows the current channel's container as the scroll view's content.
 /// </summary>
-public sealed class AvatarListViewManager : LumoraView
+public sealed class AvatarListViewManager : GestureRoutedView
 {
     public SceneObject? m_ChannelTransform;
     public ObjectTemplate? m_avatarTileTemplate;
@@ -71,13 +71,6 @@ public sealed class AvatarListViewManager : LumoraView
                 container.SetActive(false);
             }
         }
-        Manager.ActivateInputResponse();
-    }
-
-    public override void ExitViewWritable(LMKey i_nextView)
-    {
-        base.ExitViewWritable(i_nextView);
-        Manager.DeactivateInputResponse();
     }
 
     public override void InputResponseFunctionWritable(GestureManager.GestureType i_gesture, float i_strength, Vector2 i_release)

@@ -10,7 +10,7 @@ namespace Lumora;
 /// in a vertical list that snaps to a tile. Opening a channel lists its avatars, or goes straight to AR when it
 /// has one.
 /// </summary>
-public sealed class ChannelViewManager : LumoraView
+public sealed class ChannelViewManager : GestureRoutedView
 {
     public SceneObject? m_ChannelTransform;
     public ObjectTemplate? m_channelTileTemplate;
@@ -51,13 +51,6 @@ public sealed class ChannelViewManager : LumoraView
     {
         base.EnterViewWritable(i_previousView);
         Manager.isContentAnchored = false;
-        Manager.ActivateInputResponse();
-    }
-
-    public override void ExitViewWritable(LMKey i_nextView)
-    {
-        base.ExitViewWritable(i_nextView);
-        Manager.DeactivateInputResponse();
     }
 
     public override void InputResponseFunctionWritable(GestureManager.GestureType i_gesture, float i_strength, Vector2 i_release)

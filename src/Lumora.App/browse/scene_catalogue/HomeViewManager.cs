@@ -5,7 +5,7 @@ using Lumora.Platform.Engine;
 namespace Lumora;
 
 /// <summary>The scene catalogue's home view: moves on to the channel list by itself 3 seconds after it is entered.</summary>
-public sealed class HomeViewManager : LumoraView
+public sealed class HomeViewManager : GestureRoutedView
 {
     public const float c_autoExitSeconds = 3f;
 
@@ -22,14 +22,12 @@ public sealed class HomeViewManager : LumoraView
     public override void EnterViewWritable(LMKey i_previousView)
     {
         base.EnterViewWritable(i_previousView);
-        Manager.ActivateInputResponse();
         _autoExit = StartRoutine(AutoExitHomeScreen());
     }
 
     public override void ExitViewWritable(LMKey i_nextView)
     {
         base.ExitViewWritable(i_nextView);
-        Manager.DeactivateInputResponse();
         StopRoutine(_autoExit);
         _autoExit = null;
     }
