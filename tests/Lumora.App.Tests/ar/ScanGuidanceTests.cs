@@ -111,7 +111,7 @@ public sealed class ScanGuidanceTests : IDisposable
         var arrows = _page.Get<ArrowModifier>(ArPageObjects.Arrows3D);
         _page.Holder.SetActive(true);
         arrows.SceneObject.SetActive(true);
-        using var log = new LogCapture();
+        using var log = new LogCapture(_page.World);
         arrows.StartArrowMovement();
         _page.Host.Step(8);
         var first = arrows.m_arrowList[0];
