@@ -300,11 +300,12 @@ public sealed class AvatarPlacementController : Component
         }
     }
 
-    public IEnumerator StartThrobAfterSeconds()
+    /// <summary>Waits 3 seconds, stops the arrows and starts the throb, on <paramref name="runner"/> (this controller by default).</summary>
+    public IEnumerator StartThrobAfterSeconds(Component? runner = null)
     {
         yield return Wait.ForSeconds(3);
         m_arrowController?.StopArrowMovement();
-        StartRoutine(PlayButtonThrob());
+        (runner ?? this).StartRoutine(PlayButtonThrob());
     }
 
     public IEnumerator PlayButtonThrob()

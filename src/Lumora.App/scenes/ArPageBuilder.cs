@@ -69,6 +69,7 @@ public static class ArPageBuilder
         var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
         hint.RectTransform.BottomStrip(60, ControlsBottom + ControlSize + 70, UITheme.Margin);
         placement.SceneObject.SetActive(false);
+        placement.SceneObject.AddComponent<PlacementControls>().m_avatarPlacementController = controller;
         controller.m_placementUI = placement.SceneObject;
         controller.m_rescanGO = rescan.SceneObject;
 

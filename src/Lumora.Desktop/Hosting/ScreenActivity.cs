@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
@@ -96,6 +96,12 @@ public sealed class ScreenActivity
             {
                 hash.Add(position);
             }
+        }
+        foreach (var plane in _scene.Planes)
+        {
+            hash.Add(plane);
+            hash.Add(plane.Version);
+            hash.Add(plane.SceneObject.LocalToWorld);
         }
         foreach (var volumetric in _scene.Volumetrics)
         {

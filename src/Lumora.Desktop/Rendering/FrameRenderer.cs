@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumora.Platform.AR;
 using Lumora.Desktop.Window;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Raylib_cs;
 using Color = Raylib_cs.Color;

@@ -208,12 +208,11 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
-    public void The_play_button_throbs_between_0_96_and_1_54_once_the_arrows_have_stopped()
+    public void Three_seconds_after_the_placement_controls_show_the_arrows_stop_and_the_play_button_throbs_between_0_96_and_1_54()
     {
         _page.OpenAvatar();
         _page.ShowArPage();
         _page.ScanAndPlace(Controller);
-        Controller.StartRoutine(Controller.StartThrobAfterSeconds());
         _page.Host.StepSeconds(2.9);
         Assert.Equal(Vector3.One, _page.Find(ArPageObjects.PlayButton).LocalScale);
 
@@ -227,6 +226,9 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.Equal(0.96f, scales.Min(), 3);
         Assert.Equal(1.54f, scales.Max(), 3);
         Assert.All(Arrows.m_arrowList, a => Assert.Equal(0f, a.GetComponent<Lumora.Platform.Rendering.MeshRenderer>()!.Material.Color.A));
+
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.Equal(Vector3.One, _page.Find(ArPageObjects.PlayButton).LocalScale);
     }
 
     [Fact]
@@ -249,5 +251,26 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.Equal(0, Controller.m_currentTime);
         Assert.True(_page.Video.IsPlaying);
         Assert.False(_page.Find(ArPageObjects.TooCloseUI).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_placement_at_a_touch_puts_the_avatar_where_the_finger_meets_the_floor_and_does_nothing_without_a_touch()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.LookDown();
+        _page.Host.StepUntil(() => _page.Planes.Trackables.Count > 0, maxFrames: 400);
+        Controller.InitialAvatarPlace();
+        Assert.False(Controller.m_isInitiallyPositioned);
+
+        var spot = new Vector3(0.3f, 0, -0.9f);
+        var finger = _page.Camera.WorldToScreenPoint(spot)!.Value;
+        _page.Host.Input.QueueFrame(new Lumora.Platform.Input.Touch(0, finger, Vector2.Zero, Lumora.Platform.Input.TouchPhase.Began));
+        _page.Host.Step();
+        Controller.InitialAvatarPlace();
+
+        Assert.True(Controller.m_isInitiallyPositioned);
+        Assert.True(Vector3.Distance(spot, _page.Holder.Position) < 0.01f);
+        Assert.False(Scan.SceneObject.ActiveSelf);
     }
 }
