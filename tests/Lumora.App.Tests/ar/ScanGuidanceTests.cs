@@ -112,13 +112,19 @@ public sealed class ScanGuidanceTests : IDisposable
         _page.Holder.SetActive(true);
         arrows.SceneObject.SetActive(true);
         using var log = new LogCapture(_page.World);
-        arrows.StartArrowMovement();
+        using (_page.World.Enter())
+        {
+            arrows.StartArrowMovement();
+        }
         _page.Host.Step(8);
         var first = arrows.m_arrowList[0];
         Assert.InRange(first.LocalPosition.Z, 0.35f, 0.4f);
         Assert.InRange(first.GetComponent<MeshRenderer>()!.Material.Color.A, 0.5f, 0.9f);
 
-        arrows.StopArrowMovement();
+        using (_page.World.Enter())
+        {
+            arrows.StopArrowMovement();
+        }
         _page.Host.Step(5);
 
         Assert.All(arrows.m_arrowList, a =>
