@@ -37,6 +37,7 @@ public static class CatalogueListBuilder
         var view = viewObject.AddComponent<AvatarListViewManager>();
         var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.AvatarListScreen, opaque: true);
         CatalogueScreens.Header(ui, screen, "Avatars").OnClick.AddPersistentListener(view.OnBack);
+        screen.Find("Title")!.AddComponent<CurrentChannelLabel>();
         var frame = ui.Panel(CatalogueSceneObjects.AvatarScrollView, screen, UITheme.TransparentWhite);
         frame.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = frame.SceneObject.AddComponent<ScrollRect>();

@@ -20,7 +20,7 @@ public static class CatalogueScreens
         return canvas.SceneObject;
     }
 
-    /// <summary>The header under the status bar: a back button and a title.</summary>
+    /// <summary>The header under the status bar: a back button and a title (named "Title").</summary>
     public static Button Header(UIBuilder ui, SceneObject screen, string title)
     {
         var back = ArPageBuilder.RoundButton(ui, screen, CatalogueSceneObjects.BackButton, ArIcons.Chevron(3), "");

@@ -135,6 +135,7 @@ public sealed class ListViewTests
         catalogue.Host.Step();
         var list = catalogue.Avatars;
         Assert.Equal("Greetings", list.m_currentChannel!.Name);
+        Assert.Equal("Greetings", catalogue.Find(CatalogueSceneObjects.AvatarListScreen).Find("Title")!.GetComponent<Text>()!.Content);
         Assert.Same(list.m_currentChannel.GetComponent<RectTransform>(), list.m_scrollView!.Content);
         Assert.Equal(["Ava", "Ben", "Chloe"], list.m_currentChannel.Children.Select(c => c.Name));
         Assert.Equal("Ben waves you in", list.m_currentChannel.Children[1].GetComponentInChildren<AvatarTile>()!.m_headlineText!.Content);
