@@ -9,6 +9,7 @@ using Lumora.Media;
 using Lumora.Platform.AR;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Browser;
+using Lumora.Platform.Audio;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
@@ -17,6 +18,7 @@ using Lumora.Platform.Images;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Room;
@@ -43,6 +45,8 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly RaylibScreenCapture _capture = new();
+    private readonly AudioMixer _mixer;
     private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
@@ -61,8 +65,10 @@ public sealed class DesktopHost : IDisposable
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
     /// <param name="openingLink">The link the phone is opened with, or null.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
+    /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null, bool developerScreen = false)
     {
+        DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         PartFiles.SweepAbandoned(DataFolder, subfolders: true);
@@ -88,9 +94,15 @@ public sealed class DesktopHost : IDisposable
             .AddClipPlayback()
             .AddClipGeneration();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
-        services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
+        IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
+        services.Register(output)
+            .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
+            .Register<IScreenCapture>(_capture)
+            .Register(new FrameStatistics())
+            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation));
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
+        _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
         _http = new HttpService(World.MainThread);
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
@@ -110,7 +122,18 @@ public sealed class DesktopHost : IDisposable
         {
             World.LoadScene(startScene);
         }
+        if (developerScreen)
+        {
+            PrepareDeveloperScreen();
+        }
     }
+
+    /// <summary>Whether the developer screen is offered (F2).</summary>
+    public bool DeveloperScreenAvailable { get; }
+
+    /// <summary>Whether the developer screen is shown: its panels are live, so every frame is drawn.</summary>
+    private bool DeveloperScreenShown =>
+        DeveloperScreenAvailable && World.Find(DeveloperScreen.RootName) is { ActiveInHierarchy: true };
 
     /// <summary>Seconds between the window's event readings while the host waits.</summary>
     public const double IdlePollInterval = 0.01;
@@ -184,7 +207,8 @@ public sealed class DesktopHost : IDisposable
         FrameCount++;
         var device = _waitedDevice ?? _devices.Read();
         _waitedDevice = null;
-        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World);
+        // Playing sound needs the mixer fed every frame.
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World) || _mixer.IsPlaying || DeveloperScreenShown;
         _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
@@ -195,7 +219,12 @@ public sealed class DesktopHost : IDisposable
         {
             SetPaused(!World.IsPaused);
         }
-        var shot = screenshotPath ?? ScreenshotAsked(device);
+        if (commands.ToggleDeveloperScreen && DeveloperScreenAvailable)
+        {
+            using var scope = World.Enter();
+            DeveloperScreen.Toggle(World);
+        }
+        var shot = screenshotPath ?? ScreenshotAsked(device) ?? _capture.BeginFrame();
         var drawn = false;
         if (World.IsPaused)
         {
@@ -207,6 +236,7 @@ public sealed class DesktopHost : IDisposable
             World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
             _audio?.Update();
         }
+        _capture.EndFrame();
         if (!drawn)
         {
             // Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.
@@ -264,6 +294,27 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Opens the developer screen on <paramref name="panel"/>.</summary>
+    public void OpenDeveloperScreen(DeveloperPanel panel)
+    {
+        using var scope = World.Enter();
+        DeveloperScreen.Open(World, panel);
+    }
+
+    /// <summary>
+    /// Builds the hidden developer screen so that its console collects the log from the start, and points the bug
+    /// reports at the working folder unless a project path is set.
+    /// </summary>
+    private void PrepareDeveloperScreen()
+    {
+        if (_preferences.GetString(DisplayLog.c_projectPathKey).Length == 0)
+        {
+            _preferences.SetString(DisplayLog.c_projectPathKey, Directory.GetCurrentDirectory());
+        }
+        using var scope = World.Enter();
+        DeveloperScreen.Ensure(World);
+    }
+
     /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>
     public void SetPaused(bool paused)
     {
@@ -313,6 +364,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _mixer.Dispose();
         _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();

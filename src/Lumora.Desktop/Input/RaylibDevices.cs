@@ -16,7 +16,7 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
     private static readonly KeyboardKey[] _watched =
     [
         KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.P,
-        KeyboardKey.C, KeyboardKey.V, KeyboardKey.X, KeyboardKey.F1, KeyboardKey.F12,
+        KeyboardKey.C, KeyboardKey.V, KeyboardKey.X, KeyboardKey.F1, KeyboardKey.F2, KeyboardKey.F12,
         KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Tab, KeyboardKey.Escape,
         KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End,
         KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftShift, KeyboardKey.RightShift,

@@ -16,6 +16,7 @@ public static class HelpOverlay
         ("Shift", "walk faster"),
         ("P", "pause / resume the app"),
         ("F12", "save a screenshot"),
+        ("F2", "developer screen (debug builds)"),
         ("Esc", "the phone's back key"),
         ("F1", "show / hide this help"),
     ];
