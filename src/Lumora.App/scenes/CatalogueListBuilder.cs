@@ -76,10 +76,8 @@ public static class CatalogueListBuilder
 
     private static SceneObject ChannelTileObject(UIBuilder ui, SceneObject parent)
     {
-        var root = ui.Node(CatalogueSceneObjects.ChannelTile, parent).PreferHeight(TileHeight);
-        var tile = root.SceneObject.AddComponent<ChannelTile>();
-        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
-        slate.RectTransform.Fill(16, 24, 16, 24);
+        var (root, slate) = TileFrame(ui, parent, CatalogueSceneObjects.ChannelTile);
+        var tile = root.AddComponent<ChannelTile>();
         var shade = ui.Panel("Shade", slate.SceneObject, new Color(0, 0, 0, 0.18f), 64);
         shade.RaycastTarget = false;
         shade.RectTransform.BottomStrip(420);
@@ -97,15 +95,13 @@ public static class CatalogueListBuilder
         tile.m_channelNameText = name;
         tile.m_infoButton = info;
         tile.m_openChannelButton = open;
-        return root.SceneObject;
+        return root;
     }
 
     private static SceneObject AvatarTileObject(UIBuilder ui, SceneObject parent)
     {
-        var root = ui.Node(CatalogueSceneObjects.AvatarTile, parent).PreferHeight(TileHeight);
-        var tile = root.SceneObject.AddComponent<AvatarTile>();
-        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
-        slate.RectTransform.Fill(16, 24, 16, 24);
+        var (root, slate) = TileFrame(ui, parent, CatalogueSceneObjects.AvatarTile);
+        var tile = root.AddComponent<AvatarTile>();
         var stage = ui.Panel("Stage", slate.SceneObject, new Color(0, 0, 0, 0.16f), 48);
         stage.RaycastTarget = false;
         stage.RectTransform.Fill(48, 520, 48, 48);
@@ -119,7 +115,16 @@ public static class CatalogueListBuilder
         tile.m_thumbnailImage = thumbnail;
         tile.m_headlineText = headline;
         tile.m_button = open;
-        return root.SceneObject;
+        return root;
+    }
+
+    /// <summary>A full-height tile and its rounded slate, coloured later from the channel or avatar.</summary>
+    private static (SceneObject Root, Image Slate) TileFrame(UIBuilder ui, SceneObject parent, string name)
+    {
+        var root = ui.Node(name, parent).PreferHeight(TileHeight);
+        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
+        slate.RectTransform.Fill(16, 24, 16, 24);
+        return (root.SceneObject, slate);
     }
 
     /// <summary>The up and down arrows above and below the list, and the side hints; the right one opens.</summary>
