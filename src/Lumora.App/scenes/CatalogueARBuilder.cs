@@ -38,7 +38,8 @@ public static class CatalogueARBuilder
         grid.LocalPosition = new Vector3(0, 0.004f, 0);
         var gridRenderer = grid.AddComponent<MeshRenderer>();
         gridRenderer.Mesh = Mesh.Plane(1.4f, 1.4f, "PositioningGrid");
-        gridRenderer.Material = new Material { Texture = CatalogueIcons.Grid, Color = UITheme.Accent, Transparent = true, DoubleSided = true };
+        // White on a good plane, so that the red of a bad one stands out.
+        gridRenderer.Material = new Material { Texture = CatalogueIcons.Grid, Color = new Color(1, 1, 1, 0.9f), Transparent = true, DoubleSided = true };
         view.m_positioningGrid = grid;
         view.m_gridMaterial = gridRenderer.Material;
 

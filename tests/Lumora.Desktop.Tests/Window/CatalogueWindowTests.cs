@@ -11,7 +11,7 @@ namespace Lumora.Desktop.Tests.Window;
 /// The scene catalogue in the window, driven by real X mouse events: it waits on home, the channels are swiped
 /// through and one opened with a swipe, an avatar is chosen, anchored on the floor with a tap and played; a
 /// catalogue link opens the AR view on a named avatar. Leaves catalogue-home.png, catalogue-channels.png,
-/// catalogue-avatars.png and catalogue-anchored.png.
+/// catalogue-avatars.png, catalogue-positioning.png and catalogue-anchored.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CatalogueWindowTests(VirtualDisplay display)
@@ -57,6 +57,8 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         var clips = world.FindComponent<CatalogueClipPreparer>()!;
         host.Pose.Place(host.Room.StartPosition, host.Room.StartYaw, 50);
         RunUntil(host, () => clips.Generation is null or { IsDone: true } && ar.m_gridOnGoodPlane, frames: 3000);
+        var positioningShot = ShotFolder.PathOf("catalogue-positioning.png");
+        host.RunFrame(positioningShot);
         Click(host, window, new Vector2(270, 700));
         Assert.True(manager.isContentAnchored, "the tap anchors the avatar");
         Click(host, window, ScreenPointOf(host, world.Find(CatalogueSceneObjects.PlayPauseButton)!));
@@ -75,7 +77,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         var content = ar.m_ARViewContent!;
         var toPhone = Vector3.Normalize(new Vector3(host.Pose.Position.X - content.Position.X, 0, host.Pose.Position.Z - content.Position.Z));
         Assert.True(Vector3.Dot(content.Forward, toPhone) > 0.99f, "the avatar faces the phone");
-        foreach (var shot in new[] { home, channelShot, avatarShot, anchoredShot })
+        foreach (var shot in new[] { home, channelShot, avatarShot, positioningShot, anchoredShot })
         {
             Assert.True(Screenshot.Load(shot).BrightnessVariance() > 50, shot);
         }

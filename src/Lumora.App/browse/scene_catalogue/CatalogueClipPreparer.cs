@@ -16,7 +16,7 @@ public sealed class CatalogueClipPreparer : Component
     public const string c_folder = "Catalogue";
 
     /// <summary>One avatar's players and the clip they play.</summary>
-    public sealed record AvatarClip(VideoPlayer Video, VolumetricClipPlayer Clip, SyntheticClip Spec);
+    public sealed record AvatarClip(VideoPlayer Video, VolumetricClipPlayer Volumetric, SyntheticClip Clip);
 
     public readonly List<AvatarClip> m_clips = [];
 
@@ -35,7 +35,7 @@ public sealed class CatalogueClipPreparer : Component
     {
         base.OnStart();
         var files = World.Services.Get<IAppFiles>();
-        var missing = m_clips.Where(c => !files.FileExists(Path.Combine(Folder, c.Spec.MetadataFile))).Select(c => c.Spec).ToArray();
+        var missing = m_clips.Where(c => !files.FileExists(Path.Combine(Folder, c.Clip.MetadataFile))).Select(c => c.Clip).ToArray();
         if (missing.Length == 0)
         {
             AssignClips();
@@ -81,9 +81,9 @@ public sealed class CatalogueClipPreparer : Component
     {
         foreach (var clip in m_clips)
         {
-            clip.Video.Url = Path.Combine(Folder, clip.Spec.VideoFile);
-            clip.Clip.MetadataPath = Path.Combine(Folder, clip.Spec.MetadataFile);
-            clip.Clip.StartLoading();
+            clip.Video.Url = Path.Combine(Folder, clip.Clip.VideoFile);
+            clip.Volumetric.MetadataPath = Path.Combine(Folder, clip.Clip.MetadataFile);
+            clip.Volumetric.StartLoading();
         }
         Log.Info($"Catalogue clips ready: {m_clips.Count}");
     }
