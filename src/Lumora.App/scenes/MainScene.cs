@@ -3,8 +3,8 @@ using Lumora.Platform.UI;
 
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
-/// pages and the account pages over it, the two message windows and the loading screen above everything, the
-/// components behind them (the request layer, analytics and the accounts) and the start-up version check.
+/// pages and the account pages over it, the two message windows and the loading screen above everything, and the
+/// components behind them: the request layer, analytics, the accounts, the catalogue and the start-up version check.
 /// </summary>
 public static class MainScene
 {
@@ -18,7 +18,7 @@ public static class MainScene
     public static void Register(World world)
     {
         world.Scenes.Register(Name, Build);
-        CatalogueScene.Register(world);
+        SceneCatalogue.Register(world);
     }
 
     public static void Build(World world)
@@ -27,7 +27,7 @@ public static class MainScene
         world.CreateObject(MainSceneObjects.EventSystem).AddComponent<EventSystem>();
         var main = ui.Canvas(MainSceneObjects.MainCanvas, MainCanvasOrder);
         var view = MainViewBuilder.Build(ui, main.SceneObject);
-        CatalogueEntryBuilder.Build(ui, view.Content!.SceneObject.Children[MainViewBuilder.AvatarsPage]);
+        SceneCatalogueEntryBuilder.Build(ui, view.Content!.SceneObject.Children[MainViewBuilder.AvatarsPage]);
         SignInPagesBuilder.Build(ui, main.SceneObject);
         AccountPagesBuilder.Build(ui, main.SceneObject);
         var popups = ui.Canvas(MainSceneObjects.PopupCanvas, PopupCanvasOrder);
@@ -36,6 +36,7 @@ public static class MainScene
         var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
         AccountsBuilder.Build(world);
+        CatalogueBuilder.Build(ui, popups.SceneObject);
         world.CreateObject(MainSceneObjects.RemoteConfig).AddComponent<RemoteConfig>();
     }
 }

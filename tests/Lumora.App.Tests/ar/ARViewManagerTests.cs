@@ -52,10 +52,10 @@ public sealed class ARViewManagerTests
 
         Assert.Equal(_red with { A = catalogue.AR.m_initialGridColor.A }, catalogue.AR.m_gridMaterial!.Color);
         Assert.False(catalogue.AR.m_gridOnGoodPlane);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.PositioningGrid).ActiveSelf);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.PositioningUI).ActiveSelf);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.AnchoredUI).ActiveSelf);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.Channels).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.PositioningGrid).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.PositioningUI).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.AnchoredUI).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.Channels).ActiveSelf);
         Assert.Equal(ScreenSleep.NeverSleep, catalogue.World.Services.Get<ScreenSettings>().SleepTimeout);
     }
 
@@ -69,9 +69,9 @@ public sealed class ARViewManagerTests
         catalogue.Host.Step();
 
         Assert.True(catalogue.Manager.isContentAnchored);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.AnchoredUI).ActiveSelf);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.PositioningUI).ActiveSelf);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.PositioningGrid).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.AnchoredUI).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.PositioningUI).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.PositioningGrid).ActiveSelf);
         Assert.True(catalogue.Catalogue("Greetings/Ava").ActiveInHierarchy);
         Assert.False(catalogue.Catalogue("Greetings/Ben").ActiveSelf);
         Assert.False(catalogue.Catalogue("Dance").ActiveSelf);
@@ -91,7 +91,7 @@ public sealed class ARViewManagerTests
     {
         using var catalogue = InAR();
         catalogue.LookAtFloor(55);
-        var back = catalogue.ScreenCentreOf(CatalogueSceneObjects.ListButton);
+        var back = catalogue.ScreenCentreOf(SceneCatalogueObjects.ListButton);
 
         catalogue.Host.Input.QueueFrame([.. touches.Select(t => t.Position == Vector2.Zero ? t with { Position = back } : t)]);
         catalogue.Host.Step();
@@ -128,7 +128,7 @@ public sealed class ARViewManagerTests
     public void Without_a_time_the_call_to_action_shows_only_at_the_end_of_the_clip()
     {
         using var catalogue = Anchored("Greetings", "Chloe");
-        var button = catalogue.Find(CatalogueSceneObjects.CallToActionButton);
+        var button = catalogue.Find(SceneCatalogueObjects.CallToActionButton);
         Play(catalogue);
 
         catalogue.Host.StepSeconds(CatalogueFixture.ClipSeconds - 1, 0.1);
@@ -137,8 +137,8 @@ public sealed class ARViewManagerTests
 
         Assert.True(button.ActiveSelf);
         Assert.Equal(catalogue.Catalogue("Greetings").GetComponent<ChannelInfo>()!.m_slateColor, button.GetComponent<Platform.UI.Image>()!.Color);
-        Assert.Same(CatalogueIcons.LinkIcon, button.Children[0].GetComponent<Platform.UI.Image>()!.Sprite);
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.CallToActionButton));
+        Assert.Same(SceneCatalogueIcons.LinkIcon, button.Children[0].GetComponent<Platform.UI.Image>()!.Sprite);
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.CallToActionButton));
         catalogue.Host.Step(3);
         Assert.Equal(["https://lumora.app/meet/chloe"], catalogue.Host.Browser.Opened);
     }
@@ -147,7 +147,7 @@ public sealed class ARViewManagerTests
     public void With_a_time_of_10_the_call_to_action_shows_at_10_seconds_of_playing_and_not_while_paused()
     {
         using var catalogue = Anchored("Greetings", "Chloe", info => info.m_buttonAppearAtSeconds = 10);
-        var button = catalogue.Find(CatalogueSceneObjects.CallToActionButton);
+        var button = catalogue.Find(SceneCatalogueObjects.CallToActionButton);
         var video = catalogue.Catalogue("Greetings/Chloe").GetComponent<VideoPlayer>()!;
         Play(catalogue);
         catalogue.Host.StepUntil(() => video.Time >= 9.9, maxFrames: 200, frameTime: 0.1);
@@ -160,7 +160,7 @@ public sealed class ARViewManagerTests
         catalogue.Host.Step();
 
         Assert.True(button.ActiveSelf);
-        Assert.Same(CatalogueIcons.PauseIcon, catalogue.AR.m_playPauseImage!.Sprite);
+        Assert.Same(SceneCatalogueIcons.PauseIcon, catalogue.AR.m_playPauseImage!.Sprite);
     }
 
     [Fact]
@@ -171,7 +171,7 @@ public sealed class ARViewManagerTests
 
         catalogue.Host.StepSeconds(CatalogueFixture.ClipSeconds + 1, 0.1);
 
-        Assert.False(catalogue.Find(CatalogueSceneObjects.CallToActionButton).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.CallToActionButton).ActiveSelf);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class ARViewManagerTests
         Assert.False(avatar.ActiveSelf);
         Assert.Equal(VideoPlayerState.Stopped, video.State);
 
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.ReplayButton));
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.ReplayButton));
         catalogue.Host.Step(2);
 
         Assert.True(avatar.ActiveSelf);
@@ -203,7 +203,7 @@ public sealed class ARViewManagerTests
         catalogue.Do(catalogue.AR.SwitchToListView);
         catalogue.Host.Step();
         Assert.False(catalogue.Manager.isContentAnchored);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.Channels).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.Channels).ActiveSelf);
         Assert.Equal(ScreenSleep.SystemSetting, catalogue.World.Services.Get<ScreenSettings>().SleepTimeout);
 
         // Looking up, so that no plane under the screen centre recolours the grid in the entering frame.
@@ -220,7 +220,7 @@ public sealed class ARViewManagerTests
     public void The_menu_toggles_only_while_anchored_and_reset_returns_to_positioning()
     {
         using var catalogue = InAR();
-        var menu = catalogue.Find(CatalogueSceneObjects.Menu);
+        var menu = catalogue.Find(SceneCatalogueObjects.Menu);
         catalogue.Do(catalogue.AR.OnMenuButtonClick);
         Assert.False(menu.ActiveSelf);
 
@@ -229,12 +229,12 @@ public sealed class ARViewManagerTests
         catalogue.Do(catalogue.AR.OnMenuButtonClick);
         Assert.True(menu.ActiveInHierarchy);
         catalogue.Do(catalogue.AR.OnInfoClick);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.InfoBox).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.InfoBox).ActiveSelf);
 
         catalogue.Do(catalogue.AR.OnResetAnchorClick);
         Assert.False(catalogue.Manager.isContentAnchored);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.PositioningUI).ActiveSelf);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.Channels).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.PositioningUI).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.Channels).ActiveSelf);
     }
 
     private static Touch Touch(int finger, Vector2 position, TouchPhase phase) => new(finger, position, Vector2.Zero, phase);
@@ -260,7 +260,7 @@ public sealed class ARViewManagerTests
 
     private static void Play(CatalogueFixture catalogue)
     {
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.PlayPauseButton));
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.PlayPauseButton));
         catalogue.Host.Step(2);
         Assert.True(catalogue.Manager.CurrentAvatar!.GetComponent<VideoPlayer>()!.IsPlaying);
     }

@@ -1,150 +1,102 @@
-using System.Globalization;
-using System.Numerics;
+using System.Diagnostics;
 using Lumora.Desktop.Hosting;
-using Lumora.Platform.Media;
 using Lumora.Platform.Services;
+using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
+using Lumora.Server;
 
 namespace Lumora.Desktop.Tests.Window;
 
 /// <summary>
-/// The scene catalogue in the window, driven by real X mouse events: it waits on home, the channels are swiped
-/// through and one opened with a swipe, an avatar is chosen, anchored on the floor with a tap and played; a
-/// catalogue link opens the AR view on a named avatar. Leaves catalogue-home.png, catalogue-channels.png,
-/// catalogue-avatars.png, catalogue-positioning.png and catalogue-anchored.png.
+/// The catalogue in the real window against the seeded backend, signed in as a demo publisher: each list, the
+/// publisher card, the share sheet, the side bar on the AR page and the editing panel. Leaves catalogue-*.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CatalogueWindowTests(VirtualDisplay display)
 {
-    [SkippableFact]
-    public void Waiting_on_home_swiping_through_channels_and_avatars_then_a_tap_anchors_the_avatar_on_the_floor_and_it_plays()
-    {
-        Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(XInput.IsInstalled, "xdotool is not installed (run .ci/window-deps.sh)");
-        var data = Directory.CreateTempSubdirectory("lumora-catalogue-").FullName;
-        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            MainScene.Register, CatalogueScene.Name, data);
-        host.Run(20);
-        var world = host.World;
-        var manager = world.FindComponent<LumoraManager>()!;
-        var home = ShotFolder.PathOf("catalogue-home.png");
-        host.RunFrame(home);
-        Assert.IsType<HomeViewManager>(manager.m_currentView);
-        var window = XInput.Window(host);
-
-        RunUntil(host, () => manager.m_currentView is ChannelViewManager);
-        var channels = (ChannelViewManager)manager.m_currentView!;
-        // Up the list, slowly (a drag, not a swipe): the list snaps to the second channel.
-        Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
-        Assert.Equal(1, channels.m_channelScrollIndex);
-        var channelShot = ShotFolder.PathOf("catalogue-channels.png");
-        host.RunFrame(channelShot);
-        // A fast swipe to the left opens the snapped channel, "Dance", whose avatars are listed.
-        Swipe(host, window, new Vector2(430, 600), new Vector2(90, 600));
-        RunUntil(host, () => manager.m_currentView is AvatarListViewManager);
-        Assert.Equal("Dance", manager.CurrentChannel!.Name);
-
-        var avatars = (AvatarListViewManager)manager.m_currentView!;
-        Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
-        Assert.Equal(1, avatars.m_avatarListScrollIndex);
-        var avatarShot = ShotFolder.PathOf("catalogue-avatars.png");
-        host.RunFrame(avatarShot);
-        Click(host, window, ScreenPointOf(host, avatars.m_currentChannel!.Children[1].Find("Slate/" + CatalogueSceneObjects.OpenAvatarButton)!));
-        RunUntil(host, () => manager.m_currentView is ARViewManager);
-        Assert.Equal("Eve", manager.CurrentAvatar!.Name);
-
-        var ar = (ARViewManager)manager.m_currentView!;
-        var clips = world.FindComponent<CatalogueClipPreparer>()!;
-        host.Pose.Place(host.Room.StartPosition, host.Room.StartYaw, 50);
-        RunUntil(host, () => clips.Generation is null or { IsDone: true } && ar.m_gridOnGoodPlane, frames: 3000);
-        var positioningShot = ShotFolder.PathOf("catalogue-positioning.png");
-        host.RunFrame(positioningShot);
-        Click(host, window, new Vector2(270, 700));
-        Assert.True(manager.isContentAnchored, "the tap anchors the avatar");
-        Click(host, window, ScreenPointOf(host, world.Find(CatalogueSceneObjects.PlayPauseButton)!));
-        var video = manager.CurrentAvatar.GetComponent<VideoPlayer>()!;
-        var clip = manager.CurrentAvatar.GetComponent<VolumetricClipPlayer>()!;
-        RunUntil(host, () => clip.IsVisible);
-        // Back a step and raised, to see all of the avatar.
-        host.Pose.Walk(-1.4f, 0);
-        host.Pose.Turn(0, -30);
-        RunFrames(host, 30);
-        var anchoredShot = ShotFolder.PathOf("catalogue-anchored.png");
-        host.RunFrame(anchoredShot);
-
-        Assert.True(video.IsPlaying, "the avatar plays");
-        Assert.True(video.Time > 0.2, $"the clip has played on to {video.Time.ToString(CultureInfo.InvariantCulture)} s");
-        var content = ar.m_ARViewContent!;
-        var toPhone = Vector3.Normalize(new Vector3(host.Pose.Position.X - content.Position.X, 0, host.Pose.Position.Z - content.Position.Z));
-        Assert.True(Vector3.Dot(content.Forward, toPhone) > 0.99f, "the avatar faces the phone");
-        foreach (var shot in new[] { home, channelShot, avatarShot, positioningShot, anchoredShot })
-        {
-            Assert.True(Screenshot.Load(shot).BrightnessVariance() > 50, shot);
-        }
-    }
+    private const string Password = "Demo-Publisher-42";
 
     [SkippableFact]
-    public void A_catalogue_link_opens_the_AR_view_on_the_named_avatar_of_its_channel()
+    public async Task Each_list_the_card_the_share_sheet_and_the_side_bar_are_drawn_in_the_apps_look()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        var data = Directory.CreateTempSubdirectory("lumora-catalogue-").FullName;
-        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            MainScene.Register, MainScene.Name, data, "app://lumora.app/catalogue?channel=Greetings&avatar=Chloe");
-        RunUntil(host, () => host.World.FindComponent<LumoraManager>() is { m_currentView: ARViewManager });
-        var manager = host.World.FindComponent<LumoraManager>()!;
-
-        Assert.Equal(CatalogueScene.Name, host.World.CurrentSceneName);
-        Assert.Equal("Greetings", manager.CurrentChannel!.Name);
-        Assert.Equal("Chloe", manager.CurrentAvatar!.Name);
-    }
-
-    private static Vector2 ScreenPointOf(DesktopHost host, Lumora.Platform.Engine.SceneObject sceneObject)
-    {
-        var centre = sceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
-        return new Vector2(centre.X, host.World.Input.ScreenSize.Y - centre.Y);
-    }
-
-    private static void Click(DesktopHost host, string window, Vector2 at)
-    {
-        XInput.Send(host, "mousemove", "--window", window, Px(at.X), Px(at.Y));
-        XInput.Send(host, "mousedown", "1");
-        XInput.Send(host, "mouseup", "1");
-    }
-
-    /// <summary>A slow drag in window pixels (y down), ending at rest so that it releases without a swipe.</summary>
-    private static void Drag(DesktopHost host, string window, Vector2 from, Vector2 to, int steps)
-    {
-        XInput.Send(host, "mousemove", "--window", window, Px(from.X), Px(from.Y));
-        XInput.Send(host, "mousedown", "1");
-        for (var i = 1; i <= steps; i++)
+        var data = Directory.CreateTempSubdirectory("lumora-window-catalogue-").FullName;
+        await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
+            new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None);
+        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(),
+            new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
+        using var scope = host.World.Enter();
+        host.RunFrame();
+        T Get<T>(string name) where T : class => host.World.Find(name, includeInactive: true)!.GetComponent<T>()!;
+        List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+        void Until(Func<bool> condition)
         {
-            var point = Vector2.Lerp(from, to, (float)i / steps);
-            XInput.Send(host, "mousemove", "--window", window, Px(point.X), Px(point.Y));
+            var clock = Stopwatch.StartNew();
+            while (!condition())
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the window did not get there in time");
+                host.RunFrame();
+            }
         }
-        host.Run(host.FrameCount + 40);
-        XInput.Send(host, "mouseup", "1");
-    }
-
-    /// <summary>A flick: its last big move and the release are read in one frame.</summary>
-    private static void Swipe(DesktopHost host, string window, Vector2 from, Vector2 to)
-    {
-        XInput.Send(host, "mousemove", "--window", window, Px(from.X), Px(from.Y));
-        XInput.Send(host, "mousedown", "1");
-        var middle = Vector2.Lerp(from, to, 0.5f);
-        XInput.Send(host, "mousemove", "--window", window, Px(middle.X), Px(middle.Y));
-        XInput.SendAtOnce(host, "mousemove", "--window", window, Px(to.X), Px(to.Y), "mouseup", "1");
-    }
-
-    private static string Px(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
-
-    private static void RunFrames(DesktopHost host, int frames) => host.Run(host.FrameCount + frames);
-
-    private static void RunUntil(DesktopHost host, Func<bool> condition, int frames = 1200)
-    {
-        for (var i = 0; i < frames && !condition(); i++)
+        string Shot(string name, int frames = 40)
         {
-            host.RunFrame();
+            var path = ShotFolder.PathOf(name);
+            for (var i = 0; i < frames; i++)
+            {
+                host.RunFrame();
+            }
+            host.RunFrame(path);
+            return path;
         }
-        Assert.True(condition(), "the window reached the expected state");
+        void Show(string toggle, Func<bool> filled)
+        {
+            Get<Toggle>(toggle).Press();
+            Until(filled);
+        }
+
+        Get<InputField>(MainSceneObjects.LoginEmail).Text = "mira@demo.lumora.app";
+        Get<InputField>(MainSceneObjects.LoginPassword).Text = Password;
+        Get<Button>(MainSceneObjects.LoginButton).Press();
+        Until(() => Tiles().Count >= 4 && Tiles().All(t => t.ThumbnailTexture is not null));
+        Tiles().First(t => !t.publisherElements.ActiveSelf).addToFav.Press();
+        Until(() => LogInSignupManager.instance!.currenUserData.favourite_avatars.Count == 1);
+        var all = Screenshot.Load(Shot("catalogue-all.png"));
+
+        Show(CatalogueObjects.FavouritesToggle, () => Tiles().Count == 1 && Tiles()[0].ThumbnailTexture is not null);
+        Shot("catalogue-favourites.png");
+        Show(CatalogueObjects.MyAvatarsToggle, () => Tiles().Count == 2 && Tiles().All(t => t.ThumbnailTexture is not null));
+        var mine = Screenshot.Load(Shot("catalogue-my-avatars.png"));
+        Show(CatalogueObjects.ChannelsToggle, () => host.World.Find(CatalogueObjects.ChannelListContainer, true)!.Children.Count == 3);
+        Shot("catalogue-channels.png", 90);
+        var publishers = host.World.Find(CatalogueObjects.PublisherListContainer, true)!;
+        Show(CatalogueObjects.PublishersToggle, () => publishers.Children.Count == 3
+            && publishers.Children.All(c => c.GetComponent<PublisherTile>()!.ThumbnailTexture is not null));
+        Shot("catalogue-publishers.png", 90);
+
+        publishers.Children[0].GetComponent<Button>()!.Press();
+        var card = Screenshot.Load(Shot("catalogue-publisher-card.png"));
+        Get<Button>(CatalogueObjects.CloseCardButton).Press();
+
+        Show(CatalogueObjects.MyAvatarsToggle, () => Tiles().Count == 2);
+        Tiles()[0].publisherElements.Find(CatalogueObjects.EditButton)!.GetComponent<Button>()!.Press();
+        Shot("catalogue-edit-avatar.png");
+        Get<Button>(CatalogueObjects.CancelEditButton).Press();
+
+        Show(CatalogueObjects.AllAvatarsToggle, () => Tiles().Count >= 4);
+        Tiles().First(t => t.avatarName.Content == "Three Tips for AR").avatarThumbnailButton.Press();
+        Until(() => CustomFastDownloader.instance!.ReadyToPlay);
+        var sideBar = Screenshot.Load(Shot("catalogue-side-bar.png", 60));
+        Get<Button>(CatalogueObjects.SideBarShareButton).Press();
+        var sheet = Screenshot.Load(Shot("catalogue-share-sheet.png"));
+
+        Assert.NotNull(host.World.FindComponent<ShareSheetOverlay>());
+        foreach (var picture in new[] { all, mine, card, sideBar, sheet })
+        {
+            Assert.True(picture.BrightnessVariance() > 100, $"variance {picture.BrightnessVariance()}");
+        }
+        Assert.True(all.ShareOf(UITheme.Background, 4) > 0.1, "the list page is on the dark background");
+        Assert.True(mine.ShareOf(UITheme.Accent, 8) > 0.005, "the accent visibility pills of the own avatars");
+        Assert.True(card.ShareOf(UITheme.Background, 4) < all.ShareOf(UITheme.Background, 4), "the card's scrim covers the page");
+        Assert.True(sheet.ShareOf(UITheme.Accent, 0, 0.5, 1, 1, 8) > 0.01, "the sheet's accent copy button in the lower half");
     }
 }

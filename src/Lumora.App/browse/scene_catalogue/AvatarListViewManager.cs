@@ -100,7 +100,7 @@ public sealed class AvatarListViewManager : GestureRoutedView
         {
             return;
         }
-        if (container.Children[m_avatarListScrollIndex].GetComponent<AvatarTile>()?.m_avatarGO is { } avatar)
+        if (container.Children[m_avatarListScrollIndex].GetComponent<SceneAvatarTile>()?.m_avatarGO is { } avatar)
         {
             OnAvatarClick(avatar);
         }
@@ -120,7 +120,7 @@ public sealed class AvatarListViewManager : GestureRoutedView
     {
         var tileObject = template.Instantiate(container);
         tileObject.Name = avatar.Name;
-        var tile = tileObject.GetComponent<AvatarTile>() ?? throw new InvalidOperationException($"The template \"{template.Name}\" makes no avatar tile");
+        var tile = tileObject.GetComponent<SceneAvatarTile>() ?? throw new InvalidOperationException($"The template \"{template.Name}\" makes no avatar tile");
         var info = avatar.GetComponent<AvatarInfo>();
         tile.m_avatarGO = avatar;
         if (info is { m_avatarTitle.Length: > 0 })

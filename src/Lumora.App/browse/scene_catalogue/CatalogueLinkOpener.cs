@@ -58,6 +58,6 @@ public sealed class CatalogueLinkOpener : Component
             return;
         }
         HandOver.Leave(link);
-        m_openScene?.OpenSceneName(CatalogueScene.Name);
+        m_openScene?.OpenSceneName(SceneCatalogue.Name);
     }
 }

@@ -91,7 +91,7 @@ public sealed class ChannelViewManager : GestureRoutedView
     public void OnNext()
     {
         var tiles = Content.Children;
-        if (m_channelScrollIndex >= 0 && m_channelScrollIndex < tiles.Count && tiles[m_channelScrollIndex].GetComponent<ChannelTile>()?.m_channelGO is { } channel)
+        if (m_channelScrollIndex >= 0 && m_channelScrollIndex < tiles.Count && tiles[m_channelScrollIndex].GetComponent<SceneChannelTile>()?.m_channelGO is { } channel)
         {
             OpenChannel(channel);
         }
@@ -129,7 +129,7 @@ public sealed class ChannelViewManager : GestureRoutedView
         var tileObject = template.Instantiate(Content);
         tileObject.SetAsLastSibling();
         tileObject.Name = channel.Name;
-        var tile = tileObject.GetComponent<ChannelTile>() ?? throw new InvalidOperationException($"The template \"{template.Name}\" makes no channel tile");
+        var tile = tileObject.GetComponent<SceneChannelTile>() ?? throw new InvalidOperationException($"The template \"{template.Name}\" makes no channel tile");
         var info = channel.GetComponent<ChannelInfo>();
         tile.m_channelName = channel.Name;
         if (info?.m_channelLogoSprite is { } logo)

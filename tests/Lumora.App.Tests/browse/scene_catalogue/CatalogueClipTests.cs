@@ -14,7 +14,7 @@ public sealed class CatalogueClipTests
         var clips = catalogue.World.FindComponent<CatalogueClipPreparer>()!;
 
         Assert.Null(clips.Generation);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.ProgressDisplay).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.ProgressDisplay).ActiveSelf);
         var ava = catalogue.Catalogue("Greetings/Ava");
         Assert.EndsWith("/Catalogue/greetings-ava.avi", ava.GetComponent<VideoPlayer>()!.Url, StringComparison.Ordinal);
         Assert.NotNull(ava.GetComponent<VolumetricClipPlayer>()!.Layout);
@@ -28,14 +28,14 @@ public sealed class CatalogueClipTests
         var clips = catalogue.World.FindComponent<CatalogueClipPreparer>()!;
         var finn = catalogue.Catalogue("Talks/Finn").GetComponent<VideoPlayer>()!;
         Assert.Equal(1, clips.Generation!.Total);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.ProgressDisplay).ActiveSelf);
-        Assert.Equal("Preparing the avatars… 0 of 1", catalogue.Find(CatalogueSceneObjects.ProgressDisplay).GetComponentInChildren<Text>()!.Content);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.ProgressDisplay).ActiveSelf);
+        Assert.Equal("Preparing the avatars… 0 of 1", catalogue.Find(SceneCatalogueObjects.ProgressDisplay).GetComponentInChildren<Text>()!.Content);
         Assert.Equal("", finn.Url);
 
         catalogue.Host.StepUntilReal(() => clips.Generation.IsDone, TimeSpan.FromSeconds(60));
         catalogue.Host.Step();
 
-        Assert.False(catalogue.Find(CatalogueSceneObjects.ProgressDisplay).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.ProgressDisplay).ActiveSelf);
         Assert.EndsWith("/Catalogue/talks-finn.avi", finn.Url, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(catalogue.Host.DataFolder, "Catalogue", "talks-finn.json")));
     }
@@ -46,7 +46,7 @@ public sealed class CatalogueClipTests
         using var catalogue = new CatalogueFixture(missingClip: "Talks/Finn");
         catalogue.Host.Step(2);
 
-        Assert.Equal("The avatars' clips cannot be made on this device", catalogue.Find(CatalogueSceneObjects.ProgressDisplay).GetComponentInChildren<Text>()!.Content);
+        Assert.Equal("The avatars' clips cannot be made on this device", catalogue.Find(SceneCatalogueObjects.ProgressDisplay).GetComponentInChildren<Text>()!.Content);
         Assert.True(catalogue.Host.LogCapture.Contains(LogKind.Error, "No clip generator is registered: the catalogue's avatars have no clips"));
     }
 }

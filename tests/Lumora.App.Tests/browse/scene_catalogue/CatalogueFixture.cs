@@ -38,8 +38,8 @@ public sealed class CatalogueFixture : IDisposable
             World.Services.AddClipGeneration();
         }
         CopyClips(missingClip);
-        CatalogueScene.Register(World);
-        World.LoadScene(CatalogueScene.Name);
+        global::SceneCatalogue.Register(World);
+        World.LoadScene(global::SceneCatalogue.Name);
     }
 
     public HeadlessHost Host { get; } = new();
@@ -65,7 +65,7 @@ public sealed class CatalogueFixture : IDisposable
     public SceneObject Find(string name) => World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object \"{name}\"");
 
     /// <summary>The channel object, or the avatar object "Channel/Avatar".</summary>
-    public SceneObject Catalogue(string path) => Find(CatalogueSceneObjects.Channels).Find(path) ?? throw new InvalidOperationException($"No \"{path}\" in the catalogue");
+    public SceneObject Catalogue(string path) => Find(SceneCatalogueObjects.Channels).Find(path) ?? throw new InvalidOperationException($"No \"{path}\" in the catalogue");
 
     /// <summary>Runs code of the app between frames, inside the world.</summary>
     public void Do(Action action)
@@ -116,11 +116,11 @@ public sealed class CatalogueFixture : IDisposable
     {
         var folder = Path.Combine(Host.DataFolder, CatalogueClipPreparer.c_folder);
         Directory.CreateDirectory(folder);
-        foreach (var channel in CatalogueContent.Channels)
+        foreach (var channel in SceneCatalogueContent.Channels)
         {
             foreach (var avatar in channel.Avatars.Where(a => $"{channel.Name}/{a.Name}" != missing))
             {
-                var clip = CatalogueContent.ClipOf(channel, avatar);
+                var clip = SceneCatalogueContent.ClipOf(channel, avatar);
                 File.Copy(_clip.Value.VideoPath, Path.Combine(folder, clip.VideoFile));
                 File.Copy(_clip.Value.MetadataPath, Path.Combine(folder, clip.MetadataFile));
             }

@@ -21,7 +21,7 @@ public sealed class CatalogueLinkTests
         using var catalogue = new CatalogueFixture();
         catalogue.Host.Step();
 
-        catalogue.Do(() => catalogue.Find(CatalogueSceneObjects.Deeplinks).GetComponent<CatalogueDeeplinks>()!.onDeeplink(link));
+        catalogue.Do(() => catalogue.Find(SceneCatalogueObjects.Deeplinks).GetComponent<CatalogueDeeplinks>()!.onDeeplink(link));
         catalogue.Host.Step();
 
         Assert.Equal(view, catalogue.Manager.m_currentView!.Key);
@@ -34,7 +34,7 @@ public sealed class CatalogueLinkTests
     {
         using var catalogue = new CatalogueFixture();
         catalogue.Host.Step();
-        var deeplinks = catalogue.Find(CatalogueSceneObjects.Deeplinks).GetComponent<CatalogueDeeplinks>()!;
+        var deeplinks = catalogue.Find(SceneCatalogueObjects.Deeplinks).GetComponent<CatalogueDeeplinks>()!;
         catalogue.Do(() => deeplinks.onDeeplink("app://x?channel=Greetings&avatar=Ben"));
         catalogue.Host.Step();
         catalogue.Go(LMKey.S04_HomeView);
@@ -96,14 +96,14 @@ public sealed class CatalogueLinkTests
 
         using (host.World.Enter())
         {
-            host.World.Find(CatalogueEntryBuilder.StudioButton)!.GetComponent<Platform.UI.Button>()!.Press();
+            host.World.Find(SceneCatalogueEntryBuilder.StudioButton)!.GetComponent<Platform.UI.Button>()!.Press();
         }
-        host.StepUntil(() => host.World.CurrentSceneName == CatalogueScene.Name);
+        host.StepUntil(() => host.World.CurrentSceneName == global::SceneCatalogue.Name);
         host.Step(2);
         Assert.IsType<HomeViewManager>(host.World.FindComponent<LumoraManager>()!.m_currentView);
         using (host.World.Enter())
         {
-            host.World.Find(CatalogueSceneObjects.CloseButton)!.GetComponent<Platform.UI.Button>()!.Press();
+            host.World.Find(SceneCatalogueObjects.CloseButton)!.GetComponent<Platform.UI.Button>()!.Press();
         }
 
         host.StepUntil(() => host.World.CurrentSceneName == MainScene.Name);

@@ -124,7 +124,7 @@ public sealed class ListViewTests
         Assert.Same(catalogue.AR, catalogue.Manager.m_currentView);
         Assert.Equal("Finn", catalogue.Manager.CurrentAvatar!.Name);
         Assert.True(catalogue.Host.LogCapture.Contains(Platform.Logging.LogKind.Log, "CHILD COUNT: 1"));
-        Assert.False(catalogue.Find(CatalogueSceneObjects.AvatarScrollView).Find("Viewport/Talks")!.ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.AvatarScrollView).Find("Viewport/Talks")!.ActiveSelf);
     }
 
     [Fact]
@@ -135,10 +135,10 @@ public sealed class ListViewTests
         catalogue.Host.Step();
         var list = catalogue.Avatars;
         Assert.Equal("Greetings", list.m_currentChannel!.Name);
-        Assert.Equal("Greetings", catalogue.Find(CatalogueSceneObjects.AvatarListScreen).Find("Title")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Greetings", catalogue.Find(SceneCatalogueObjects.AvatarListScreen).Find("Title")!.GetComponent<Text>()!.Content);
         Assert.Same(list.m_currentChannel.GetComponent<RectTransform>(), list.m_scrollView!.Content);
         Assert.Equal(["Ava", "Ben", "Chloe"], list.m_currentChannel.Children.Select(c => c.Name));
-        Assert.Equal("Ben waves you in", list.m_currentChannel.Children[1].GetComponentInChildren<AvatarTile>()!.m_headlineText!.Content);
+        Assert.Equal("Ben waves you in", list.m_currentChannel.Children[1].GetComponentInChildren<SceneAvatarTile>()!.m_headlineText!.Content);
 
         catalogue.Do(list.OnDown);
         catalogue.Gesture(SwipeLeft, 61);
@@ -166,13 +166,13 @@ public sealed class ListViewTests
     public void A_channel_without_a_logo_or_info_page_gets_its_name_and_no_info_button()
     {
         using var catalogue = ChannelList();
-        var tiles = catalogue.Channels.m_scrollView!.Content!.SceneObject.Children.Select(t => t.GetComponent<ChannelTile>()!).ToDictionary(t => t.m_channelName);
+        var tiles = catalogue.Channels.m_scrollView!.Content!.SceneObject.Children.Select(t => t.GetComponent<SceneChannelTile>()!).ToDictionary(t => t.m_channelName);
 
         Assert.False(tiles["Dance"].m_channelLogo!.SceneObject.ActiveSelf);
         Assert.False(tiles["Dance"].m_infoButton!.SceneObject.ActiveSelf);
         Assert.Equal("Dance", tiles["Dance"].m_channelNameText!.Content);
         Assert.False(tiles["Greetings"].m_channelNameText!.SceneObject.ActiveSelf);
-        Assert.Same(CatalogueIcons.WaveLogo, tiles["Greetings"].m_channelLogo!.Sprite);
+        Assert.Same(SceneCatalogueIcons.WaveLogo, tiles["Greetings"].m_channelLogo!.Sprite);
 
         catalogue.Do(tiles["Greetings"].m_infoButton!.Press);
         Assert.Equal(["https://lumora.app/channels/greetings"], catalogue.Host.Browser.Opened);
@@ -204,9 +204,9 @@ public sealed class ListViewTests
     {
         using var catalogue = new CatalogueFixture();
         catalogue.Host.Step();
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.PrivacyButton));
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.TermsButton));
-        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(CatalogueSceneObjects.FeaturedButton));
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.PrivacyButton));
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.TermsButton));
+        catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.FeaturedButton));
         catalogue.Host.Step(8);
 
         Assert.Equal([catalogue.Host.AppSettings.PrivacyPolicyPage, catalogue.Host.AppSettings.TermsOfServicePage], catalogue.Host.Browser.Opened);

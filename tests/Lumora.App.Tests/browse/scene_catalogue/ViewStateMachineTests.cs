@@ -16,8 +16,8 @@ public sealed class ViewStateMachineTests
 
         Assert.Same(catalogue.Home, catalogue.Manager.m_currentView);
         Assert.True(catalogue.Home.m_activeState);
-        Assert.True(catalogue.Find(CatalogueSceneObjects.HomeScreen).ActiveSelf);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.ChannelScreen).ActiveSelf);
+        Assert.True(catalogue.Find(SceneCatalogueObjects.HomeScreen).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.ChannelScreen).ActiveSelf);
         Assert.Equal(LMKey.S00_Null, catalogue.Manager.m_previousViewKey);
         Assert.True(catalogue.Host.LogCapture.Contains(LogKind.Log, "~~~Entering state: Lumora.HomeViewManager"));
     }
@@ -100,7 +100,7 @@ public sealed class ViewStateMachineTests
 
         Assert.Same(catalogue.Channels, catalogue.Manager.m_currentView);
         Assert.False(catalogue.Avatars.m_activeState);
-        Assert.False(catalogue.Find(CatalogueSceneObjects.AvatarListScreen).ActiveSelf);
+        Assert.False(catalogue.Find(SceneCatalogueObjects.AvatarListScreen).ActiveSelf);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ using Lumora.Platform.UI;
 /// What the scene catalogue shows: its channels and their avatars, each avatar a generated performer clip. Object
 /// names are the names catalogue links use.
 /// </summary>
-public static class CatalogueContent
+public static class SceneCatalogueContent
 {
     /// <summary>One avatar of a channel: its tile, its clip and its call to action.</summary>
     public sealed record Avatar(string Name, string Title, int Look, SyntheticMotion Motion, double Seconds, string CallToActionUrl = "", int ButtonAppearAtSeconds = 0, int HideAvatarAtSeconds = 0);
@@ -17,7 +17,7 @@ public static class CatalogueContent
 
     public static IReadOnlyList<Channel> Channels { get; } =
     [
-        new("Greetings", Color.FromHex("#FF8672"), CatalogueIcons.WaveLogo, "https://lumora.app/channels/greetings",
+        new("Greetings", Color.FromHex("#FF8672"), SceneCatalogueIcons.WaveLogo, "https://lumora.app/channels/greetings",
         [
             new("Ava", "Ava says hello", 0, SyntheticMotion.Waving, 8, "https://lumora.app/meet/ava", ButtonAppearAtSeconds: 4),
             new("Ben", "Ben waves you in", 1, SyntheticMotion.Waving, 8),
@@ -28,7 +28,7 @@ public static class CatalogueContent
             new("Dario", "Dario's groove", 3, SyntheticMotion.Dancing, 10, "https://lumora.app/dance/dario", ButtonAppearAtSeconds: 6),
             new("Eve", "Eve on the beat", 4, SyntheticMotion.Dancing, 10, HideAvatarAtSeconds: 9),
         ]),
-        new("Talks", Color.FromHex("#3FC1B0"), CatalogueIcons.StarLogo, "https://lumora.app/channels/talks",
+        new("Talks", Color.FromHex("#3FC1B0"), SceneCatalogueIcons.StarLogo, "https://lumora.app/channels/talks",
         [
             new("Finn", "Finn tells a story", 5, SyntheticMotion.Talking, 10, "https://lumora.app/talks/finn"),
         ]),
@@ -37,7 +37,7 @@ public static class CatalogueContent
             new("Gia", "Gia's welcome", 6, SyntheticMotion.Waving, 8),
             new("Hugo", "Hugo dances", 7, SyntheticMotion.Dancing, 8),
         ]),
-        new("Classics", Color.FromHex("#5AA9F5"), CatalogueIcons.WaveLogo, "",
+        new("Classics", Color.FromHex("#5AA9F5"), SceneCatalogueIcons.WaveLogo, "",
         [
             new("Ida", "Ida's greeting", 8, SyntheticMotion.Waving, 8, "https://lumora.app/classics/ida"),
             new("Jon", "Jon talks shop", 9, SyntheticMotion.Talking, 8),
@@ -66,11 +66,11 @@ public static class CatalogueContent
                 var clip = avatarObject.AddComponent<VolumetricClipPlayer>();
                 clip.VideoPlayer = video;
                 var info = avatarObject.AddComponent<AvatarInfo>();
-                info.m_tileSprite = CatalogueIcons.PerformerThumbnail;
+                info.m_tileSprite = SceneCatalogueIcons.PerformerThumbnail;
                 info.m_avatarTitle = avatar.Title;
                 info.m_slateColor = channel.Slate;
                 info.m_callToActionURL = avatar.CallToActionUrl;
-                info.m_actionLogoSprite = CatalogueIcons.LinkIcon;
+                info.m_actionLogoSprite = SceneCatalogueIcons.LinkIcon;
                 info.m_buttonAppearAtSeconds = avatar.ButtonAppearAtSeconds;
                 info.m_hideAvatarAtSeconds = avatar.HideAvatarAtSeconds;
                 // The clip's mesh stands on its object's origin facing +z: no capture-camera offset to undo.

@@ -7,18 +7,18 @@ using Lumora.Platform.UI;
 /// The catalogue's home view: the studio's welcome with its featured avatar, the way on to the channels (taken by
 /// itself after a few seconds), the privacy and terms links, and the way back to the app.
 /// </summary>
-public static class CatalogueHomeBuilder
+public static class SceneCatalogueHomeBuilder
 {
     public static void Build(UIBuilder ui, SceneObject manager, SceneObject channels, OpenScene backToApp)
     {
-        var viewObject = ui.World.CreateObject(CatalogueSceneObjects.HomeView, manager);
+        var viewObject = ui.World.CreateObject(SceneCatalogueObjects.HomeView, manager);
         var view = viewObject.AddComponent<HomeViewManager>();
-        var screen = CatalogueScreens.Screen(ui, viewObject, CatalogueSceneObjects.HomeScreen, opaque: true);
+        var screen = SceneCatalogueScreens.Screen(ui, viewObject, SceneCatalogueObjects.HomeScreen, opaque: true);
         var glow = ui.Panel("Glow", screen, UITheme.AccentSoft with { A = 0.06f }, 520);
         glow.RaycastTarget = false;
         glow.RectTransform.At(new Vector2(0.5f, 1), new Vector2(1040, 1040), new Vector2(0, 220));
 
-        var close = ArPageBuilder.RoundButton(ui, screen, CatalogueSceneObjects.CloseButton, CatalogueIcons.CloseIcon, "");
+        var close = ArPageBuilder.RoundButton(ui, screen, SceneCatalogueObjects.CloseButton, SceneCatalogueIcons.CloseIcon, "");
         close.RectTransform.At(new Vector2(0, 1), new Vector2(130, 130), new Vector2(UITheme.Margin, -(UITheme.StatusBarHeight + 20)));
         close.OnClick.AddPersistentListener(() => backToApp.OpenSceneName(MainScene.Name));
 
@@ -30,7 +30,7 @@ public static class CatalogueHomeBuilder
 
         if (channels.Children.FirstOrDefault()?.Children.FirstOrDefault() is { } featured)
         {
-            var card = ui.Panel(CatalogueSceneObjects.FeaturedButton, screen, UITheme.Surface, 48);
+            var card = ui.Panel(SceneCatalogueObjects.FeaturedButton, screen, UITheme.Surface, 48);
             card.RectTransform.TopStrip(420, 1060, UITheme.Margin);
             var button = card.SceneObject.AddComponent<Button>();
             button.Colors = UITheme.ControlColors;
@@ -39,7 +39,7 @@ public static class CatalogueHomeBuilder
             var thumb = ui.Panel("Thumbnail", card.SceneObject, slate, 40);
             thumb.RaycastTarget = false;
             thumb.RectTransform.At(new Vector2(0, 0.5f), new Vector2(300, 340), new Vector2(40, 0));
-            ui.Icon("Figure", thumb.SceneObject, CatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 280);
+            ui.Icon("Figure", thumb.SceneObject, SceneCatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 280);
             var kicker = ui.Label("Kicker", card.SceneObject, "FEATURED", UITheme.CaptionSize, UITheme.Accent, TextAnchor.LowerLeft, FontStyle.Bold);
             kicker.RectTransform.Fill(380, 250, 40, 60);
             var headline = featured.GetComponent<AvatarInfo>()?.m_avatarTitle ?? featured.Name;
@@ -47,17 +47,17 @@ public static class CatalogueHomeBuilder
             ui.Label("Action", card.SceneObject, "Place in your room  ›", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.UpperLeft).RectTransform.Fill(380, 40, 40, 290);
         }
 
-        var browse = ui.Button(CatalogueSceneObjects.BrowseButton, screen, "Browse channels");
+        var browse = ui.Button(SceneCatalogueObjects.BrowseButton, screen, "Browse channels");
         browse.RectTransform.BottomStrip(UITheme.ButtonHeight, 480, UITheme.Margin + 60);
         browse.OnClick.AddPersistentListener(view.SwitchToChannelList);
         var hint = ui.Label("Hint", screen, "The channels open by themselves in a moment", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
         hint.RectTransform.BottomStrip(60, 400, UITheme.Margin);
 
         var links = ui.Node("Links", screen).BottomStrip(110, 210, UITheme.Margin);
-        var privacy = ui.Button(CatalogueSceneObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, 110);
+        var privacy = ui.Button(SceneCatalogueObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, 110);
         privacy.RectTransform.Columns(0, 0.5f);
         privacy.OnClick.AddPersistentListener(view.OnPrivacyClick);
-        var terms = ui.Button(CatalogueSceneObjects.TermsButton, links.SceneObject, "Terms of service", ButtonKind.Text, 110);
+        var terms = ui.Button(SceneCatalogueObjects.TermsButton, links.SceneObject, "Terms of service", ButtonKind.Text, 110);
         terms.RectTransform.Columns(0.5f, 1);
         terms.OnClick.AddPersistentListener(view.OnTOSClick);
     }

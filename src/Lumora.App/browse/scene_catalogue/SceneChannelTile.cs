@@ -6,7 +6,7 @@ using Lumora.Platform.UI;
 namespace Lumora;
 
 /// <summary>One channel's tile in the channel list, made from the channel-tile template.</summary>
-public sealed class ChannelTile : Component
+public sealed class SceneChannelTile : Component
 {
     public Button? m_infoButton;
     public Image? m_channelLogo;

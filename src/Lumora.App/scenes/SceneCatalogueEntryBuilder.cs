@@ -7,7 +7,7 @@ using Lumora.Platform.UI;
 /// The main scene's ways into the scene catalogue: the "Studio" control on the avatars page, which loads the
 /// catalogue scene, and the opener of catalogue links.
 /// </summary>
-public static class CatalogueEntryBuilder
+public static class SceneCatalogueEntryBuilder
 {
     public const string OpenCatalogue = "OpenCatalogue";
     public const string StudioButton = "StudioButton";
@@ -19,6 +19,6 @@ public static class CatalogueEntryBuilder
         opener.AddComponent<CatalogueLinkOpener>().m_openScene = openScene;
         var button = ui.Button(StudioButton, avatarsPage, "Studio  ›", ButtonKind.Secondary, 110);
         button.RectTransform.At(new Vector2(1, 1), new Vector2(300, 110), new Vector2(-UITheme.Margin, -(UITheme.StatusBarHeight + 40)));
-        button.OnClick.AddPersistentListener(() => openScene.OpenSceneName(CatalogueScene.Name));
+        button.OnClick.AddPersistentListener(() => openScene.OpenSceneName(SceneCatalogue.Name));
     }
 }

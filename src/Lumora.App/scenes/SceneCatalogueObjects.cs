@@ -1,5 +1,5 @@
 /// <summary>Names of the catalogue scene's objects, for the components and tests that look them up.</summary>
-public static class CatalogueSceneObjects
+public static class SceneCatalogueObjects
 {
     public const string EventSystem = "EventSystem";
     public const string LumoraManager = "LumoraManager";

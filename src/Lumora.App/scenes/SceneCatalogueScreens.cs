@@ -3,14 +3,14 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
 /// <summary>What the catalogue's view screens share: the screen canvas, the header with its back button and the stepping arrows.</summary>
-public static class CatalogueScreens
+public static class SceneCatalogueScreens
 {
     public const float HeaderHeight = 150f;
 
     /// <summary>A view's screen: its first child, a canvas, opaque (hiding the camera image) or clear.</summary>
     public static SceneObject Screen(UIBuilder ui, SceneObject view, string name, bool opaque)
     {
-        var canvas = ui.Canvas(name, CatalogueScene.ViewCanvasOrder);
+        var canvas = ui.Canvas(name, SceneCatalogue.ViewCanvasOrder);
         canvas.SceneObject.SetParent(view, worldPositionStays: false);
         if (opaque)
         {
@@ -23,7 +23,7 @@ public static class CatalogueScreens
     /// <summary>The header under the status bar: a back button and a title (named "Title").</summary>
     public static Button Header(UIBuilder ui, SceneObject screen, string title)
     {
-        var back = ArPageBuilder.RoundButton(ui, screen, CatalogueSceneObjects.BackButton, ArIcons.Chevron(3), "");
+        var back = ArPageBuilder.RoundButton(ui, screen, SceneCatalogueObjects.BackButton, ArIcons.Chevron(3), "");
         back.RectTransform.At(new Vector2(0, 1), new Vector2(130, 130), new Vector2(UITheme.Margin, -(UITheme.StatusBarHeight + 10)));
         var heading = ui.Label("Title", screen, title, UITheme.TitleSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         heading.RectTransform.TopStrip(HeaderHeight, UITheme.StatusBarHeight, UITheme.Margin);

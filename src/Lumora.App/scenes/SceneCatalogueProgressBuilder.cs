@@ -3,12 +3,12 @@ using Lumora;
 using Lumora.Platform.UI;
 
 /// <summary>The banner over every catalogue view that shows how far the avatars' clips have been generated.</summary>
-public static class CatalogueProgressBuilder
+public static class SceneCatalogueProgressBuilder
 {
     public static void Build(UIBuilder ui, CatalogueClipPreparer clips)
     {
-        var canvas = ui.Canvas(CatalogueSceneObjects.ProgressCanvas, CatalogueScene.ProgressCanvasOrder);
-        var card = ui.Panel(CatalogueSceneObjects.ProgressDisplay, canvas.SceneObject, UITheme.Surface with { A = 0.94f }, UITheme.CornerRadius);
+        var canvas = ui.Canvas(SceneCatalogueObjects.ProgressCanvas, SceneCatalogue.ProgressCanvasOrder);
+        var card = ui.Panel(SceneCatalogueObjects.ProgressDisplay, canvas.SceneObject, UITheme.Surface with { A = 0.94f }, UITheme.CornerRadius);
         card.RaycastTarget = false;
         card.RectTransform.At(new Vector2(0.5f, 0), new Vector2(900, 150), new Vector2(0, 24));
         var text = ui.Label("Text", card.SceneObject, "Preparing the avatars…", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);

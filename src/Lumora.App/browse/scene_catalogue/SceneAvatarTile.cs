@@ -4,7 +4,7 @@ using Lumora.Platform.UI;
 namespace Lumora;
 
 /// <summary>One avatar's tile in the avatar list, made from the avatar-tile template.</summary>
-public sealed class AvatarTile : Component
+public sealed class SceneAvatarTile : Component
 {
     public Button? m_button;
     public Text? m_headlineText;

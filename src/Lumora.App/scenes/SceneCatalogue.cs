@@ -9,7 +9,7 @@ using Lumora.Platform.UI;
 /// list, AR) and the AR session it places avatars with; the channels and avatars are objects of the scene, each
 /// avatar with a generated performer clip made at the first start.
 /// </summary>
-public static class CatalogueScene
+public static class SceneCatalogue
 {
     public const string Name = "Catalogue";
 
@@ -21,26 +21,26 @@ public static class CatalogueScene
     public static void Build(World world)
     {
         var ui = new UIBuilder(world);
-        world.CreateObject(CatalogueSceneObjects.EventSystem).AddComponent<EventSystem>();
-        var back = world.CreateObject(CatalogueSceneObjects.BackToApp).AddComponent<OpenScene>();
+        world.CreateObject(SceneCatalogueObjects.EventSystem).AddComponent<EventSystem>();
+        var back = world.CreateObject(SceneCatalogueObjects.BackToApp).AddComponent<OpenScene>();
 
-        var clips = world.CreateObject(CatalogueSceneObjects.ClipPreparer).AddComponent<CatalogueClipPreparer>();
-        CatalogueProgressBuilder.Build(ui, clips);
-        var content = world.CreateObject(CatalogueSceneObjects.ARViewContent);
-        var channels = world.CreateObject(CatalogueSceneObjects.Channels, content);
-        CatalogueContent.Build(channels, clips);
+        var clips = world.CreateObject(SceneCatalogueObjects.ClipPreparer).AddComponent<CatalogueClipPreparer>();
+        SceneCatalogueProgressBuilder.Build(ui, clips);
+        var content = world.CreateObject(SceneCatalogueObjects.ARViewContent);
+        var channels = world.CreateObject(SceneCatalogueObjects.Channels, content);
+        SceneCatalogueContent.Build(channels, clips);
 
-        var managerObject = world.CreateObject(CatalogueSceneObjects.LumoraManager);
+        var managerObject = world.CreateObject(SceneCatalogueObjects.LumoraManager);
         // Inactive until its scene values are set: the manager builds its views when it is created.
         managerObject.SetActive(false);
         BuildSession(world, managerObject);
-        var editorCamera = world.CreateObject(CatalogueSceneObjects.EditorCamera, managerObject).AddComponent<Camera>();
-        CatalogueHomeBuilder.Build(ui, managerObject, channels, back);
-        CatalogueListBuilder.BuildChannelList(ui, managerObject, channels);
-        CatalogueListBuilder.BuildAvatarList(ui, managerObject, channels);
-        CatalogueARBuilder.Build(ui, managerObject, content, channels);
+        var editorCamera = world.CreateObject(SceneCatalogueObjects.EditorCamera, managerObject).AddComponent<Camera>();
+        SceneCatalogueHomeBuilder.Build(ui, managerObject, channels, back);
+        SceneCatalogueListBuilder.BuildChannelList(ui, managerObject, channels);
+        SceneCatalogueListBuilder.BuildAvatarList(ui, managerObject, channels);
+        SceneCatalogueARBuilder.Build(ui, managerObject, content, channels);
 
-        var deeplinks = world.CreateObject(CatalogueSceneObjects.Deeplinks);
+        var deeplinks = world.CreateObject(SceneCatalogueObjects.Deeplinks);
         var receiver = deeplinks.AddComponent<CatalogueDeeplinks>();
         receiver.m_ChannelTransform = channels;
         deeplinks.AddComponent<CatalogueLinkReceiver>().m_deeplinks = receiver;
@@ -54,13 +54,13 @@ public static class CatalogueScene
     /// <summary>The AR session (off until the manager turns it on) and its origin with the AR camera, planes and raycasts.</summary>
     private static void BuildSession(World world, SceneObject parent)
     {
-        var session = world.CreateObject(CatalogueSceneObjects.ARSession, parent);
+        var session = world.CreateObject(SceneCatalogueObjects.ARSession, parent);
         var arSession = session.AddComponent<ARSession>();
         session.SetActive(false);
-        var originObject = world.CreateObject(CatalogueSceneObjects.ARSessionOrigin, parent);
+        var originObject = world.CreateObject(SceneCatalogueObjects.ARSessionOrigin, parent);
         var origin = originObject.AddComponent<ARSessionOrigin>();
         origin.Session = arSession;
-        var cameraObject = world.CreateObject(CatalogueSceneObjects.ARCamera, originObject);
+        var cameraObject = world.CreateObject(SceneCatalogueObjects.ARCamera, originObject);
         cameraObject.Tag = Camera.MainCameraTag;
         origin.Camera = cameraObject.AddComponent<Camera>();
         originObject.AddComponent<ARPlaneManager>();
