@@ -10,8 +10,8 @@ namespace Lumora.Desktop.Tests.Window;
 /// <summary>
 /// The scene catalogue in the window, driven by real X mouse events: it waits on home, the channels are swiped
 /// through and one opened with a swipe, an avatar is chosen, anchored on the floor with a tap and played; a
-/// catalogue link opens the AR view on a named avatar. Leaves catalogue-home.png, catalogue-channels.png,
-/// catalogue-avatars.png, catalogue-positioning.png and catalogue-anchored.png.
+/// catalogue link opens the AR view on a named avatar. Leaves scene-catalogue-home.png, -channels.png,
+/// -avatars.png, -positioning.png and -anchored.png.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
@@ -27,7 +27,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         host.Run(20);
         var world = host.World;
         var manager = world.FindComponent<LumoraManager>()!;
-        var home = ShotFolder.PathOf("catalogue-home.png");
+        var home = ShotFolder.PathOf("scene-catalogue-home.png");
         host.RunFrame(home);
         Assert.IsType<HomeViewManager>(manager.m_currentView);
         var window = XInput.Window(host);
@@ -37,7 +37,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         // Up the list, slowly (a drag, not a swipe): the list snaps to the second channel.
         Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
         Assert.Equal(1, channels.m_channelScrollIndex);
-        var channelShot = ShotFolder.PathOf("catalogue-channels.png");
+        var channelShot = ShotFolder.PathOf("scene-catalogue-channels.png");
         host.RunFrame(channelShot);
         // A fast swipe to the left opens the snapped channel, "Dance", whose avatars are listed.
         Swipe(host, window, new Vector2(430, 600), new Vector2(90, 600));
@@ -47,7 +47,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         var avatars = (AvatarListViewManager)manager.m_currentView!;
         Drag(host, window, new Vector2(270, 850), new Vector2(270, 350), steps: 8);
         Assert.Equal(1, avatars.m_avatarListScrollIndex);
-        var avatarShot = ShotFolder.PathOf("catalogue-avatars.png");
+        var avatarShot = ShotFolder.PathOf("scene-catalogue-avatars.png");
         host.RunFrame(avatarShot);
         Click(host, window, ScreenPointOf(host, avatars.m_currentChannel!.Children[1].Find("Slate/" + SceneCatalogueObjects.OpenAvatarButton)!));
         RunUntil(host, () => manager.m_currentView is ARViewManager);
@@ -57,7 +57,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         var clips = world.FindComponent<CatalogueClipPreparer>()!;
         host.Pose.Place(host.Room.StartPosition, host.Room.StartYaw, 50);
         RunUntil(host, () => clips.Generation is null or { IsDone: true } && ar.m_gridOnGoodPlane, frames: 3000);
-        var positioningShot = ShotFolder.PathOf("catalogue-positioning.png");
+        var positioningShot = ShotFolder.PathOf("scene-catalogue-positioning.png");
         host.RunFrame(positioningShot);
         Click(host, window, new Vector2(270, 700));
         Assert.True(manager.isContentAnchored, "the tap anchors the avatar");
@@ -69,7 +69,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         host.Pose.Walk(-1.4f, 0);
         host.Pose.Turn(0, -30);
         RunFrames(host, 30);
-        var anchoredShot = ShotFolder.PathOf("catalogue-anchored.png");
+        var anchoredShot = ShotFolder.PathOf("scene-catalogue-anchored.png");
         host.RunFrame(anchoredShot);
 
         Assert.True(video.IsPlaying, "the avatar plays");
