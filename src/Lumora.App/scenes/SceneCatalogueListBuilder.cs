@@ -87,9 +87,7 @@ public static class SceneCatalogueListBuilder
         name.RectTransform.Centre(TileWidth - 120, 300, 180);
         var info = ArPageBuilder.RoundButton(ui, slate.SceneObject, SceneCatalogueObjects.InfoButton, SceneCatalogueIcons.InfoIcon, "");
         info.RectTransform.At(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-40, -40));
-        var open = ui.Button(SceneCatalogueObjects.OpenChannelButton, slate.SceneObject, "Open channel", ButtonKind.Secondary);
-        open.RectTransform.BottomStrip(UITheme.ButtonHeight, 140, 80);
-        open.GetComponent<Image>()!.Color = UITheme.Surface;
+        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenChannelButton, "Open channel", 140);
         tile.m_slate = slate;
         tile.m_channelLogo = logo;
         tile.m_channelNameText = name;
@@ -108,9 +106,7 @@ public static class SceneCatalogueListBuilder
         var thumbnail = ui.Icon("Thumbnail", stage.SceneObject, SceneCatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 760);
         var headline = ui.Label("Headline", slate.SceneObject, "", UITheme.HeadingSize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
         headline.RectTransform.BottomStrip(120, 330, 48);
-        var open = ui.Button(SceneCatalogueObjects.OpenAvatarButton, slate.SceneObject, "Place in my room", ButtonKind.Secondary);
-        open.RectTransform.BottomStrip(UITheme.ButtonHeight, 120, 80);
-        open.GetComponent<Image>()!.Color = UITheme.Surface;
+        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenAvatarButton, "Place in my room", 120);
         tile.m_slate = slate;
         tile.m_thumbnailImage = thumbnail;
         tile.m_headlineText = headline;
@@ -125,6 +121,15 @@ public static class SceneCatalogueListBuilder
         var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
         slate.RectTransform.Fill(16, 24, 16, 24);
         return (root.SceneObject, slate);
+    }
+
+    /// <summary>A tile's open button: a dark pill across the slate's foot.</summary>
+    private static Button OpenButton(UIBuilder ui, Image slate, string name, string caption, float fromBottom)
+    {
+        var open = ui.Button(name, slate.SceneObject, caption, ButtonKind.Secondary);
+        open.RectTransform.BottomStrip(UITheme.ButtonHeight, fromBottom, 80);
+        open.GetComponent<Image>()!.Color = UITheme.Surface;
+        return open;
     }
 
     /// <summary>The up and down arrows above and below the list, and the side hints; the right one opens.</summary>
