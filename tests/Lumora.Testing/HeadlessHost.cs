@@ -1,14 +1,21 @@
+using Lumora.Platform.Analytics;
 using Lumora.Platform.Browser;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Gallery;
+using Lumora.Platform.Images;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
+using Lumora.Platform.UI;
+using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
 
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
-/// pass, and read what happened. Services are test doubles: preferences in memory, files in a temporary folder;
-/// the host's and the app's settings are registered as the composition root registers them.
+/// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
+/// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
+/// host's and the app's settings are registered as the composition root registers them.
 /// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
 /// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
@@ -25,7 +32,9 @@ public sealed class HeadlessHost : IDisposable
         Files = new LocalAppFiles(DataFolder);
         World = new World();
         World.InputSource = Input;
-        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files);
+        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
+            .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
+            .Register<IImages>(new SkiaImages());
         World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
         LogCapture = new LogCapture(World);
     }
@@ -47,6 +56,12 @@ public sealed class HeadlessHost : IDisposable
     public PreferenceValues Preferences { get; }
 
     public IAppFiles Files { get; }
+
+    public MemoryCredentialStore Credentials { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public ScriptedGalleryPicker Gallery { get; } = new();
 
     public string DataFolder { get; }
 
@@ -101,6 +116,27 @@ public sealed class HeadlessHost : IDisposable
             World.Step(DefaultFrameTime);
             Thread.Sleep(1);
         }
+    }
+
+    /// <summary>Taps the centre of an object's rectangle as a finger would: a frame to lay it out, then down and up.</summary>
+    public void Tap(SceneObject target)
+    {
+        Step();
+        if (!target.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException($"\"{target.Name}\" is not on screen");
+        }
+        Input.Tap(target.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Step(2);
+    }
+
+    /// <summary>Taps a field, selects what it holds and types <paramref name="text"/> over it.</summary>
+    public void TypeInto(InputField field, string text)
+    {
+        Tap(field.SceneObject);
+        field.SelectAll();
+        Input.Type(text);
+        Step();
     }
 
     public void AdvanceRealTime(double seconds) => Clock.AdvanceRealTime(seconds);

@@ -27,6 +27,8 @@ public static class ApiPath
     public const string CHANGE_ACCESS_TYPE = "/media/change_access_type";
     public const string UPLOAD_PROFILE_PICTURE = "/upload_profile_picture";
     public const string UPDATE_PUBLISHER = "/update_publisher";
+    /// <summary>Ends the calling session.</summary>
+    public const string LOGOUT = "/logout";
     /// <summary>Followed directly by the avatar id.</summary>
     public const string AVATAR_BY_ID = "/media/avatar/";
 }

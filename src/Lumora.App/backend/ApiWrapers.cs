@@ -141,6 +141,11 @@ public partial class ApiWrapers : Component
         Send(() => BackendRequest.Post(World, ApiPath.FOLLOW_CHANNEL, form), () => onChannelFollowResponse, () => onChannelFollowFailed);
     }
 
+    /// <summary>Ends the calling session on the backend; the outcome is only logged.</summary>
+    public void Send_UserLogOut() =>
+        StartRoutine(BackendRequest.Run(() => BackendRequest.Post(World, ApiPath.LOGOUT, new HttpForm()),
+            () => Log.Info("Log out Done"), error => Log.Warning($"Log out failed: {error}")));
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using LumoraAPIs;
 
 /// <summary>
 /// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
@@ -164,6 +166,7 @@ public sealed class CustomFastDownloader : Component
         }
         downloading = false;
         finished = true;
+        LogStreamed();
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
@@ -232,6 +235,19 @@ public sealed class CustomFastDownloader : Component
             }
         }
         downloaderDisplay?.SetActive(!ReadyToPlay && downloadUrl.Length > 0);
+    }
+
+    /// <summary>"AvatarStreamed" for the selected avatar and its publisher; a downloader run without analytics logs nothing.</summary>
+    private void LogStreamed()
+    {
+        var avatar = World.FindComponent<IAvatarCatalogue>()?.selectedAvatarDetails ?? new AvatarDetails();
+        World.Services.TryGet<IAnalytics>()?.LogEvent("AvatarStreamed",
+            [
+                .. AnalyticsValues.Avatar(avatar),
+                AnalyticsParameter.Of("publisherId", avatar.publisher._id),
+                AnalyticsParameter.Of("publisherName", avatar.publisher.fullName),
+                AnalyticsParameter.Of("publisherEmail", avatar.publisher.email),
+            ]);
     }
 
     private void CancelTransfer()

@@ -3,7 +3,8 @@ using Lumora.Platform.UI;
 
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
-/// pages over it, the two message windows and the loading screen above everything, and the start-up version check.
+/// pages and the account pages over it, the two message windows and the loading screen above everything, the
+/// components behind them (the request layer, analytics and the accounts) and the start-up version check.
 /// </summary>
 public static class MainScene
 {
@@ -22,11 +23,13 @@ public static class MainScene
         var main = ui.Canvas(MainSceneObjects.MainCanvas, MainCanvasOrder);
         MainViewBuilder.Build(ui, main.SceneObject);
         SignInPagesBuilder.Build(ui, main.SceneObject);
+        AccountPagesBuilder.Build(ui, main.SceneObject);
         var popups = ui.Canvas(MainSceneObjects.PopupCanvas, PopupCanvasOrder);
         MessageWindowsBuilder.BuildOneOptionWindow(ui, popups.SceneObject);
         MessageWindowsBuilder.BuildTwoOptionWindow(ui, popups.SceneObject);
         var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
+        AccountsBuilder.Build(world);
         world.CreateObject(MainSceneObjects.RemoteConfig).AddComponent<RemoteConfig>();
     }
 }

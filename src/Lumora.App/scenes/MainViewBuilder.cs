@@ -14,38 +14,13 @@ public static class MainViewBuilder
     {
         var view = ui.Pages(MainSceneObjects.MainPageView, canvas, MainSceneObjects.ProfilePage, MainSceneObjects.ARPage, MainSceneObjects.AvatarsPage, MainSceneObjects.FeedbackPage);
         var pages = view.Content!.SceneObject.Children;
-        BuildProfilePage(ui, pages[ProfilePage]);
+        ProfilePageBuilder.Build(ui, pages[ProfilePage]);
         BuildArPage(ui, pages[ARPage], view);
         BuildAvatarsPage(ui, pages[AvatarsPage]);
         BuildFeedbackPage(ui, pages[FeedbackPage]);
         view.StartingPage = AvatarsPage;
         BottomBarBuilder.Build(ui, canvas, view);
         return view;
-    }
-
-    private static void BuildProfilePage(UIBuilder ui, SceneObject page)
-    {
-        var body = PageFrame.Build(ui, page, "Profile");
-        var scroll = ui.VerticalScroll(MainSceneObjects.ProfileScrollView, body.SceneObject);
-        var column = scroll.Content!.SceneObject.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
-        column.Spacing = UITheme.Spacing;
-        column.ChildControlWidth = true;
-        column.ChildControlHeight = true;
-        column.ChildForceExpandWidth = true;
-
-        var card = ui.Panel("ProfileCard", scroll.Content.SceneObject, UITheme.Surface, 48);
-        card.RectTransform.PreferHeight(320);
-        var picture = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, 100);
-        picture.RectTransform.At(new Vector2(0, 0.5f), new Vector2(200, 200), new Vector2(60, 0));
-        picture.OutlineWidth = 4;
-        picture.OutlineColor = UITheme.Accent;
-        ui.Icon("Placeholder", picture.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, 110);
-        var name = ui.Label("ProfileName", card.SceneObject, "Guest", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.LowerLeft, FontStyle.Bold);
-        name.RectTransform.Fill(310, 160, 48, 60);
-        var email = ui.Label("ProfileEmail", card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.UpperLeft);
-        email.RectTransform.Fill(310, 60, 48, 176);
-        ui.Node("ProfileMenu", scroll.Content.SceneObject).PreferHeight(0);
     }
 
     private static void BuildArPage(UIBuilder ui, SceneObject page, PageView view)

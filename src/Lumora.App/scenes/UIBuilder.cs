@@ -11,11 +11,7 @@ public sealed class UIBuilder(World world)
     public World World { get; } = world;
 
     /// <summary>An object with a rectangle filling <paramref name="parent"/>.</summary>
-    public RectTransform Node(string name, SceneObject? parent)
-    {
-        var rect = World.CreateObject(name, parent).AddComponent<RectTransform>();
-        return rect.Fill();
-    }
+    public RectTransform Node(string name, SceneObject? parent) => UIObjects.Node(World, name, parent);
 
     public Canvas Canvas(string name, int sortingOrder)
     {
@@ -27,13 +23,8 @@ public sealed class UIBuilder(World world)
     }
 
     /// <summary>A plain or rounded panel of a colour.</summary>
-    public Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0)
-    {
-        var image = Node(name, parent).SceneObject.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return image;
-    }
+    public Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0) =>
+        UIObjects.Panel(World, name, parent, color, cornerRadius);
 
     /// <summary>A sprite tinted by a colour, not taking touches.</summary>
     public Image Icon(string name, SceneObject parent, Sprite sprite, Color color, float size)
@@ -47,17 +38,8 @@ public sealed class UIBuilder(World world)
         return image;
     }
 
-    public Text Label(string name, SceneObject parent, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal)
-    {
-        var label = Node(name, parent).SceneObject.AddComponent<Text>();
-        label.Content = content;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Style = style;
-        label.RaycastTarget = false;
-        return label;
-    }
+    public Text Label(string name, SceneObject parent, string content, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal) =>
+        UIObjects.Label(World, name, parent, content, fontSize, color, alignment, style);
 
     /// <summary>A button with a caption label named "Text".</summary>
     public Button Button(string name, SceneObject parent, string caption, ButtonKind kind = ButtonKind.Primary, float height = UITheme.ButtonHeight)

@@ -8,9 +8,13 @@ using Lumora.Desktop.Rendering;
 using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
+using Lumora.Platform.Analytics;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
+using Lumora.Platform.Images;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
@@ -37,6 +41,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
+    private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -68,6 +73,8 @@ public sealed class DesktopHost : IDisposable
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
+            .Register<IImages>(new SkiaImages())
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
@@ -84,6 +91,9 @@ public sealed class DesktopHost : IDisposable
             .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register<IPushMessaging>(_push)
             .Register<IDeepLinks>(links);
+        services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
+        _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
+        services.Register<IAnalytics>(_analytics);
         registerScenes(World);
         if (startScene is not null)
         {
@@ -210,6 +220,7 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
+        _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();
         _linkSocket?.Dispose();

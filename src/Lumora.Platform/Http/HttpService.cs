@@ -37,13 +37,16 @@ public sealed class HttpService : IHttpService, IDisposable
     /// <summary>The cookies kept for every server this client talked to.</summary>
     public CookieContainer Cookies => _handler.CookieContainer;
 
-    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), form: null);
+    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), body: null);
 
-    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), form);
+    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), () => FormContent.Create(form));
 
-    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), form);
+    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), () => FormContent.Create(form));
 
-    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), form: null);
+    public HttpOperation PostJson(string url, string json) =>
+        Start(new HttpOperation("POST", url), () => new StringContent(json, System.Text.Encoding.UTF8, "application/json"));
+
+    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), body: null);
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
@@ -54,15 +57,15 @@ public sealed class HttpService : IHttpService, IDisposable
 
     public void Dispose() => _client.Dispose();
 
-    private HttpOperation Start(HttpOperation operation, HttpForm? form)
+    private HttpOperation Start(HttpOperation operation, Func<HttpContent>? body)
     {
-        _ = Task.Run(() => RequestAsync(operation, form));
+        _ = Task.Run(() => RequestAsync(operation, body));
         return operation;
     }
 
-    private async Task RequestAsync(HttpOperation operation, HttpForm? form)
+    private async Task RequestAsync(HttpOperation operation, Func<HttpContent>? body)
     {
-        var answer = await SendAsync(operation, form);
+        var answer = await SendAsync(operation, body);
         if (operation is ImageDownload image)
         {
             var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image.Url) : null;
@@ -90,14 +93,14 @@ public sealed class HttpService : IHttpService, IDisposable
         }
     }
 
-    private async Task<Answer> SendAsync(HttpOperation operation, HttpForm? form)
+    private async Task<Answer> SendAsync(HttpOperation operation, Func<HttpContent>? body)
     {
         try
         {
             using var request = new HttpRequestMessage(new HttpMethod(operation.Method), operation.Url);
-            if (form is not null)
+            if (body is not null)
             {
-                request.Content = FormContent.Create(form);
+                request.Content = body();
             }
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
             var data = await ReadBodyAsync(response, operation);

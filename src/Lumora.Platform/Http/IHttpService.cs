@@ -16,6 +16,9 @@ public interface IHttpService
     /// <summary>The same body and content type as <see cref="Post"/>, sent with PUT.</summary>
     HttpOperation Put(string url, HttpForm form);
 
+    /// <summary>POSTs a JSON document as "application/json".</summary>
+    HttpOperation PostJson(string url, string json);
+
     /// <summary>GETs an image and decodes it into a texture.</summary>
     ImageDownload GetImage(string url);
 

@@ -25,6 +25,8 @@ public sealed class ScriptedHttpService(MainThreadQueue mainThread) : IHttpServi
 
     public HttpOperation Put(string url, HttpForm form) => Record(new HttpOperation("PUT", url), form);
 
+    public HttpOperation PostJson(string url, string json) => Record(new HttpOperation("POST", url), form: null, json);
+
     public ImageDownload GetImage(string url) => (ImageDownload)Record(new ImageDownload(url), form: null);
 
     public FileTransfer DownloadFile(string url, string destinationPath)
@@ -34,9 +36,9 @@ public sealed class ScriptedHttpService(MainThreadQueue mainThread) : IHttpServi
         return transfer;
     }
 
-    private HttpOperation Record(HttpOperation operation, HttpForm? form)
+    private HttpOperation Record(HttpOperation operation, HttpForm? form, string? json = null)
     {
-        _requests.Add(new ScriptedRequest(operation, form, mainThread));
+        _requests.Add(new ScriptedRequest(operation, form, json, mainThread));
         return operation;
     }
 }

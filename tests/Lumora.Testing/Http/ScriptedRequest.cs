@@ -9,10 +9,11 @@ public sealed class ScriptedRequest
 {
     private readonly MainThreadQueue _mainThread;
 
-    internal ScriptedRequest(HttpOperation operation, HttpForm? form, MainThreadQueue mainThread)
+    internal ScriptedRequest(HttpOperation operation, HttpForm? form, string? json, MainThreadQueue mainThread)
     {
         Operation = operation;
         Form = form;
+        Json = json;
         _mainThread = mainThread;
     }
 
@@ -22,8 +23,11 @@ public sealed class ScriptedRequest
 
     public string Url => Operation.Url;
 
-    /// <summary>The form sent, or null for a GET.</summary>
+    /// <summary>The form sent, or null for a GET or a JSON post.</summary>
     public HttpForm? Form { get; }
+
+    /// <summary>The JSON document sent, for a JSON post; null otherwise.</summary>
+    public string? Json { get; }
 
     public bool IsAnswered { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Lumora.Platform.UI;
+
+namespace Lumora.Platform.UI;
 
 /// <summary>Short ways to place a rectangle in its parent, in canvas units (y up).</summary>
 public static class RectPlacement

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// Builds the profile page: the account card (picture, name, e-mail, follow count), the menu (change details,
+/// change picture, become a publisher or publisher settings), the publisher's own avatars and log-out.
+/// </summary>
+public static class ProfilePageBuilder
+{
+    private const float MenuEntryHeight = 150f;
+
+    public static void Build(UIBuilder ui, SceneObject page)
+    {
+        var body = PageFrame.Build(ui, page, "Profile");
+        var scroll = ui.VerticalScroll(MainSceneObjects.ProfileScrollView, body.SceneObject);
+        var content = scroll.Content!.SceneObject;
+        var column = content.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
+        column.Spacing = UITheme.Spacing;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+
+        Card(ui, content);
+        var menu = ui.Column(MainSceneObjects.ProfileMenu, content, 0);
+        menu.SceneObject.AddComponent<Image>().Color = UITheme.Surface;
+        menu.SceneObject.GetComponent<Image>()!.CornerRadius = 48;
+        menu.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        menu.Padding = new RectOffset(0, 0, 16, 16);
+        MenuEntry(ui, menu.SceneObject, MainSceneObjects.ChangeDetailsButton, "Change name or password");
+        MenuEntry(ui, menu.SceneObject, MainSceneObjects.ChangePictureButton, "Change profile picture");
+        MenuEntry(ui, menu.SceneObject, MainSceneObjects.BecomePublisherOption, "Become a publisher", accent: true);
+        MenuEntry(ui, menu.SceneObject, MainSceneObjects.PublisherSettingsOption, "Publisher settings");
+        OwnAvatars(ui, content);
+        var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
+        logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
+        logOut.SceneObject.GetComponent<Image>()!.OutlineColor = UITheme.Danger;
+    }
+
+    private static void Card(UIBuilder ui, SceneObject content)
+    {
+        var card = ui.Panel("ProfileCard", content, UITheme.Surface, 48);
+        card.RectTransform.PreferHeight(360);
+        var frame = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, 110);
+        frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(220, 220), new Vector2(56, 0));
+        frame.OutlineWidth = 4;
+        frame.OutlineColor = UITheme.Accent;
+        ui.Icon("Placeholder", frame.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, 120);
+        var picture = ui.Panel(MainSceneObjects.ProfilePictureImage, frame.SceneObject, UITheme.TransparentWhite, 104);
+        picture.RectTransform.Fill(6, 6, 6, 6);
+        picture.RaycastTarget = false;
+        var name = ui.Label(MainSceneObjects.ProfileName, card.SceneObject, "", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.LowerLeft, FontStyle.Bold);
+        name.RectTransform.Fill(316, 196, 40, 70);
+        name.Overflow = TextOverflow.Ellipsis;
+        var email = ui.Label(MainSceneObjects.ProfileEmail, card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
+        email.RectTransform.Fill(316, 140, 40, 170);
+        email.Overflow = TextOverflow.Ellipsis;
+        var follows = ui.Label(MainSceneObjects.FollowCount, card.SceneObject, ProfileInfoUpdater.FollowingPrefix + "0", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperLeft, FontStyle.Bold);
+        follows.RectTransform.Fill(316, 70, 40, 240);
+    }
+
+    private static void MenuEntry(UIBuilder ui, SceneObject menu, string name, string caption, bool accent = false)
+    {
+        var entry = ui.Panel(name, menu, UITheme.TransparentWhite);
+        entry.RectTransform.PreferHeight(MenuEntryHeight);
+        var button = entry.SceneObject.AddComponent<Button>();
+        button.Colors = UITheme.ControlColors;
+        ui.Label("Text", entry.SceneObject, caption, UITheme.BodySize, accent ? UITheme.Accent : UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .RectTransform.Fill(UITheme.Margin, 0, 120, 0);
+        ui.Label("Chevron", entry.SceneObject, ">", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleRight)
+            .RectTransform.Fill(0, 0, UITheme.Margin, 0);
+    }
+
+    /// <summary>The publisher's own avatars: a heading over the list the catalogue fills.</summary>
+    private static void OwnAvatars(UIBuilder ui, SceneObject content)
+    {
+        var section = ui.Column(MainSceneObjects.MyAvatarsSection, content, UITheme.Spacing * 0.5f);
+        section.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        ui.Label("Heading", section.SceneObject, "My avatars", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .RectTransform.PreferHeight(90);
+        ui.Label("Hint", section.SceneObject, "The avatars you publish appear here.", UITheme.CaptionSize, UITheme.TextSecondary)
+            .RectTransform.PreferHeight(60);
+        var list = ui.Node(MainSceneObjects.MyAvatarsList, section.SceneObject).SceneObject.AddComponent<GridLayoutGroup>();
+        list.CellSize = new Vector2(460, 640);
+        list.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
+        list.Constraint = GridConstraint.FixedColumnCount;
+        list.ConstraintCount = 2;
+    }
+}

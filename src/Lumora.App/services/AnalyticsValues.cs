@@ -1,0 +1,16 @@
+using Lumora.Platform.Analytics;
+using LumoraAPIs;
+
+/// <summary>The value forms of the app's analytics parameters, and the parameters several events share.</summary>
+public static class AnalyticsValues
+{
+    /// <summary>"True" or "False": the form of "state" and "throughDeepLink".</summary>
+    public static string Capitalised(bool value) => value ? "True" : "False";
+
+    /// <summary>The single "email" parameter of the account events.</summary>
+    public static AnalyticsParameter Email(string email) => AnalyticsParameter.Of("email", email);
+
+    /// <summary>"avatarId" and "avatarName" of an avatar.</summary>
+    public static AnalyticsParameter[] Avatar(AvatarDetails avatar) =>
+        [AnalyticsParameter.Of("avatarId", avatar._id), AnalyticsParameter.Of("avatarName", avatar.avatarTitle)];
+}

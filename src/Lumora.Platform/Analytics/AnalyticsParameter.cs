@@ -1,0 +1,13 @@
+namespace Lumora.Platform.Analytics;
+
+/// <summary>One named parameter of an analytics event: a text or a number.</summary>
+public readonly record struct AnalyticsParameter(string Name, string? Text, double? Number)
+{
+    public static AnalyticsParameter Of(string name, string text) => new(name, text, null);
+
+    public static AnalyticsParameter Of(string name, double number) => new(name, null, number);
+
+    public override string ToString() => Number is { } number
+        ? $"{Name}={number.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+        : $"{Name}=\"{Text}\"";
+}

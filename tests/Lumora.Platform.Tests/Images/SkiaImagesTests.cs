@@ -1,0 +1,74 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Images;
+using Lumora.Platform.UI;
+
+namespace Lumora.Platform.Tests.Images;
+
+public sealed class SkiaImagesTests : IDisposable
+{
+    private readonly SkiaImages _images = new();
+    private readonly string _folder = Directory.CreateTempSubdirectory("lumora-images-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private static Texture Gradient(int width, int height)
+    {
+        var texture = new Texture(width, height, name: "gradient");
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                texture.SetPixel(x, y, new Color((float)x / width, (float)y / height, 0.5f, 1));
+            }
+        }
+        return texture;
+    }
+
+    [Fact]
+    public void A_jpeg_is_encoded_at_the_quality_asked_and_decodes_at_full_size()
+    {
+        var texture = Gradient(300, 200);
+        var low = _images.EncodeJpeg(texture, 25);
+        var high = _images.EncodeJpeg(texture, 95);
+
+        Assert.Equal([0xFF, 0xD8, 0xFF], low[..3]);
+        Assert.True(low.Length < high.Length);
+        var decoded = _images.Decode(low, "low")!;
+        Assert.Equal((300, 200), (decoded.Width, decoded.Height));
+        var (expected, actual) = (texture.GetPixel(150, 100), decoded.GetPixel(150, 100));
+        Assert.InRange(MathF.Abs(expected.R - actual.R), 0, 0.08f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(101)]
+    public void A_quality_outside_one_to_a_hundred_is_refused(int quality)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => _images.EncodeJpeg(Gradient(4, 4), quality));
+    }
+
+    [Fact]
+    public void A_file_is_loaded_at_full_size_and_a_missing_or_foreign_one_is_none()
+    {
+        var path = Path.Combine(_folder, "picture.jpg");
+        File.WriteAllBytes(path, _images.EncodeJpeg(Gradient(1920, 1080), 80));
+        File.WriteAllText(Path.Combine(_folder, "notes.png"), "not a picture");
+
+        Assert.Equal((1920, 1080), (_images.Load(path)!.Width, _images.Load(path)!.Height));
+        Assert.Null(_images.Load(Path.Combine(_folder, "notes.png")));
+        Assert.Null(_images.Load(Path.Combine(_folder, "missing.png")));
+    }
+
+    [Fact]
+    public void A_sprite_shows_the_whole_texture_with_its_pivot_and_scale()
+    {
+        var texture = Gradient(64, 32);
+        var sprite = _images.CreateSprite(texture, new Vector2(0.5f, 0.5f), 100);
+
+        Assert.Same(texture, sprite.Texture);
+        Assert.Equal(new Rect(0, 0, 64, 32), sprite.Region);
+        Assert.Equal((new Vector2(0.5f, 0.5f), 100f), (sprite.Pivot, sprite.PixelsPerUnit));
+        Assert.Throws<ArgumentOutOfRangeException>(() => _images.CreateSprite(texture, Vector2.Zero, 0));
+    }
+}
