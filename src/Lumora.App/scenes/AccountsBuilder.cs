@@ -20,7 +20,7 @@ public static class AccountsBuilder
         var manager = holder.AddComponent<LogInSignupManager>();
         var profile = holder.AddComponent<ProfileInfoUpdater>();
         var publisher = holder.AddComponent<PublisherProfileInfoUpdator>();
-        var scene = new Lookup(world);
+        var scene = new SceneLookup(world);
         SetManager(manager, scene);
         SetProfile(profile, scene);
         SetPublisher(publisher, scene);
@@ -30,7 +30,7 @@ public static class AccountsBuilder
         holder.SetActive(true);
     }
 
-    private static void SetManager(LogInSignupManager m, Lookup scene)
+    private static void SetManager(LogInSignupManager m, SceneLookup scene)
     {
         m.ProfileScanMyAvatarsPage = scene.Object(MainSceneObjects.ProfilePage);
         m.LogInSignupPage = scene.Object(MainSceneObjects.LogInSignupPage);
@@ -62,7 +62,7 @@ public static class AccountsBuilder
         m.card_description = scene.Get<Text>(MainSceneObjects.CardDescription);
     }
 
-    private static void SetProfile(ProfileInfoUpdater p, Lookup scene)
+    private static void SetProfile(ProfileInfoUpdater p, SceneLookup scene)
     {
         p.userNamesTxt = [scene.Get<Text>(MainSceneObjects.ProfileName)];
         p.emailsTxt = [scene.Get<Text>(MainSceneObjects.ProfileEmail)];
@@ -81,7 +81,7 @@ public static class AccountsBuilder
         p.setNewChangePasswordSubmitButton = scene.Get<Button>(MainSceneObjects.SetNewPasswordSubmitButton);
     }
 
-    private static void SetPublisher(PublisherProfileInfoUpdator p, Lookup scene)
+    private static void SetPublisher(PublisherProfileInfoUpdator p, SceneLookup scene)
     {
         p.logoImages = [scene.Get<Image>(MainSceneObjects.PublisherSettingsLogo)];
         p.publisherNameinp = scene.Get<InputField>(MainSceneObjects.PublisherNameInput);
@@ -90,7 +90,7 @@ public static class AccountsBuilder
         p.descriptioninp = scene.Get<InputField>(MainSceneObjects.PublisherDescriptionInput);
     }
 
-    private static void Wire(LogInSignupManager m, ProfileInfoUpdater p, PublisherProfileInfoUpdator publisher, Lookup scene)
+    private static void Wire(LogInSignupManager m, ProfileInfoUpdater p, PublisherProfileInfoUpdator publisher, SceneLookup scene)
     {
         scene.Click(MainSceneObjects.LoginButton, m._UserLogin);
         scene.Click(MainSceneObjects.ForgotPasswordButton, m._ForgotPasswordTxt);
@@ -124,17 +124,5 @@ public static class AccountsBuilder
         scene.Click(MainSceneObjects.ContinueToAppButton, m._ContinueToAppButton);
         scene.Click(MainSceneObjects.PublisherSettingsLogoButton, publisher._SelectPublisherLogoButton);
         scene.Click(MainSceneObjects.PublisherSettingsSaveButton, publisher.Send_PublisherUpdateInfo);
-    }
-
-    /// <summary>The scene's objects by name, inactive ones included.</summary>
-    private sealed class Lookup(World world)
-    {
-        public SceneObject Object(string name) =>
-            world.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"The main scene has no \"{name}\"");
-
-        public T Get<T>(string name) where T : class =>
-            Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
-
-        public void Click(string name, Action action) => Get<Button>(name).OnClick.AddPersistentListener(action);
     }
 }

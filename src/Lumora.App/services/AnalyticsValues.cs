@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lumora.Platform.Analytics;
 using LumoraAPIs;
 
@@ -6,6 +7,12 @@ public static class AnalyticsValues
 {
     /// <summary>"True" or "False": the form of "state" and "throughDeepLink".</summary>
     public static string Capitalised(bool value) => value ? "True" : "False";
+
+    /// <summary>"true" or "false": the form of "isMine".</summary>
+    public static string Lower(bool value) => value ? "true" : "false";
+
+    /// <summary>The device's local date and time in its general format.</summary>
+    public static string Now(TimeProvider clock) => clock.GetLocalNow().DateTime.ToString("G", CultureInfo.CurrentCulture);
 
     /// <summary>The single "email" parameter of the account events.</summary>
     public static AnalyticsParameter Email(string email) => AnalyticsParameter.Of("email", email);

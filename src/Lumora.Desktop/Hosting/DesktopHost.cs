@@ -9,8 +9,9 @@ using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
-using Lumora.Platform.Credentials;
 using Lumora.Platform.Browser;
+using Lumora.Platform.Credentials;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
@@ -21,13 +22,15 @@ using Lumora.Platform.Media;
 using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
+using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Hosting;
 
 /// <summary>
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
-/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
+/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences). The
+/// app's screen settings are applied each frame: its frame rate, unless the desktop settings run unthrottled (0).
 /// While the app is paused the world is not stepped; the last picture stays with a paused badge.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -42,6 +45,8 @@ public sealed class DesktopHost : IDisposable
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
     private readonly QueuedAnalytics _analytics;
+    private readonly DesktopSettings _desktop;
+    private int _appliedFrameRate;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -56,6 +61,8 @@ public sealed class DesktopHost : IDisposable
     /// <param name="openingLink">The link the phone is opened with, or null.</param>
     public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
     {
+        _desktop = desktop;
+        _appliedFrameRate = desktop.TargetFrameRate;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
@@ -75,20 +82,24 @@ public sealed class DesktopHost : IDisposable
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
             .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
             .Register<IImages>(new SkiaImages())
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
+            .Register(Screen)
+            .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
+            .Register(Lifetime)
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
-        _http = new HttpService(World.MainThread);
+        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
         _linkSocket = OperatingSystem.IsLinux()
             ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
             : null;
-        services.Register<IHttpService>(_http)
+        services.Register<IShareSheet>(new OverlayShareSheet(World))
+            .Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
-            .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register<IPushMessaging>(_push)
             .Register<IDeepLinks>(links);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
@@ -113,6 +124,15 @@ public sealed class DesktopHost : IDisposable
 
     public SimulatedPhonePose Pose { get; } = new();
 
+    /// <summary>The screen settings the app asks for.</summary>
+    public ScreenSettings Screen { get; } = new();
+
+    /// <summary>The phone's silent switch (the M key flips it).</summary>
+    public SilentSwitch SilentSwitch { get; }
+
+    /// <summary>Where the app asks to quit; <see cref="Run"/> stops after such a frame.</summary>
+    public AppLifetime Lifetime { get; } = new();
+
     public RoomDescription Room { get; }
 
     /// <summary>Whether the help overlay with the phone's controls is shown (F1 toggles it).</summary>
@@ -128,7 +148,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
-        while (!_window.CloseRequested)
+        while (!_window.CloseRequested && !Lifetime.QuitRequested)
         {
             var last = frames is { } limit && FrameCount + 1 >= limit;
             RunFrame(last ? screenshotPath : null);
@@ -152,6 +172,10 @@ public sealed class DesktopHost : IDisposable
         {
             ShowHelp = !ShowHelp;
         }
+        if (commands.FlipSilentSwitch)
+        {
+            SilentSwitch.Flip();
+        }
         if (commands.TogglePause)
         {
             SetPaused(!World.IsPaused);
@@ -165,10 +189,22 @@ public sealed class DesktopHost : IDisposable
         _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
         World.Step(seconds, () => _renderer.Draw(World, shot));
         _audio?.Update();
+        ApplyScreenSettings();
         if (_preferences.IsDirty)
         {
             FlushPreferences();
         }
+    }
+
+    /// <summary>The app's frame rate from the next frame on; a desktop run unthrottled (0) stays so, for benchmarks.</summary>
+    private void ApplyScreenSettings()
+    {
+        if (_desktop.TargetFrameRate == 0 || Screen.TargetFrameRate == _appliedFrameRate)
+        {
+            return;
+        }
+        _appliedFrameRate = Screen.TargetFrameRate;
+        _window.SetTargetFrameRate(_appliedFrameRate);
     }
 
     /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>

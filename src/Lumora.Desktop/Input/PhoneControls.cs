@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Lumora.Desktop.Input;
 
 /// <summary>
-/// The keys and the right mouse button that move the simulated phone, pause the app and show the help.
+/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch and show
+/// the help.
 /// While the right button is held the phone turns with the mouse and the movement keys always move it;
 /// otherwise they move it only when no text field takes the keyboard.
 /// </summary>
@@ -23,6 +24,7 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
     public const KeyboardKey HelpKey = KeyboardKey.F1;
     public const KeyboardKey LowerKey = KeyboardKey.Q;
     public const KeyboardKey RaiseKey = KeyboardKey.E;
+    public const KeyboardKey SilentSwitchKey = KeyboardKey.M;
 
     /// <summary>True while the right button holds the phone: then the app gets no typed text.</summary>
     public bool IsHoldingPhone { get; private set; }
@@ -42,7 +44,8 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
         }
         return new PhoneCommands(
             TogglePause: keysFree && device.WentDown.Contains(PauseKey),
-            ToggleHelp: device.WentDown.Contains(HelpKey));
+            ToggleHelp: device.WentDown.Contains(HelpKey),
+            FlipSilentSwitch: keysFree && device.WentDown.Contains(SilentSwitchKey));
     }
 
     private void Move(DeviceSnapshot device, float seconds)
