@@ -61,7 +61,17 @@ catch (Exception exception) when (exception is IOException or InvalidOperationEx
 }
 try
 {
-    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink);
+    using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink,
+        developerScreen: settings.DebugBuild || CompiledForDebugging);
+    if (options.DeveloperPanel is { } panel)
+    {
+        if (!host.DeveloperScreenAvailable)
+        {
+            Console.Error.WriteLine("The developer screen is offered by debug builds only (or with --DebugBuild=true)");
+            return 2;
+        }
+        host.OpenDeveloperScreen(panel);
+    }
     host.Run(options.Frames, options.ScreenshotPath);
     return 0;
 }
@@ -75,4 +85,13 @@ finally
 #pragma warning disable RS0030 // The last frame has run; see above.
     backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
 #pragma warning restore RS0030
+}
+
+internal static partial class Program
+{
+#if DEBUG
+    private const bool CompiledForDebugging = true;
+#else
+    private const bool CompiledForDebugging = false;
+#endif
 }

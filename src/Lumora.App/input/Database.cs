@@ -1,5 +1,5 @@
 /// <summary>Tuning values shared by the touch components.</summary>
-public static class Database
+public static partial class Database
 {
     public static class GestureProperties
     {

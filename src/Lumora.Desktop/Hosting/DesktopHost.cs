@@ -3,6 +3,7 @@ using Lumora.Desktop.Audio;
 using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
 using Lumora.Desktop.Links;
+using Lumora.Desktop.Phone;
 using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
 using Lumora.Platform.Room;
@@ -12,6 +13,7 @@ using Lumora.Platform.Analytics;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Device;
+using Lumora.Platform.Audio;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
@@ -19,6 +21,7 @@ using Lumora.Platform.Images;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
@@ -47,6 +50,8 @@ public sealed class DesktopHost : IDisposable
     private readonly QueuedAnalytics _analytics;
     private readonly DesktopSettings _desktop;
     private int _appliedFrameRate;
+    private readonly RaylibScreenCapture _capture = new();
+    private readonly AudioMixer _mixer;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -59,10 +64,12 @@ public sealed class DesktopHost : IDisposable
     /// <param name="startScene">The scene loaded at start, or null for none.</param>
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
     /// <param name="openingLink">The link the phone is opened with, or null.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null)
+    /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null, bool developerScreen = false)
     {
         _desktop = desktop;
         _appliedFrameRate = desktop.TargetFrameRate;
+        DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
@@ -88,9 +95,15 @@ public sealed class DesktopHost : IDisposable
             .Register(Lifetime)
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
-        services.Register<IAudioOutput>(_audio is null ? new SilentAudioOutput() : _audio);
+        IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
+        services.Register(output)
+            .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
+            .Register<IScreenCapture>(_capture)
+            .Register(new FrameStatistics())
+            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation));
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
+        _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
         _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
@@ -110,7 +123,14 @@ public sealed class DesktopHost : IDisposable
         {
             World.LoadScene(startScene);
         }
+        if (developerScreen)
+        {
+            PrepareDeveloperScreen();
+        }
     }
+
+    /// <summary>Whether the developer screen is offered (F2).</summary>
+    public bool DeveloperScreenAvailable { get; }
 
     /// <summary>Where the backend publishes the remote-configuration values.</summary>
     public const string RemoteConfigPath = "/config";
@@ -180,7 +200,12 @@ public sealed class DesktopHost : IDisposable
         {
             SetPaused(!World.IsPaused);
         }
-        var shot = screenshotPath ?? ScreenshotAsked(device);
+        if (commands.ToggleDeveloperScreen && DeveloperScreenAvailable)
+        {
+            using var scope = World.Enter();
+            DeveloperScreen.Toggle(World);
+        }
+        var shot = screenshotPath ?? ScreenshotAsked(device) ?? _capture.BeginFrame();
         if (World.IsPaused)
         {
             _renderer.Draw(World, shot);
@@ -188,6 +213,7 @@ public sealed class DesktopHost : IDisposable
         }
         _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
         World.Step(seconds, () => _renderer.Draw(World, shot));
+        _capture.EndFrame();
         _audio?.Update();
         ApplyScreenSettings();
         if (_preferences.IsDirty)
@@ -205,6 +231,27 @@ public sealed class DesktopHost : IDisposable
         }
         _appliedFrameRate = Screen.TargetFrameRate;
         _window.SetTargetFrameRate(_appliedFrameRate);
+    }
+
+    /// <summary>Opens the developer screen on <paramref name="panel"/>.</summary>
+    public void OpenDeveloperScreen(DeveloperPanel panel)
+    {
+        using var scope = World.Enter();
+        DeveloperScreen.Open(World, panel);
+    }
+
+    /// <summary>
+    /// Builds the hidden developer screen so that its console collects the log from the start, and points the bug
+    /// reports at the working folder unless a project path is set.
+    /// </summary>
+    private void PrepareDeveloperScreen()
+    {
+        if (_preferences.GetString(DisplayLog.c_projectPathKey).Length == 0)
+        {
+            _preferences.SetString(DisplayLog.c_projectPathKey, Directory.GetCurrentDirectory());
+        }
+        using var scope = World.Enter();
+        DeveloperScreen.Ensure(World);
     }
 
     /// <summary>Pauses or resumes the app, as a phone does when it leaves and returns to it.</summary>
@@ -257,6 +304,7 @@ public sealed class DesktopHost : IDisposable
         FlushPreferences();
         World.Dispose();
         _analytics.Dispose();
+        _mixer.Dispose();
         _http.Dispose();
         _push.Dispose();
         _linkSocket?.Dispose();

@@ -5,7 +5,8 @@ namespace Lumora.Desktop.Hosting;
 /// <summary>
 /// The desktop program's own command-line options. "--screenshot FILE" and "--frames N" render N frames, save a
 /// screenshot and exit; "--profile NAME" picks the simulated phone; "--settings FILE" the settings file.
-/// "--Key=value" switches pass through to the settings.
+/// "--developer-screen PANEL" opens the developer screen on a panel at start. "--Key=value" switches pass
+/// through to the settings.
 /// </summary>
 public sealed record DesktopOptions
 {
@@ -20,6 +21,9 @@ public sealed record DesktopOptions
     /// <summary>Frames to render before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>The developer screen's panel to open at start, or null.</summary>
+    public DeveloperPanel? DeveloperPanel { get; init; }
+
     /// <summary>The arguments for the settings sources ("--settings FILE" and "--Key=value" switches).</summary>
     public IReadOnlyList<string> SettingsArguments { get; init; } = [];
 
@@ -27,6 +31,7 @@ public sealed record DesktopOptions
     {
         string? screenshot = null;
         int? frames = null;
+        DeveloperPanel? panel = null;
         string? link = null;
         var settings = new List<string>();
         for (var i = 0; i < args.Count; i++)
@@ -45,6 +50,12 @@ public sealed record DesktopOptions
                     frames = int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0
                         ? count
                         : throw new ArgumentException($"--frames takes a positive whole number, not \"{text}\"");
+                    break;
+                case "--developer-screen":
+                    var name = Value();
+                    panel = Enum.TryParse<DeveloperPanel>(name, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) && !int.TryParse(name, out _)
+                        ? parsed
+                        : throw new ArgumentException($"--developer-screen takes one of {string.Join(", ", Enum.GetNames<DeveloperPanel>())}, not \"{name}\"");
                     break;
                 case "--profile":
                     settings.Add($"--Profile={Value()}");
@@ -72,6 +83,7 @@ public sealed record DesktopOptions
             OpeningLink = link,
             Frames = frames ?? (screenshot is null ? null : DefaultScreenshotFrames),
             SettingsArguments = settings,
+            DeveloperPanel = panel,
         };
     }
 
@@ -82,6 +94,8 @@ public sealed record DesktopOptions
           --settings FILE     the settings file (JSON)
           --screenshot FILE   render, save a PNG screenshot of the last frame and exit
           --frames N          render N frames and exit (with --screenshot: the frame shot)
+          --developer-screen PANEL
+                              open the developer screen (debug builds) on Log, Frame, Audio, Widgets or Effects
           --Key=value         any setting, e.g. --BackendBaseUrl=http://127.0.0.1:5000
         """;
 }

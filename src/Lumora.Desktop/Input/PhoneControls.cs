@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Lumora.Desktop.Input;
 
 /// <summary>
-/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch and show
-/// the help.
+/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch, show
+/// the help and the developer screen.
 /// While the right button is held the phone turns with the mouse and the movement keys always move it;
 /// otherwise they move it only when no text field takes the keyboard.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
 
     public const KeyboardKey PauseKey = KeyboardKey.P;
     public const KeyboardKey HelpKey = KeyboardKey.F1;
+    public const KeyboardKey DeveloperScreenKey = KeyboardKey.F2;
     public const KeyboardKey LowerKey = KeyboardKey.Q;
     public const KeyboardKey RaiseKey = KeyboardKey.E;
     public const KeyboardKey SilentSwitchKey = KeyboardKey.M;
@@ -45,7 +46,8 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
         return new PhoneCommands(
             TogglePause: keysFree && device.WentDown.Contains(PauseKey),
             ToggleHelp: device.WentDown.Contains(HelpKey),
-            FlipSilentSwitch: keysFree && device.WentDown.Contains(SilentSwitchKey));
+            FlipSilentSwitch: keysFree && device.WentDown.Contains(SilentSwitchKey),
+            ToggleDeveloperScreen: device.WentDown.Contains(DeveloperScreenKey));
     }
 
     private void Move(DeviceSnapshot device, float seconds)

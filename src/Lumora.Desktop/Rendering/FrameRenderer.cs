@@ -2,6 +2,7 @@ using System.Numerics;
 using Lumora.Platform.AR;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -49,6 +50,7 @@ public sealed class FrameRenderer : IDisposable
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
         _scene.Prepare(world);
+        var drawn = 0;
         Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
             : _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
         if (cover is null)
@@ -58,12 +60,17 @@ public sealed class FrameRenderer : IDisposable
             _room.Draw();
             // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
             Rlgl.DrawRenderBatchActive();
-            _scene.Draw(_pose.Position);
+            drawn += _scene.Draw(_pose.Position);
             _volumetric.Draw(_scene.Volumetrics);
+            drawn += _scene.Volumetrics.Count;
             _scene.DrawPlanes();
             Raylib.EndMode3D();
         }
-        _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        if (world.Services.TryGet<FrameStatistics>() is { } statistics)
+        {
+            statistics.DrawCalls = drawn;
+        }
         if (world.IsPaused)
         {
             HelpOverlay.DrawPaused(_fonts.Regular, size);

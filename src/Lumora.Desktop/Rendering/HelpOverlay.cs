@@ -17,6 +17,7 @@ public static class HelpOverlay
         ("P", "pause / resume the app"),
         ("M", "flip the silent switch"),
         ("F12", "save a screenshot"),
+        ("F2", "developer screen (debug builds)"),
         ("Esc", "the phone's back key"),
         ("F1", "show / hide this help"),
     ];

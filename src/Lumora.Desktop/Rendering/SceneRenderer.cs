@@ -49,9 +49,10 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>.</summary>
-    public void Draw(Vector3 eye, int cullingMask = -1)
+    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>; returns how many.</summary>
+    public int Draw(Vector3 eye, int cullingMask = -1)
     {
+        var drawn = 0;
         _transparent.Clear();
         foreach (var renderer in _drawables.Meshes)
         {
@@ -65,17 +66,20 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             DrawMesh(renderer);
+            drawn++;
         }
         _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         foreach (var (_, renderer) in _transparent)
         {
             DrawMesh(renderer);
         }
+        drawn += _transparent.Count;
         foreach (var sprite in _drawables.Sprites)
         {
             if (InMask(sprite.SceneObject, cullingMask))
             {
                 DrawSprite(sprite, eye);
+                drawn++;
             }
         }
         foreach (var line in _drawables.Lines)
@@ -83,8 +87,10 @@ public sealed class SceneRenderer : IDisposable
             if (InMask(line.SceneObject, cullingMask))
             {
                 DrawLine(line, eye);
+                drawn++;
             }
         }
+        return drawn;
     }
 
     /// <summary>Draws the shown tracked planes; call after everything else in 3D mode.</summary>

@@ -35,8 +35,10 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
     }
 
     /// <summary>Draws the draw list from <paramref name="first"/> on.</summary>
-    public void Draw(World world, System.Numerics.Vector2 windowSize, int first = 0)
+    /// <summary>Draws the UI's draw list from item <paramref name="first"/> on; returns how many graphics were drawn.</summary>
+    public int Draw(World world, System.Numerics.Vector2 windowSize, int first = 0)
     {
+        var drawn = 0;
         var items = UIRoot.Of(world).DrawList.Items;
         var full = new Rect(0, 0, windowSize.X, windowSize.Y);
         _clip.Begin(windowSize.Y);
@@ -53,6 +55,7 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
                 continue;
             }
             _clip.Set(clip == full ? null : clip);
+            drawn++;
             switch (item.Graphic)
             {
                 case UIImage image:
@@ -67,6 +70,7 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
             }
         }
         _clip.Set(null);
+        return drawn;
     }
 
     private static bool Covers(Rect rect, Rect full) =>

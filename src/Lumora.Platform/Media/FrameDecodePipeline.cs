@@ -38,6 +38,9 @@ internal sealed class FrameDecodePipeline : IDisposable
 
     public int Capacity { get; }
 
+    /// <summary>Frames decoded and waiting to be presented.</summary>
+    public int DecodedCount => _decoded.Count;
+
     /// <summary>Moves every slot at or before <paramref name="position"/> into <paramref name="taken"/> (cleared first), in position order.</summary>
     public void TakeUpTo(int position, List<DecodedSlot> taken)
     {

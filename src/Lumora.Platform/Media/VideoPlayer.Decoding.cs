@@ -27,6 +27,9 @@ public sealed partial class VideoPlayer
     /// <summary>Frames presented while playing; with <see cref="FramesDue"/> this tells whether frames were dropped.</summary>
     public long FramesPresented { get; private set; }
 
+    /// <summary>Frames decoded ahead of playback and waiting to be presented.</summary>
+    public int FramesDecodedAhead => _pipeline?.DecodedCount ?? 0;
+
     /// <summary>Frames left out because they were missing or damaged in the file.</summary>
     public long FramesSkipped { get; private set; }
 

@@ -23,6 +23,9 @@ public abstract class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpH
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
+    /// <summary>Where keyboard and controller navigation goes from here.</summary>
+    public Navigation Navigation { get; set; }
+
     public bool IsPressed { get; private set; }
 
     public SelectionState State => !IsInteractable() ? SelectionState.Disabled

@@ -19,6 +19,13 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void The_developer_screen_opens_on_the_panel_named_in_any_case()
+    {
+        Assert.Equal(DeveloperPanel.Audio, DesktopOptions.Parse(["--developer-screen", "audio"]).DeveloperPanel);
+        Assert.Null(DesktopOptions.Parse([]).DeveloperPanel);
+    }
+
+    [Fact]
     public void A_screenshot_alone_renders_the_default_number_of_frames_and_nothing_runs_until_closed()
     {
         Assert.Equal(DesktopOptions.DefaultScreenshotFrames, DesktopOptions.Parse(["--screenshot", "a.png"]).Frames);
@@ -32,6 +39,9 @@ public sealed class DesktopOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--profile", "--frames", "2")]
     [InlineData("--fullscreen")]
+    [InlineData("--developer-screen", "Settings")]
+    [InlineData("--developer-screen", "3")]
+    [InlineData("--developer-screen")]
     [InlineData("stray")]
     public void Bad_options_are_refused_with_a_message(params string[] args)
     {

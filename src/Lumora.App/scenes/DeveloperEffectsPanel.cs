@@ -1,0 +1,106 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// A faded controller tree, an alpha eased over time, a motion between two poses, a fire-and-forget fade, and
+/// sprite lines seen by a camera of their own.
+/// </summary>
+public static class DeveloperEffectsPanel
+{
+    private const float TreeHeight = 420f;
+    private const float TrackHeight = 90f;
+
+    public static SceneObject Build(UIBuilder ui, SceneObject parent)
+    {
+        var panel = DeveloperControls.Panel(ui, parent, "Effects Panel");
+        var controlsHeight = TreeHeight + TrackHeight + (2 * (DeveloperControls.ButtonHeight + DeveloperControls.Gap)) + 80;
+        var top = ui.Node("Effects Controls", panel).TopStrip(controlsHeight);
+
+        var tree = ui.Node("Tree", top.SceneObject).TopStrip(TreeHeight, 24, 32);
+        var left = Card(ui, tree.SceneObject, "Card A", 0f, 0.5f, UITheme.Accent, 1f);
+        var nested = ui.Node("Nested", tree.SceneObject);
+        nested.Columns(0.5f, 1f);
+        Card(ui, nested.SceneObject, "Card B", 0f, 1f, Color.FromHex("#6FA8FF"), 0.7f);
+        var glow = ui.Panel("Glow", left, UITheme.TextPrimary, 40);
+        glow.RaycastTarget = false;
+        glow.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -120));
+        var track = ui.Panel("Track", top.SceneObject, UITheme.Surface, TrackHeight / 2);
+        track.RectTransform.TopStrip(TrackHeight, TreeHeight + 40, 32);
+        var badge = ui.Panel("Badge", track.SceneObject, UITheme.Accent, 12);
+        badge.RaycastTarget = false;
+        badge.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(15, 0));
+
+        var nestedFader = AddController(nested.SceneObject, 1f);
+        var treeFader = AddController(tree.SceneObject, 1f);
+        var glowAlpha = glow.SceneObject.AddComponent<FloatAlphaImage>();
+        glowAlpha.m_image = glow;
+        var glowEase = glow.SceneObject.AddComponent<FloatOverTime>();
+        glowEase.m_targetObject = glowAlpha;
+        glowEase.SetTimeItTakes(0.8f);
+        var motion = badge.SceneObject.AddComponent<ObjectMotion>();
+        motion.AddNewObject(badge.SceneObject);
+        var pose = motion.m_objectAnims![0];
+        pose.m_position02 = pose.m_position01 + new Vector3(910, 0, 0);
+        pose.m_euler02 = new Vector3(0, 0, 180);
+        var slide = badge.SceneObject.AddComponent<FloatOverTime>();
+        slide.m_targetObject = motion;
+        slide.SetTimeItTakes(1.2f);
+
+        DeveloperControls.ButtonRows(ui, top.SceneObject, TreeHeight + TrackHeight + 64,
+        [
+            ("Tree out", () => treeFader.FadeTo(0f)), ("Tree in", () => treeFader.FadeTo(1f)), ("Card B out", () => nestedFader.FadeTo(0.15f)), ("Card B in", () => nestedFader.FadeTo(1f)),
+        ],
+        [
+            ("Glow", () => glowEase.SetTargetFloat(glowEase.GetTargetFloat() > 0.5f ? 0f : 1f)),
+            ("Slide", () => slide.SetTargetFloat(slide.GetTargetFloat() > 0.5f ? 0f : 1f)),
+            ("Blink", () => UIManager.FadeOutImage(glow, 0.4f, false, () => UIManager.FadeInImage(glow, 0.4f, false, () => Log.Info("Developer screen: blink done")))),
+        ]);
+
+        LineView(ui, panel, controlsHeight);
+        return panel;
+    }
+
+    /// <summary>A camera of its own looking at the demo's sprite lines, shown below the controls.</summary>
+    private static void LineView(UIBuilder ui, SceneObject panel, float fromTop)
+    {
+        var demo = panel.AddComponent<SpriteLineDemo>();
+        var picture = new RenderTexture(960, 720, "Line View");
+        var view = ui.Node("Line View", panel).Fill(32, 110, 32, fromTop + 16).SceneObject.AddComponent<RawImage>();
+        view.Texture = picture.Texture;
+        view.PreserveAspect = true;
+        view.RaycastTarget = false;
+        var cameraObject = ui.World.CreateObject("Line Camera", panel);
+        cameraObject.Position = demo.m_centre + new Vector3(0.9f, 0.85f, -1.5f);
+        cameraObject.LookAt(demo.m_centre);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.TargetTexture = picture;
+        camera.FieldOfView = 50f;
+        camera.BackgroundColor = UITheme.Surface;
+        var caption = ui.Label("Lines Caption", panel, "Sprite lines: a wire box and its axes", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
+        caption.RectTransform.BottomStrip(80, 24, 32);
+    }
+
+    private static SceneObject Card(UIBuilder ui, SceneObject parent, string name, float from, float to, Color colour, float groupAlpha)
+    {
+        var holder = ui.Node(name, parent);
+        holder.Columns(from, to);
+        holder.SceneObject.AddComponent<Canvas>().SortingOrder = DeveloperScreen.SortingOrder + 1;
+        holder.SceneObject.AddComponent<CanvasGroup>().Alpha = groupAlpha;
+        var card = ui.Panel("Face", holder.SceneObject, colour, UITheme.CornerRadius);
+        card.RectTransform.Fill(12, 12, 12, 12);
+        ui.Label("Name", card.SceneObject, name, UITheme.BodySize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold)
+            .RectTransform.Fill(0, 200, 0, 0);
+        return holder.SceneObject;
+    }
+
+    private static VisualControlFader AddController(SceneObject holder, float duration)
+    {
+        holder.AddComponent<VisualController>();
+        var fader = holder.AddComponent<VisualControlFader>();
+        fader.SetDuration(duration);
+        return fader;
+    }
+}

@@ -1,0 +1,58 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
+using Lumora.Platform.UI;
+
+/// <summary>The log console with its controls: kind, paging, lines, font size, reset, pause and the bug report.</summary>
+public static class DeveloperLogPanel
+{
+    private static readonly Color _consoleBackground = Color.FromHex("#5A5A66");
+
+    public static SceneObject Build(UIBuilder ui, SceneObject parent)
+    {
+        var panel = DeveloperControls.Panel(ui, parent, "Log Panel");
+        var consoleCanvas = ui.Node("Console", panel).Fill(32, 32, 32, 2 * (DeveloperControls.ButtonHeight + DeveloperControls.Gap) + 40);
+        // The console's own canvas, left out of the bug report's screenshot.
+        consoleCanvas.SceneObject.AddComponent<Canvas>().SortingOrder = DeveloperScreen.SortingOrder + 1;
+        var background = ui.Panel("Console Background", consoleCanvas.SceneObject, _consoleBackground, UITheme.CornerRadius);
+        var mask = background.SceneObject.AddComponent<Mask>();
+        mask.ShowMaskGraphic = true;
+        var output = ui.Label("Console Text", background.SceneObject, "", 26, UITheme.TextPrimary, TextAnchor.UpperLeft);
+        output.RichText = true;
+        output.Wrap = true;
+        output.RectTransform.Fill(24, 16, 24, 16);
+        var log = consoleCanvas.SceneObject.AddComponent<DisplayLog>();
+        log.m_targetDisplayOutput = output;
+        log.Initialise();
+
+        DeveloperControls.ButtonRows(ui, panel, 24,
+        [
+            ("< Kind", log.PrevType), ("Kind >", log.NextType), ("Older", log.ScrollDown), ("Newer", log.ScrollUp), ("Lines +", log.SeeMore), ("Lines -", log.SeeLess),
+        ],
+        [
+            ("A+", log.IncreaseFontSize), ("A-", log.DecreaseFontSize), ("Reset", log.Reset), ("Pause", () => Pause(log)), ("Samples", WriteSamples), ("Report bug", log.ReportBug),
+        ]);
+        return panel;
+    }
+
+    private static void Pause(DisplayLog log)
+    {
+        if (log.m_active)
+        {
+            log.StopLog();
+        }
+        else
+        {
+            log.ShowLog();
+        }
+    }
+
+    /// <summary>One message of every kind, to see the console's colours.</summary>
+    private static void WriteSamples()
+    {
+        Log.Info("Developer screen: a plain message");
+        Log.Warning("Developer screen: a warning");
+        Log.Error("Developer screen: an error");
+        Log.Exception(new InvalidOperationException("Developer screen: an exception"));
+        Log.Assert(false, "Developer screen: a failed assertion");
+    }
+}

@@ -1,0 +1,9 @@
+/// <summary>The panels of the developer screen, in tab order.</summary>
+public enum DeveloperPanel
+{
+    Log,
+    Frame,
+    Audio,
+    Widgets,
+    Effects,
+}

@@ -1,0 +1,7 @@
+namespace Quillon;
+
+public enum ModalFinishedState
+{
+    Confirm = 0,
+    Cancel = 1,
+}

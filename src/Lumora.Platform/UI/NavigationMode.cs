@@ -1,0 +1,7 @@
+namespace Lumora.Platform.UI;
+
+public enum NavigationMode
+{
+    Automatic,
+    Explicit,
+}
