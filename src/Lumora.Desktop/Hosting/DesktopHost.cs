@@ -10,6 +10,7 @@ using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
+using Lumora.Platform.Android.Simulated;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Device;
@@ -100,7 +101,11 @@ public sealed class DesktopHost : IDisposable
             .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
             .Register<IScreenCapture>(_capture)
             .Register(new FrameStatistics())
-            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation));
+            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation, LaunchIntent));
+        if (settings.SimulatedPlatform == SimulatedPlatform.Android)
+        {
+            services.Register(LaunchIntent);
+        }
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
@@ -118,6 +123,10 @@ public sealed class DesktopHost : IDisposable
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
+        using (World.Enter())
+        {
+            SystemOverlay.Install(World);
+        }
         registerScenes(World);
         if (startScene is not null)
         {
@@ -136,6 +145,9 @@ public sealed class DesktopHost : IDisposable
     public const string RemoteConfigPath = "/config";
 
     public World World { get; }
+
+    /// <summary>The intent the app was launched or last resumed with, on a simulated Android phone.</summary>
+    public SimulatedIntent LaunchIntent { get; } = new();
 
     /// <summary>The profile's data folder.</summary>
     public string DataFolder { get; }
@@ -213,6 +225,10 @@ public sealed class DesktopHost : IDisposable
         }
         _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
         World.Step(seconds, () => _renderer.Draw(World, shot));
+        if (FrameCount == 1)
+        {
+            World.ReportStartupResume();
+        }
         _capture.EndFrame();
         _audio?.Update();
         ApplyScreenSettings();

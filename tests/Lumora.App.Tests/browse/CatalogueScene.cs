@@ -17,9 +17,13 @@ public sealed class CatalogueScene : IDisposable
 {
     public const string Backend = "http://backend.test";
 
+    private readonly SteppingScope _scope;
+
     public CatalogueScene(bool debugBuild = false)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = Backend, DebugBuild = debugBuild });
+        // The test reads the app's static accessors between frames, as app code of this world.
+        _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
         MainScene.Register(World);
@@ -103,5 +107,9 @@ public sealed class CatalogueScene : IDisposable
     /// <summary>The form field's value of a request.</summary>
     public static string Field(ScriptedRequest request, string name) => request.Form!.Fields.Single(f => f.Name == name).Value;
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        _scope.Dispose();
+    }
 }
