@@ -5,6 +5,7 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
+using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
@@ -39,7 +40,7 @@ public sealed class HeadlessHost : IDisposable
             .Register<IImages>(new SkiaImages());
         World.Services.Register<ISystemBrowser>(Browser).Register<IShareSheet>(new OverlayShareSheet(World))
             .Register(Screen).Register(SilentSwitch).Register(Lifetime);
-        World.Services.Register<IRemoteConfig>(RemoteConfig);
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<IPushMessaging>(Push);
         LogCapture = new LogCapture(World);
     }
 
@@ -50,6 +51,8 @@ public sealed class HeadlessHost : IDisposable
     public ManualInput Input { get; } = new();
 
     public RecordingBrowser Browser { get; } = new();
+
+    public ScriptedPushMessaging Push { get; } = new();
 
     public ScreenSettings Screen { get; } = new();
 

@@ -19,13 +19,17 @@ public sealed class CatalogueScene : IDisposable
 
     private readonly SteppingScope _scope;
 
-    public CatalogueScene(bool debugBuild = false)
+    /// <param name="prepare">Runs before the main scene is loaded (services, preferences, the opening link).</param>
+    public CatalogueScene(bool debugBuild = false, Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = Backend, DebugBuild = debugBuild });
         // The test reads the app's static accessors between frames, as app code of this world.
         _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
+        // A phone started before: the first start's welcome window would cover the pages.
+        Host.Preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
+        prepare?.Invoke(Host);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
