@@ -15,7 +15,14 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
 {
     public const string PublicAccess = "Public";
 
-    public static AvatarPopulator? instance;
+    private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static AvatarPopulator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;

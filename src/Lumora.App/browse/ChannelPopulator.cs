@@ -4,7 +4,14 @@ using LumoraAPIs;
 /// <summary>Fills the channel list with one tile per channel; answers are received only while enabled.</summary>
 public sealed class ChannelPopulator : Component
 {
-    public static ChannelPopulator? instance;
+    private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static ChannelPopulator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;

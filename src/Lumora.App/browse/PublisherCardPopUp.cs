@@ -7,7 +7,14 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class PublisherCardPopUp : Component
 {
-    public static PublisherCardPopUp? instance;
+    private static readonly WorldSlot<PublisherCardPopUp> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static PublisherCardPopUp? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public Image card_logo_Image = null!;
     public Text card_Name = null!;

@@ -7,7 +7,14 @@ using LumoraAPIs;
 /// </summary>
 public sealed class PublisherPopulator : Component
 {
-    public static PublisherPopulator? instance;
+    private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static PublisherPopulator? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;

@@ -1,3 +1,4 @@
+using Lumora.Platform.Engine;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.UI;
 using LumoraAPIs;
@@ -10,7 +11,14 @@ public partial class SideBar
 {
     public const string AlreadyFollowingError = "This channel is already in following list";
 
-    public static SideBar? instance;
+    private static readonly WorldSlot<SideBar> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static SideBar? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public Toggle favToggle = null!;
     public Toggle followToggle = null!;

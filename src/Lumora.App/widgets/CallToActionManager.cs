@@ -9,7 +9,14 @@ using LumoraAPIs;
 /// </summary>
 public sealed class CallToActionManager : Component
 {
-    public static CallToActionManager? instance;
+    private static readonly WorldSlot<CallToActionManager> _instanceSlot = new();
+
+    /// <summary>The stepping world's instance.</summary>
+    public static CallToActionManager? instance
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public AvatarDetails avatarDetails = new();
     public SceneObject callToActionButton = null!;
