@@ -246,7 +246,8 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
             callToAction.ctaText.Content = avatarDetails.callToActionText;
         }
         CenterAvatar();
-        StartRoutine(MetaDataDownloader.Run(World, avatarDetails.metaDataURL, metadata_savepath, AvatarPopulator.instance?.clipReference, refreshClip: false));
+        // Unlike the tile the link route asked the clip for no re-read; without it a linked avatar stays unseen.
+        StartRoutine(MetaDataDownloader.Run(World, avatarDetails.metaDataURL, metadata_savepath, AvatarPopulator.instance?.clipReference, refreshClip: true));
         var user = CurrentUser.Record;
         AnalyticsManager.instance?.AvatarViewedEvent(avatarDetails._id, avatarDetails.avatarTitle, user._id, user.fullName,
             AnalyticsValues.Now(World.Clock.WallClock), throughDeepLink: true);
