@@ -10,6 +10,27 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerO
         "usage: lumora-clipgen --out DIR --name NAME [--look N] [--motion waving|dancing|talking] " +
         "[--seconds S] [--size PX] [--fps F] [--no-audio]";
 
+    /// <summary>The usage with what each option does, for --help.</summary>
+    public const string Help = Usage + """
+
+
+        Writes a synthetic volumetric clip NAME.avi, its metadata NAME.json and a thumbnail NAME.jpg into DIR,
+        then prints the three paths.
+
+          --out DIR        folder to write into (created when missing)
+          --name NAME      base name of the three files (a plain file name)
+          --look N         which performer look to use
+          --motion M       waving, dancing or talking
+          --seconds S      length of the clip
+          --size PX        width and height of each frame in pixels
+          --fps F          frames per second
+          --no-audio       write the clip without sound
+          -h, --help       show this text
+        """;
+
+    /// <summary>Whether the command line asks for the help text.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> args) => args.Any(a => a is "--help" or "-h");
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a message for the user.</summary>
     public static ClipGenOptions Parse(IReadOnlyList<string> args)
     {
@@ -35,6 +56,11 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerO
         if (output is null || name is null)
         {
             throw new FormatException("--out and --name are required");
+        }
+
+        if (!PerformerGenerator.IsPlainBaseName(name))
+        {
+            throw new FormatException($"--name must be a plain file name without folders, not '{name}'");
         }
 
         try

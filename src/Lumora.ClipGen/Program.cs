@@ -1,6 +1,12 @@
 using Lumora.ClipGen;
 using Lumora.Volumetric.Synthetic;
 
+if (ClipGenOptions.AsksForHelp(args))
+{
+    Console.WriteLine(ClipGenOptions.Help);
+    return 0;
+}
+
 ClipGenOptions options;
 try
 {

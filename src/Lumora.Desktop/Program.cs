@@ -7,6 +7,7 @@ using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
 using var console = ConsoleLogSink.Attach();
+using var signals = new QuitSignals();
 DesktopOptions options;
 IConfiguration configuration;
 HostSettings settings;
@@ -72,8 +73,9 @@ try
         }
         host.OpenDeveloperScreen(panel);
     }
+    signals.OnQuit(host.RequestQuit);
     host.Run(options.Frames, options.ScreenshotPath);
-    return 0;
+    return signals.ExitCode ?? 0;
 }
 catch (WindowUnavailableException exception)
 {

@@ -3,9 +3,10 @@ using Lumora.Platform.Services;
 
 namespace Lumora.Media;
 
-/// <summary>Registers the clip decoding behind the video and volumetric clip players.</summary>
+/// <summary>Registers the clip decoding behind the video and volumetric clip players, and the check of downloaded clips.</summary>
 public static class MediaServices
 {
     public static ServiceRegistry AddClipPlayback(this ServiceRegistry services) =>
-        services.Register<IClipDecoder>(new ClipDecoder()).Register<IVolumetricFormat>(new VolumetricFormat());
+        services.Register<IClipDecoder>(new ClipDecoder()).Register<IVolumetricFormat>(new VolumetricFormat())
+            .Register<IClipIntegrity>(new ClipIntegrity());
 }

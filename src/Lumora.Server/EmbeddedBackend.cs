@@ -37,7 +37,7 @@ public sealed class EmbeddedBackend : IAsyncDisposable
             .AddInMemoryCollection([new KeyValuePair<string, string?>("DataFolder", fullDataFolder)])
             .Build();
         var serverSettings = ServerSettings.FromConfiguration(configuration);
-        var app = ServerApplication.Create(serverSettings, configuration, ["http://127.0.0.1:0"], LogLevel.Warning);
+        var app = ServerApplication.Create(serverSettings, configuration, ["http://127.0.0.1:0"], LogLevel.Warning, embedded: true);
         try
         {
             await ServerApplication.StartAsync(app, ct);

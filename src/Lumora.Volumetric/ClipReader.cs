@@ -66,6 +66,12 @@ public sealed class ClipReader : IDisposable
     /// <summary>Size of the largest frame JPEG, for a buffer that fits every frame.</summary>
     public int MaxFrameJpegLength { get; }
 
+    /// <summary>
+    /// Whether the file is as long as its header declares and its index names every frame inside it: a clip cut
+    /// short (a transfer that ended early) or damaged is not.
+    /// </summary>
+    public bool IsWhole => _layout.IsWhole;
+
     public bool HasAudio => _layout.Audio is not null;
 
     public int AudioSampleRate => _layout.Audio?.SampleRate ?? 0;

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
 using MimeKit;
@@ -193,6 +194,110 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary)))
             .Success().Json.GetProperty("goToResetPswd").GetBoolean());
     }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Logout_ends_the_session_on_the_server_and_clears_the_cookie(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync();
+        var copy = backend.NewPhone();
+        copy.Cookies.Add(user.Phone.Cookies.GetCookies(new Uri(backend.BaseUrl)));
+
+        var answer = (await user.Phone.PostAsync("/logout")).Success();
+        Assert.Equal(JsonValueKind.Object, answer.Json.ValueKind);
+        Assert.Contains("lumora_session=;", answer.Header("Set-Cookie"), StringComparison.Ordinal);
+        Assert.Empty(user.Phone.Cookies.GetCookies(new Uri(backend.BaseUrl)));
+        // A copy of the old cookie is worth nothing either.
+        Assert.Equal(HttpStatusCode.Unauthorized, (await copy.GetAsync("/list_of_favourite_avatars/" + user.Id)).Status);
+        // Without a session there is nothing to end, and the answer is the same.
+        (await backend.NewPhone().PostAsync("/logout")).Success();
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task A_new_password_ends_every_other_session_of_the_user_but_not_the_one_that_set_it(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync("Changer");
+        var other = backend.NewPhone();
+        (await other.PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        var favourites = "/list_of_favourite_avatars/" + user.Id;
+
+        // The profile form sends the current password when it is not changed: that ends nothing.
+        (await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "Changer"), ("password", user.Password))).Success();
+        (await other.GetAsync(favourites)).Success();
+
+        (await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "Changer"), ("password", "changed-pass"))).Success();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await other.GetAsync(favourites)).Status);
+        (await user.Phone.GetAsync(favourites)).Success();
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Signing_in_with_a_reset_password_ends_the_sessions_of_whoever_signed_in_before(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        // Someone signed up with a stranger's address; its owner resets the password.
+        var squatter = await backend.SignUpAsync();
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", squatter.Email))).Success();
+        var owner = backend.NewPhone();
+        (await owner.PostAsync("/user_signIn", ("username", squatter.Email), ("password", ReadTemporaryPassword(backend, squatter.Email)))).Success();
+
+        var favourites = "/list_of_favourite_avatars/" + squatter.Id;
+        Assert.Equal(HttpStatusCode.Unauthorized, (await squatter.Phone.GetAsync(favourites)).Status);
+        (await owner.PostAsync("/update_user_account", ("userID", squatter.Id), ("fullName", "Owner"), ("password", "owners-own"))).Success();
+        (await owner.GetAsync(favourites)).Success();
+        Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", squatter.Email), ("password", squatter.Password))).IsFailure);
+    }
+
+    [Fact]
+    public async Task A_burst_of_concurrent_wrong_passwords_gets_no_more_answers_than_the_budget()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var phone = backend.NewPhone();
+        var answers = await Task.WhenAll(Enumerable.Range(0, 100).Select(i =>
+            phone.PostAsync("/user_signIn", ("username", user.Email), ("password", "guess-" + i))));
+        var judged = answers.Count(a => a.Status != HttpStatusCode.TooManyRequests);
+        Assert.InRange(judged, 1, Accounts.SignInThrottle.MaxFailuresPerAddress);
+        Assert.All(answers.Where(a => a.Status != HttpStatusCode.TooManyRequests), a => Assert.Equal("Invalid email or password", a.Error));
+    }
+
+    [Theory]
+    [InlineData("zero\u200Bwidth@test.lumora.app")]
+    [InlineData("\u202Egro.test@lumora.app")]
+    [InlineData("soft\u00ADhyphen@test.lumora.app")]
+    [InlineData("tab\tin@test.lumora.app")]
+    public async Task Sign_up_refuses_addresses_with_invisible_or_control_characters(string email)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var answer = await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", System.Text.RegularExpressions.Regex.Unescape(email)), ("password", TestBackend.Password), ("fullName", "X"), ("invitedBy", ""));
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+        Assert.True(answer.IsFailure);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Full_width_look_alikes_are_the_same_address(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var user = await backend.SignUpAsync();
+        var lookAlike = FullWidth(user.Email);
+        Assert.NotEqual(user.Email, lookAlike);
+
+        var twin = await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", lookAlike), ("password", TestBackend.Password), ("fullName", "Twin"), ("invitedBy", ""));
+        Assert.Equal(HttpStatusCode.Conflict, twin.Status);
+        var signedIn = (await backend.NewPhone().PostAsync("/user_signIn", ("username", lookAlike), ("password", user.Password))).Success();
+        Assert.Equal(user.Id, signedIn.Json.GetProperty("_id").GetString());
+
+        var fresh = $"fresh-{Guid.NewGuid():N}@test.lumora.app";
+        var created = (await backend.NewPhone().PostAsync("/user_signUp",
+            ("email", FullWidth(fresh)), ("password", TestBackend.Password), ("fullName", "Wide"), ("invitedBy", ""))).Success();
+        Assert.Equal(fresh, created.Json.GetProperty("email").GetString());
+    }
+
+    /// <summary>The address with its letters and digits (not "@" or ".") in their full-width forms.</summary>
+    private static string FullWidth(string email) =>
+        new([.. email.Select(c => char.IsAsciiLetterOrDigit(c) ? (char)(c - 0x21 + 0xFF01) : c)]);
 
     private static string ReadTemporaryPassword(TestBackend backend, string email)
     {

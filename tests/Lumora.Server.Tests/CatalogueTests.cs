@@ -1,6 +1,9 @@
+using System.IO.Compression;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 using Lumora.Server.Tests.Support;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
 
@@ -244,4 +247,87 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
     private static string Title(Answer list, string avatarId) => Avatar(list, avatarId).GetProperty("avatarTitle").GetString()!;
 
     private static string[] Strings(JsonElement array) => [.. array.EnumerateArray().Select(e => e.GetString()!)];
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_all_avatars_answer_follows_each_change_entry_by_entry_and_stays_what_a_full_build_gives(string store)
+    {
+        await using var backend = await TestBackend.StartAsync(store);
+        var publisher = await backend.PublisherAsync("Incremental");
+        var first = await backend.AvatarAsync(publisher, title: "First");
+        await backend.AvatarAsync(publisher, title: "Second");
+        var phone = publisher.Phone;
+        (await phone.GetAsync("/media/listallavatar?")).Success();
+        var cache = backend.Backend.Services.GetRequiredService<Catalogue.AvatarListCache>();
+        var rebuilds = cache.FullRebuilds;
+
+        (await phone.PutAsync("/media/update_avatar", ("publisherID", publisher.Id), ("avatarTitle", "First, renamed"), ("cameraDistance", "1.5"),
+            ("cameraTilt", "3"), ("cameraIsTiltedUp", "true"), ("callToActionUrl", ""), ("callToActionText", ""), ("avatarID", first))).Success();
+        var renamed = (await phone.GetAsync("/media/listallavatar?")).Success();
+        Assert.Contains(renamed.Json.GetProperty("avatarList").EnumerateArray(), a => a.GetProperty("avatarTitle").GetString() == "First, renamed");
+        (await phone.PutAsync("/update_publisher", ("userID", publisher.Id), ("publisherName", "Renamed Studio"), ("city", ""), ("state", ""),
+            ("country", ""), ("publisherDisplayEmail", ""), ("description", ""))).Success();
+        var third = await backend.AvatarAsync(publisher, title: "Third");
+        var answer = (await phone.GetAsync("/media/listallavatar?")).Success();
+
+        var avatars = answer.Json.GetProperty("avatarList").EnumerateArray().ToList();
+        Assert.Equal(third, avatars[0].GetProperty("_id").GetString());
+        Assert.All(avatars, a => Assert.Equal("Renamed Studio", a.GetProperty("publisher").GetProperty("publisherName").GetString()));
+        Assert.Equal(rebuilds, cache.FullRebuilds);
+        var full = await backend.QueryAsync(async db =>
+        {
+            var queries = new Catalogue.CatalogueQueries(db, backend.Backend.Services.GetRequiredService<Catalogue.WireMapper>());
+            return Wire.WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, CancellationToken.None));
+        });
+        Assert.Equal(Encoding.UTF8.GetString(full), answer.Text);
+    }
+
+    [Theory]
+    [InlineData("br", "br")]
+    [InlineData("gzip, deflate", "gzip")]
+    [InlineData("br;q=0, gzip", "gzip")]
+    [InlineData("identity", "")]
+    public async Task Json_answers_are_compressed_when_the_client_accepts_it_and_decode_to_the_same_bytes(string accept, string encoding)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher, title: "Compressed error-free");
+        using var raw = new HttpClient { BaseAddress = new Uri(backend.BaseUrl) };
+
+        var plain = await raw.GetByteArrayAsync("/media/listallavatar?");
+        foreach (var path in new[] { "/media/listallavatar?", "/media/avatar/" + avatarId })
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Get, path);
+            request.Headers.TryAddWithoutValidation("Accept-Encoding", accept);
+            using var response = await raw.SendAsync(request);
+            Assert.Equal(encoding, string.Join(",", response.Content.Headers.ContentEncoding));
+            var body = await response.Content.ReadAsByteArrayAsync();
+            var decoded = encoding switch
+            {
+                "br" => Decode(body, s => new BrotliStream(s, CompressionMode.Decompress)),
+                "gzip" => Decode(body, s => new GZipStream(s, CompressionMode.Decompress)),
+                _ => body,
+            };
+            Assert.DoesNotContain("error", Encoding.UTF8.GetString(decoded), StringComparison.Ordinal);
+            if (path.StartsWith("/media/listallavatar", StringComparison.Ordinal))
+                Assert.Equal(plain, decoded);
+            else
+                Assert.Equal(avatarId, JsonDocument.Parse(decoded).RootElement.GetProperty("_id").GetString());
+        }
+
+        // Content files go out as they are stored, with their length.
+        var metaData = JsonDocument.Parse(plain).RootElement.GetProperty("avatarList")[0].GetProperty("metaDataURL").GetString()!;
+        using var file = new HttpRequestMessage(HttpMethod.Get, metaData);
+        file.Headers.TryAddWithoutValidation("Accept-Encoding", accept);
+        using var served = await raw.SendAsync(file);
+        Assert.Empty(served.Content.Headers.ContentEncoding);
+        Assert.NotNull(served.Content.Headers.ContentLength);
+    }
+
+    private static byte[] Decode(byte[] body, Func<Stream, Stream> decompressor)
+    {
+        using var output = new MemoryStream();
+        using (var decompressing = decompressor(new MemoryStream(body)))
+            decompressing.CopyTo(output);
+        return output.ToArray();
+    }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using Lumora.Server.Seeding;
 using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
 using SkiaSharp;
 
 namespace Lumora.Server.Tests;
@@ -155,5 +156,93 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         conditional.Headers.IfNoneMatch.Add(etag);
         using var notModified = await http.SendAsync(conditional);
         Assert.Equal(HttpStatusCode.NotModified, notModified.StatusCode);
+    }
+
+    [Fact]
+    public async Task Tiny_files_claiming_a_huge_picture_are_refused_in_a_burst_of_concurrent_uploads()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var claim = HugePng.Create(6300, 6300);
+        Assert.InRange(claim.Length, 60, 100);
+        var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ =>
+            user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", claim, ("userID", user.Id))));
+        Assert.All(answers, a => Assert.Equal("The file is not a JPEG or PNG picture", a.Error));
+    }
+
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Jpeg)]
+    [InlineData(SKEncodedImageFormat.Png)]
+    public void A_picture_is_checked_whole_without_decoding_it_at_full_size(SKEncodedImageFormat format)
+    {
+        using var bitmap = new SKBitmap(2000, 1600);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { Color = SKColors.Orange })
+        {
+            canvas.Clear(SKColors.Teal);
+            canvas.DrawCircle(1000, 800, 500, paint);
+        }
+        using var encoded = bitmap.Encode(format, 90);
+        var bytes = encoded.ToArray();
+        using (var codec = SKCodec.Create(SKData.CreateCopy(bytes)))
+        {
+            Assert.True(Content.PixelCheck.DecodesWhole(codec, bytes));
+            if (format == SKEncodedImageFormat.Jpeg)
+                Assert.Equal(new SKSizeI(250, 200), Content.PixelCheck.JpegBufferSize(codec));
+        }
+        // Cut short, or with its pixel data damaged, the same picture fails.
+        var cut = bytes[..(bytes.Length * 2 / 3)];
+        using (var codec = SKCodec.Create(SKData.CreateCopy(cut)))
+            Assert.False(Content.PixelCheck.DecodesWhole(codec, cut));
+        if (format == SKEncodedImageFormat.Png)
+        {
+            var damaged = (byte[])bytes.Clone();
+            for (var i = bytes.Length / 2; i < bytes.Length / 2 + 64; i++)
+                damaged[i] ^= 0x5A;
+            using var codec = SKCodec.Create(SKData.CreateCopy(damaged));
+            Assert.False(Content.PixelCheck.DecodesWhole(codec, damaged));
+        }
+    }
+
+    [Fact]
+    public async Task Uploads_that_lose_a_concurrent_update_leave_no_file_behind()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var answers = await Task.WhenAll(Enumerable.Range(0, 32).Select(i =>
+            user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", DemoImages.Logo(new SKColor((byte)i, 40, 90)), ("userID", user.Id))));
+        Assert.Contains(answers, a => a.Status == HttpStatusCode.OK);
+        Assert.All(answers, a => Assert.True(a.Status is HttpStatusCode.OK or HttpStatusCode.Conflict, a.Text));
+
+        var kept = await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).Select(u => u.ProfilePicturePath).SingleAsync());
+        var files = Directory.GetFiles(Path.Combine(backend.DataFolder, "content", "profiles"));
+        Assert.Equal([Path.Combine(backend.DataFolder, "content", kept!)], files);
+    }
+
+    [Fact]
+    public async Task Every_file_in_the_data_folder_is_owner_only_even_when_the_folder_is_open_to_all()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var folder = Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite, dataFolder: folder);
+        var user = await backend.SignUpAsync();
+        (await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", DemoImages.Logo(SKColors.Olive), ("userID", user.Id))).Success();
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        var publisher = await backend.PublisherAsync();
+        await backend.AvatarAsync(publisher);
+
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "clip-", StringComparison.Ordinal))
+            .ToList();
+        Assert.Contains(files, f => f.EndsWith("lumora.db", StringComparison.Ordinal));
+        Assert.Contains(files, f => f.EndsWith(".eml", StringComparison.Ordinal));
+        Assert.Contains(files, f => f.EndsWith(".avi", StringComparison.Ordinal));
+        const UnixFileMode others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        foreach (var file in files)
+            Assert.True((File.GetUnixFileMode(file) & others) == 0, $"{file} is {File.GetUnixFileMode(file)}");
     }
 }

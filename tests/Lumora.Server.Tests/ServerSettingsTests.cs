@@ -24,6 +24,8 @@ public sealed class ServerSettingsTests
         Assert.Equal(new SmtpSettings { Host = "mail.test", Port = 2525 }, settings.Smtp);
         Assert.False(settings.SeedDemoContent);
         Assert.Equal(Path.GetFullPath("sink"), Bind("--MailSinkFolder=sink").MailSinkFolder);
+        Assert.Equal([System.Net.IPAddress.Parse("10.0.0.1"), System.Net.IPAddress.IPv6Loopback],
+            Bind("--KnownProxies= 10.0.0.1, ::1 ").KnownProxyAddresses);
     }
 
     [Theory]
@@ -36,6 +38,8 @@ public sealed class ServerSettingsTests
     [InlineData("Smtp:Port", "smtp", "a whole number")]
     [InlineData("Smtp:Port", "65536", "a value from 1 to 65535")]
     [InlineData("Smtp:StartTls", "on", "true or false")]
+    [InlineData("KnownProxies", "10.0.0.1, proxy.lan", "IP addresses separated by commas")]
+    [InlineData("AnalyticsBatchesPerMinute", "0", "a value from 1 to 1000000")]
     public void A_bad_value_stops_with_one_line_naming_key_value_and_source(string key, string value, string expected)
     {
         var failure = Assert.Throws<SettingsException>(() => Bind($"--{key}={value}"));

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Lumora.Server.Catalogue;
@@ -7,6 +8,7 @@ using Lumora.Server.Hosting;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 
 namespace Lumora.Server.Tests;
 
@@ -126,6 +128,102 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.Equal(1, await RunCliAsync(backend, "import-avatar", notAClip, "--publisher", email));
     }
 
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task A_resent_batch_counts_each_event_id_once_and_events_without_an_id_every_time(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var client = "phone-" + Guid.NewGuid().ToString("N");
+        var batch = $$"""
+            [
+              {"id": "e-1", "name": "AppStart", "clientId": "{{client}}"},
+              {"id": "e-2", "name": "AvatarViewTime", "parameters": {"viewTime": 1.5}, "clientId": "{{client}}"},
+              {"id": "e-2", "name": "AvatarViewTime", "parameters": {"viewTime": 1.5}, "clientId": "{{client}}"},
+              {"name": "Legacy", "clientId": "{{client}}"}
+            ]
+            """;
+        Assert.Equal(4, (await PostJsonAsync(backend, batch)).Success().Json.GetProperty("accepted").GetInt32());
+        // Sent again (the first answer was lost), and twice at once.
+        (await PostJsonAsync(backend, batch)).Success();
+        Assert.All(await Task.WhenAll(PostJsonAsync(backend, batch), PostJsonAsync(backend, batch)), a => a.Success());
+        // Another client's event with the same id is its own.
+        (await PostJsonAsync(backend, $$"""[{"id": "e-1", "name": "AppStart", "clientId": "other-{{client}}"}]""")).Success();
+
+        var stored = await backend.QueryAsync(db => db.AnalyticsEvents.AsNoTracking()
+            .Where(e => e.ClientId == client).Select(e => e.EventId ?? "").ToListAsync());
+        Assert.Equal(["", "", "", "", "e-1", "e-2"], stored.Order());
+        Assert.Equal(1, await backend.QueryAsync(db => db.AnalyticsEvents.CountAsync(e => e.ClientId == "other-" + client)));
+    }
+
+    [Fact]
+    public async Task The_intake_refuses_batches_past_the_rate_limit_of_an_address_and_oversized_batches()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
+            extraSettings: new Dictionary<string, string?> { ["AnalyticsBatchesPerMinute"] = "5" });
+        var answers = new List<Answer>();
+        for (var i = 0; i < 8; i++)
+            answers.Add(await PostJsonAsync(backend, $$"""[{"name": "Flood", "id": "f-{{i}}", "clientId": "flooder"}]"""));
+        Assert.All(answers.Take(5), a => a.Success());
+        Assert.All(answers.Skip(5), a =>
+        {
+            Assert.Equal(HttpStatusCode.TooManyRequests, a.Status);
+            Assert.Equal("Too many analytics batches from this address, please send them later", a.Error);
+        });
+        Assert.Equal(5, await backend.QueryAsync(db => db.AnalyticsEvents.CountAsync()));
+
+        await using var roomy = await TestBackend.StartAsync(Stores.Sqlite);
+        var big = "[" + string.Join(",", Enumerable.Repeat("{\"name\": \"Big\", \"parameters\": {\"pad\": \"" + new string('x', 900) + "\"}}", 300)) + "]";
+        Assert.True(big.Length > Api.AnalyticsApi.MaxBatchBytes);
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, (await PostJsonAsync(roomy, big)).Status);
+        Assert.Equal(0, await roomy.QueryAsync(db => db.AnalyticsEvents.CountAsync()));
+    }
+
+    [Fact]
+    public async Task A_subscriber_leaving_the_topic_stream_is_not_reported_as_a_failure()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite);
+        var logs = new CapturedLogs();
+        backend.Backend.Services.GetRequiredService<ILoggerFactory>().AddProvider(logs);
+        var hub = backend.Backend.Services.GetRequiredService<Push.PushHub>();
+        var subscribers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => SubscribeRawAsync(backend.BaseUrl)));
+        Assert.Equal(3, hub.SubscriberCount);
+        // Gone the way a phone goes: the connection is reset, not closed politely.
+        foreach (var subscriber in subscribers)
+        {
+            subscriber.LingerState = new LingerOption(true, 0);
+            subscriber.Dispose();
+        }
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (hub.SubscriberCount > 0 && DateTime.UtcNow < deadline)
+            await Task.Delay(20);
+        Assert.Equal(0, hub.SubscriberCount);
+        // The request ends just after its subscription does; anything it logged would be in by then.
+        await Task.Delay(200);
+        Assert.DoesNotContain(logs.Entries, e => e.Level > LogLevel.Debug);
+    }
+
+    [Fact]
+    public async Task The_admin_key_file_holds_the_bare_key_and_one_written_with_a_byte_order_mark_still_works()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var bytes = await File.ReadAllBytesAsync(Path.Combine(backend.DataFolder, AdminKey.FileName));
+        Assert.Equal(64, bytes.Length);
+        Assert.All(bytes, b => Assert.True(char.IsAsciiHexDigitLower((char)b)));
+
+        var folder = Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        const string key = "0123456789abcdef0123456789abcdef0123456789abcdef0123456789abcdef";
+        await File.WriteAllTextAsync(Path.Combine(folder, AdminKey.FileName), key, new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        await using var older = await TestBackend.StartAsync(Stores.Sqlite, dataFolder: folder);
+        Assert.Equal(Encoding.ASCII.GetBytes(key), await File.ReadAllBytesAsync(Path.Combine(folder, AdminKey.FileName)));
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/push/send")
+        {
+            Content = new FormUrlEncodedContent([KeyValuePair.Create("title", "Hello")]),
+        };
+        request.Headers.Add(AdminKey.HeaderName, key);
+        (await older.NewPhone().SendAsync(request)).Success();
+        Assert.True(older.Backend.Services.GetRequiredService<AdminKey>().Matches("\uFEFF" + key));
+    }
+
     private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)
     {
         var deadline = DateTime.UtcNow + AvatarListCache.StampCheckInterval * 5;
@@ -163,6 +261,24 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         var reader = new StreamReader(await response.Content.ReadAsStreamAsync());
         Assert.StartsWith(": subscribed", await reader.ReadLineAsync());
         return reader;
+    }
+
+    /// <summary>A topic-stream subscriber on a bare socket, returned once the greeting has arrived.</summary>
+    private static async Task<Socket> SubscribeRawAsync(string baseUrl)
+    {
+        var uri = new Uri(baseUrl);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(uri.Host, uri.Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes($"GET /push/topics/all HTTP/1.1\r\nHost: {uri.Authority}\r\n\r\n"));
+        var received = new StringBuilder();
+        var buffer = new byte[1024];
+        while (!received.ToString().Contains(": subscribed", StringComparison.Ordinal))
+        {
+            var count = await socket.ReceiveAsync(buffer);
+            Assert.True(count > 0, "the stream ended before its greeting");
+            received.Append(Encoding.ASCII.GetString(buffer, 0, count));
+        }
+        return socket;
     }
 
     private static async Task<string> NextEventAsync(StreamReader reader)

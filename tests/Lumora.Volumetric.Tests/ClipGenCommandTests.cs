@@ -31,6 +31,34 @@ public sealed class ClipGenCommandTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public async Task Help_prints_the_usage_and_exits_with_0(string option)
+    {
+        var (exitCode, output, errors) = await Run(option);
+
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith("usage: lumora-clipgen", output, StringComparison.Ordinal);
+        Assert.Contains("--no-audio", output);
+        Assert.Empty(errors);
+    }
+
+    [Theory]
+    [InlineData("bad/name")]
+    [InlineData("..")]
+    [InlineData(" ")]
+    public async Task A_bad_name_exits_with_2_and_one_clear_line_before_the_usage(string name)
+    {
+        var (exitCode, _, errors) = await Run("--out", _folder.Path, "--name", name, "--size", "32", "--seconds", "0.2");
+
+        Assert.Equal(2, exitCode);
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal($"lumora-clipgen: --name must be a plain file name without folders, not '{name}'", lines[0]);
+        Assert.StartsWith("usage: lumora-clipgen", lines[1], StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
     private static async Task<(int ExitCode, string Output, string Errors)> Run(params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };

@@ -52,6 +52,33 @@ public sealed class DamagedClipTests : IDisposable
     }
 
     [Fact]
+    public void An_intact_clip_is_whole()
+    {
+        using var reader = ClipReader.Open(_intactPath);
+
+        Assert.True(reader.IsWhole);
+    }
+
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(0.9)]
+    [InlineData(0.9999)]
+    public void A_clip_cut_short_is_not_whole_even_where_every_frame_before_the_cut_reads(double fraction)
+    {
+        using var reader = ClipReader.Open(Damaged(_intact[..(int)(_intact.Length * fraction)]));
+
+        Assert.False(reader.IsWhole);
+    }
+
+    [Fact]
+    public void A_clip_with_bytes_past_its_declared_end_is_not_whole()
+    {
+        using var reader = ClipReader.Open(Damaged([.. _intact, .. new byte[64]]));
+
+        Assert.False(reader.IsWhole);
+    }
+
+    [Fact]
     public void Without_its_index_the_clip_is_read_by_scanning()
     {
         var indexStart = IndexOf("idx1"u8);

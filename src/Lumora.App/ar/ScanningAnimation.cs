@@ -1,9 +1,11 @@
+using System.Collections;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
 /// <summary>
 /// The scanning hint's animation: sweeps its image (a phone over the floor) from side to side and pulses the
-/// progress ring's fill while scanning runs. The scan panel disables it when scanning ends.
+/// progress ring's fill while scanning runs, a routine a frame (so the host counts the screen as moving). The scan
+/// panel disables it when scanning ends.
 /// </summary>
 public sealed class ScanningAnimation : Component
 {
@@ -24,6 +26,7 @@ public sealed class ScanningAnimation : Component
         base.OnEnable();
         _elapsed = 0;
         _startX = m_sweep?.AnchoredPosition.X ?? 0;
+        StartRoutine(Animate());
     }
 
     protected override void OnDisable()
@@ -35,18 +38,21 @@ public sealed class ScanningAnimation : Component
         }
     }
 
-    protected override void OnUpdate()
+    private IEnumerator Animate()
     {
-        base.OnUpdate();
-        _elapsed += World.Clock.UnscaledDeltaTime;
-        var phase = _elapsed / m_period * 2 * MathF.PI;
-        if (m_sweep is not null)
+        while (true)
         {
-            m_sweep.AnchoredPosition = m_sweep.AnchoredPosition with { X = _startX + (MathF.Sin(phase) * m_swing) };
-        }
-        if (m_progressRing is not null)
-        {
-            m_progressRing.FillAmount = (_elapsed / m_period) % 1f;
+            _elapsed += World.Clock.UnscaledDeltaTime;
+            var phase = _elapsed / m_period * 2 * MathF.PI;
+            if (m_sweep is not null)
+            {
+                m_sweep.AnchoredPosition = m_sweep.AnchoredPosition with { X = _startX + (MathF.Sin(phase) * m_swing) };
+            }
+            if (m_progressRing is not null)
+            {
+                m_progressRing.FillAmount = (_elapsed / m_period) % 1f;
+            }
+            yield return Wait.NextFrame;
         }
     }
 }

@@ -11,7 +11,7 @@ using LumoraAPIs;
 
 /// <summary>
 /// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
-/// or downloads it there under a temporary ".tmpr" name renamed once complete, points the AR page's video player
+/// or downloads it there under a temporary ".tmpr" name renamed once complete and whole, points the AR page's video player
 /// at the cached file, shows progress and declares the clip ready to play. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
@@ -154,7 +154,14 @@ public sealed class CustomFastDownloader : Component
             return;
         }
         Log.Info("Completed");
-        // A clip that cannot be renamed into the cache has failed like a broken transfer: no "100 %", never ready.
+        // A clip cut short (a server that closed early without announcing a length) or one that cannot be renamed
+        // into the cache has failed like a broken transfer: no "100 %", never ready.
+        if (World.Services.Get<IClipIntegrity>().FindDamage(sender.DestinationPath) is { } damage)
+        {
+            Log.Error($"The downloaded clip is not whole: {damage}");
+            TryDelete(sender.DestinationPath);
+            return;
+        }
         try
         {
             Files.MoveFile(sender.DestinationPath, ClipPath);
@@ -255,6 +262,18 @@ public sealed class CustomFastDownloader : Component
         cancelled = true;
         StopRoutine(_delayedFinish);
         client?.Cancel();
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            Files.DeleteFile(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be removed: {exception.Message}");
+        }
     }
 
     private void SetExistText(string text, Color color)

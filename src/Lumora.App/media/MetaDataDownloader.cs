@@ -33,7 +33,7 @@ public static class MetaDataDownloader
             {
                 Log.Error(request.Error);
             }
-            else if (Store(files, directory, path, request.Data))
+            else if (Store(files, world.Services.Get<IVolumetricFormat>(), directory, path, request.Data))
             {
                 clip?.MetadataPath = path;
             }
@@ -44,8 +44,11 @@ public static class MetaDataDownloader
         }
     }
 
-    /// <summary>Writes the whole answer beside the final name and moves it there, so a cut-off write is never taken for a cached file.</summary>
-    private static bool Store(IAppFiles files, string directory, string path, byte[] data)
+    /// <summary>
+    /// Writes the answer beside the final name and moves it there only when it reads as clip metadata, so neither a
+    /// cut-off write nor an answer cut short by the server is ever taken for a cached file.
+    /// </summary>
+    private static bool Store(IAppFiles files, IVolumetricFormat format, string directory, string path, byte[] data)
     {
         try
         {
@@ -55,6 +58,16 @@ public static class MetaDataDownloader
             }
             var temporary = path + CustomFastDownloader.TemporarySuffix;
             files.WriteAllBytes(temporary, data);
+            try
+            {
+                format.ReadLayout(temporary);
+            }
+            catch (MediaFormatException exception)
+            {
+                files.DeleteFile(temporary);
+                Log.Error($"Clip metadata from the server is not usable and was not cached: {exception.Message}");
+                return false;
+            }
             files.MoveFile(temporary, path);
             return true;
         }

@@ -48,6 +48,7 @@ public static class MainSceneObjects
     public const string ChangeDetailsButton = "ChangeDetailsButton";
     public const string ChangePictureButton = "ChangePictureButton";
     public const string BecomePublisherOption = "BecomePublisherOption";
+    public const string DeveloperScreenOption = "DeveloperScreenOption";
     public const string PublisherSettingsOption = "PublisherSettingsOption";
     public const string MyAvatarsSection = "MyAvatarsSection";
     public const string MyAvatarsList = "MyAvatarsList";

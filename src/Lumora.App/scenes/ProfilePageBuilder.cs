@@ -1,11 +1,12 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
 /// <summary>
 /// Builds the profile page: the account card (picture, name, e-mail, follow count), the menu (change details,
-/// change picture, become a publisher or publisher settings), the publisher's own avatars, log-out, the
-/// notifications toggle and the app's version.
+/// change picture, become a publisher or publisher settings, and in debug builds the developer screen), the
+/// publisher's own avatars, log-out, the notifications toggle and the app's version.
 /// </summary>
 public static class ProfilePageBuilder
 {
@@ -33,6 +34,11 @@ public static class ProfilePageBuilder
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.ChangePictureButton, "Change profile picture");
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.BecomePublisherOption, "Become a publisher", accent: true);
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.PublisherSettingsOption, "Publisher settings");
+        if (ui.World.Services.Get<HostSettings>().DebugBuild)
+        {
+            MenuEntry(ui, menu.SceneObject, MainSceneObjects.DeveloperScreenOption, "Developer screen")
+                .OnClick.AddListener(() => DeveloperScreen.Open(ui.World, DeveloperPanel.Log));
+        }
         OwnAvatars(ui, content);
         var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
         logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
@@ -65,7 +71,7 @@ public static class ProfilePageBuilder
         follows.RectTransform.Fill(316, 70, 40, 240);
     }
 
-    private static void MenuEntry(UIBuilder ui, SceneObject menu, string name, string caption, bool accent = false)
+    private static Button MenuEntry(UIBuilder ui, SceneObject menu, string name, string caption, bool accent = false)
     {
         var entry = ui.Panel(name, menu, UITheme.TransparentWhite);
         entry.RectTransform.PreferHeight(MenuEntryHeight);
@@ -75,6 +81,7 @@ public static class ProfilePageBuilder
             .RectTransform.Fill(UITheme.Margin, 0, 120, 0);
         ui.Label("Chevron", entry.SceneObject, ">", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleRight)
             .RectTransform.Fill(0, 0, UITheme.Margin, 0);
+        return button;
     }
 
     /// <summary>The publisher's own avatars: a heading over the list the catalogue fills.</summary>

@@ -19,7 +19,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the audio device; null (with a warning) when the machine has none.</summary>
     public static RaylibAudioOutput? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        AlsaErrorSilencer.While(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioOutput();

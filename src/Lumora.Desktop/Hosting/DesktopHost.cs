@@ -3,10 +3,8 @@ using Lumora.Desktop.Audio;
 using Lumora.Desktop.Browser;
 using Lumora.Desktop.Input;
 using Lumora.Desktop.Links;
-using Lumora.Desktop.Phone;
 using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
-using Lumora.Platform.Room;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
@@ -25,6 +23,7 @@ using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
+using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
@@ -35,14 +34,16 @@ namespace Lumora.Desktop.Hosting;
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
 /// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences). The
 /// app's screen settings are applied each frame: its frame rate, unless the desktop settings run unthrottled (0).
-/// While the app is paused the world is not stepped; the last picture stays with a paused badge.
+/// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
+/// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
+/// the loop waits for input.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly RaylibWindow _window;
     private readonly FontLibrary _fonts;
     private readonly FrameRenderer _renderer;
-    private readonly RaylibDevices _devices = new();
+    private readonly RaylibDevices _devices;
     private readonly DesktopInputSource _input = new();
     private readonly PhoneControls _controls;
     private readonly FilePreferences _preferences;
@@ -58,6 +59,11 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
+    private volatile bool _quitRequested;
+    private readonly ScreenActivity _screen = new();
+    private readonly double _frameSeconds;
+    private DeviceSnapshot _lastDevice = new();
+    private DeviceSnapshot? _waitedDevice;
 
     /// <param name="settings">The host's settings, a service of the world.</param>
     /// <param name="app">The app's settings, a service of the world.</param>
@@ -73,12 +79,15 @@ public sealed class DesktopHost : IDisposable
         DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
+        PartFiles.SweepAbandoned(DataFolder, subfolders: true);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
         Room = RoomLoader.Load(desktop.RoomFile);
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
+        _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
@@ -141,6 +150,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Whether the developer screen is offered (F2).</summary>
     public bool DeveloperScreenAvailable { get; }
 
+    /// <summary>Whether the developer screen is shown: its panels are live, so every frame is drawn.</summary>
+    private bool DeveloperScreenShown =>
+        DeveloperScreenAvailable && World.Find(DeveloperScreen.RootName) is { ActiveInHierarchy: true };
+
+    /// <summary>Seconds between the window's event readings while the host waits.</summary>
+    public const double IdlePollInterval = 0.01;
+
+    /// <summary>Longest wait without a frame, in seconds.</summary>
+    public const double IdleStepInterval = 0.25;
+
     /// <summary>Where the backend publishes the remote-configuration values.</summary>
     public const string RemoteConfigPath = "/config";
 
@@ -177,10 +196,22 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
-    /// <summary>Runs frames until the window is closed or, with a limit, until that many frames have run.</summary>
+    /// <summary>Frames drawn so far (a frame that could not differ from the last one drawn is not drawn).</summary>
+    public int DrawnFrameCount { get; private set; }
+
+    /// <summary>Whether the window was closed, <see cref="RequestQuit"/> was called or the app asked to quit.</summary>
+    public bool QuitRequested => _quitRequested || _window.CloseRequested || Lifetime.QuitRequested;
+
+    /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    /// <summary>
+    /// Runs frames until the window is closed or a quit is asked for or, with a limit, until that many frames have
+    /// run. Without a limit, while nothing on the screen can change the host waits for input or work instead.
+    /// </summary>
     public void Run(int? frames = null, string? screenshotPath = null)
     {
-        while (!_window.CloseRequested && !Lifetime.QuitRequested)
+        while (!QuitRequested)
         {
             var last = frames is { } limit && FrameCount + 1 >= limit;
             RunFrame(last ? screenshotPath : null);
@@ -188,17 +219,28 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
+            if (frames is null && IsQuiet)
+            {
+                WaitForActivity();
+            }
         }
     }
 
-    /// <summary>Runs one frame; with a path, saves that frame's picture there.</summary>
+    /// <summary>Whether the last frame had no input, no work of the world's own and nothing new to draw.</summary>
+    public bool IsQuiet { get; private set; }
+
+    /// <summary>Runs one frame, drawing it only when it can differ from the last one drawn; with a path, saves its picture there.</summary>
     public void RunFrame(string? screenshotPath = null)
     {
         var now = _clock.Elapsed.TotalSeconds;
         var seconds = FrameCount == 0 ? 1.0 / 60.0 : now - _lastFrameTime;
         _lastFrameTime = now;
         FrameCount++;
-        var device = _devices.Read();
+        var device = _waitedDevice ?? _devices.Read();
+        _waitedDevice = null;
+        // Playing sound needs the mixer fed every frame.
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World) || _mixer.IsPlaying || DeveloperScreenShown;
+        _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
         {
@@ -218,19 +260,29 @@ public sealed class DesktopHost : IDisposable
             DeveloperScreen.Toggle(World);
         }
         var shot = screenshotPath ?? ScreenshotAsked(device) ?? _capture.BeginFrame();
+        var drawn = false;
         if (World.IsPaused)
         {
-            _renderer.Draw(World, shot);
-            return;
+            drawn = Present(shot, busy);
         }
-        _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
-        World.Step(seconds, () => _renderer.Draw(World, shot));
-        if (FrameCount == 1)
+        else
         {
-            World.ReportStartupResume();
+            _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
+            World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
+            if (FrameCount == 1)
+            {
+                World.ReportStartupResume();
+            }
+            _audio?.Update();
         }
         _capture.EndFrame();
-        _audio?.Update();
+        if (!drawn)
+        {
+            // Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.
+            Raylib_cs.Raylib.PollInputEvents();
+            Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
+        }
+        IsQuiet = !drawn && !busy && !_screen.IsSettling;
         ApplyScreenSettings();
         if (_preferences.IsDirty)
         {
@@ -247,6 +299,50 @@ public sealed class DesktopHost : IDisposable
         }
         _appliedFrameRate = Screen.TargetFrameRate;
         _window.SetTargetFrameRate(_appliedFrameRate);
+    }
+
+    /// <summary>Sleeps, unlike the window library's wait, which spins through the end of every wait.</summary>
+    private static void Sleep(double seconds)
+    {
+        if (seconds > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+    }
+
+    /// <summary>Draws the frame when it must be drawn; true when it was.</summary>
+    private bool Present(string? screenshotPath, bool busy)
+    {
+        if (screenshotPath is null && !_screen.MustDraw(World, Pose, busy))
+        {
+            return false;
+        }
+        _renderer.Draw(World, screenshotPath);
+        _screen.Drawn(World, Pose);
+        DrawnFrameCount++;
+        return true;
+    }
+
+    /// <summary>
+    /// Waits while nothing happens: reads the window's events every few milliseconds until there is input, work for
+    /// the main thread or a quit, or until <see cref="IdleStepInterval"/> has passed, when a frame runs anyway so that
+    /// waits measured in time inside the world still end.
+    /// </summary>
+    private void WaitForActivity()
+    {
+        var until = _clock.Elapsed.TotalSeconds + IdleStepInterval;
+        while (!QuitRequested && World.MainThread.IsEmpty && _clock.Elapsed.TotalSeconds < until)
+        {
+            Sleep(IdlePollInterval);
+            Raylib_cs.Raylib.PollInputEvents();
+            var device = _devices.Read();
+            if (device.HasActivity(_lastDevice))
+            {
+                _waitedDevice = device;
+                return;
+            }
+            _lastDevice = device;
+        }
     }
 
     /// <summary>Opens the developer screen on <paramref name="panel"/>.</summary>
@@ -319,8 +415,8 @@ public sealed class DesktopHost : IDisposable
         World.Quit();
         FlushPreferences();
         World.Dispose();
-        _analytics.Dispose();
         _mixer.Dispose();
+        _analytics.Dispose();
         _http.Dispose();
         _push.Dispose();
         _linkSocket?.Dispose();

@@ -28,6 +28,10 @@ public sealed record DeviceSnapshot
 
     public bool RightButton { get; init; }
 
+    /// <summary>Whether the window changed size since the last reading.</summary>
+    public bool Resized { get; init; }
+
+    /// <summary>Keys down at any time since the last reading.</summary>
     public IReadOnlySet<KeyboardKey> Held { get; init; } = new HashSet<KeyboardKey>();
 
     public IReadOnlySet<KeyboardKey> Pressed { get; init; } = new HashSet<KeyboardKey>();
@@ -36,6 +40,16 @@ public sealed record DeviceSnapshot
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; init; } = "";
+
+    /// <summary>
+    /// Whether anything was done with the devices since <paramref name="previous"/>: a key or button held or pressed,
+    /// text typed, the mouse moved or its wheel turned, the window resized.
+    /// </summary>
+    public bool HasActivity(DeviceSnapshot previous) =>
+        Held.Count > 0 || Pressed.Count > 0 || TypedText.Length > 0 || LeftButton || RightButton || Resized
+        || Wheel != Vector2.Zero || MouseDelta != Vector2.Zero || MousePosition != previous.MousePosition
+        || MouseInWindow != previous.MouseInWindow || WindowSize != previous.WindowSize
+        || previous.LeftButton || previous.RightButton || previous.Held.Count > 0;
 
     public bool ControlHeld => Held.Contains(KeyboardKey.LeftControl) || Held.Contains(KeyboardKey.RightControl);
 

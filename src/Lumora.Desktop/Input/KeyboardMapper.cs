@@ -13,7 +13,7 @@ public static class KeyboardMapper
         (KeyboardKey.Delete, UIKeys.Delete, UIKeys.Delete),
         (KeyboardKey.Enter, UIKeys.Enter, UIKeys.Enter),
         (KeyboardKey.KpEnter, UIKeys.Enter, UIKeys.Enter),
-        (KeyboardKey.Tab, UIKeys.Tab, UIKeys.Tab),
+        (KeyboardKey.Tab, UIKeys.Tab, UIKeys.ShiftTab),
         (KeyboardKey.Escape, UIKeys.Escape, UIKeys.Escape),
         (KeyboardKey.Left, UIKeys.Left, UIKeys.ShiftLeft),
         (KeyboardKey.Right, UIKeys.Right, UIKeys.ShiftRight),

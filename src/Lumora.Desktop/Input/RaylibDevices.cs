@@ -1,15 +1,21 @@
 using System.Text;
+using Lumora.Desktop.Window;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Input;
 
-/// <summary>Reads the mouse and keyboard from the open window into a <see cref="DeviceSnapshot"/>.</summary>
-public sealed class RaylibDevices
+/// <summary>
+/// Reads the mouse and keyboard from the open window into a <see cref="DeviceSnapshot"/>. Keys come from the window
+/// library's queue of presses as well as its per-frame state, and mouse buttons from the sticky buttons, so a key or
+/// a click pressed and released between two frames is seen: it counts as held in the frame that reads it and as
+/// released in the next.
+/// </summary>
+public sealed class RaylibDevices(StickyMouseButtons sticky)
 {
     private static readonly KeyboardKey[] _watched =
     [
         KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D, KeyboardKey.Q, KeyboardKey.E, KeyboardKey.P,
-        KeyboardKey.C, KeyboardKey.V, KeyboardKey.X, KeyboardKey.F1, KeyboardKey.F12,
+        KeyboardKey.C, KeyboardKey.V, KeyboardKey.X, KeyboardKey.F1, KeyboardKey.F2, KeyboardKey.F12,
         KeyboardKey.Backspace, KeyboardKey.Delete, KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Tab, KeyboardKey.Escape,
         KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Home, KeyboardKey.End,
         KeyboardKey.LeftControl, KeyboardKey.RightControl, KeyboardKey.LeftShift, KeyboardKey.RightShift,
@@ -19,16 +25,22 @@ public sealed class RaylibDevices
 
     public DeviceSnapshot Read()
     {
+        var queued = new HashSet<KeyboardKey>();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            queued.Add((KeyboardKey)key);
+        }
         var held = new HashSet<KeyboardKey>();
         var pressed = new HashSet<KeyboardKey>();
         var wentDown = new HashSet<KeyboardKey>();
         foreach (var key in _watched)
         {
-            if (Raylib.IsKeyDown(key))
+            // Down at any time since the last reading, so a modifier let go just after its chord still counts.
+            if (Raylib.IsKeyDown(key) || queued.Contains(key) || Raylib.IsKeyReleased(key))
             {
                 held.Add(key);
             }
-            if (Raylib.IsKeyPressed(key))
+            if (Raylib.IsKeyPressed(key) || queued.Contains(key))
             {
                 wentDown.Add(key);
                 pressed.Add(key);
@@ -54,8 +66,9 @@ public sealed class RaylibDevices
             MouseDelta = Raylib.GetMouseDelta(),
             Wheel = Raylib.GetMouseWheelMoveV(),
             MouseInWindow = Raylib.IsCursorOnScreen(),
-            LeftButton = Raylib.IsMouseButtonDown(MouseButton.Left),
-            RightButton = Raylib.IsMouseButtonDown(MouseButton.Right),
+            LeftButton = Raylib.IsMouseButtonDown(MouseButton.Left) || sticky.WasPressed(MouseButton.Left),
+            RightButton = Raylib.IsMouseButtonDown(MouseButton.Right) || sticky.WasPressed(MouseButton.Right),
+            Resized = Raylib.IsWindowResized(),
             Held = held,
             Pressed = pressed,
             WentDown = wentDown,

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumora.Platform.AR;
 using Lumora.Desktop.Window;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;

@@ -16,6 +16,7 @@ namespace Lumora.Desktop.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly TextureCache _textures;
+    private readonly PlaneRenderer _planes;
     private readonly MeshCache _meshes = new();
     private readonly SceneDrawables _drawables = new();
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparent = [];
@@ -25,6 +26,7 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         _textures = textures;
+        _planes = new PlaneRenderer(textures);
         _material = Raylib.LoadMaterialDefault();
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -94,7 +96,7 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the shown tracked planes; call after everything else in 3D mode.</summary>
-    public void DrawPlanes() => PlaneRenderer.Draw(_drawables.Planes);
+    public void DrawPlanes() => _planes.Draw(_drawables.Planes);
 
     public void EndFrame() => _meshes.EndFrame();
 

@@ -26,7 +26,7 @@ public sealed class RaylibWindow : IDisposable
         {
             throw new InvalidOperationException("The desktop window is already open");
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (settings.Multisampling)
         {

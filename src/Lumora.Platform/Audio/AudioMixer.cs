@@ -28,6 +28,9 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Sources that belong to the mixer's world.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
+    /// <summary>Whether any source is playing and not paused: the output must be fed every frame.</summary>
+    public bool IsPlaying => _sources.Exists(static s => s.IsPlaying && !s.IsPaused);
+
     /// <summary>Output frames rendered so far.</summary>
     public long FramesMixed { get; private set; }
 
@@ -46,7 +49,7 @@ public sealed class AudioMixer : IDisposable
     /// <summary>Renders <paramref name="frames"/> output frames of every playing source.</summary>
     public void Mix(int frames)
     {
-        if (frames <= 0 || !_sources.Exists(static s => s.IsPlaying && !s.IsPaused))
+        if (frames <= 0 || !IsPlaying)
         {
             return;
         }

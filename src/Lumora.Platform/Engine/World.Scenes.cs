@@ -29,6 +29,9 @@ public sealed partial class World
         build(this);
     }
 
+    /// <summary>Whether a scene is being loaded over several frames.</summary>
+    public bool IsLoadingScene => _sceneLoads.Count > 0;
+
     /// <summary>Loads a scene over a few frames; the new scene replaces the current one when the operation completes.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {

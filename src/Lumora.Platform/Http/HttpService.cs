@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Http;
@@ -32,7 +33,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             UseCookies = true,
             CookieContainer = new CookieContainer(),
-            AutomaticDecompression = DecompressionMethods.None,
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -170,7 +171,10 @@ public sealed class HttpService : IHttpService, IDisposable
         try
         {
             var destination = Path.GetFullPath(transfer.DestinationPath);
-            temporary = $"{destination}.{Guid.NewGuid():N}.part";
+            var folder = Path.GetDirectoryName(destination)!;
+            Directory.CreateDirectory(folder);
+            PartFiles.SweepAbandoned(folder);
+            temporary = PartFiles.Claim(destination);
             using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
             var status = (int)response.StatusCode;
             if (status >= 400)
@@ -178,8 +182,7 @@ public sealed class HttpService : IHttpService, IDisposable
                 transfer.PostFinish(HttpResult.ProtocolError, status, StatusText(response));
                 return;
             }
-            await CopyToFileAsync(response, temporary, transfer, token);
-            File.Move(temporary, destination, overwrite: true);
+            await CopyToFileAsync(response, temporary, destination, transfer, token);
             transfer.PostFinish(HttpResult.Success, status, "");
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
@@ -200,16 +203,22 @@ public sealed class HttpService : IHttpService, IDisposable
             if (temporary is not null)
             {
                 TryDelete(temporary);
+                PartFiles.Release(temporary);
             }
         }
     }
 
-    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, FileTransfer transfer, CancellationToken token)
+    /// <summary>
+    /// Writes the body to the part file, holding it locked (so no sweep takes it), then flushes it to the disk and
+    /// renames it to <paramref name="destination"/> before letting go of it.
+    /// </summary>
+    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
+        CancellationToken token)
     {
         var total = response.Content.Headers.ContentLength ?? -1;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         await using var body = await response.Content.ReadAsStreamAsync(token);
-        await using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        // Locked against other openers (a sweep), yet free to be renamed while open.
+        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
@@ -225,6 +234,8 @@ public sealed class HttpService : IHttpService, IDisposable
             {
                 throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
             }
+            file.Flush(flushToDisk: true);
+            DurableFiles.Move(path, destination);
         }
         finally
         {

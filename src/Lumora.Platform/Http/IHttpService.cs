@@ -24,7 +24,8 @@ public interface IHttpService
 
     /// <summary>
     /// Downloads <paramref name="url"/> into <paramref name="destinationPath"/> in the background. The bytes go to
-    /// a temporary file beside it that takes the destination's name only once complete.
+    /// a temporary file beside it that takes the destination's name only once complete and flushed to the disk.
+    /// Part files of interrupted transfers in the same folder are swept first (<see cref="PartFiles"/>).
     /// </summary>
     FileTransfer DownloadFile(string url, string destinationPath);
 }

@@ -68,7 +68,7 @@ public sealed class FilePreferences : PreferenceValues
             JsonSerializer.Serialize(stream, new Stored(Strings, Ints), _json);
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temporary, _path, overwrite: true);
+        DurableFiles.Move(temporary, _path);
         base.Flush();
     }
 

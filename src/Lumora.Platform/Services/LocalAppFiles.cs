@@ -1,6 +1,6 @@
 namespace Lumora.Platform.Services;
 
-/// <summary>App files on the local file system under one data folder.</summary>
+/// <summary>App files on the local file system under one data folder; writes and moves are on the disk when they return.</summary>
 public sealed class LocalAppFiles : IAppFiles
 {
     public LocalAppFiles(string dataFolder)
@@ -21,11 +21,11 @@ public sealed class LocalAppFiles : IAppFiles
 
     public string ReadAllText(string path) => File.ReadAllText(path);
 
-    public void WriteAllBytes(string path, byte[] bytes) => File.WriteAllBytes(path, bytes);
+    public void WriteAllBytes(string path, byte[] bytes) => DurableFiles.WriteAllBytes(path, bytes);
 
-    public void WriteAllText(string path, string text) => File.WriteAllText(path, text);
+    public void WriteAllText(string path, string text) => DurableFiles.WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
-    public void MoveFile(string from, string to) => File.Move(from, to, overwrite: true);
+    public void MoveFile(string from, string to) => DurableFiles.Move(from, to);
 
     public void DeleteFile(string path) => File.Delete(path);
 

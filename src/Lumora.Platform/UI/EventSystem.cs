@@ -9,7 +9,8 @@ namespace Lumora.Platform.UI;
 /// target under it (canvas sorting order, then hierarchy order); the press, release and click go to the nearest
 /// object on the way up that handles them; once the finger has moved <see cref="DragThreshold"/> pixels the drag
 /// goes to the nearest object that handles drags (the pressed control, or a scroll or page view above it), and
-/// a press taken over by another object's drag is no click. It also holds the keyboard focus.
+/// a press taken over by another object's drag is no click. It also holds the keyboard focus, which Tab moves to
+/// the next text field and Shift+Tab to the one before (<see cref="FocusOrder"/>).
 /// </summary>
 public sealed class EventSystem : Component
 {
@@ -91,15 +92,19 @@ public sealed class EventSystem : Component
         {
             HandleScroll(root, pointer, input.ScrollDelta);
         }
-        if (!Selected.IsAlive() || !Selected!.ActiveInHierarchy)
+        if (Selected is not null && (!Selected.IsAlive() || !Selected.ActiveInHierarchy))
         {
-            if (Selected is not null)
-            {
-                SetSelected(null);
-            }
+            SetSelected(null);
+        }
+        if (input.WasKeyPressed(UIKeys.Tab) || input.WasKeyPressed(UIKeys.ShiftTab))
+        {
+            SetSelected(FocusOrder.Next(World, Selected, forward: !input.WasKeyPressed(UIKeys.ShiftTab)));
             return;
         }
-        ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
+        if (Selected is not null)
+        {
+            ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
+        }
     }
 
     private void HandleTouch(UIRoot root, Touch touch)

@@ -8,6 +8,7 @@ public static class UIKeys
     public const string Enter = "Enter";
     public const string Escape = "Escape";
     public const string Tab = "Tab";
+    public const string ShiftTab = "Shift+Tab";
     public const string Left = "Left";
     public const string Right = "Right";
     public const string Home = "Home";

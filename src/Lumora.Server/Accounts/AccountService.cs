@@ -19,7 +19,7 @@ public sealed class AccountService(
 
     public async Task<User> CreateAsync(string email, string password, string fullName, string invitedBy, CancellationToken ct, string? id = null)
     {
-        email = email.Trim();
+        email = EmailAddress.Canonical(email);
         if (!EmailAddress.IsValid(email))
             throw Invalid("Please enter a valid email address");
         CheckNewPassword(password);
@@ -56,25 +56,21 @@ public sealed class AccountService(
     }
 
     /// <summary>
-    /// Signs in with the account password or with a valid temporary password from a reset; the latter makes the
-    /// app ask for a new password until one is set.
+    /// Signs in with the account password or with a valid temporary password from a reset; the latter completes
+    /// the reset: every session signed in before it ends, and the app asks for a new password until one is set.
     /// </summary>
-    public async Task<User> SignInAsync(string email, string password, CancellationToken ct)
+    public async Task<User> SignInAsync(string email, string password, string clientAddress, CancellationToken ct)
     {
         var normalized = EmailAddress.Normalize(email);
         // The anonymous account's password ships with every app, so guessing it gains nothing; locking it would
         // lock out every visitor who opens a shared link.
         var throttled = normalized != EmailAddress.Normalize(settings.AnonymousEmail);
         if (throttled)
-            throttle.EnsureAllowed(normalized);
-        var user = await CheckPasswordAsync(normalized, password, ct);
-        if (user is null)
-        {
-            if (throttled)
-                throttle.Failed(normalized);
-            throw new WireException(StatusCodes.Status401Unauthorized, "Invalid email or password");
-        }
-        throttle.Succeeded(normalized);
+            throttle.Begin(normalized, clientAddress);
+        var user = await CheckPasswordAsync(normalized, password, ct)
+            ?? throw new WireException(StatusCodes.Status401Unauthorized, "Invalid email or password");
+        if (throttled)
+            throttle.Succeeded(normalized, clientAddress);
         return user;
     }
 
@@ -101,6 +97,7 @@ public sealed class AccountService(
         {
             user.MustResetPassword = true;
             await db.SaveChangesAsync(ct);
+            await EndSessionsAsync(user.Id, keepTokenHash: null, ct);
             return user;
         }
         return null;
@@ -112,7 +109,7 @@ public sealed class AccountService(
     /// </summary>
     public async Task RequestPasswordResetAsync(string email, CancellationToken ct)
     {
-        email = email.Trim();
+        email = EmailAddress.Canonical(email);
         if (!EmailAddress.IsValid(email))
             throw Invalid("Please enter a valid email address");
         var normalized = EmailAddress.Normalize(email);
@@ -146,14 +143,25 @@ public sealed class AccountService(
         return user;
     }
 
-    public void SetPassword(User user, string password)
+    /// <summary>
+    /// Sets the password (the app sends the current one when the user changed nothing) and ends the reset. A new
+    /// password ends every other session of the user; the session of <paramref name="keepTokenHash"/> stays.
+    /// </summary>
+    public async Task SetPasswordAsync(User user, string password, string? keepTokenHash, CancellationToken ct)
     {
         CheckNewPassword(password);
+        var changed = !passwords.Verify(user.PasswordHash, password, out _);
         user.PasswordHash = passwords.Hash(password);
         user.TemporaryPasswordHash = null;
         user.TemporaryPasswordExpiresUtc = null;
         user.MustResetPassword = false;
+        await db.SaveChangesAsync(ct);
+        if (changed)
+            await EndSessionsAsync(user.Id, keepTokenHash, ct);
     }
+
+    private Task EndSessionsAsync(string userId, string? keepTokenHash, CancellationToken ct) =>
+        db.Sessions.Where(s => s.UserId == userId && s.TokenHash != keepTokenHash).ExecuteDeleteAsync(ct);
 
     private static void CheckNewPassword(string password)
     {

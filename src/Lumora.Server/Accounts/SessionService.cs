@@ -38,15 +38,33 @@ public sealed class SessionService(LumoraDbContext db, TimeProvider clock)
         context.Items[SessionUserKey] = userId;
     }
 
+    /// <summary>Ends the request's session, if it has one, and clears its cookie.</summary>
+    public async Task SignOutAsync(HttpContext context)
+    {
+        if (TokenHash(context) is { } hash)
+            await db.Sessions.Where(s => s.TokenHash == hash).ExecuteDeleteAsync(context.RequestAborted);
+        context.Response.Cookies.Delete(CookieName, new CookieOptions
+        {
+            HttpOnly = true,
+            Secure = context.Request.IsHttps,
+            SameSite = SameSiteMode.Strict,
+            Path = "/",
+        });
+        context.Items[SessionUserKey] = null;
+    }
+
+    /// <summary>The stored hash of the request's session token, or null without a cookie.</summary>
+    public static string? TokenHash(HttpContext context) =>
+        context.Request.Cookies.TryGetValue(CookieName, out var token) && token.Length is > 0 and < 100 ? Hash(token) : null;
+
     /// <summary>The user id of the request's session, or null without a valid session.</summary>
     public async Task<string?> UserIdAsync(HttpContext context)
     {
         if (context.Items.TryGetValue(SessionUserKey, out var cached))
             return (string?)cached;
         string? userId = null;
-        if (context.Request.Cookies.TryGetValue(CookieName, out var token) && token.Length is > 0 and < 100)
+        if (TokenHash(context) is { } hash)
         {
-            var hash = Hash(token);
             var now = clock.GetUtcNow().UtcDateTime;
             userId = await db.Sessions.AsNoTracking()
                 .Where(s => s.TokenHash == hash && s.ExpiresUtc > now)

@@ -9,7 +9,8 @@ public sealed record AnalyticsEventIn(
     [property: JsonPropertyName("name")] string? Name,
     [property: JsonPropertyName("parameters")] JsonElement? Parameters,
     [property: JsonPropertyName("timestamp")] JsonElement? Timestamp,
-    [property: JsonPropertyName("clientId")] string? ClientId)
+    [property: JsonPropertyName("clientId")] string? ClientId,
+    [property: JsonPropertyName("id")] string? Id = null)
 {
     /// <summary>Unix times above this are taken as milliseconds, below as seconds.</summary>
     private const double MillisecondsThreshold = 100_000_000_000;

@@ -17,6 +17,7 @@ public static class AccountsApi
     {
         app.MapPost("/user_signUp", SignUp);
         app.MapPost("/user_signIn", SignIn);
+        app.MapPost("/logout", LogOut);
         app.MapGet("/invitedUsers", InvitedUsers);
         app.MapPost("/update_user_account", UpdateAccount);
         app.MapPost("/reset_password", ResetPassword);
@@ -24,20 +25,28 @@ public static class AccountsApi
         return app;
     }
 
-    internal static async Task<IResult> SignUp(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    internal static async Task<IResult> SignUp(
+        SignUpRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var request = SignUpRequest.From(await WireForm.ReadAsync(context.Request));
         var user = await accounts.CreateAsync(request.Email, request.Password, request.FullName, request.InvitedBy, context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
-    internal static async Task<IResult> SignIn(HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
+    internal static async Task<IResult> SignIn(
+        SignInRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var request = SignInRequest.From(await WireForm.ReadAsync(context.Request));
-        var user = await accounts.SignInAsync(request.Email, request.Password, context.RequestAborted);
+        var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
+        var user = await accounts.SignInAsync(request.Email, request.Password, address, context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
+    }
+
+    /// <summary>Ends the calling session; without one there is nothing to end and the answer is the same.</summary>
+    internal static async Task<IResult> LogOut(HttpContext context, SessionService sessions)
+    {
+        await sessions.SignOutAsync(context);
+        return WireResults.Ok(new Dictionary<string, string> { ["message"] = "Signed out" });
     }
 
     /// <summary>The signed-in user's record, with the ids of the accounts it invited under "invitedUsers".</summary>
@@ -54,21 +63,19 @@ public static class AccountsApi
     }
 
     internal static async Task<IResult> UpdateAccount(
-        HttpContext context, AccountService accounts, SessionService sessions, LumoraDbContext db, CatalogueQueries queries)
+        UpdateAccountRequest request, HttpContext context, AccountService accounts, LumoraDbContext db, CatalogueQueries queries)
     {
-        var request = UpdateAccountRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         user.FullName = request.FullName.Trim();
         if (request.Password.Length > 0)
-            accounts.SetPassword(user, request.Password);
-        await db.SaveChangesAsync(context.RequestAborted);
+            await accounts.SetPasswordAsync(user, request.Password, SessionService.TokenHash(context), context.RequestAborted);
+        else
+            await db.SaveChangesAsync(context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
-    internal static async Task<IResult> ResetPassword(HttpContext context, AccountService accounts)
+    internal static async Task<IResult> ResetPassword(ResetPasswordRequest request, HttpContext context, AccountService accounts)
     {
-        var request = ResetPasswordRequest.From(await WireForm.ReadAsync(context.Request));
         await accounts.RequestPasswordResetAsync(request.Email, context.RequestAborted);
         return WireResults.Ok(new Dictionary<string, string>
         {
@@ -77,16 +84,13 @@ public static class AccountsApi
     }
 
     internal static async Task<IResult> UploadProfilePicture(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        ProfilePictureRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = ProfilePictureRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldPicture = user.ProfilePicturePath;
         user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ProfilePictures, context.RequestAborted);
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldPicture, user.ProfilePicturePath);
+        await pictures.SaveRecordAsync(db, oldPicture, user.ProfilePicturePath, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 }

@@ -15,7 +15,7 @@ public static class AvatarsApi
     public static IEndpointRouteBuilder MapAvatarsApi(this IEndpointRouteBuilder app)
     {
         app.MapGet("/media/listallavatar", AllAvatars);
-        app.MapGet("/list_of_favourite_avatars/{userId}", FavouriteAvatars);
+        app.MapGet("/list_of_favourite_avatars/{" + FavouriteListRequest.RouteKey + "}", FavouriteAvatars);
         app.MapPost("/add_to_favourite", AddToFavourite);
         app.MapPut("/media/change_access_type", ChangeAccessType);
         app.MapPut("/media/update_avatar", UpdateAvatar);
@@ -33,23 +33,18 @@ public static class AvatarsApi
         var publisherId = context.Request.QueryString.Value?.TrimStart('?') ?? "";
         if (ObjectId.IsValid(publisherId))
             return WireResults.Ok(await queries.AllAvatarsAsync(publisherId, context.RequestAborted));
-        return WireResults.Json(await cache.GetAsync(db, queries, context.RequestAborted));
+        return (await cache.GetAsync(db, queries, context.RequestAborted)).Result(context.Request);
     }
 
-    internal static async Task<IResult> FavouriteAvatars(string userId, HttpContext context, SessionService sessions, CatalogueQueries queries)
-    {
-        await sessions.RequireUserAsync(context, userId);
-        return WireResults.Ok(await queries.FavouriteAvatarsAsync(userId, context.RequestAborted));
-    }
+    internal static async Task<IResult> FavouriteAvatars(FavouriteListRequest request, HttpContext context, CatalogueQueries queries) =>
+        WireResults.Ok(await queries.FavouriteAvatarsAsync(request.UserId, context.RequestAborted));
 
     /// <summary>One insert-if-absent or one delete: concurrent toggles can neither duplicate nor lose an entry.</summary>
     internal static async Task<IResult> AddToFavourite(
-        HttpContext context, SessionService sessions, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
+        FavouriteRequest request, HttpContext context, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
         TimeProvider clock)
     {
-        var request = FavouriteRequest.From(await WireForm.ReadAsync(context.Request));
         var ct = context.RequestAborted;
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, ct);
         if (!ObjectId.IsValid(request.AvatarId) || !await db.Avatars.AnyAsync(a => a.Id == request.AvatarId, ct))
             throw new WireException(StatusCodes.Status404NotFound, "This avatar does not exist");
@@ -67,24 +62,22 @@ public static class AvatarsApi
         return WireResults.Ok(await queries.OwnUserAsync(user, ct));
     }
 
-    internal static async Task<IResult> ChangeAccessType(HttpContext context, SessionService sessions, LumoraDbContext db, WireMapper mapper)
+    internal static async Task<IResult> ChangeAccessType(AccessTypeRequest request, HttpContext context, LumoraDbContext db, WireMapper mapper)
     {
-        var request = AccessTypeRequest.From(await WireForm.ReadAsync(context.Request));
         if (request.AccessType is not (Avatar.PublicAccess or Avatar.PrivateAccess))
             throw new WireException(StatusCodes.Status400BadRequest, "The access type must be Public or Private");
-        var avatar = await LoadOwnAvatarAsync(context, sessions, db, request.AvatarId, request.UserId);
+        var avatar = await LoadOwnAvatarAsync(context, db, request.AvatarId, request.UserId);
         avatar.AccessType = request.AccessType;
         await db.SaveChangesAsync(context.RequestAborted);
         return WireResults.Ok(mapper.Avatar(avatar));
     }
 
-    internal static async Task<IResult> UpdateAvatar(HttpContext context, SessionService sessions, LumoraDbContext db, WireMapper mapper)
+    internal static async Task<IResult> UpdateAvatar(UpdateAvatarRequest request, HttpContext context, LumoraDbContext db, WireMapper mapper)
     {
-        var request = UpdateAvatarRequest.From(await WireForm.ReadAsync(context.Request));
         if (request.AvatarTitle.Length is 0 or > 200)
             throw new WireException(StatusCodes.Status400BadRequest, "Please give the avatar a title of at most 200 characters");
         var callToActionUrl = CheckCallToActionUrl(request.CallToActionUrl);
-        var avatar = await LoadOwnAvatarAsync(context, sessions, db, request.AvatarId, request.PublisherId);
+        var avatar = await LoadOwnAvatarAsync(context, db, request.AvatarId, request.PublisherId);
         avatar.AvatarTitle = request.AvatarTitle;
         avatar.CameraDistance = DecimalText(request.CameraDistance, "cameraDistance");
         avatar.CameraTilt = DecimalText(request.CameraTilt, "cameraTilt");
@@ -98,10 +91,9 @@ public static class AvatarsApi
     internal static async Task<IResult> AvatarById(string avatarId, HttpContext context, CatalogueQueries queries) =>
         WireResults.Ok(await queries.AvatarAsync(avatarId, context.RequestAborted));
 
-    /// <summary>Loads an avatar for a change by its publisher, who must be the signed-in user.</summary>
-    private static async Task<Avatar> LoadOwnAvatarAsync(HttpContext context, SessionService sessions, LumoraDbContext db, string avatarId, string userId)
+    /// <summary>Loads an avatar for a change by its publisher (the session rule has checked that this is the signed-in user).</summary>
+    private static async Task<Avatar> LoadOwnAvatarAsync(HttpContext context, LumoraDbContext db, string avatarId, string userId)
     {
-        await sessions.RequireUserAsync(context, userId);
         var avatar = ObjectId.IsValid(avatarId)
             ? await db.Avatars.Include(a => a.Publisher).FirstOrDefaultAsync(a => a.Id == avatarId, context.RequestAborted)
             : null;

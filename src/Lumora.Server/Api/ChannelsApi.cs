@@ -23,11 +23,9 @@ public static class ChannelsApi
     }
 
     internal static async Task<IResult> CreateChannel(
-        HttpContext context, SessionService sessions, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
+        CreateChannelRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries, TimeProvider clock)
     {
-        var request = CreateChannelRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.PublisherId);
         if (request.ChannelName.Length is 0 or > 200)
             throw new WireException(StatusCodes.Status400BadRequest, "Please give the channel a name of at most 200 characters");
         var publisher = await accounts.LoadOwnAsync(request.PublisherId, context.RequestAborted);
@@ -43,7 +41,7 @@ public static class ChannelsApi
             CreatedUtc = clock.GetUtcNow().UtcDateTime,
         };
         db.Channels.Add(channel);
-        await db.SaveChangesAsync(context.RequestAborted);
+        await pictures.SaveRecordAsync(db, oldPath: null, channel.ChannelPicturePath, context.RequestAborted);
         return WireResults.Ok(queries.NewChannel(channel));
     }
 
@@ -53,12 +51,10 @@ public static class ChannelsApi
 
     /// <summary>Following inserts only when absent, so a second follow is told apart without a race.</summary>
     internal static async Task<IResult> FollowChannel(
-        HttpContext context, SessionService sessions, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
+        FollowRequest request, HttpContext context, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
         TimeProvider clock)
     {
-        var request = FollowRequest.From(await WireForm.ReadAsync(context.Request));
         var ct = context.RequestAborted;
-        await sessions.RequireUserAsync(context, request.UserId);
         var user = await accounts.LoadOwnAsync(request.UserId, ct);
         if (!ObjectId.IsValid(request.ChannelId) || !await db.Channels.AnyAsync(c => c.Id == request.ChannelId, ct))
             throw new WireException(StatusCodes.Status404NotFound, "This channel does not exist");

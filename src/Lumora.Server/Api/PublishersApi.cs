@@ -22,14 +22,12 @@ public static class PublishersApi
     }
 
     internal static async Task<IResult> UpgradeToPublisher(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        UpgradeToPublisherRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = UpgradeToPublisherRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
         if (!PublisherTypes.Contains(request.PublisherType))
             throw new WireException(StatusCodes.Status400BadRequest, "The publisher type must be Individual or Company");
-        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var displayEmail = DisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldLogo = user.LogoPath;
         var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
@@ -39,20 +37,17 @@ public static class PublishersApi
         user.Country = request.Country.Trim();
         user.Description = request.Description.Trim();
         user.PublisherType = request.PublisherType;
-        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.PublisherDisplayEmail = displayEmail;
         user.LogoPath = logo ?? user.LogoPath;
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldLogo, logo);
+        await pictures.SaveRecordAsync(db, oldLogo, logo, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
     internal static async Task<IResult> UpdatePublisher(
-        HttpContext context, AccountService accounts, SessionService sessions, PictureUploads pictures, LumoraDbContext db,
+        UpdatePublisherRequest request, HttpContext context, AccountService accounts, PictureUploads pictures, LumoraDbContext db,
         CatalogueQueries queries)
     {
-        var request = UpdatePublisherRequest.From(await WireForm.ReadAsync(context.Request));
-        await sessions.RequireUserAsync(context, request.UserId);
-        CheckDisplayEmail(request.PublisherDisplayEmail);
+        var displayEmail = DisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         if (!user.IsPublisher)
             throw new WireException(StatusCodes.Status403Forbidden, "Only publishers have publisher details");
@@ -62,11 +57,10 @@ public static class PublishersApi
         user.City = request.City.Trim();
         user.State = request.State.Trim();
         user.Country = request.Country.Trim();
-        user.PublisherDisplayEmail = request.PublisherDisplayEmail.Trim();
+        user.PublisherDisplayEmail = displayEmail;
         user.Description = request.Description.Trim();
         user.LogoPath = logo ?? user.LogoPath;
-        await db.SaveChangesAsync(context.RequestAborted);
-        pictures.Replaced(oldLogo, logo);
+        await pictures.SaveRecordAsync(db, oldLogo, logo, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }
 
@@ -74,9 +68,12 @@ public static class PublishersApi
     internal static async Task<IResult> Publishers(HttpContext context, CatalogueQueries queries) =>
         WireResults.Ok(await queries.PublishersAsync(context.RequestAborted));
 
-    private static void CheckDisplayEmail(string email)
+    /// <summary>The public e-mail in canonical form, refused unless empty or a valid address.</summary>
+    private static string DisplayEmail(string email)
     {
-        if (email.Trim().Length > 0 && !EmailAddress.IsValid(email.Trim()))
-            throw new WireException(StatusCodes.Status400BadRequest, "Please enter a valid public email address");
+        var canonical = EmailAddress.Canonical(email);
+        return canonical.Length == 0 || EmailAddress.IsValid(canonical)
+            ? canonical
+            : throw new WireException(StatusCodes.Status400BadRequest, "Please enter a valid public email address");
     }
 }

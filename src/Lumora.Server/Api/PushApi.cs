@@ -25,29 +25,27 @@ public static class PushApi
         context.Response.ContentType = "text/event-stream";
         context.Response.Headers.CacheControl = "no-cache";
         context.Response.Headers["X-Accel-Buffering"] = "no";
-        await using var messages = hub.SubscribeAsync(ct).GetAsyncEnumerator(ct);
-        // Moving first registers the subscriber, so the greeting means that no later message is missed.
-        var next = messages.MoveNextAsync().AsTask();
+        using var subscription = hub.Subscribe();
         await WriteAsync(context, ": subscribed to " + PushHub.Topic + "\n\n");
         try
         {
-            while (!ct.IsCancellationRequested)
+            var next = subscription.Messages.ReadAsync(ct).AsTask();
+            while (true)
             {
                 var finished = await Task.WhenAny(next, Task.Delay(KeepAliveInterval, ct));
                 if (finished != next)
                 {
+                    ct.ThrowIfCancellationRequested();
                     await WriteAsync(context, ": keep-alive\n\n");
                     continue;
                 }
-                if (!await next)
-                    break;
-                await WriteAsync(context, $"data: {JsonSerializer.Serialize(messages.Current)}\n\n");
-                next = messages.MoveNextAsync().AsTask();
+                await WriteAsync(context, $"data: {JsonSerializer.Serialize(await next)}\n\n");
+                next = subscription.Messages.ReadAsync(ct).AsTask();
             }
         }
         catch (OperationCanceledException) when (ct.IsCancellationRequested)
         {
-            // The subscriber disconnected.
+            // The subscriber went away: normal for a stream, nothing to report.
         }
     }
 

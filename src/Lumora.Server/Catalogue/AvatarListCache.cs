@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Lumora.Server.Data;
 using Lumora.Server.Wire;
 using Microsoft.EntityFrameworkCore;
@@ -5,52 +6,119 @@ using Microsoft.EntityFrameworkCore;
 namespace Lumora.Server.Catalogue;
 
 /// <summary>
-/// The serialised all-avatars answer. Writes through this process drop it at once (<see cref="Invalidate"/>);
-/// writes by other processes (the command line, a second server on the same PostgreSQL) change the catalogue
-/// stamp in the database, which is compared at most once per <see cref="StampCheckInterval"/>.
+/// The serialised all-avatars answer, one serialised entry per avatar. A change saved by this process is applied
+/// to the entries it touches (<see cref="Changed"/>) when it is the next catalogue version; anything else (a
+/// gap in the versions, a write by another process such as the command line or a second server on the same
+/// PostgreSQL, seen through the version in the database, compared at most once per <see cref="StampCheckInterval"/>)
+/// rebuilds the whole answer.
 /// </summary>
 public sealed class AvatarListCache(TimeProvider clock)
 {
     public static readonly TimeSpan StampCheckInterval = TimeSpan.FromSeconds(1);
 
-    private readonly SemaphoreSlim _rebuild = new(1, 1);
-    private volatile Entry? _entry;
-    private long _generation;
+    private static ReadOnlySpan<byte> Opening => "{\"avatarList\":["u8;
+    private static ReadOnlySpan<byte> Closing => "]}"u8;
 
-    private sealed record Entry(string Stamp, byte[] Json, long CheckedAt);
+    private readonly SemaphoreSlim _update = new(1, 1);
+    private readonly ConcurrentQueue<(CatalogueChange Change, long Version)> _changes = new();
+    private volatile Snapshot? _snapshot;
+    private volatile bool _invalid;
 
-    /// <summary>Drops the cached answer; called after every save in this process that changed the catalogue.</summary>
-    public void Invalidate()
+    /// <summary>How often the whole answer was built, for measurements and tests.</summary>
+    public int FullRebuilds { get; private set; }
+
+    private sealed record Entry(string Id, DateTime CreatedUtc, string PublisherId, byte[] Json);
+
+    private sealed record Snapshot(long Version, IReadOnlyDictionary<string, Entry> Entries, PrecompressedJson Answer, long CheckedAt);
+
+    /// <summary>A save in this process changed avatars or users and raised the catalogue to <paramref name="version"/>.</summary>
+    public void Changed(CatalogueChange change, long version) => _changes.Enqueue((change, version));
+
+    /// <summary>Something changed that cannot be told entry by entry: the next answer is built whole.</summary>
+    public void Invalidate() => _invalid = true;
+
+    public async Task<PrecompressedJson> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
     {
-        Interlocked.Increment(ref _generation);
-        _entry = null;
-    }
-
-    public async Task<byte[]> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
-    {
-        if (_entry is { } fresh && clock.GetElapsedTime(fresh.CheckedAt) < StampCheckInterval)
-            return fresh.Json;
-        await _rebuild.WaitAsync(ct);
+        if (_snapshot is { } fresh && !_invalid && _changes.IsEmpty && clock.GetElapsedTime(fresh.CheckedAt) < StampCheckInterval)
+            return fresh.Answer;
+        await _update.WaitAsync(ct);
         try
         {
-            var generation = Interlocked.Read(ref _generation);
-            // The stamp is read before the avatars: a write in between leaves a newer list under an older stamp,
-            // which the next check rebuilds; never the other way round.
-            var stamp = await db.CatalogueStamps.AsNoTracking().Select(s => s.Stamp).FirstAsync(ct);
-            if (_entry is { } entry && entry.Stamp == stamp)
-            {
-                _entry = entry with { CheckedAt = clock.GetTimestamp() };
-                return entry.Json;
-            }
-            var json = WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, ct));
-            // A save in this process while the list was read may not be in it: keep it only if none happened.
-            if (Interlocked.Read(ref _generation) == generation)
-                _entry = new Entry(stamp, json, clock.GetTimestamp());
-            return json;
+            var snapshot = _snapshot;
+            if (_invalid || snapshot is null)
+                return (_snapshot = await RebuildAsync(db, queries, ct)).Answer;
+            snapshot = await ApplyChangesAsync(snapshot, db, queries, ct);
+            if (snapshot is not null && clock.GetElapsedTime(snapshot.CheckedAt) >= StampCheckInterval)
+                snapshot = await VersionAsync(db, ct) == snapshot.Version ? snapshot with { CheckedAt = clock.GetTimestamp() } : null;
+            return (_snapshot = snapshot ?? await RebuildAsync(db, queries, ct)).Answer;
         }
         finally
         {
-            _rebuild.Release();
+            _update.Release();
         }
+    }
+
+    /// <summary>Applies the queued changes that follow one another from the snapshot's version; null on a gap.</summary>
+    private async Task<Snapshot?> ApplyChangesAsync(Snapshot snapshot, LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    {
+        var queued = new List<(CatalogueChange Change, long Version)>();
+        while (_changes.TryDequeue(out var change))
+            queued.Add(change);
+        var version = snapshot.Version;
+        var avatarIds = new HashSet<string>();
+        var publisherIds = new HashSet<string>();
+        foreach (var (change, changeVersion) in queued.OrderBy(c => c.Version))
+        {
+            if (changeVersion <= version)
+                continue;
+            if (changeVersion != version + 1)
+                return null;
+            version = changeVersion;
+            avatarIds.UnionWith(change.AvatarIds);
+            publisherIds.UnionWith(change.PublisherIds);
+        }
+        if (version == snapshot.Version)
+            return snapshot;
+        var entries = snapshot.Entries.Values
+            .Where(e => !avatarIds.Contains(e.Id) && !publisherIds.Contains(e.PublisherId))
+            .ToDictionary(e => e.Id);
+        foreach (var avatar in await queries.AvatarsAsync(avatarIds, publisherIds, ct))
+            entries[avatar.Id] = ToEntry(avatar);
+        return new Snapshot(version, entries, Join(entries.Values), snapshot.CheckedAt);
+    }
+
+    /// <summary>The whole answer; the version is read before the avatars, so a write in between is applied again later, never lost.</summary>
+    private async Task<Snapshot> RebuildAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    {
+        _invalid = false;
+        var version = await VersionAsync(db, ct);
+        var avatars = (await queries.AllAvatarsAsync(publisherId: null, ct)).AvatarList;
+        var entries = avatars.AsParallel().Select(ToEntry).ToDictionary(e => e.Id);
+        FullRebuilds++;
+        return new Snapshot(version, entries, Join(entries.Values), clock.GetTimestamp());
+    }
+
+    private static Task<long> VersionAsync(LumoraDbContext db, CancellationToken ct) =>
+        db.CatalogueStamps.AsNoTracking().Select(s => s.Version).FirstAsync(ct);
+
+    private static Entry ToEntry(AvatarDetails avatar) =>
+        new(avatar.Id, avatar.CreatedDate, avatar.Publisher.Id, WireJson.Serialize(avatar));
+
+    /// <summary>The entries newest first (ties by id), as the list query orders them, in the answer's object.</summary>
+    private static PrecompressedJson Join(IEnumerable<Entry> entries)
+    {
+        var ordered = entries.OrderByDescending(e => e.CreatedUtc).ThenBy(e => e.Id, StringComparer.Ordinal).ToList();
+        var json = new byte[Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1)];
+        var at = Opening.Length;
+        Opening.CopyTo(json);
+        for (var i = 0; i < ordered.Count; i++)
+        {
+            if (i > 0)
+                json[at++] = (byte)',';
+            ordered[i].Json.CopyTo(json, at);
+            at += ordered[i].Json.Length;
+        }
+        Closing.CopyTo(json.AsSpan(at));
+        return new PrecompressedJson(json);
     }
 }

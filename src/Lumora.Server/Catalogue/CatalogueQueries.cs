@@ -27,12 +27,69 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
     /// <summary>All avatars, newest first, optionally of one publisher only.</summary>
     public async Task<AvatarCollection> AllAvatarsAsync(string? publisherId, CancellationToken ct)
     {
-        var query = db.Avatars.AsNoTracking().Include(a => a.Publisher).AsQueryable();
+        var query = db.Avatars.AsQueryable();
         if (publisherId is not null)
             query = query.Where(a => a.PublisherId == publisherId);
-        var avatars = await query.OrderByDescending(a => a.CreatedUtc).ThenBy(a => a.Id).ToListAsync(ct);
+        var avatars = await WithPublisher(query.OrderByDescending(a => a.CreatedUtc).ThenBy(a => a.Id)).ToListAsync(ct);
         return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
     }
+
+    /// <summary>The avatars with one of the ids or of one of the publishers, in no particular order.</summary>
+    public async Task<IReadOnlyList<AvatarDetails>> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
+    {
+        if (avatarIds.Count + publisherIds.Count == 0)
+            return [];
+        var ids = avatarIds.ToList();
+        var publishers = publisherIds.ToList();
+        var avatars = await WithPublisher(db.Avatars.Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId))).ToListAsync(ct);
+        return [.. avatars.Select(mapper.Avatar)];
+    }
+
+    /// <summary>
+    /// Avatars with just the publisher fields their answer shows, read in one query with the publishers joined
+    /// (no password hashes or times the answer does not carry); the records are not tracked.
+    /// </summary>
+    private static IQueryable<Avatar> WithPublisher(IQueryable<Avatar> avatars) => avatars.Select(a => new Avatar
+    {
+        Id = a.Id,
+        AvatarTitle = a.AvatarTitle,
+        AccessType = a.AccessType,
+        ClipPath = a.ClipPath,
+        MetaDataPath = a.MetaDataPath,
+        ThumbnailPath = a.ThumbnailPath,
+        CameraHeight = a.CameraHeight,
+        CameraDistance = a.CameraDistance,
+        CameraTilt = a.CameraTilt,
+        CameraIsTiltedUp = a.CameraIsTiltedUp,
+        CallToActionUrl = a.CallToActionUrl,
+        CallToActionText = a.CallToActionText,
+        PublisherId = a.PublisherId,
+        ChannelId = a.ChannelId,
+        CampaignId = a.CampaignId,
+        CreatedUtc = a.CreatedUtc,
+        Version = a.Version,
+        Publisher = new User
+        {
+            Id = a.Publisher!.Id,
+            Email = a.Publisher.Email,
+            NormalizedEmail = "",
+            PasswordHash = "",
+            Username = a.Publisher.Username,
+            FullName = a.Publisher.FullName,
+            Role = a.Publisher.Role,
+            Active = a.Publisher.Active,
+            ProfilePicturePath = a.Publisher.ProfilePicturePath,
+            LogoPath = a.Publisher.LogoPath,
+            City = a.Publisher.City,
+            State = a.Publisher.State,
+            Country = a.Publisher.Country,
+            Description = a.Publisher.Description,
+            PublisherType = a.Publisher.PublisherType,
+            PublisherName = a.Publisher.PublisherName,
+            PublisherDisplayEmail = a.Publisher.PublisherDisplayEmail,
+            Version = a.Publisher.Version,
+        },
+    });
 
     /// <summary>The user's favourite avatars in the order they were added.</summary>
     public async Task<AvatarCollection> FavouriteAvatarsAsync(string userId, CancellationToken ct)

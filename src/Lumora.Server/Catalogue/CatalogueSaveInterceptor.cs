@@ -1,26 +1,76 @@
+using System.Runtime.CompilerServices;
 using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.EntityFrameworkCore.Diagnostics;
+using Microsoft.EntityFrameworkCore.Storage;
 
 namespace Lumora.Server.Catalogue;
 
-/// <summary>Drops the cached avatar list after every save that changed the catalogue.</summary>
+/// <summary>
+/// A save that changes avatars or users raises the catalogue version by one in its own transaction, and once it
+/// is committed tells the avatar list which avatars changed under which version. A save inside a transaction
+/// of the caller's cannot know that it commits, so it only makes the list rebuild.
+/// </summary>
 public sealed class CatalogueSaveInterceptor(AvatarListCache cache) : SaveChangesInterceptor
 {
-    public override int SavedChanges(SaveChangesCompletedEventData eventData, int result)
+    private sealed record Pending(CatalogueChange Change, IDbContextTransaction? OwnTransaction);
+
+    private readonly ConditionalWeakTable<DbContext, Pending> _pending = [];
+
+    public override async ValueTask<InterceptionResult<int>> SavingChangesAsync(
+        DbContextEventData eventData, InterceptionResult<int> result, CancellationToken cancellationToken = default)
     {
-        InvalidateIfChanged(eventData);
+        if (eventData.Context is LumoraDbContext db && CatalogueChange.Of(db.ChangeTracker) is { } change)
+        {
+            var own = db.Database.CurrentTransaction is null ? await db.Database.BeginTransactionAsync(cancellationToken) : null;
+            _pending.AddOrUpdate(db, new Pending(change, own));
+        }
         return result;
     }
 
-    public override ValueTask<int> SavedChangesAsync(SaveChangesCompletedEventData eventData, int result, CancellationToken cancellationToken = default)
+    public override async ValueTask<int> SavedChangesAsync(SaveChangesCompletedEventData eventData, int result, CancellationToken cancellationToken = default)
     {
-        InvalidateIfChanged(eventData);
-        return ValueTask.FromResult(result);
+        if (eventData.Context is not LumoraDbContext db || !_pending.TryGetValue(db, out var pending))
+            return result;
+        _pending.Remove(db);
+        long? version = null;
+        try
+        {
+            var versions = await db.Database.SqlQuery<long>(
+                    $"""UPDATE catalogue_stamp SET "Version" = "Version" + 1 WHERE "Id" = {CatalogueStamp.SingletonId} RETURNING "Version" AS "Value" """)
+                .ToListAsync(cancellationToken);
+            if (pending.OwnTransaction is { } own)
+            {
+                await own.CommitAsync(cancellationToken);
+                version = versions is [var raised] ? raised : null;
+            }
+        }
+        finally
+        {
+            if (pending.OwnTransaction is { } own)
+                await own.DisposeAsync();
+        }
+        if (version is { } committed)
+            cache.Changed(pending.Change, committed);
+        else
+            cache.Invalidate();
+        return result;
     }
 
-    private void InvalidateIfChanged(SaveChangesCompletedEventData eventData)
+    public override async Task SaveChangesFailedAsync(DbContextErrorEventData eventData, CancellationToken cancellationToken = default) =>
+        await EndAsync(eventData.Context);
+
+    public override async Task SaveChangesCanceledAsync(DbContextEventData eventData, CancellationToken cancellationToken = default) =>
+        await EndAsync(eventData.Context);
+
+    /// <summary>A failed or cancelled save: its own transaction is rolled back with it.</summary>
+    private async Task EndAsync(DbContext? context)
     {
-        if (eventData.Context is LumoraDbContext { CatalogueChangedInLastSave: true })
-            cache.Invalidate();
+        if (context is null || !_pending.TryGetValue(context, out var pending))
+            return;
+        _pending.Remove(context);
+        if (pending.OwnTransaction is { } own)
+            await own.DisposeAsync();
     }
 }

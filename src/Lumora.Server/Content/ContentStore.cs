@@ -28,9 +28,9 @@ public sealed class ContentStore(ServerSettings settings, PublicBaseUrl baseUrl)
     {
         var relative = $"{folder}/{ObjectId.NewId()}{extension}";
         var path = FullPath(relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
         var temporary = path + ".part";
-        await File.WriteAllBytesAsync(temporary, bytes, ct);
+        await OwnerOnly.WriteAllBytesAsync(temporary, bytes, ct);
         File.Move(temporary, path);
         return relative;
     }
@@ -40,8 +40,11 @@ public sealed class ContentStore(ServerSettings settings, PublicBaseUrl baseUrl)
     {
         var relative = $"{folder}/{name}";
         var path = FullPath(relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.Copy(sourcePath, path + ".part", overwrite: true);
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+        // Copied by content, not with File.Copy, which would carry over the source file's permissions.
+        using (var source = File.OpenRead(sourcePath))
+        using (var target = OwnerOnly.Create(path + ".part"))
+            source.CopyTo(target);
         File.Move(path + ".part", path, overwrite: true);
         return relative;
     }

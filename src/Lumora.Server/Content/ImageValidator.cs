@@ -4,14 +4,22 @@ using SkiaSharp;
 
 namespace Lumora.Server.Content;
 
-/// <summary>Accepts only real JPEG or PNG pictures within the size limits: magic bytes, then a full decode.</summary>
+/// <summary>
+/// Accepts only real JPEG or PNG pictures within the size limits: magic bytes, the dimensions from the header,
+/// then a check of every pixel that never holds the picture whole (<see cref="PixelCheck"/>), a few at a time.
+/// </summary>
 public sealed class ImageValidator(ServerSettings settings)
 {
-    /// <summary>Largest accepted picture in pixels (width times height), so a small file cannot unpack into gigabytes.</summary>
+    /// <summary>Largest accepted picture in pixels (width times height).</summary>
     public const long MaxPixels = 40_000_000;
+
+    /// <summary>Decodes at once; more uploads wait their turn, so a burst costs time, not memory.</summary>
+    public const int MaxConcurrentDecodes = 4;
 
     private static ReadOnlySpan<byte> JpegMagic => [0xFF, 0xD8, 0xFF];
     private static ReadOnlySpan<byte> PngMagic => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private readonly SemaphoreSlim _decodes = new(MaxConcurrentDecodes, MaxConcurrentDecodes);
 
     public long MaxBytes => settings.MaxImageBytes;
 
@@ -21,7 +29,15 @@ public sealed class ImageValidator(ServerSettings settings)
             throw TooLarge();
         using var buffer = new MemoryStream((int)file.Length);
         await file.CopyToAsync(buffer, ct);
-        return Validate(buffer.ToArray());
+        await _decodes.WaitAsync(ct);
+        try
+        {
+            return Validate(buffer.ToArray());
+        }
+        finally
+        {
+            _decodes.Release();
+        }
     }
 
     public ImageUpload Validate(byte[] bytes)
@@ -38,11 +54,7 @@ public sealed class ImageValidator(ServerSettings settings)
             throw NotAPicture();
         if ((long)info.Width * info.Height > MaxPixels)
             throw new WireException(StatusCodes.Status400BadRequest, "The picture has too many pixels");
-        using var bitmap = new SKBitmap(info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
-        var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
-        if (result != SKCodecResult.Success)
-            throw NotAPicture();
-        return new ImageUpload(bytes, extension);
+        return PixelCheck.DecodesWhole(codec, bytes) ? new ImageUpload(bytes, extension) : throw NotAPicture();
     }
 
     private WireException TooLarge() =>

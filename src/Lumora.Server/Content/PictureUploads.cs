@@ -1,3 +1,5 @@
+using Lumora.Server.Data;
+
 namespace Lumora.Server.Content;
 
 /// <summary>Checks an uploaded picture and stores it under a server-chosen name.</summary>
@@ -12,9 +14,21 @@ public sealed class PictureUploads(ImageValidator validator, ContentStore conten
         return await content.SaveAsync(folder, image.Extension, image.Bytes, ct);
     }
 
-    /// <summary>Puts a new picture in place of an old one: the old file goes once the record names the new one.</summary>
-    public void Replaced(string? oldPath, string? newPath)
+    /// <summary>
+    /// Saves the record change that names a new picture in place of an old one. The new file stays only when the
+    /// save succeeds (an update that loses to a concurrent one removes it); the old file goes once no record names it.
+    /// </summary>
+    public async Task SaveRecordAsync(LumoraDbContext db, string? oldPath, string? newPath, CancellationToken ct)
     {
+        try
+        {
+            await db.SaveChangesAsync(ct);
+        }
+        catch
+        {
+            content.Delete(newPath);
+            throw;
+        }
         if (newPath is not null && oldPath != newPath)
             content.Delete(oldPath);
     }

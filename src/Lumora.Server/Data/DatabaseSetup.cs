@@ -1,10 +1,12 @@
 using System.Data.Common;
 using Lumora.Server.Data.Entities;
+using Lumora.Server.Hosting;
+using Microsoft.Data.Sqlite;
 using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Data;
 
-/// <summary>Chooses the database provider from the connection string and creates the schema.</summary>
+/// <summary>Chooses the database provider from the connection string and brings the schema up to date.</summary>
 public static class DatabaseSetup
 {
     /// <summary>True when the connection string names a PostgreSQL server (a Host or Server key).</summary>
@@ -17,23 +19,62 @@ public static class DatabaseSetup
     public static string SqliteConnectionString(string dataFolder) =>
         $"Data Source={Path.Combine(dataFolder, "lumora.db")};Default Timeout=60";
 
-    public static void Configure(DbContextOptionsBuilder options, string connectionString)
+    /// <summary>Registers the pooled context of the provider that the connection string names.</summary>
+    public static IServiceCollection AddLumoraStore(
+        this IServiceCollection services, string connectionString, Action<IServiceProvider, DbContextOptionsBuilder> configure) =>
+        IsPostgres(connectionString)
+            ? services.AddDbContextPool<LumoraDbContext, PostgresLumoraDbContext>((provider, options) =>
+                configure(provider, UsePostgres(options, connectionString)))
+            : services.AddDbContextPool<LumoraDbContext, SqliteLumoraDbContext>((provider, options) =>
+                configure(provider, UseSqlite(options, connectionString)));
+
+    public static DbContextOptionsBuilder UseSqlite(DbContextOptionsBuilder options, string connectionString) =>
+        options.UseSqlite(connectionString);
+
+    public static DbContextOptionsBuilder UsePostgres(DbContextOptionsBuilder options, string connectionString) =>
+        options.UseNpgsql(connectionString);
+
+    /// <summary>
+    /// The SQLite database file is owner-only; SQLite gives its journal files the database file's mode. A new file
+    /// is created empty (SQLite takes it as a new database), one made before is restricted.
+    /// </summary>
+    private static void PrepareSqliteFile(string connectionString)
     {
-        if (IsPostgres(connectionString))
-            options.UseNpgsql(connectionString);
-        else
-            options.UseSqlite(connectionString);
+        var path = new SqliteConnectionStringBuilder(connectionString).DataSource;
+        if (path.Length == 0 || path == ":memory:")
+            return;
+        if (File.Exists(path))
+        {
+            foreach (var file in new[] { path, path + "-wal", path + "-shm" })
+                OwnerOnly.Restrict(file);
+            return;
+        }
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            OwnerOnly.Create(path, createNew: true).Dispose();
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another process (a command next to the running server) created it first.
+        }
     }
 
-    /// <summary>Creates the schema when the database is new and makes sure the catalogue stamp row exists.</summary>
+    /// <summary>
+    /// Applies the migrations the database lacks (a database made before migrations is first recorded as holding
+    /// the initial schema) and makes sure the catalogue stamp row exists.
+    /// </summary>
     public static async Task InitializeAsync(LumoraDbContext db, CancellationToken ct)
     {
-        await db.Database.EnsureCreatedAsync(ct);
+        if (db.Database.IsSqlite())
+            PrepareSqliteFile(db.Database.GetConnectionString()!);
+        await EnsureCreatedBaseline.RecordAsync(db, ct);
+        await db.Database.MigrateAsync(ct);
         if (db.Database.IsSqlite())
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", ct);
         if (!await db.CatalogueStamps.AnyAsync(ct))
         {
-            db.CatalogueStamps.Add(new CatalogueStamp { Stamp = LumoraDbContext.NewStamp() });
+            db.CatalogueStamps.Add(new CatalogueStamp());
             await db.SaveChangesAsync(ct);
         }
     }

@@ -3,8 +3,11 @@ using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Data;
 
-/// <summary>The backend's store: SQLite by default, PostgreSQL by connection string.</summary>
-public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) : DbContext(options)
+/// <summary>
+/// The backend's store: SQLite by default, PostgreSQL by connection string. Each provider has its own subclass,
+/// so that each keeps its own migrations (<see cref="SqliteLumoraDbContext"/>, <see cref="PostgresLumoraDbContext"/>).
+/// </summary>
+public abstract class LumoraDbContext(DbContextOptions options) : DbContext(options)
 {
     public DbSet<User> Users => Set<User>();
     public DbSet<Channel> Channels => Set<Channel>();
@@ -17,9 +20,6 @@ public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) :
     public DbSet<AnalyticsEvent> AnalyticsEvents => Set<AnalyticsEvent>();
     public DbSet<CatalogueStamp> CatalogueStamps => Set<CatalogueStamp>();
 
-    /// <summary>Whether the last save changed avatars, channels, campaigns or users.</summary>
-    public bool CatalogueChangedInLastSave { get; private set; }
-
     protected override void ConfigureConventions(ModelConfigurationBuilder configurationBuilder)
     {
         configurationBuilder.Properties<DateTime>().HaveConversion<UtcDateTimeConverter>();
@@ -31,46 +31,23 @@ public sealed class LumoraDbContext(DbContextOptions<LumoraDbContext> options) :
 
     public override Task<int> SaveChangesAsync(bool acceptAllChangesOnSuccess, CancellationToken cancellationToken = default)
     {
-        StampCatalogueIfChanged();
+        RaiseRecordVersions();
         return base.SaveChangesAsync(acceptAllChangesOnSuccess, cancellationToken);
     }
 
-    public override int SaveChanges(bool acceptAllChangesOnSuccess)
-    {
-        StampCatalogueIfChanged();
-        return base.SaveChanges(acceptAllChangesOnSuccess);
-    }
+    /// <summary>Saves are asynchronous only: the catalogue's version is raised in an asynchronous step of the save.</summary>
+    public override int SaveChanges(bool acceptAllChangesOnSuccess) =>
+        throw new NotSupportedException("Save the store's changes with SaveChangesAsync");
 
-    /// <summary>
-    /// Raises the record version of every changed record and gives the catalogue a new stamp in the same save
-    /// when avatars, channels, campaigns or users change.
-    /// </summary>
-    private void StampCatalogueIfChanged()
+    /// <summary>Raises the record version (the wire's "__v", a concurrency token) of every changed record.</summary>
+    private void RaiseRecordVersions()
     {
-        var changed = ChangeTracker.Entries()
-            .Where(e => e.State is EntityState.Added or EntityState.Modified or EntityState.Deleted)
-            .ToList();
-        foreach (var entry in changed.Where(e => e.State == EntityState.Modified && e.Metadata.FindProperty(VersionProperty) is not null))
+        foreach (var entry in ChangeTracker.Entries().Where(e => e.State == EntityState.Modified && e.Metadata.FindProperty(VersionProperty) is not null))
         {
             var version = entry.Property(VersionProperty);
             version.CurrentValue = (int)version.OriginalValue! + 1;
         }
-        CatalogueChangedInLastSave = changed.Any(e => e.Entity is Avatar or Channel or Campaign or User);
-        if (!CatalogueChangedInLastSave)
-            return;
-        var stamp = CatalogueStamps.Local.FirstOrDefault();
-        if (stamp is null)
-        {
-            stamp = new CatalogueStamp { Stamp = NewStamp() };
-            Entry(stamp).State = EntityState.Modified;
-        }
-        else
-        {
-            stamp.Stamp = NewStamp();
-        }
     }
 
     private const string VersionProperty = "Version";
-
-    internal static string NewStamp() => Guid.NewGuid().ToString("N");
 }

@@ -1,4 +1,5 @@
 using Lumora.Server.Accounts;
+using Lumora.Server.Analytics;
 using Lumora.Server.Catalogue;
 using Lumora.Server.Content;
 using Lumora.Server.Data;
@@ -6,6 +7,9 @@ using Lumora.Server.Mail;
 using Lumora.Server.Push;
 using Lumora.Server.RemoteConfig;
 using Lumora.Server.Seeding;
+using Lumora.Server.Wire;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.ResponseCompression;
 using Microsoft.AspNetCore.Http.Features;
 
 namespace Lumora.Server.Hosting;
@@ -21,12 +25,33 @@ public static class ApplicationServices
             ? settings.ConnectionString
             : DatabaseSetup.SqliteConnectionString(settings.DataFolder);
         services.AddSingleton<CatalogueSaveInterceptor>();
-        services.AddDbContextPool<LumoraDbContext>((provider, options) =>
+        services.AddLumoraStore(connectionString, (provider, options) =>
+            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>()));
+        services.Configure<FormOptions>(options =>
         {
-            DatabaseSetup.Configure(options, connectionString);
-            options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>());
+            options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead;
+            options.ValueLengthLimit = WireForm.MaxValueBytes;
+            options.ValueCountLimit = WireForm.MaxFields;
         });
-        services.Configure<FormOptions>(options => options.MultipartBodyLengthLimit = settings.MaxImageBytes + FormOverhead);
+        services.AddAnalyticsRateLimit(settings);
+        services.AddResponseCompression(options =>
+        {
+            // Answers carry no secret beside text an attacker chooses, so compressing them over TLS leaks nothing.
+            options.EnableForHttps = true;
+            options.Providers.Add<BrotliCompressionProvider>();
+            options.Providers.Add<GzipCompressionProvider>();
+            options.MimeTypes = ["application/json"];
+        });
+        services.Configure<BrotliCompressionProviderOptions>(options => options.Level = System.IO.Compression.CompressionLevel.Fastest);
+        services.Configure<GzipCompressionProviderOptions>(options => options.Level = System.IO.Compression.CompressionLevel.Fastest);
+        services.Configure<ForwardedHeadersOptions>(options =>
+        {
+            options.ForwardedHeaders = ForwardedHeaders.XForwardedFor | ForwardedHeaders.XForwardedProto;
+            options.KnownIPNetworks.Clear();
+            options.KnownProxies.Clear();
+            foreach (var proxy in settings.KnownProxyAddresses)
+                options.KnownProxies.Add(proxy);
+        });
 
         services.AddSingleton(settings);
         services.AddSingleton(TimeProvider.System);
@@ -49,6 +74,7 @@ public static class ApplicationServices
         services.AddScoped<SessionService>();
         services.AddScoped<AccountService>();
         services.AddScoped<RemoteConfigStore>();
+        services.AddScoped<AnalyticsStore>();
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();

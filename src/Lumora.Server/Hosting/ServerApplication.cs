@@ -1,4 +1,6 @@
+using System.Text;
 using Lumora.Server.Api;
+using Lumora.Server.Api.Requests;
 using Lumora.Server.Data;
 using Lumora.Server.Seeding;
 using Lumora.Server.Wire;
@@ -15,9 +17,12 @@ public static class ServerApplication
 
     public const long TransportBodyLimit = 32 * 1024 * 1024;
 
-    public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel)
+    /// <param name="embedded">True inside another program, which then owns the process's signals.</param>
+    public static WebApplication Create(ServerSettings settings, IConfiguration configuration, IReadOnlyList<string> urls, LogLevel logLevel,
+        bool embedded = false)
     {
-        CreateDataFolder(settings.DataFolder);
+        // A new data folder is readable by its owner only: it holds the database and the admin key.
+        OwnerOnly.CreateFolder(settings.DataFolder);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
             ApplicationName = typeof(ServerApplication).Assembly.GetName().Name,
@@ -36,19 +41,29 @@ public static class ServerApplication
         // transport limit lets the rest of an oversized upload drain, so the client can read that answer.
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = TransportBodyLimit);
         builder.Services.AddApplicationServices(settings);
+        if (embedded)
+        {
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        }
 
         var app = builder.Build();
+        if (settings.KnownProxyAddresses.Count > 0)
+            app.UseForwardedHeaders();
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
         app.UseContentFiles();
-        app.MapAccountsApi();
-        app.MapPublishersApi();
-        app.MapAvatarsApi();
-        app.MapChannelsApi();
-        app.MapLinksApi();
-        app.MapRemoteConfigApi();
-        app.MapPushApi();
-        app.MapAnalyticsApi();
+        // After the content files, which are sent as they are stored (with their length and byte ranges).
+        app.UseResponseCompression();
+        app.UseRateLimiter();
+        var api = app.MapGroup("").WithSessionRule();
+        api.MapAccountsApi();
+        api.MapPublishersApi();
+        api.MapAvatarsApi();
+        api.MapChannelsApi();
+        api.MapLinksApi();
+        api.MapRemoteConfigApi();
+        api.MapPushApi();
+        api.MapAnalyticsApi();
         return app;
     }
 
@@ -58,7 +73,7 @@ public static class ServerApplication
         await InitializeAsync(app.Services, ct);
         await app.StartAsync(ct);
         var settings = app.Services.GetRequiredService<ServerSettings>();
-        await File.WriteAllTextAsync(Path.Combine(settings.DataFolder, AddressFileName), BoundAddress(app), ct);
+        await OwnerOnly.WriteAllBytesAsync(Path.Combine(settings.DataFolder, AddressFileName), Encoding.UTF8.GetBytes(BoundAddress(app)), ct);
     }
 
     public static async Task InitializeAsync(IServiceProvider services, CancellationToken ct)
@@ -69,16 +84,6 @@ public static class ServerApplication
         await scope.ServiceProvider.GetRequiredService<DatabaseSeeder>().SeedAsync(ct);
     }
 
-    /// <summary>A new data folder is readable by its owner only: it holds the database and the admin key.</summary>
-    private static void CreateDataFolder(string folder)
-    {
-        if (Directory.Exists(folder))
-            return;
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-    }
 
     /// <summary>The first address the started server listens on, as a base URL.</summary>
     public static string BoundAddress(WebApplication app)

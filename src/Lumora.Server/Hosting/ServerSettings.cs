@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using System.Net;
 using Lumora.Settings;
 
 namespace Lumora.Server.Hosting;
@@ -49,6 +50,20 @@ public sealed record ServerSettings
     /// <summary>Default of the remote "store_url" value.</summary>
     [WebAddress]
     public string StoreUrl { get; init => field = SettingText.OrDefault(value, field); } = "https://lumora.app";
+
+    /// <summary>Analytics batches one client address may send per minute; more are refused until the minute is over.</summary>
+    [Range(1, 1_000_000)]
+    public int AnalyticsBatchesPerMinute { get; init; } = 120;
+
+    /// <summary>
+    /// Addresses of the reverse proxies whose forwarded headers (client address, scheme) are believed, separated
+    /// by commas; empty means none are, and the connection's own values count.
+    /// </summary>
+    [IpAddressList]
+    public string KnownProxies { get; init => field = value.Trim(); } = "";
+
+    /// <summary>The addresses of <see cref="KnownProxies"/>.</summary>
+    public IReadOnlyList<IPAddress> KnownProxyAddresses => IpAddressListAttribute.Parse(KnownProxies);
 
     public string ContentFolder => Path.Combine(DataFolder, "content");
 

@@ -1,4 +1,5 @@
 using Lumora.Server.Data;
+using Lumora.Server.Hosting;
 using MimeKit;
 
 namespace Lumora.Server.Mail;
@@ -8,10 +9,10 @@ public sealed class MailSinkSender(string folder) : IMailSender
 {
     public async Task SendAsync(MimeMessage message, CancellationToken ct)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnly.CreateFolder(folder);
         var name = $"{DateTime.UtcNow:yyyyMMdd-HHmmssfff}-{ObjectId.NewId()}.eml";
         var path = Path.Combine(folder, name);
-        await using (var file = File.Create(path + ".part"))
+        await using (var file = OwnerOnly.Create(path + ".part"))
             await message.WriteToAsync(file, ct);
         File.Move(path + ".part", path);
     }

@@ -13,6 +13,8 @@ public sealed class PushHub
 
     private readonly ConcurrentDictionary<Guid, Channel<PushMessage>> _subscribers = new();
 
+    public int SubscriberCount => _subscribers.Count;
+
     /// <summary>Sends the message to every current subscriber and returns how many there were.</summary>
     public int Publish(PushMessage message)
     {
@@ -23,24 +25,24 @@ public sealed class PushHub
         return delivered;
     }
 
-    /// <summary>Messages published from now until the token is cancelled.</summary>
-    public async IAsyncEnumerable<PushMessage> SubscribeAsync([System.Runtime.CompilerServices.EnumeratorCancellation] CancellationToken ct)
+    /// <summary>Registers a subscriber at once; it gets every message published until it is disposed.</summary>
+    public Subscription Subscribe()
     {
-        var id = Guid.NewGuid();
         var channel = Channel.CreateBounded<PushMessage>(new BoundedChannelOptions(SubscriberBacklog)
         {
             FullMode = BoundedChannelFullMode.DropOldest,
             SingleReader = true,
         });
+        var id = Guid.NewGuid();
         _subscribers[id] = channel;
-        try
-        {
-            await foreach (var message in channel.Reader.ReadAllAsync(ct))
-                yield return message;
-        }
-        finally
-        {
-            _subscribers.TryRemove(id, out _);
-        }
+        return new Subscription(channel.Reader, () => _subscribers.TryRemove(id, out _));
+    }
+
+    /// <summary>One subscriber's messages; disposing it, even while a read is pending, ends the subscription.</summary>
+    public sealed class Subscription(ChannelReader<PushMessage> messages, Action unsubscribe) : IDisposable
+    {
+        public ChannelReader<PushMessage> Messages { get; } = messages;
+
+        public void Dispose() => unsubscribe();
     }
 }

@@ -1,9 +1,23 @@
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Net.Http.Headers;
+
 namespace Lumora.Server.Wire;
 
 /// <summary>A request's form, url-encoded or multipart, read with clear errors instead of exceptions.</summary>
 public sealed class WireForm
 {
     public const string PictureField = "uploadPicture";
+
+    /// <summary>Largest url-encoded form: the longest fields of any form, percent-encoded, with room to spare.</summary>
+    public const long MaxUrlEncodedBytes = 256 * 1024;
+
+    /// <summary>Largest value of one field in bytes: the longest text field (4000 characters) in UTF-8.</summary>
+    public const int MaxValueBytes = 16 * 1024;
+
+    public const int MaxFields = 64;
+
+    /// <summary>The longest multipart boundary a well-formed request carries.</summary>
+    private const int MaxBoundaryLength = 70;
 
     private readonly IFormCollection _form;
 
@@ -13,27 +27,49 @@ public sealed class WireForm
     {
         if (!request.HasFormContentType)
             throw new WireException(StatusCodes.Status415UnsupportedMediaType, "The request must be a form");
+        var contentType = MediaTypeHeaderValue.Parse(request.ContentType);
+        if (contentType.MediaType.Equals("multipart/form-data", StringComparison.OrdinalIgnoreCase))
+        {
+            var boundary = HeaderUtilities.RemoveQuotes(contentType.Boundary);
+            if (boundary.Length is 0 or > MaxBoundaryLength)
+                throw Unreadable();
+        }
+        else if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+        {
+            limit.MaxRequestBodySize = MaxUrlEncodedBytes;
+        }
         try
         {
             return new WireForm(await request.ReadFormAsync(request.HttpContext.RequestAborted));
         }
-        catch (InvalidDataException)
+        catch (InvalidDataException failure)
         {
-            throw new WireException(StatusCodes.Status413PayloadTooLarge, "The request is too large");
+            // The form reader reports its limits ("... limit ... exceeded"), NUL in a url-encoded value ("invalid
+            // characters") and malformed bodies with the same exception type.
+            if (failure.Message.Contains("limit", StringComparison.OrdinalIgnoreCase))
+                throw new WireException(StatusCodes.Status413PayloadTooLarge, "The request is too large");
+            if (failure.Message.Contains("invalid characters", StringComparison.OrdinalIgnoreCase))
+                throw ControlCharacters("The form");
+            throw Unreadable();
         }
         catch (IOException failure) when (failure is not BadHttpRequestException && !request.HttpContext.RequestAborted.IsCancellationRequested)
         {
-            throw new WireException(StatusCodes.Status400BadRequest, "The form could not be read");
+            throw Unreadable();
         }
     }
 
-    /// <summary>The field's text, or empty text when it is absent; refused when longer than <paramref name="maxLength"/>.</summary>
+    /// <summary>
+    /// The field's text, or empty text when it is absent; refused when longer than <paramref name="maxLength"/>
+    /// or holding characters the store cannot keep.
+    /// </summary>
     public string Text(string name, int maxLength = 4000)
     {
         var text = _form.TryGetValue(name, out var values) ? values.ToString() : "";
-        return text.Length <= maxLength
-            ? text
-            : throw new WireException(StatusCodes.Status400BadRequest, $"The field {name} is too long (at most {maxLength} characters)");
+        if (text.Length > maxLength)
+            throw new WireException(StatusCodes.Status400BadRequest, $"The field {name} is too long (at most {maxLength} characters)");
+        if (!WireText.IsStorable(text))
+            throw ControlCharacters($"The field {name}");
+        return text;
     }
 
     /// <summary>The field's text, refused when empty.</summary>
@@ -50,4 +86,9 @@ public sealed class WireForm
 
     /// <summary>The file part carrying a picture, if the form has one.</summary>
     public IFormFile? Picture => _form.Files.GetFile(PictureField);
+
+    private static WireException ControlCharacters(string what) =>
+        new(StatusCodes.Status400BadRequest, $"{what} holds control characters, which are not allowed");
+
+    private static WireException Unreadable() => new(StatusCodes.Status400BadRequest, "The form could not be read");
 }

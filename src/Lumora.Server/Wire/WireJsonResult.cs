@@ -1,13 +1,21 @@
+using Microsoft.Net.Http.Headers;
+
 namespace Lumora.Server.Wire;
 
-/// <summary>Already serialised JSON with a status code.</summary>
-public sealed class WireJsonResult(byte[] json, int statusCode) : IResult
+/// <summary>Already serialised JSON with a status code, optionally already compressed with <paramref name="contentEncoding"/>.</summary>
+public sealed class WireJsonResult(byte[] body, int statusCode, string? contentEncoding = null) : IResult
 {
     public Task ExecuteAsync(HttpContext httpContext)
     {
-        httpContext.Response.StatusCode = statusCode;
-        httpContext.Response.ContentType = WireJson.ContentType;
-        httpContext.Response.ContentLength = json.Length;
-        return httpContext.Response.Body.WriteAsync(json).AsTask();
+        var response = httpContext.Response;
+        response.StatusCode = statusCode;
+        response.ContentType = WireJson.ContentType;
+        response.ContentLength = body.Length;
+        if (contentEncoding is not null)
+        {
+            response.Headers.ContentEncoding = contentEncoding;
+            response.Headers.Append(HeaderNames.Vary, HeaderNames.AcceptEncoding);
+        }
+        return response.Body.WriteAsync(body).AsTask();
     }
 }

@@ -4,6 +4,4 @@ namespace Lumora.Server.Wire;
 public static class WireResults
 {
     public static IResult Ok<T>(T value) => new WireJsonResult(WireJson.Serialize(value), StatusCodes.Status200OK);
-
-    public static IResult Json(byte[] json) => new WireJsonResult(json, StatusCodes.Status200OK);
 }

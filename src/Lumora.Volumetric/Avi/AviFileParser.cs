@@ -79,7 +79,8 @@ internal static class AviFileParser
             videoId,
             audioId,
             videoChunks,
-            streams.Audio is null ? [] : chunks.Where(c => c.Id == audioId).ToArray());
+            streams.Audio is null ? [] : chunks.Where(c => c.Id == audioId).ToArray(),
+            IsWhole: declaredEnd == fileLength && indexed is not null && videoChunks.Length == streams.DeclaredFrames);
     }
 
     private static AviStreams ReadStreams(SafeFileHandle file, long position, long size, long end, string path)

@@ -121,10 +121,14 @@ public static class PerformerGenerator
         return sound.AsSpan(from, to - from);
     }
 
+    /// <summary>Whether <paramref name="baseName"/> names a file inside a folder: no separators, no "." or "..", nothing invalid.</summary>
+    public static bool IsPlainBaseName(string baseName) =>
+        !string.IsNullOrWhiteSpace(baseName) && baseName is not ("." or "..") && Path.GetFileName(baseName) == baseName
+        && baseName.IndexOfAny(Path.GetInvalidFileNameChars()) < 0 && !baseName.Contains('\\');
+
     private static void CheckBaseName(string baseName)
     {
-        if (string.IsNullOrWhiteSpace(baseName) || baseName is "." or ".." || Path.GetFileName(baseName) != baseName
-            || baseName.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || baseName.Contains('\\'))
+        if (!IsPlainBaseName(baseName))
         {
             throw new ArgumentException($"'{baseName}' is not a plain file name.", nameof(baseName));
         }

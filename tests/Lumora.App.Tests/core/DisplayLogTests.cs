@@ -106,6 +106,8 @@ public sealed class DisplayLogTests : IDisposable
     [Fact]
     public void Logged_messages_reach_the_label_every_frame_while_shown_and_reset_restores_the_view()
     {
+        // Other tests log in parallel into the same process-wide log: the whole list is shown, not the newest 15.
+        _log.m_numEntries = 0;
         Log.Error("socket closed");
         _host.Step();
         Assert.StartsWith("ALL\n" + Start, _label.Content, StringComparison.Ordinal);
@@ -163,9 +165,9 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Theory]
-    [InlineData("/proc/lumora-no-such-folder")]
-    [InlineData("")]
-    public void A_report_into_an_unwritable_or_unset_project_folder_fails_with_an_error(string project)
+    [InlineData("/proc/lumora-no-such-folder", "could not be written to /proc/lumora-no-such-folder/Bug Reports/Bug_")]
+    [InlineData("", "the \"Project Path\" preference is not set")]
+    public void A_report_into_an_unwritable_or_unset_project_folder_fails_with_an_error(string project, string error)
     {
         _host.Preferences.SetString("Project Path", project);
         AddEntries(1);
@@ -173,7 +175,7 @@ public sealed class DisplayLogTests : IDisposable
         _log.ReportBug();
         _host.Step(3);
 
-        Assert.Contains(_host.LogCapture.Texts(LogKind.Error), t => t.StartsWith("ReportBug: ", StringComparison.Ordinal));
+        Assert.Contains(_host.LogCapture.Texts(LogKind.Error), t => t.StartsWith("ReportBug: ", StringComparison.Ordinal) && t.Contains(error, StringComparison.Ordinal));
         Assert.False(Directory.Exists(Path.Combine(_host.DataFolder, "Bug Reports")) && Directory.GetFiles(Path.Combine(_host.DataFolder, "Bug Reports")).Length > 0);
         Assert.False(File.Exists("/Bug Reports"));
     }

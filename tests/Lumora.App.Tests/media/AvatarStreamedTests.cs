@@ -6,7 +6,7 @@ namespace Lumora.App.Tests.Media;
 /// <summary>"AvatarStreamed" is logged for the selected avatar when its clip download completes, and only then.</summary>
 public sealed class AvatarStreamedTests : IDisposable
 {
-    private static readonly byte[] _clip = [.. Enumerable.Range(0, 40_000).Select(i => (byte)i)];
+    private static readonly byte[] _clip = ServedClip.Bytes(seed: 5);
 
     private readonly DownloaderFixture _f = new();
 

@@ -8,7 +8,8 @@ namespace Lumora.App.Tests.Media;
 /// <summary>The clip cache: cached clips, downloads with progress, cancellation, failures and odd URLs.</summary>
 public sealed class CustomFastDownloaderTests : IDisposable
 {
-    private static readonly byte[] _clip = [.. Enumerable.Range(0, 200_000).Select(i => (byte)(i * 7))];
+    private static readonly byte[] _clip = ServedClip.Bytes(seed: 1);
+    private static readonly byte[] _otherClip = ServedClip.Bytes(seed: 2);
 
     private readonly DownloaderFixture _f = new();
 
@@ -70,7 +71,7 @@ public sealed class CustomFastDownloaderTests : IDisposable
     {
         var hold = new TaskCompletionSource();
         var first = _f.Server.Serve("/media/first.avi", _clip, holdAtHalf: hold);
-        var second = _f.Server.Serve("/media/second.avi", [.. _clip.Reverse()]);
+        var second = _f.Server.Serve("/media/second.avi", _otherClip);
         _f.CallToAction.SetActive(true);
         _f.Open(first);
         _f.StepUntil(() => _f.Downloader.progress == 50);
@@ -110,6 +111,26 @@ public sealed class CustomFastDownloaderTests : IDisposable
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
         Assert.Equal(_clip, File.ReadAllBytes(Path.Combine(_f.Videos, "broken.avi")));
         Assert.Equal(2, _f.Server.Requests.Count);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(0.99)]
+    public void A_clip_cut_short_by_a_server_that_announced_no_length_is_a_failed_transfer_not_a_cached_clip(double share)
+    {
+        using var log = new Lumora.Testing.LogCapture();
+        using var server = new EarlyClosingServer(_clip, (int)(_clip.Length * share));
+
+        _f.Open(server.BaseUrl + "/media/short.avi");
+        _f.StepUntil(() => _f.Downloader.client!.IsDone);
+        _f.Host.StepSeconds(0.3);
+
+        Assert.Equal(Lumora.Platform.Http.HttpResult.Success, _f.Downloader.client!.Result);
+        Assert.Contains(log.Texts(LogKind.Error), t => t.Contains("not whole", StringComparison.Ordinal));
+        Assert.Empty(_f.VideoFiles());
+        Assert.False(_f.Downloader.ReadyToPlay);
+        Assert.Equal(0, _f.Completions);
+        Assert.NotEqual("100 %", _f.Downloader.progressText!.Content);
     }
 
     [Fact]
@@ -160,13 +181,13 @@ public sealed class CustomFastDownloaderTests : IDisposable
     public void A_clip_url_with_a_query_is_cached_under_a_safe_name_and_found_there_again()
     {
         var url = _f.Server.Serve("/media/clip.avi?v=2&t=x/y", _clip);
-        var url2 = _f.Server.Serve("/media/clip.avi?v=3", [.. _clip.Reverse()]);
+        var url2 = _f.Server.Serve("/media/clip.avi?v=3", _otherClip);
 
         _f.Open(url2);
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
         var name = Path.GetFileName(_f.Video.Url);
         Assert.StartsWith("clip.avi_v_3~", name, StringComparison.Ordinal);
-        Assert.Equal([.. _clip.Reverse()], File.ReadAllBytes(_f.Video.Url));
+        Assert.Equal(_otherClip, File.ReadAllBytes(_f.Video.Url));
 
         _f.Open(url2);
         Assert.True(_f.Downloader.ReadyToPlay);

@@ -1,3 +1,4 @@
+using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Media;
@@ -14,7 +15,7 @@ public sealed class DownloaderFixture : IDisposable
     public DownloaderFixture()
     {
         _http = new HttpService(Host.World.MainThread);
-        Host.World.Services.Register<IHttpService>(_http);
+        Host.World.Services.Register<IHttpService>(_http).AddClipPlayback();
         var page = Host.World.CreateObject("AR page");
         Video = Host.World.CreateObject("Video", page).AddComponent<VideoPlayer>();
         Display = Host.World.CreateObject("Downloader display", page);

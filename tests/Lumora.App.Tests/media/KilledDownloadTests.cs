@@ -2,10 +2,13 @@ using System.Diagnostics;
 
 namespace Lumora.App.Tests.Media;
 
-/// <summary>A process killed in the middle of a download never leaves a file under the clip's cached name.</summary>
+/// <summary>
+/// A process killed in the middle of a download never leaves a file under the clip's cached name, and the part file
+/// it leaves is swept by the next transfer into the folder.
+/// </summary>
 public sealed class KilledDownloadTests : IDisposable
 {
-    private static readonly byte[] _clip = [.. Enumerable.Range(0, 300_000).Select(i => (byte)(i * 13))];
+    private static readonly byte[] _clip = ServedClip.Bytes(seed: 3);
 
     private readonly ClipServer _server = new();
     private readonly string _data = Directory.CreateTempSubdirectory("lumora-killed-").FullName;
@@ -17,7 +20,7 @@ public sealed class KilledDownloadTests : IDisposable
     }
 
     [Fact]
-    public void Killing_the_process_midway_leaves_no_cached_clip_and_the_next_run_downloads_it_whole()
+    public void Killing_the_process_midway_leaves_no_cached_clip_and_the_next_run_sweeps_its_part_file_and_downloads_it_whole()
     {
         var hold = new TaskCompletionSource();
         var url = _server.Serve("/media/killed.avi", _clip, holdAtHalf: hold);
@@ -32,6 +35,7 @@ public sealed class KilledDownloadTests : IDisposable
         hold.SetResult();
 
         Assert.False(File.Exists(cached));
+        Assert.Contains(Directory.GetFiles(Path.Combine(_data, "Videos")), f => f.EndsWith(".part", StringComparison.Ordinal));
         Assert.DoesNotContain(Directory.GetFiles(Path.Combine(_data, "Videos")), f => Path.GetFileName(f) == "killed.avi");
 
         _server.Serve("/media/killed.avi", _clip);
@@ -39,34 +43,10 @@ public sealed class KilledDownloadTests : IDisposable
         WaitForLine(second, "ready");
         Assert.True(second.WaitForExit(10_000));
         Assert.Equal(_clip, File.ReadAllBytes(cached));
+        Assert.Equal(["killed.avi"], Directory.GetFiles(Path.Combine(_data, "Videos")).Select(Path.GetFileName));
     }
 
-    private Process StartHelper(string url)
-    {
-        // The helper is built beside this test project, with the same configuration and framework.
-        var helper = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory.Replace("Lumora.App.Tests", "Lumora.DownloadHelper"),
-            "Lumora.DownloadHelper.dll"));
-        Assert.True(File.Exists(helper), $"{helper} is not built");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(helper);
-        start.ArgumentList.Add(_data);
-        start.ArgumentList.Add(url);
-        return Process.Start(start)!;
-    }
+    private Process StartHelper(string url) => DownloadHelperProcess.Start([_data, url]);
 
-    private static void WaitForLine(Process process, string line)
-    {
-        var reading = Task.Run(() =>
-        {
-            while (process.StandardOutput.ReadLine() is { } text)
-            {
-                if (text == line)
-                {
-                    return true;
-                }
-            }
-            return false;
-        });
-        Assert.True(reading.Wait(TimeSpan.FromSeconds(30)) && reading.Result, $"the helper never printed \"{line}\"");
-    }
+    private static void WaitForLine(Process process, string line) => DownloadHelperProcess.WaitForLine(process, line);
 }

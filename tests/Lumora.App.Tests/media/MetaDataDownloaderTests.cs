@@ -2,6 +2,7 @@ using System.Text;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
+using Lumora.Media;
 using Lumora.Platform.Media;
 using Lumora.Testing;
 
@@ -20,7 +21,7 @@ public sealed class MetaDataDownloaderTests : IDisposable
     public MetaDataDownloaderTests()
     {
         _http = new HttpService(_host.World.MainThread);
-        _host.World.Services.Register<IHttpService>(_http);
+        _host.World.Services.Register<IHttpService>(_http).AddClipPlayback();
         _clip = _host.World.CreateObject("Clip").AddComponent<VolumetricClipPlayer>();
         _clip.LoadingStarted += _ => _refreshes++;
         _tile = _host.World.CreateObject("Tile").AddComponent<Tile>();
@@ -53,12 +54,13 @@ public sealed class MetaDataDownloaderTests : IDisposable
     [Fact]
     public void A_missing_file_is_fetched_stored_whole_and_handed_to_the_clip()
     {
-        var url = _server.Serve("/media/new.json", Encoding.UTF8.GetBytes("{\"formatVersion\": 1}"));
+        var metadata = ServedClip.MetadataJson();
+        var url = _server.Serve("/media/new.json", Encoding.UTF8.GetBytes(metadata));
 
         var routine = _tile.StartRoutine(MetaDataDownloader.Run(_host.World, url, MetaDataDownloader.DefaultFolder, _clip, refreshClip: true));
         _host.StepUntilReal(() => routine.IsDone);
 
-        Assert.Equal("{\"formatVersion\": 1}", File.ReadAllText(Path.Combine(Folder, "new.json")));
+        Assert.Equal(metadata, File.ReadAllText(Path.Combine(Folder, "new.json")));
         Assert.Equal(["new.json"], Directory.GetFiles(Folder).Select(Path.GetFileName));
         Assert.Equal(Path.Combine(Folder, "new.json"), _clip.MetadataPath);
         Assert.Equal(1, _refreshes);
@@ -79,6 +81,26 @@ public sealed class MetaDataDownloaderTests : IDisposable
         Assert.Equal(refreshes, _refreshes);
         Assert.Contains(log.Texts(LogKind.Error), t => t.Contains("404", StringComparison.Ordinal));
         Assert.False(Directory.Exists(Folder) && Directory.GetFiles(Folder).Length > 0);
+    }
+
+    [Fact]
+    public void An_answer_cut_short_or_not_clip_metadata_is_not_cached_and_the_clip_keeps_its_path()
+    {
+        using var log = new LogCapture();
+        _clip.MetadataPath = "previous.json";
+        var metadata = Encoding.UTF8.GetBytes(ServedClip.MetadataJson());
+        using var closing = new EarlyClosingServer(metadata, metadata.Length / 2);
+        var page = _server.Serve("/media/page.json", Encoding.UTF8.GetBytes("<html>maintenance</html>"));
+
+        foreach (var url in new[] { closing.BaseUrl + "/media/cut.json", page })
+        {
+            var routine = _tile.StartRoutine(MetaDataDownloader.Run(_host.World, url, MetaDataDownloader.DefaultFolder, _clip, refreshClip: false));
+            _host.StepUntilReal(() => routine.IsDone);
+        }
+
+        Assert.Equal("previous.json", _clip.MetadataPath);
+        Assert.Empty(Directory.Exists(Folder) ? Directory.GetFiles(Folder) : []);
+        Assert.Equal(2, log.Texts(LogKind.Error).Count(t => t.StartsWith("Clip metadata from the server is not usable", StringComparison.Ordinal)));
     }
 
     /// <summary>The component that runs the routine, as an avatar tile does.</summary>

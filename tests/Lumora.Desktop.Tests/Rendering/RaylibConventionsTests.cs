@@ -1,6 +1,6 @@
 using System.Numerics;
-using Lumora.Platform.AR;
 using Lumora.Desktop.Rendering;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 
 namespace Lumora.Desktop.Tests.Rendering;

@@ -33,6 +33,8 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         world.Services.Register<IGalleryPicker>(new FolderGalleryPicker(world, pictures));
         var manager = world.FindComponent<LogInSignupManager>(includeInactive: true)!;
         host.Run(10);
+        // The start-up version check shows the loading screen until its fetch ends.
+        RunUntil(host, () => !LoadingScreen._instance!.m_loadingScreen.ActiveSelf);
 
         manager.login_email.Text = "grace@example.com";
         var signIn = Shot(host, "account-sign-in.png");

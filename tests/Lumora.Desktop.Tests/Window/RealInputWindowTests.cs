@@ -40,17 +40,10 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
-        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
-        using var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, data);
-        host.Run(10);
-        var field = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
-        var centre = field.RectTransform.ScreenRect.Center;
-        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
-        // The engine's y runs up from the bottom; the window's down from the top.
-        var (x, y) = ((int)centre.X, (int)(host.World.Input.ScreenSize.Y - centre.Y));
+        using var host = SignInHost();
+        var field = Field(host, MainSceneObjects.LoginEmail);
+        PointAt(host, field);
 
-        Send(host, "mousemove", "--window", window, $"{x}", $"{y}");
         Send(host, "mousedown", "1");
         Send(host, "mouseup", "1");
         Assert.True(field.IsFocused, "the click focuses the field");
@@ -66,6 +59,39 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
         Assert.Equal("me@lumora.app", typed);
         Assert.Equal("me@lumor.", edited);
         Assert.Equal("", field.Text);
+    }
+
+    [SkippableFact]
+    public void Clicks_keys_and_chords_pressed_and_released_between_two_frames_are_not_lost()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        using var host = SignInHost();
+        var email = Field(host, MainSceneObjects.LoginEmail);
+        var password = Field(host, MainSceneObjects.LoginPassword);
+        var submitted = new List<string>();
+        password.OnSubmit.AddListener(submitted.Add);
+        PointAt(host, email);
+
+        // Each of these goes down and up at once, well inside one frame.
+        Send(host, "click", "1");
+        var clicked = email.IsFocused;
+        Send(host, "type", "--delay", "40", "me@lumora.app");
+        Send(host, "key", "ctrl+a");
+        Send(host, "key", "BackSpace");
+        var cleared = email.Text;
+        Send(host, "key", "Tab");
+        var tabbed = password.IsFocused;
+        Send(host, "type", "--delay", "40", "secret");
+        Send(host, "key", "Return");
+        Send(host, "key", "F1");
+        var help = host.ShowHelp;
+
+        Assert.True(clicked, "the click focuses the field");
+        Assert.Equal("", cleared);
+        Assert.True(tabbed, "Tab moves to the password field");
+        Assert.Equal(["secret"], submitted);
+        Assert.True(help, "F1 shows the help");
     }
 
     [SkippableFact]
@@ -90,6 +116,26 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
 
         Assert.Equal(EulerTurn(yaw + (80 * Lumora.Desktop.Input.PhoneControls.TurnPerPixel)), turned, 1);
         Assert.True(System.Numerics.Vector3.Distance(position, host.Pose.Position) > 0.1f, "the phone walked");
+    }
+
+    /// <summary>A host on the sign-in page, its requests going nowhere.</summary>
+    private static DesktopHost SignInHost()
+    {
+        var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
+            global::MainScene.Register, global::MainScene.Name, Directory.CreateTempSubdirectory("lumora-window-").FullName);
+        host.Run(10);
+        return host;
+    }
+
+    private static InputField Field(DesktopHost host, string name) => host.World.Find(name)!.GetComponent<InputField>()!;
+
+    /// <summary>Moves the pointer over the middle of <paramref name="field"/>.</summary>
+    private static void PointAt(DesktopHost host, InputField field)
+    {
+        var centre = field.RectTransform.ScreenRect.Center;
+        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+        // The engine's y runs up from the bottom; the window's down from the top.
+        Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
     }
 
     private static float EulerTurn(float degrees) => Lumora.Platform.Engine.EulerAngles.Normalise(degrees);

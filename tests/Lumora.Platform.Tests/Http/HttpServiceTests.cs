@@ -42,8 +42,10 @@ public sealed class HttpServiceTests
         var requests = fixture.Server.Requests;
         Assert.DoesNotContain("Cookie", requests[0].Headers.Keys);
         Assert.Equal("session=abc123", requests[1].Headers["Cookie"]);
-        Assert.Equal(["Content-Length", "Content-Type", "Host"], requests[0].Headers.Keys.Order());
-        Assert.Equal(["Cookie", "Host"], requests[1].Headers.Keys.Order());
+        // Accept-Encoding is the transport's own: answers may come compressed and are decoded before the app sees them.
+        Assert.Equal(["Accept-Encoding", "Content-Length", "Content-Type", "Host"], requests[0].Headers.Keys.Order());
+        Assert.Equal(["Accept-Encoding", "Cookie", "Host"], requests[1].Headers.Keys.Order());
+        Assert.Equal("gzip, br", requests[1].Headers["Accept-Encoding"]);
     }
 
     [Theory]

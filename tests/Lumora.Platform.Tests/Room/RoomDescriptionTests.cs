@@ -1,6 +1,6 @@
 using Lumora.Platform.AR;
-using Lumora.Platform.Room;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Room;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Room;

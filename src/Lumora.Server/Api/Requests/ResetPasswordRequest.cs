@@ -4,5 +4,9 @@ namespace Lumora.Server.Api.Requests;
 
 public sealed record ResetPasswordRequest(string Email)
 {
-    public static ResetPasswordRequest From(WireForm form) => new(form.Text("email", 320));
+    public static async ValueTask<ResetPasswordRequest?> BindAsync(HttpContext context)
+    {
+        var form = await WireForm.ReadAsync(context.Request);
+        return new(form.Text("email", 320));
+    }
 }

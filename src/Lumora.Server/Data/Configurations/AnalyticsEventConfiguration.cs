@@ -13,6 +13,8 @@ internal sealed class AnalyticsEventConfiguration : IEntityTypeConfiguration<Ana
         builder.Property(e => e.Id).ValueGeneratedOnAdd();
         builder.Property(e => e.Name).HasMaxLength(100);
         builder.Property(e => e.ClientId).HasMaxLength(100);
+        builder.Property(e => e.EventId).HasMaxLength(100);
         builder.HasIndex(e => e.Name);
+        builder.HasIndex(e => new { e.ClientId, e.EventId }).IsUnique();
     }
 }

@@ -11,6 +11,5 @@ internal sealed class CatalogueStampConfiguration : IEntityTypeConfiguration<Cat
         builder.ToTable("catalogue_stamp");
         builder.HasKey(s => s.Id);
         builder.Property(s => s.Id).ValueGeneratedNever();
-        builder.Property(s => s.Stamp).HasMaxLength(32);
     }
 }

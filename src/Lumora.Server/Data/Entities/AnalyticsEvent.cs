@@ -9,5 +9,7 @@ public sealed class AnalyticsEvent
     public required string ParametersJson { get; set; }
     public DateTime? TimestampUtc { get; set; }
     public string ClientId { get; set; } = "";
+    /// <summary>The id the client gave the event, unique per client; a resent event with a stored id is not stored again.</summary>
+    public string? EventId { get; set; }
     public DateTime ReceivedUtc { get; set; }
 }

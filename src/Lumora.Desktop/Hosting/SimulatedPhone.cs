@@ -6,7 +6,7 @@ using Lumora.Platform.Services;
 using Quillon;
 using Quillon.Tracker;
 
-namespace Lumora.Desktop.Phone;
+namespace Lumora.Desktop.Hosting;
 
 /// <summary>What the simulated phone offers below the engine.</summary>
 public static class SimulatedPhone

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Lumora.Desktop.Rendering;
+using Lumora.Platform.AR;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
+using Lumora.Platform.UI;
+
+namespace Lumora.Desktop.Hosting;
+
+/// <summary>
+/// Whether the phone's screen can change, so that the host draws only frames that differ and, when nothing moves,
+/// waits instead of running frames. Something moves when the world has work of its own: a running routine, work
+/// handed to the main thread, a scene loading, a clip playing, a focused text field (its caret blinks). A frame
+/// differs from the last one drawn when the UI's draw list (each graphic's place, clip, colour and visibility) or
+/// the phone's pose changed. Changes of what a graphic shows (a label's text, a picture) come from input, routines
+/// or main-thread work, which are drawn anyway.
+/// </summary>
+public sealed class ScreenActivity
+{
+    /// <summary>Frames drawn after the last busy one, so that what the last piece of work changed is shown.</summary>
+    public const int TrailingFrames = 2;
+
+    private readonly List<UIDrawItem> _drawnUi = [];
+    private readonly SceneDrawables _scene = new();
+    private int _drawnScene;
+    private (Vector3 Position, float Yaw, float Pitch) _drawnPose;
+    private bool _drawnPaused;
+    private int _trailing;
+
+    /// <summary>Whether the world has work of its own that changes the screen over time.</summary>
+    public static bool IsAnimating(World world) =>
+        world.RoutineCount > 0 || !world.MainThread.IsEmpty || world.IsLoadingScene
+        || FocusedTextField(world) || world.FindComponents<VideoPlayer>().Any(static p => p.IsPlaying)
+        || world.FindComponents<Camera>().Any(static c => c.IsActiveAndEnabled && c.TargetTexture is not null);
+
+    /// <summary>
+    /// Whether this frame must be drawn: it is <paramref name="busy"/> (input or work of the world's own), follows
+    /// a busy one closely, or looks different from the last frame drawn.
+    /// </summary>
+    public bool MustDraw(World world, SimulatedPhonePose pose, bool busy)
+    {
+        if (busy)
+        {
+            _trailing = TrailingFrames;
+            return true;
+        }
+        if (_trailing > 0)
+        {
+            _trailing--;
+            return true;
+        }
+        return world.IsPaused != _drawnPaused || _drawnPose != (pose.Position, pose.Yaw, pose.Pitch)
+            || !UIRoot.Of(world).DrawList.Items.SequenceEqual(_drawnUi) || SceneFingerprint(world) != _drawnScene;
+    }
+
+    /// <summary>Remembers the frame just drawn.</summary>
+    public void Drawn(World world, SimulatedPhonePose pose)
+    {
+        _drawnUi.Clear();
+        _drawnUi.AddRange(UIRoot.Of(world).DrawList.Items);
+        _drawnPose = (pose.Position, pose.Yaw, pose.Pitch);
+        _drawnPaused = world.IsPaused;
+        _drawnScene = SceneFingerprint(world);
+    }
+
+    /// <summary>A hash of what the 3D objects of the frame look like and where they are.</summary>
+    private int SceneFingerprint(World world)
+    {
+        _scene.Collect(world);
+        var hash = new HashCode();
+        foreach (var renderer in _scene.Meshes)
+        {
+            hash.Add(renderer);
+            hash.Add(renderer.SceneObject.LocalToWorld);
+            hash.Add(renderer.Mesh);
+            hash.Add(renderer.Mesh!.Version);
+            hash.Add(renderer.Material.Color);
+            hash.Add(renderer.Material.Texture);
+        }
+        foreach (var sprite in _scene.Sprites)
+        {
+            hash.Add(sprite);
+            hash.Add(sprite.SceneObject.LocalToWorld);
+            hash.Add(sprite.Sprite);
+            hash.Add(sprite.Color);
+            hash.Add(sprite.Size);
+        }
+        foreach (var line in _scene.Lines)
+        {
+            hash.Add(line);
+            hash.Add(line.SceneObject.LocalToWorld);
+            hash.Add(line.StartColor);
+            hash.Add(line.EndColor);
+            foreach (var position in line.Positions)
+            {
+                hash.Add(position);
+            }
+        }
+        foreach (var plane in _scene.Planes)
+        {
+            hash.Add(plane);
+            hash.Add(plane.Version);
+            hash.Add(plane.SceneObject.LocalToWorld);
+        }
+        foreach (var volumetric in _scene.Volumetrics)
+        {
+            hash.Add(volumetric);
+            hash.Add(volumetric.SceneObject.LocalToWorld);
+            hash.Add(volumetric.Mesh.TriangleCount);
+        }
+        return hash.ToHashCode();
+    }
+
+    /// <summary>Whether frames drawn after busy ones are still due.</summary>
+    public bool IsSettling => _trailing > 0;
+
+    private static bool FocusedTextField(World world) =>
+        UIRoot.Of(world).EventSystem?.Selected is { } selected && selected.IsAlive() && selected.GetComponent<InputField>() is { IsFocused: true };
+}

@@ -1,0 +1,41 @@
+﻿using Microsoft.EntityFrameworkCore.Migrations;
+
+#nullable disable
+
+namespace Lumora.Server.Data.Migrations.Sqlite
+{
+    /// <inheritdoc />
+    public partial class CatalogueVersion : Migration
+    {
+        /// <inheritdoc />
+        protected override void Up(MigrationBuilder migrationBuilder)
+        {
+            migrationBuilder.DropColumn(
+                name: "Stamp",
+                table: "catalogue_stamp");
+
+            migrationBuilder.AddColumn<long>(
+                name: "Version",
+                table: "catalogue_stamp",
+                type: "INTEGER",
+                nullable: false,
+                defaultValue: 0L);
+        }
+
+        /// <inheritdoc />
+        protected override void Down(MigrationBuilder migrationBuilder)
+        {
+            migrationBuilder.DropColumn(
+                name: "Version",
+                table: "catalogue_stamp");
+
+            migrationBuilder.AddColumn<string>(
+                name: "Stamp",
+                table: "catalogue_stamp",
+                type: "TEXT",
+                maxLength: 32,
+                nullable: false,
+                defaultValue: "");
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Text;
+using Lumora.Server.Tests.Support;
+
+namespace Lumora.Server.Tests;
+
+/// <summary>What the form reader refuses before anything reaches the store: control characters, oversized and malformed bodies.</summary>
+public sealed class FormInputTests(BackendFixture fixture) : IClassFixture<BackendFixture>
+{
+    public static TheoryData<string, string, string> ControlCharacters()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var store in Stores.Names)
+            foreach (var (field, value) in new[] { ("fullName", "Nul\0Name"), ("username", "nul\0@test.lumora.app"), ("description", "Bell\u0007"), ("channelName", "Esc\u001B") })
+                data.Add(store, field, value);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(ControlCharacters))]
+    public async Task Control_characters_in_a_text_field_are_refused_with_a_clear_message_on_every_store(string store, string field, string value)
+    {
+        var backend = await fixture.GetAsync(store);
+        var publisher = await backend.PublisherAsync();
+        var answer = field switch
+        {
+            "fullName" => await backend.NewPhone().PostAsync("/user_signUp",
+                ("email", $"nul-{Guid.NewGuid():N}@test.lumora.app"), ("password", TestBackend.Password), ("fullName", value), ("invitedBy", "")),
+            "username" => await backend.NewPhone().PostAsync("/user_signIn", ("username", value), ("password", "whatever")),
+            "channelName" => await publisher.Phone.PostAsync("/create_channel",
+                ("channelName", value), ("channelDescription", ""), ("publisherUID", publisher.Id)),
+            _ => await publisher.Phone.PutAsync(field == "description" ? "/upgarde_role_to_publisher" : "/update_publisher",
+                ("userID", publisher.Id), ("publisherName", value), ("city", ""), ("state", ""), ("country", ""),
+                ("publisherDisplayEmail", ""), ("description", value), ("publisherType", "Individual")),
+        };
+        Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
+        Assert.Contains("control characters", answer.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Line_breaks_and_tabs_stay_allowed_in_a_description()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var publisher = await backend.PublisherAsync();
+        var answer = (await publisher.Phone.PutAsync("/update_publisher",
+            ("userID", publisher.Id), ("publisherName", "Studio"), ("city", ""), ("state", ""), ("country", ""),
+            ("publisherDisplayEmail", ""), ("description", "First line\r\n\tSecond line"))).Success();
+        Assert.Equal("First line\r\n\tSecond line", answer.Json.GetProperty("description").GetString());
+    }
+
+    public static TheoryData<string, string, HttpStatusCode> Bodies() => new()
+    {
+        // Far more than any form needs, before sign-in.
+        { "application/x-www-form-urlencoded", "username=a%40b.cd&password=" + new string('x', 300_000), HttpStatusCode.RequestEntityTooLarge },
+        { "application/x-www-form-urlencoded", "username=%00&password=x", HttpStatusCode.BadRequest },
+        { "multipart/form-data; boundary=", "--\r\n", HttpStatusCode.BadRequest },
+        { "multipart/form-data; boundary=" + new string('b', 200), "--" + new string('b', 200) + "--\r\n", HttpStatusCode.BadRequest },
+        { "multipart/form-data; boundary=abc", "this is not a multipart body", HttpStatusCode.BadRequest },
+    };
+
+    [Theory, MemberData(nameof(Bodies))]
+    public async Task Oversized_forms_answer_413_and_malformed_ones_400(string contentType, string body, HttpStatusCode expected)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        var answer = await backend.NewPhone().SendAsync(new HttpRequestMessage(HttpMethod.Post, "/user_signIn") { Content = content });
+        Assert.Equal(expected, answer.Status);
+        Assert.True(answer.IsFailure, answer.Text);
+    }
+}
