@@ -34,6 +34,8 @@ public sealed class Phone : IDisposable
         _scope = Host.World.Enter();
         _http = new HttpService(Host.World.MainThread);
         _preferences = FilePreferences.Open(Path.Combine(profile, "preferences.json"));
+        // A phone started before: the first start's welcome window would cover the pages.
+        _preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         _analytics = new QueuedAnalytics(Path.Combine(profile, QueuedAnalytics.QueueFileName), backendUrl, _http, Host.World.MainThread);
         Host.World.Services
             .Register<IHttpService>(_http)

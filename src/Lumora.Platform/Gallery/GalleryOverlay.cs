@@ -19,13 +19,19 @@ public sealed class GalleryOverlay : Component
     public const string MessageLabelName = "GalleryMessage";
     public const string FolderTilePrefix = "Folder:";
     public const string ImageTilePrefix = "Image:";
-    public const int SortingOrder = OverlayBuilder.SortingOrder;
-    public const int ThumbnailSize = 320;
+    public const int SortingOrder = 100;
+    public const int ThumbnailSize = 240;
 
     /// <summary>The most image tiles one folder shows, which bounds the thumbnails kept in memory.</summary>
     public const int MaxImages = 300;
 
-    private OverlayBuilder _ui = null!;
+    private static readonly Color _background = Color.FromHex("#121216");
+    private static readonly Color _surface = Color.FromHex("#1E1E25");
+    private static readonly Color _raised = Color.FromHex("#2A2A33");
+    private static readonly Color _accent = Color.FromHex("#FF8672");
+    private static readonly Color _textPrimary = Color.FromHex("#F4F4F6");
+    private static readonly Color _textSecondary = Color.FromHex("#A3A3B0");
+
     private Action<string?>? _picked;
     private RectTransform _grid = null!;
     private Text _path = null!;
@@ -45,9 +51,12 @@ public sealed class GalleryOverlay : Component
     /// <summary>Opens the overlay over everything in <paramref name="world"/>, showing <paramref name="folder"/>.</summary>
     public static GalleryOverlay Open(World world, string title, string folder, Action<string?> picked)
     {
-        var ui = new OverlayBuilder(world);
-        var overlay = ui.Root(RootName).AddComponent<GalleryOverlay>();
-        overlay._ui = ui;
+        var root = UIObjects.Node(world, RootName, null).SceneObject;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = SortingOrder;
+        canvas.ReferenceResolution = new Vector2(1080, 2340);
+        canvas.MatchWidthOrHeight = 0.5f;
+        var overlay = root.AddComponent<GalleryOverlay>();
         overlay._picked = picked;
         overlay.Build(title);
         overlay.ShowFolder(folder);
@@ -101,19 +110,16 @@ public sealed class GalleryOverlay : Component
     private void Build(string title)
     {
         var root = SceneObject;
-        _ui.Panel("Backdrop", root, OverlayBuilder.Background);
-        var header = _ui.Panel("Header", root, OverlayBuilder.Surface).RectTransform;
-        OverlayBuilder.Top(header, 300, 0);
-        var heading = _ui.Label(TitleLabelName, header.SceneObject, title, 52, OverlayBuilder.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        OverlayBuilder.Place(heading.RectTransform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(64, 40), new Vector2(-320, 170));
-        var cancel = _ui.Button(CancelButtonName, header.SceneObject, "Cancel", OverlayBuilder.Raised, OverlayBuilder.Accent);
-        OverlayBuilder.Place(cancel.RectTransform, new Vector2(1, 0), new Vector2(1, 0), new Vector2(-300, 50), new Vector2(-48, 150));
+        Panel("Backdrop", root, _background);
+        var header = Panel("Header", root, _surface).RectTransform.TopStrip(300);
+        Label(TitleLabelName, header.SceneObject, title, 52, _textPrimary, TextAnchor.MiddleLeft, FontStyle.Bold).RectTransform.Fill(64, 40, 320, 130);
+        var cancel = Button(CancelButtonName, header.SceneObject, "Cancel", _raised);
+        cancel.RectTransform.At(new Vector2(1, 0), new Vector2(252, 100), new Vector2(-48, 50));
         cancel.OnClick.AddListener(() => Finish(null));
 
-        var bar = _ui.Node("PathBar", root);
-        OverlayBuilder.Top(bar, 140, 320);
-        _up = _ui.Button(UpButtonName, bar.SceneObject, "Up", OverlayBuilder.Raised, OverlayBuilder.Accent);
-        OverlayBuilder.Place(_up.RectTransform, Vector2.Zero, new Vector2(0, 1), new Vector2(48, 10), new Vector2(248, -10));
+        var bar = Node("PathBar", root).TopStrip(140, 320);
+        _up = Button(UpButtonName, bar.SceneObject, "Up", _raised);
+        _up.RectTransform.At(new Vector2(0, 0.5f), new Vector2(200, 120), new Vector2(48, 0));
         _up.OnClick.AddListener(() =>
         {
             if (Folder.Parent is { } parent)
@@ -121,17 +127,17 @@ public sealed class GalleryOverlay : Component
                 ShowFolder(parent);
             }
         });
-        _path = _ui.Label(PathLabelName, bar.SceneObject, "", 32, OverlayBuilder.TextSecondary, TextAnchor.MiddleLeft);
+        _path = Label(PathLabelName, bar.SceneObject, "", 32, _textSecondary, TextAnchor.MiddleLeft);
         _path.Overflow = TextOverflow.Ellipsis;
-        OverlayBuilder.Place(_path.RectTransform, Vector2.Zero, Vector2.One, new Vector2(280, 0), new Vector2(-48, 0));
+        _path.RectTransform.Fill(280, 0, 48, 0);
 
-        var viewport = _ui.Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
-        OverlayBuilder.Place(viewport.RectTransform, Vector2.Zero, Vector2.One, new Vector2(0, 0), new Vector2(0, -480));
+        var viewport = Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
+        viewport.RectTransform.Fill(0, 0, 0, 480);
         viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
-        _grid = _ui.Node("Content", viewport.SceneObject);
-        OverlayBuilder.Top(_grid, 0, 0);
+        // Hangs from the top, so growing with its tiles moves only its bottom edge.
+        _grid = Node("Content", viewport.SceneObject).TopStrip(0);
         _grid.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var layout = _grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.Padding = new RectOffset(48, 48, 24, 48);
@@ -140,26 +146,25 @@ public sealed class GalleryOverlay : Component
         layout.Constraint = GridConstraint.FixedColumnCount;
         layout.ConstraintCount = 3;
         scroll.Content = _grid;
-        _message = _ui.Label(MessageLabelName, root, "", 40, OverlayBuilder.TextSecondary, TextAnchor.MiddleCenter);
-        OverlayBuilder.Place(_message.RectTransform, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(64, -100), new Vector2(-64, 100));
+        _message = Label(MessageLabelName, root, "", 40, _textSecondary, TextAnchor.MiddleCenter);
+        _message.RectTransform.Centre(952, 200);
     }
 
     private void FolderTile(string path)
     {
         var tile = Tile(FolderTilePrefix + System.IO.Path.GetFileName(path), path);
-        var badge = _ui.Panel("Badge", tile.SceneObject, OverlayBuilder.Accent with { A = 0.2f }, 40);
-        OverlayBuilder.Place(badge.RectTransform, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(-100, -230), new Vector2(100, -30));
-        var glyph = _ui.Panel("Tab", badge.SceneObject, OverlayBuilder.Accent, 12);
-        OverlayBuilder.Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-60, -40), new Vector2(60, 40));
+        var badge = Panel("Badge", tile.SceneObject, _accent with { A = 0.2f }, 40);
+        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(200, 200), new Vector2(0, -30));
+        Panel("Tab", badge.SceneObject, _accent, 12).RectTransform.Centre(120, 80);
         tile.OnClick.AddListener(() => ShowFolder(path));
     }
 
     private RawImage ImageTile(string path)
     {
         var tile = Tile(ImageTilePrefix + System.IO.Path.GetFileName(path), path);
-        var frame = _ui.Panel("Frame", tile.SceneObject, OverlayBuilder.Raised, 24);
-        OverlayBuilder.Place(frame.RectTransform, Vector2.Zero, Vector2.One, new Vector2(12, 80), new Vector2(-12, -12));
-        var picture = _ui.Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
+        var frame = Panel("Frame", tile.SceneObject, _raised, 24);
+        frame.RectTransform.Fill(12, 80, 12, 12);
+        var picture = Node("Thumbnail", frame.SceneObject).SceneObject.AddComponent<RawImage>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         picture.Color = new Color(1, 1, 1, 0);
@@ -169,11 +174,11 @@ public sealed class GalleryOverlay : Component
 
     private Button Tile(string name, string path)
     {
-        var background = _ui.Panel(name, _grid.SceneObject, OverlayBuilder.Surface, 28);
+        var background = Panel(name, _grid.SceneObject, _surface, 28);
         var button = background.SceneObject.AddComponent<Button>();
-        var caption = _ui.Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, OverlayBuilder.TextPrimary, TextAnchor.MiddleCenter);
+        var caption = Label("Name", background.SceneObject, System.IO.Path.GetFileName(path), 28, _textPrimary, TextAnchor.MiddleCenter);
         caption.Overflow = TextOverflow.Ellipsis;
-        OverlayBuilder.Place(caption.RectTransform, Vector2.Zero, new Vector2(1, 0), new Vector2(12, 8), new Vector2(-12, 76));
+        caption.RectTransform.BottomStrip(68, 8, 12);
         return button;
     }
 
@@ -203,5 +208,20 @@ public sealed class GalleryOverlay : Component
                 });
             }
         }, cancel.Token);
+    }
+
+    private RectTransform Node(string name, SceneObject parent) => UIObjects.Node(World, name, parent);
+
+    private Image Panel(string name, SceneObject parent, Color color, float cornerRadius = 0) => UIObjects.Panel(World, name, parent, color, cornerRadius);
+
+    private Text Label(string name, SceneObject parent, string content, float size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Normal) =>
+        UIObjects.Label(World, name, parent, content, size, color, alignment, style);
+
+    private Button Button(string name, SceneObject parent, string caption, Color color)
+    {
+        var background = Panel(name, parent, color, 50);
+        var button = background.SceneObject.AddComponent<Button>();
+        Label("Text", background.SceneObject, caption, 40, _accent, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return button;
     }
 }
