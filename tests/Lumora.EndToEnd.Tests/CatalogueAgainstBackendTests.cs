@@ -16,20 +16,20 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
     public void A_viewer_browses_opens_an_avatar_favourites_it_follows_and_unfollows_its_channel_shares_it_and_opens_its_publisher()
     {
         var email = SignUp();
-        using var phone = new Phone(fixture.Backend.BaseUrl);
+        using var phone = CatalogueSteps.NewPhone(fixture.Backend.BaseUrl);
         phone.SignIn(email, ViewerPassword);
-        phone.Until(() => phone.Tiles.Count > 0);
-        var titles = phone.Tiles.Select(t => t.avatarName.Content).ToList();
+        phone.WaitFor(() => phone.Tiles().Count > 0, "the all-avatars list");
+        var titles = phone.Tiles().Select(t => t.avatarName.Content).ToList();
         Assert.Contains("Welcome Wave", titles);
         Assert.Contains("Hello from Sam", titles);
         Assert.DoesNotContain("Behind the Scenes", titles);
-        Assert.All(phone.Tiles, t => Assert.True(t.viewerElements.ActiveSelf));
-        phone.Until(() => phone.Tiles.All(t => t.ThumbnailTexture is not null));
+        Assert.All(phone.Tiles(), t => Assert.True(t.viewerElements.ActiveSelf));
+        phone.WaitFor(() => phone.Tiles().All(t => t.ThumbnailTexture is not null), "every thumbnail");
 
         var tile = phone.Tile("Welcome Wave");
-        phone.Press(tile.avatarThumbnailButton);
+        phone.Tap(tile.avatarThumbnailButton.SceneObject);
         var downloader = CustomFastDownloader.instance!;
-        phone.Until(() => downloader.ReadyToPlay, 60);
+        phone.WaitFor(() => downloader.ReadyToPlay, "the clip to be ready");
         phone.Host.Step(3);
         Assert.Equal(1, phone.Get<PageView>(MainSceneObjects.MainPageView).CurrentPage);
         Assert.Equal("100 %", downloader.progressText!.Content);
@@ -37,68 +37,69 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
         Assert.Equal("Welcome Wave", AvatarPopulator.instance!.selectedAvatarDetails.avatarTitle);
 
         var sideBar = SideBar.instance!;
-        phone.Press(sideBar.favToggle);
-        phone.Until(() => LogInSignupManager.instance!.currenUserData.favourite_avatars.Contains(tile.avatarDetails._id));
-        phone.ShowList(CatalogueObjects.FavouritesToggle, () => phone.Tiles.Count == 1);
-        Assert.Equal("Welcome Wave", phone.Tiles.Single().avatarName.Content);
-        Assert.True(phone.Tiles.Single().addToFav.IsOn);
+        phone.Tap(sideBar.favToggle.SceneObject);
+        phone.WaitFor(() => LogInSignupManager.instance!.currenUserData.favourite_avatars.Contains(tile.avatarDetails._id), "the favourite answer");
 
-        phone.Press(sideBar.followToggle);
+        phone.Tap(sideBar.followToggle.SceneObject);
         Assert.Equal("Following", TwoOptionWindow.instance!.m_Heading.Content);
-        phone.Until(() => LogInSignupManager.instance!.currenUserData.followed_Channels.Contains(tile.avatarDetails.channelID));
+        phone.WaitFor(() => LogInSignupManager.instance!.currenUserData.followed_Channels.Contains(tile.avatarDetails.channelID), "the follow answer");
         Assert.True(sideBar.followToggle.IsOn);
-        phone.Press(TwoOptionWindow.instance.m_secondaryWindowButton);
+        phone.Tap(TwoOptionWindow.instance.m_secondaryWindowButton.SceneObject);
         Assert.Equal("Channel unfollowed", OneOptionWindow.instance!.m_Heading.Content);
-        phone.Until(() => !sideBar.followToggle.IsOn);
+        phone.WaitFor(() => !sideBar.followToggle.IsOn, "the unfollow answer");
         Assert.DoesNotContain(tile.avatarDetails.channelID, LogInSignupManager.instance!.currenUserData.followed_Channels);
-        phone.Press(OneOptionWindow.instance.m_windowButton);
+        phone.Tap(OneOptionWindow.instance.m_windowButton.SceneObject);
 
-        phone.Press(CatalogueObjects.SideBarShareButton);
+        phone.Tap(CatalogueObjects.SideBarShareButton);
         var sheet = phone.World.FindComponent<ShareSheetOverlay>()!;
         Assert.StartsWith("Hey! Check out this avatar by Jon Berg on Lumora.\n\nView on Android: " + fixture.Backend.BaseUrl + "/deeplink?url=app://", sheet.SharedText);
         Assert.EndsWith("?" + tile.avatarDetails._id + "?" + email, sheet.SharedText);
-        phone.Press(phone.Get<Button>(ShareSheetOverlay.CloseButtonName));
+        phone.Tap(ShareSheetOverlay.CloseButtonName);
 
-        phone.ShowList(CatalogueObjects.AllAvatarsToggle, () => phone.Tiles.Count == titles.Count);
-        phone.Press(phone.Tile("Hello from Sam").publisherName.GetComponent<Button>()!);
+        phone.ShowList(CatalogueObjects.FavouritesToggle, () => phone.Tiles().Count == 1, "the favourites");
+        Assert.Equal("Welcome Wave", phone.Tiles().Single().avatarName.Content);
+        Assert.True(phone.Tiles().Single().addToFav.IsOn);
+        phone.ShowList(CatalogueObjects.AllAvatarsToggle, () => phone.Tiles().Count == titles.Count, "the all-avatars list");
+        phone.Tap(phone.Tile("Hello from Sam").publisherName.SceneObject);
         var card = PublisherCardPopUp.instance!;
         Assert.Equal(("Sam Okafor", "Lagos"), (card.card_Name.Content, card.card_Address.Content));
-        phone.Until(() => card.card_logo_Image.Sprite is not null);
+        phone.WaitFor(() => card.card_logo_Image.Sprite is not null, "the card's logo");
     }
 
     [Fact]
     public void A_publisher_renames_an_own_avatar_and_hides_it_and_another_user_no_longer_sees_it()
     {
         var viewer = SignUp();
-        using (var publisher = new Phone(fixture.Backend.BaseUrl))
+        using (var publisher = CatalogueSteps.NewPhone(fixture.Backend.BaseUrl))
         {
             publisher.SignIn("mira@demo.lumora.app", CatalogueBackendFixture.PublisherPassword);
             // The sign-in fills the all-avatars list first; a list asked for meanwhile would get its tiles too.
-            publisher.Until(() => publisher.Tiles.Count > 0);
-            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles.Count == 2);
-            Assert.All(publisher.Tiles, t => Assert.True(t.publisherElements.ActiveSelf));
+            publisher.WaitFor(() => publisher.Tiles().Count > 0, "the all-avatars list");
+            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the own avatars");
+            Assert.All(publisher.Tiles(), t => Assert.True(t.publisherElements.ActiveSelf));
             var tile = publisher.Tile("Slow Waltz Warm-up");
             Assert.Equal("Private", tile.publicButtonTxt.Content);
 
-            publisher.Press(tile.publisherElements.Find(CatalogueObjects.EditButton)!.GetComponent<Button>()!);
-            publisher.Get<InputField>(CatalogueObjects.EditAvatarNameField).Text = "Waltz for Two";
-            publisher.Press(CatalogueObjects.SaveAvatarButton);
-            publisher.Until(() => OneOptionWindow.instance!.m_Heading.Content == "Avatar Updated");
+            publisher.Tap(tile.publisherElements.Find(CatalogueObjects.EditButton)!);
+            publisher.Type(CatalogueObjects.EditAvatarNameField, "Waltz for Two");
+            publisher.Tap(CatalogueObjects.SaveAvatarButton);
+            publisher.WaitFor(() => OneOptionWindow.instance!.m_Heading.Content == "Avatar Updated", "the update answer");
+            publisher.Acknowledge("Avatar Updated");
             Assert.Equal("Waltz for Two", tile.avatarName.Content);
 
             var street = publisher.Tile("Street Groove");
-            publisher.Press(street.publicButtonImg.GetComponent<Button>()!);
+            publisher.Tap(street.publicButtonImg.SceneObject);
             Assert.Equal("Private", street.publicButtonTxt.Content);
-            publisher.Until(() => publisher.Host.LogCapture.Messages.Any(m => m.Text == "Access type change Done"));
+            publisher.WaitFor(() => publisher.Host.LogCapture.Messages.Any(m => m.Text == "Access type change Done"), "the access type change");
 
-            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles.Count == 2);
-            Assert.Equal(["Street Groove", "Waltz for Two"], publisher.Tiles.Select(t => t.avatarName.Content).Order());
+            publisher.ShowList(CatalogueObjects.MyAvatarsToggle, () => publisher.Tiles().Count == 2, "the own avatars");
+            Assert.Equal(["Street Groove", "Waltz for Two"], publisher.Tiles().Select(t => t.avatarName.Content).Order());
         }
 
-        using var other = new Phone(fixture.Backend.BaseUrl);
+        using var other = CatalogueSteps.NewPhone(fixture.Backend.BaseUrl);
         other.SignIn(viewer, ViewerPassword);
-        other.Until(() => other.Tiles.Count > 0);
-        var titles = other.Tiles.Select(t => t.avatarName.Content).ToList();
+        other.WaitFor(() => other.Tiles().Count > 0, "the all-avatars list");
+        var titles = other.Tiles().Select(t => t.avatarName.Content).ToList();
         Assert.DoesNotContain("Street Groove", titles);
         Assert.DoesNotContain("Waltz for Two", titles);
         Assert.Contains("Welcome Wave", titles);

@@ -38,9 +38,8 @@ public sealed class HeadlessHost : IDisposable
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
-        World.Services.Register<ISystemBrowser>(Browser).Register<IShareSheet>(new OverlayShareSheet(World))
-            .Register(Screen).Register(SilentSwitch).Register(Lifetime);
-        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<IPushMessaging>(Push);
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser).Register<IPushMessaging>(Push);
+        World.Services.Register<IShareSheet>(new OverlayShareSheet(World)).Register(Screen).Register(SilentSwitch).Register(Lifetime);
         LogCapture = new LogCapture(World);
     }
 
@@ -48,11 +47,10 @@ public sealed class HeadlessHost : IDisposable
 
     public ScriptedRemoteConfig RemoteConfig { get; } = new();
 
-    public ManualInput Input { get; } = new();
-
     public RecordingBrowser Browser { get; } = new();
 
     public ScriptedPushMessaging Push { get; } = new();
+    public ManualInput Input { get; } = new();
 
     public ScreenSettings Screen { get; } = new();
 

@@ -25,7 +25,8 @@ public sealed class ARviewHandler : Component
         }
         else
         {
-            AvatarPlacementController.instance?.ExitARView();
+            // Found in this handler's world: the page may change between frames (a jump), outside any stepping world.
+            World.FindComponent<AvatarPlacementController>(includeInactive: true)?.ExitARView();
             Screen.SleepTimeout = ScreenSleep.SystemSetting;
         }
     }

@@ -17,7 +17,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
 
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
     public static AvatarPopulator? instance
     {
         get => _instanceSlot.Value;
@@ -33,10 +33,14 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public AvatarDetails selectedAvatarDetails = new();
     public bool mineOnly;
 
+    private readonly Queue<Action> _pending = [];
+    private readonly TileBuilder _builder;
+
+    public AvatarPopulator() => _builder = new TileBuilder(this, _pending);
+
     AvatarDetails IAvatarCatalogue.selectedAvatarDetails => selectedAvatarDetails;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     private bool DebugBuild => World.Services.Get<HostSettings>().DebugBuild;
 
@@ -45,7 +49,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListAllAvatar("");
         }
     }
@@ -55,7 +59,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListFavAvatar(CurrentUser.Record._id);
         }
     }
@@ -65,11 +69,15 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = true;
         if (state)
         {
-            ListContainer.Empty(listContainer);
+            Empty();
             Api.Send_ListAllAvatar("");
         }
     }
 
+    /// <summary>
+    /// Filters the answer now and builds its tiles in order: as many as fit in a few milliseconds at once, the rest
+    /// over the next frames, so that a long list never stalls a frame. Emptying the list drops tiles not yet built.
+    /// </summary>
     public void onListAllAvatarResponse(AvatarCollection data)
     {
         var user = CurrentUser.Record;
@@ -81,8 +89,9 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
             {
                 continue;
             }
-            AddTile(avatar, own, isPublic, user);
+            _pending.Enqueue(() => AddTile(avatar, own, isPublic, user));
         }
+        _builder.BuildNow();
     }
 
     public void onListFavAvatarResponse(AvatarCollection data)
@@ -113,6 +122,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         api.onListAllAvatarFailed += onListAllAvatarFailed;
         api.onListFavAvatarResponse += onListFavAvatarResponse;
         api.onListFavAvatarFailed += onListFavAvatarFailed;
+        _builder.BuildNow();
     }
 
     protected override void OnDisable()
@@ -125,6 +135,12 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         api.onListFavAvatarFailed -= onListFavAvatarFailed;
     }
 
+    private void Empty()
+    {
+        _pending.Clear();
+        ListContainer.Empty(listContainer);
+    }
+
     private void AddTile(AvatarDetails avatar, bool own, bool isPublic, UserDetails user)
     {
         var tile = ListContainer.Add<AvatarTile>(avatarTileTemplate, listContainer);
@@ -135,7 +151,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         tile.avatarName.Content = avatar.avatarTitle;
         var shownName = avatar.publisher.publisherName.Length > 0 ? avatar.publisher.publisherName : avatar.publisher.fullName;
         tile.publisherName.Content = shownName;
-        TrackPublishers_TEMP.m_publishersWithAvatar(World).Add(shownName);
+        TrackPublishers_TEMP.m_publishersWithAvatar.Add(shownName);
         tile.visibleToPublic = isPublic;
         tile.privateMark.SetActive(DebugBuild && !isPublic);
         tile.addToFav.SetIsOnWithoutNotify(user.favourite_avatars.Contains(avatar._id));

@@ -33,8 +33,7 @@ public sealed class AvatarTile : Component
     public Texture? ThumbnailTexture;
     public bool visibleToPublic;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     /// <summary>Opens the avatar: clip download, selection, call to action, side-bar toggles, centring, analytics.</summary>
     public void _SetDownloaderUrl()
@@ -71,7 +70,7 @@ public sealed class AvatarTile : Component
             return;
         }
         AnalyticsManager.instance?.AvatarViewedEvent(avatarDetails._id, avatarDetails.avatarTitle, user._id, user.fullName,
-            AnalyticsValues.Now(TimeProvider.System), throughDeepLink: false);
+            AnalyticsValues.Now(World), throughDeepLink: false);
     }
 
     public void _DownloadMetaData() =>

@@ -8,7 +8,14 @@ using LumoraAPIs;
 /// </summary>
 public sealed class AvatarUpdater : Component
 {
-    public static AvatarUpdater? _instatnce;
+    private static readonly WorldSlot<AvatarUpdater> _instanceSlot = new();
+
+    /// <summary>The stepping world's avatar editor; set when the component is created.</summary>
+    public static AvatarUpdater? _instatnce
+    {
+        get => _instanceSlot.Value;
+        set => _instanceSlot.Value = value;
+    }
 
     public SceneObject m_myAvatarsPanel = null!;
     public SceneObject m_editAvatarsPanel = null!;
@@ -16,8 +23,7 @@ public sealed class AvatarUpdater : Component
     public InputField m_avatarNameInputField = null!;
     public AvatarTile? m_avatarTile;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void OpenEditScreen()
     {

@@ -1,12 +1,12 @@
 using Lumora.Platform.Engine;
 using LumoraAPIs;
 
-/// <summary>Fills the channel list with one tile per channel; answers are received only while enabled.</summary>
+/// <summary>Fills the channel list with one tile per channel, built over frames as the avatars' are; answers are received only while enabled.</summary>
 public sealed class ChannelPopulator : Component
 {
     private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's channel populator; set when the component is created.</summary>
     public static ChannelPopulator? instance
     {
         get => _instanceSlot.Value;
@@ -16,13 +16,18 @@ public sealed class ChannelPopulator : Component
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private readonly Queue<Action> _pending = [];
+    private readonly TileBuilder _builder;
+
+    public ChannelPopulator() => _builder = new TileBuilder(this, _pending);
+
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void _GetAllChannels(bool state)
     {
         if (state)
         {
+            _pending.Clear();
             ListContainer.Empty(listContainer);
             Api.Send_ListAllChannel();
         }
@@ -32,11 +37,15 @@ public sealed class ChannelPopulator : Component
     {
         foreach (var channel in data.channelList)
         {
-            var tile = ListContainer.Add<ChannelTile>(channelTileTemplate, listContainer);
-            tile.channelName.Content = channel.channelName;
-            tile.channelThumbnailUrl = channel.channelPicture;
-            tile.LoadThumbnail();
+            _pending.Enqueue(() =>
+            {
+                var tile = ListContainer.Add<ChannelTile>(channelTileTemplate, listContainer);
+                tile.channelName.Content = channel.channelName;
+                tile.channelThumbnailUrl = channel.channelPicture;
+                tile.LoadThumbnail();
+            });
         }
+        _builder.BuildNow();
     }
 
     public void onListAllChannelFailed(string error)
@@ -54,6 +63,7 @@ public sealed class ChannelPopulator : Component
         base.OnEnable();
         Api.onListAllChannelResponse += onListAllChannelResponse;
         Api.onListAllChannelFailed += onListAllChannelFailed;
+        _builder.BuildNow();
     }
 
     protected override void OnDisable()

@@ -9,7 +9,7 @@ public sealed class PublisherCardPopUp : Component
 {
     private static readonly WorldSlot<PublisherCardPopUp> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's publisher card; set when the component is created.</summary>
     public static PublisherCardPopUp? instance
     {
         get => _instanceSlot.Value;

@@ -9,7 +9,7 @@ public sealed class PublisherPopulator : Component
 {
     private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's publisher populator; set when the component is created.</summary>
     public static PublisherPopulator? instance
     {
         get => _instanceSlot.Value;
@@ -19,13 +19,18 @@ public sealed class PublisherPopulator : Component
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private readonly Queue<Action> _pending = [];
+    private readonly TileBuilder _builder;
+
+    public PublisherPopulator() => _builder = new TileBuilder(this, _pending);
+
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void _GetAllPublishers(bool state)
     {
         if (state)
         {
+            _pending.Clear();
             ListContainer.Empty(listContainer);
             Api.Send_ListAllPublisher();
         }
@@ -33,7 +38,7 @@ public sealed class PublisherPopulator : Component
 
     public void onListAllPublisherResponse(UserCollection data)
     {
-        var withAvatars = TrackPublishers_TEMP.m_publishersWithAvatar(World);
+        var withAvatars = TrackPublishers_TEMP.m_publishersWithAvatar;
         foreach (var user in data.userList)
         {
             if (user.role != LogInSignupManager.PublisherRole
@@ -41,12 +46,16 @@ public sealed class PublisherPopulator : Component
             {
                 continue;
             }
-            var tile = ListContainer.Add<PublisherTile>(publisherTileTemplate, listContainer);
-            tile.publisherName.Content = user.publisherName.Length > 0 ? user.publisherName : user.fullName;
-            tile.m_publisherDetails = user;
-            tile.publisherThumbnailUrl = user.profilePicture;
-            tile.StartRoutine(tile.LoadThumbnailCorot());
+            _pending.Enqueue(() =>
+            {
+                var tile = ListContainer.Add<PublisherTile>(publisherTileTemplate, listContainer);
+                tile.publisherName.Content = user.publisherName.Length > 0 ? user.publisherName : user.fullName;
+                tile.m_publisherDetails = user;
+                tile.publisherThumbnailUrl = user.profilePicture;
+                tile.StartRoutine(tile.LoadThumbnailCorot());
+            });
         }
+        _builder.BuildNow();
     }
 
     public void onListAllPublisherFailed(string error)
@@ -64,6 +73,7 @@ public sealed class PublisherPopulator : Component
         base.OnEnable();
         Api.onListAllPublisherResponse += onListAllPublisherResponse;
         Api.onListAllPublisherFailed += onListAllPublisherFailed;
+        _builder.BuildNow();
     }
 
     protected override void OnDisable()

@@ -13,7 +13,7 @@ public partial class SideBar
 
     private static readonly WorldSlot<SideBar> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's side bar; set when the component is created.</summary>
     public static SideBar? instance
     {
         get => _instanceSlot.Value;
@@ -31,8 +31,7 @@ public partial class SideBar
 
     private static bool IsSelected => Selected._id.Length > 0;
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     public void _AddToFavourits(bool state)
     {
@@ -116,7 +115,7 @@ public partial class SideBar
         World.Services.Get<IAnalytics>().LogEvent("AvatarReplayed", AnalyticsValues.Avatar(avatar));
         var throughLink = World.FindComponent<IDeepLinkProcessor>(includeInactive: true)?.isAnonymousLogin ?? false;
         AnalyticsManager.instance?.AvatarViewedEvent(avatar._id, avatar.avatarTitle, user._id, user.fullName,
-            AnalyticsValues.Now(TimeProvider.System), throughLink);
+            AnalyticsValues.Now(World), throughLink);
     }
 
     public void _SideBarCrossButton()
@@ -184,7 +183,7 @@ public partial class SideBar
     {
         logInSignUpPageView.SceneObject.SetActive(true);
         logInSignUpPageView.ChangePage(page);
-        AvatarPlacementController.instance?.ExitARView();
+        World.FindComponent<AvatarPlacementController>(includeInactive: true)?.ExitARView();
         TwoOptionWindow.instance?.SetIsVisible(false);
     }
 }

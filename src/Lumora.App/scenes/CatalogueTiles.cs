@@ -21,7 +21,7 @@ public static class CatalogueTiles
 
     private static SceneObject BuildAvatarTile(UIBuilder ui, SceneObject parent)
     {
-        var card = ui.Panel(CatalogueObjects.AvatarTile, parent, UITheme.Surface, PictureRadius);
+        var card = Card(ui, CatalogueObjects.AvatarTile, parent);
         var root = card.SceneObject;
         // Built inactive so the component is created with its controls in place.
         root.SetActive(false);
@@ -85,7 +85,7 @@ public static class CatalogueTiles
 
     private static SceneObject BuildChannelTile(UIBuilder ui, SceneObject parent)
     {
-        var card = ui.Panel(CatalogueObjects.ChannelTile, parent, UITheme.Surface, PictureRadius);
+        var card = Card(ui, CatalogueObjects.ChannelTile, parent);
         var root = card.SceneObject;
         root.SetActive(false);
         var tile = root.AddComponent<ChannelTile>();
@@ -102,7 +102,7 @@ public static class CatalogueTiles
 
     private static SceneObject BuildPublisherTile(UIBuilder ui, SceneObject parent)
     {
-        var card = ui.Panel(CatalogueObjects.PublisherTile, parent, UITheme.Surface, PictureRadius);
+        var card = Card(ui, CatalogueObjects.PublisherTile, parent);
         card.RectTransform.PreferHeight(PublisherTileHeight);
         var root = card.SceneObject;
         root.SetActive(false);
@@ -121,6 +121,14 @@ public static class CatalogueTiles
         ui.Label("Chevron", root, ">", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleRight).RectTransform.Fill(0, 0, UITheme.Margin * 0.6f, 0);
         root.SetActive(true);
         return root;
+    }
+
+    /// <summary>A tile's card; it clips its parts, so a tile scrolled out of view is skipped whole when the frame is drawn.</summary>
+    private static Image Card(UIBuilder ui, string name, SceneObject parent)
+    {
+        var card = ui.Panel(name, parent, UITheme.Surface, PictureRadius);
+        card.SceneObject.AddComponent<Mask>();
+        return card;
     }
 
     /// <summary>The picture over its frame's placeholder symbol, clear until the image arrives.</summary>

@@ -250,7 +250,7 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
         StartRoutine(MetaDataDownloader.Run(World, avatarDetails.metaDataURL, metadata_savepath, AvatarPopulator.instance?.clipReference, refreshClip: true));
         var user = CurrentUser.Record;
         AnalyticsManager.instance?.AvatarViewedEvent(avatarDetails._id, avatarDetails.avatarTitle, user._id, user.fullName,
-            AnalyticsValues.Now(World.Clock.WallClock), throughDeepLink: true);
+            AnalyticsValues.Now(World), throughDeepLink: true);
         World.Services.Get<IAnalytics>().LogEvent("DeeplinkSucess",
             [
                 AnalyticsParameter.Of("avatarId", avatarDetails._id),

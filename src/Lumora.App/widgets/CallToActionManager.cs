@@ -11,7 +11,7 @@ public sealed class CallToActionManager : Component
 {
     private static readonly WorldSlot<CallToActionManager> _instanceSlot = new();
 
-    /// <summary>The stepping world's instance.</summary>
+    /// <summary>The stepping world's call to action; set when the component is created.</summary>
     public static CallToActionManager? instance
     {
         get => _instanceSlot.Value;

@@ -8,11 +8,11 @@ using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.Analytics;
-using Lumora.Platform.Android.Simulated;
-using Lumora.Platform.Browser;
-using Lumora.Platform.Credentials;
 using Lumora.Platform.Device;
+using Lumora.Platform.Browser;
 using Lumora.Platform.Audio;
+using Lumora.Platform.Credentials;
+using Lumora.Platform.Android.Simulated;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
@@ -32,11 +32,11 @@ namespace Lumora.Desktop.Hosting;
 
 /// <summary>
 /// The composition root of the simulated phone: opens the window, registers the desktop's services, builds the
-/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences). The
-/// app's screen settings are applied each frame: its frame rate, unless the desktop settings run unthrottled (0).
+/// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
 /// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
 /// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
-/// the loop waits for input.
+/// the loop waits for input. The app's screen settings are applied each frame: its frame rate, unless the desktop
+/// settings run unthrottled (0).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -49,11 +49,9 @@ public sealed class DesktopHost : IDisposable
     private readonly FilePreferences _preferences;
     private readonly RaylibAudioOutput? _audio;
     private readonly HttpService _http;
-    private readonly QueuedAnalytics _analytics;
-    private readonly DesktopSettings _desktop;
-    private int _appliedFrameRate;
     private readonly RaylibScreenCapture _capture = new();
     private readonly AudioMixer _mixer;
+    private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -61,7 +59,9 @@ public sealed class DesktopHost : IDisposable
     private bool _flushFailing;
     private volatile bool _quitRequested;
     private readonly ScreenActivity _screen = new();
-    private readonly double _frameSeconds;
+    private readonly DesktopSettings _desktop;
+    private double _frameSeconds;
+    private int _appliedFrameRate;
     private DeviceSnapshot _lastDevice = new();
     private DeviceSnapshot? _waitedDevice;
 
@@ -74,8 +74,6 @@ public sealed class DesktopHost : IDisposable
     /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
     public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null, bool developerScreen = false)
     {
-        _desktop = desktop;
-        _appliedFrameRate = desktop.TargetFrameRate;
         DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
@@ -87,6 +85,8 @@ public sealed class DesktopHost : IDisposable
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        _desktop = desktop;
+        _appliedFrameRate = desktop.TargetFrameRate;
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
@@ -99,7 +99,6 @@ public sealed class DesktopHost : IDisposable
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
             .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
             .Register<IImages>(new SkiaImages())
-            .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register(Screen)
             .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
             .Register(Lifetime)
@@ -127,6 +126,7 @@ public sealed class DesktopHost : IDisposable
         services.Register<IShareSheet>(new OverlayShareSheet(World))
             .Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
+            .Register<ISystemBrowser>(new XdgOpenBrowser())
             .Register<IPushMessaging>(_push)
             .Register<IDeepLinks>(links);
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
@@ -181,7 +181,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The phone's silent switch (the M key flips it).</summary>
     public SilentSwitch SilentSwitch { get; }
 
-    /// <summary>Where the app asks to quit; <see cref="Run"/> stops after such a frame.</summary>
+    /// <summary>Where the app asks to quit; it ends <see cref="Run"/> as closing the window does.</summary>
     public AppLifetime Lifetime { get; } = new();
 
     public RoomDescription Room { get; }
@@ -274,6 +274,7 @@ public sealed class DesktopHost : IDisposable
                 World.ReportStartupResume();
             }
             _audio?.Update();
+            ApplyScreenSettings();
         }
         _capture.EndFrame();
         if (!drawn)
@@ -283,7 +284,6 @@ public sealed class DesktopHost : IDisposable
             Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
         }
         IsQuiet = !drawn && !busy && !_screen.IsSettling;
-        ApplyScreenSettings();
         if (_preferences.IsDirty)
         {
             FlushPreferences();
@@ -298,6 +298,7 @@ public sealed class DesktopHost : IDisposable
             return;
         }
         _appliedFrameRate = Screen.TargetFrameRate;
+        _frameSeconds = _appliedFrameRate > 0 ? 1.0 / _appliedFrameRate : 0;
         _window.SetTargetFrameRate(_appliedFrameRate);
     }
 

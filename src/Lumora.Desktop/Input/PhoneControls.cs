@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Lumora.Desktop.Input;
 
 /// <summary>
-/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch, show
+/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch and show
 /// the help and the developer screen.
 /// While the right button is held the phone turns with the mouse and the movement keys always move it;
 /// otherwise they move it only when no text field takes the keyboard.

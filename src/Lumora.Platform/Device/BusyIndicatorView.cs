@@ -24,18 +24,18 @@ internal sealed class BusyIndicatorView
         _world = card.World;
     }
 
-    public static BusyIndicatorView Build(OverlayBuilder ui, SceneObject parent, string name)
+    public static BusyIndicatorView Build(SceneObject parent, string name)
     {
-        var card = ui.Panel(name, parent, OverlayBuilder.Surface with { A = 0.92f }, 40);
+        var world = parent.World;
+        var card = UIObjects.Panel(world, name, parent, OverlayLook.Surface with { A = 0.92f }, 40);
         var dots = new Image[DotCount];
         for (var i = 0; i < DotCount; i++)
         {
-            var dot = ui.Panel("Dot" + i, card.SceneObject, OverlayBuilder.Accent, 14);
+            var dot = UIObjects.Panel(world, "Dot" + i, card.SceneObject, OverlayLook.Accent, 14);
             dot.RaycastTarget = false;
             var angle = i * MathF.Tau / DotCount;
-            var centre = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 0.3f;
-            var anchor = new Vector2(0.5f, 0.5f) + centre;
-            OverlayBuilder.Place(dot.RectTransform, anchor, anchor, new Vector2(-14, -14), new Vector2(14, 14));
+            var anchor = new Vector2(0.5f, 0.5f) + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * 0.3f);
+            dot.RectTransform.At(anchor, new Vector2(28, 28)).Pivot = new Vector2(0.5f, 0.5f);
             dots[i] = dot;
         }
         card.SceneObject.SetActive(false);
@@ -51,12 +51,12 @@ internal sealed class BusyIndicatorView
             return;
         }
         var size = shown == BusyIndicatorStyle.Large ? 240 : 140;
-        OverlayBuilder.Place(_card.GetComponent<RectTransform>()!, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-size / 2, -size / 2), new Vector2(size / 2, size / 2));
+        _card.GetComponent<RectTransform>()!.Centre(size, size);
         var lead = (int)(_world.Clock.RealTime * TurnsPerSecond * DotCount) % DotCount;
         for (var i = 0; i < DotCount; i++)
         {
             var behind = (lead - i + DotCount) % DotCount;
-            _dots[i].Color = OverlayBuilder.Accent with { A = 1f - (behind / (float)DotCount) };
+            _dots[i].Color = OverlayLook.Accent with { A = 1f - (behind / (float)DotCount) };
         }
     }
 }

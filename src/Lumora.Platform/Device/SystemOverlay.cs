@@ -24,6 +24,7 @@ public sealed class SystemOverlay : Component
     public const string AvatarToOpenKey = "avatarToOpen";
     public const int SortingOrder = 200;
     public const float StatusBarHeight = 96;
+    private const float BannerHeight = 234;
 
     /// <summary>Seconds of real time a banner stays unless tapped.</summary>
     public const double BannerSeconds = 6;
@@ -43,12 +44,11 @@ public sealed class SystemOverlay : Component
     /// <summary>Puts the overlay over everything in <paramref name="world"/>, showing its push notifications.</summary>
     public static SystemOverlay Install(World world)
     {
-        var ui = new OverlayBuilder(world);
-        var root = ui.Root(RootName);
+        var root = UIObjects.OverlayRoot(world, RootName);
         root.GetComponent<Canvas>()!.SortingOrder = SortingOrder;
         root.KeepAcrossSceneLoads();
         var overlay = root.AddComponent<SystemOverlay>();
-        overlay.Build(ui);
+        overlay.Build();
         return overlay;
     }
 
@@ -127,34 +127,33 @@ public sealed class SystemOverlay : Component
         _banner.SetActive(false);
     }
 
-    private void Build(OverlayBuilder ui)
+    private void Build()
     {
         // The overlay's root fills the screen; it takes touches only where it draws something.
-        _statusBar = ui.Panel(StatusBarName, SceneObject, OverlayBuilder.Background).SceneObject;
-        OverlayBuilder.Top(_statusBar.GetComponent<RectTransform>()!, StatusBarHeight, 0);
-        _clock = ui.Label("Clock", _statusBar, "", 34, OverlayBuilder.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        OverlayBuilder.Place(_clock.RectTransform, Vector2.Zero, Vector2.One, new Vector2(56, 0), new Vector2(-56, 0));
+        var world = World;
+        _statusBar = UIObjects.Panel(world, StatusBarName, SceneObject, OverlayLook.Background).RectTransform.TopStrip(StatusBarHeight).SceneObject;
+        _clock = UIObjects.Label(world, "Clock", _statusBar, "", 34, OverlayLook.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        _clock.RectTransform.Fill(56, 0, 56, 0);
         _statusBar.SetActive(false);
 
-        var card = ui.Panel(BannerName, SceneObject, OverlayBuilder.Raised, 44);
-        OverlayBuilder.Place(card.RectTransform, new Vector2(0, 1), Vector2.One, new Vector2(32, -StatusBarHeight - 250), new Vector2(-32, -StatusBarHeight - 16));
+        var card = UIObjects.Panel(world, BannerName, SceneObject, OverlayLook.Raised, 44);
+        card.RectTransform.TopStrip(BannerHeight, StatusBarHeight + 16, 32);
         card.OutlineWidth = 2;
-        card.OutlineColor = OverlayBuilder.Accent with { A = 0.5f };
+        card.OutlineColor = OverlayLook.Accent with { A = 0.5f };
         card.SceneObject.AddComponent<Button>().OnClick.AddListener(OpenShownNotification);
-        var badge = ui.Panel("AppBadge", card.SceneObject, OverlayBuilder.Accent, 24);
-        OverlayBuilder.Place(badge.RectTransform, new Vector2(0, 1), new Vector2(0, 1), new Vector2(36, -92), new Vector2(92, -36));
+        var badge = UIObjects.Panel(world, "AppBadge", card.SceneObject, OverlayLook.Accent, 24);
+        badge.RectTransform.At(new Vector2(0, 1), new Vector2(56, 56), new Vector2(36, -36));
         badge.RaycastTarget = false;
-        var app = ui.Label("AppName", card.SceneObject, "Lumora · now", 30, OverlayBuilder.TextSecondary, TextAnchor.MiddleLeft);
-        OverlayBuilder.Place(app.RectTransform, new Vector2(0, 1), Vector2.One, new Vector2(116, -92), new Vector2(-36, -36));
-        _title = ui.Label(BannerTitleName, card.SceneObject, "", 40, OverlayBuilder.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        UIObjects.Label(world, "AppName", card.SceneObject, "Lumora · now", 30, OverlayLook.TextSecondary).RectTransform.Fill(116, BannerHeight - 92, 36, 36);
+        _title = UIObjects.Label(world, BannerTitleName, card.SceneObject, "", 40, OverlayLook.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         _title.Overflow = TextOverflow.Ellipsis;
-        OverlayBuilder.Place(_title.RectTransform, new Vector2(0, 1), Vector2.One, new Vector2(36, -160), new Vector2(-36, -104));
-        _body = ui.Label(BannerBodyName, card.SceneObject, "", 34, OverlayBuilder.TextSecondary, TextAnchor.UpperLeft);
+        _title.RectTransform.Fill(36, BannerHeight - 160, 36, 104);
+        _body = UIObjects.Label(world, BannerBodyName, card.SceneObject, "", 34, OverlayLook.TextSecondary, TextAnchor.UpperLeft);
         _body.Overflow = TextOverflow.Ellipsis;
-        OverlayBuilder.Place(_body.RectTransform, Vector2.Zero, new Vector2(1, 1), new Vector2(36, 20), new Vector2(-36, -166));
+        _body.RectTransform.Fill(36, 20, 36, 166);
         _banner = card.SceneObject;
         _banner.SetActive(false);
 
-        _busy = BusyIndicatorView.Build(ui, SceneObject, BusyIndicatorName);
+        _busy = BusyIndicatorView.Build(SceneObject, BusyIndicatorName);
     }
 }

@@ -37,11 +37,10 @@ public sealed class ShareSheetOverlay : Component
         {
             open.Close();
         }
-        var ui = new OverlayBuilder(world);
-        var overlay = ui.Root(RootName).AddComponent<ShareSheetOverlay>();
+        var overlay = UIObjects.OverlayRoot(world, RootName).AddComponent<ShareSheetOverlay>();
         overlay.SharedText = text;
         overlay.Links = ShareLinks.Find(text);
-        overlay.Build(ui);
+        overlay.Build();
         return overlay;
     }
 
@@ -56,12 +55,12 @@ public sealed class ShareSheetOverlay : Component
 
     public void Close() => SceneObject.Destroy();
 
-    private void Build(OverlayBuilder ui)
+    private void Build()
     {
-        var backdrop = ui.Panel(BackdropName, SceneObject, OverlayBuilder.Scrim);
+        var backdrop = UIObjects.Panel(World, BackdropName, SceneObject, OverlayLook.Scrim);
         backdrop.SceneObject.AddComponent<Button>().OnClick.AddListener(Close);
 
-        var sheet = ui.Panel("Sheet", SceneObject, OverlayBuilder.Surface, 48);
+        var sheet = UIObjects.Panel(World, "Sheet", SceneObject, OverlayLook.Surface, 48);
         var column = sheet.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(48, 48, 48, 64);
         column.Spacing = 28;
@@ -76,23 +75,32 @@ public sealed class ShareSheetOverlay : Component
         rect.SizeDelta = new Vector2(Width, 0);
         rect.AnchoredPosition = new Vector2(0, 48);
 
-        Line(ui.Label("Title", sheet.SceneObject, "Share", 52, OverlayBuilder.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold), 80);
-        var text = ui.Label(TextLabelName, sheet.SceneObject, SharedText, 34, OverlayBuilder.TextSecondary, TextAnchor.UpperLeft);
+        Line(UIObjects.Label(World, "Title", sheet.SceneObject, "Share", 52, OverlayLook.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold), 80);
+        var text = UIObjects.Label(World, TextLabelName, sheet.SceneObject, SharedText, 34, OverlayLook.TextSecondary, TextAnchor.UpperLeft);
         text.RichText = false;
-        var copy = ui.Button(CopyButtonName, sheet.SceneObject, CopyCaption, OverlayBuilder.Accent, OverlayBuilder.OnAccent);
+        var copy = Button(CopyButtonName, sheet.SceneObject, CopyCaption, OverlayLook.Accent, OverlayLook.OnAccent);
         _copyCaption = copy.SceneObject.GetComponentInChildren<Text>()!;
         copy.OnClick.AddListener(Copy);
         Line(copy, 130);
         for (var i = 0; i < Links.Count; i++)
         {
             var url = Links[i];
-            var link = ui.Button(LinkButtonPrefix + i, sheet.SceneObject, "Open " + Caption(url), OverlayBuilder.Raised, OverlayBuilder.Accent);
+            var link = Button(LinkButtonPrefix + i, sheet.SceneObject, "Open " + Caption(url), OverlayLook.Raised, OverlayLook.Accent);
             link.OnClick.AddListener(() => OpenLink(url));
             Line(link, 120);
         }
-        var close = ui.Button(CloseButtonName, sheet.SceneObject, "Close", OverlayBuilder.Raised, OverlayBuilder.TextPrimary);
+        var close = Button(CloseButtonName, sheet.SceneObject, "Close", OverlayLook.Raised, OverlayLook.TextPrimary);
         close.OnClick.AddListener(Close);
         Line(close, 120);
+    }
+
+    /// <summary>A rounded button with a caption label named "Text".</summary>
+    private Button Button(string name, SceneObject parent, string caption, Color color, Color captionColor)
+    {
+        var background = UIObjects.Panel(World, name, parent, color, 50);
+        var button = background.SceneObject.AddComponent<Button>();
+        UIObjects.Label(World, "Text", background.SceneObject, caption, 40, captionColor, TextAnchor.MiddleCenter, FontStyle.Bold);
+        return button;
     }
 
     /// <summary>The address's host and path, which tell its links apart.</summary>

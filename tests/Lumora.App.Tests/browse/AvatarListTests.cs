@@ -133,4 +133,25 @@ public sealed class AvatarListTests
         Assert.Equal(["Nova Moves", "Lumen Talks"], tiles.Select(t => t.channelName.Content));
         Assert.Contains(scene.Http.Requests, r => r.Url == CatalogueScene.Backend + "/c2.png");
     }
+
+    [Fact]
+    public void A_long_answer_is_built_over_frames_in_order_and_emptying_the_list_drops_the_tiles_not_yet_built()
+    {
+        using var scene = new CatalogueScene();
+        var publisher = Publisher();
+        var avatars = Enumerable.Range(0, 400).Select(i => Avatar($"a{i:D3}", publisher)).ToArray();
+        scene.SignInAndList(Viewer(), avatars);
+        Assert.InRange(scene.Tiles.Count, 1, 399);
+
+        scene.Host.StepUntil(() => scene.Tiles.Count == 400);
+        Assert.Equal(avatars.Select(a => a._id), scene.Tiles.Select(t => t.avatarDetails._id));
+
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.ChannelsToggle));
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle));
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [.. avatars] });
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.FavouritesToggle));
+        scene.Answer("/list_of_favourite_avatars/viewer-1", new AvatarCollection());
+        scene.Host.Step(30);
+        Assert.Empty(scene.Tiles);
+    }
 }

@@ -1,10 +1,10 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Testing.Http;
 using Lumora.Platform.Json;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Testing;
-using Lumora.Testing.Http;
 using LumoraAPIs;
 
 namespace Lumora.App.Tests.Browse;
@@ -17,13 +17,10 @@ public sealed class CatalogueScene : IDisposable
 {
     public const string Backend = "http://backend.test";
 
-    private readonly SteppingScope _scope;
-
     /// <param name="prepare">Runs before the main scene is loaded (services, preferences, the opening link).</param>
     public CatalogueScene(bool debugBuild = false, Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = Backend, DebugBuild = debugBuild });
-        // The test reads the app's static accessors between frames, as app code of this world.
         _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
@@ -34,6 +31,8 @@ public sealed class CatalogueScene : IDisposable
         World.LoadScene(MainScene.Name);
         Host.Step();
     }
+
+    private readonly SteppingScope _scope;
 
     public HeadlessHost Host { get; }
 

@@ -73,7 +73,7 @@ public sealed class PhoneControlsTests
     }
 
     [Fact]
-    public void Key_m_flips_the_silent_switch_once_per_press_but_not_while_typing()
+    public void The_silent_switch_key_flips_it_once_per_press_but_not_while_typing()
     {
         var press = _controls.Apply(_script.Frame(default, wentDown: [KeyboardKey.M]), 0.016f, textFieldFocused: false);
         var repeat = _controls.Apply(_script.Frame(default, pressed: [KeyboardKey.M], held: [KeyboardKey.M]), 0.016f, textFieldFocused: false);

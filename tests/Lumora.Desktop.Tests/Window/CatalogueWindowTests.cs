@@ -25,6 +25,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None);
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(),
             new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
+        using var scope = host.World.Enter();
         host.RunFrame();
         T Get<T>(string name) where T : class => host.World.Find(name, includeInactive: true)!.GetComponent<T>()!;
         List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
