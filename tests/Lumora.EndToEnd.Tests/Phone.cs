@@ -23,12 +23,13 @@ public sealed class Phone : IDisposable
     private readonly SteppingScope _scope;
 
     /// <summary>A phone with a fresh profile folder and an empty pictures folder.</summary>
-    public Phone(string backendUrl)
-        : this(backendUrl, Directory.CreateTempSubdirectory("lumora-phone-").FullName, Directory.CreateTempSubdirectory("lumora-pictures-").FullName)
+    /// <param name="prepare">Runs before the main scene is loaded (services the test adds or replaces).</param>
+    public Phone(string backendUrl, Action<HeadlessHost>? prepare = null)
+        : this(backendUrl, Directory.CreateTempSubdirectory("lumora-phone-").FullName, Directory.CreateTempSubdirectory("lumora-pictures-").FullName, prepare)
     {
     }
 
-    public Phone(string backendUrl, string profile, string pictures)
+    public Phone(string backendUrl, string profile, string pictures, Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = backendUrl });
         _scope = Host.World.Enter();
@@ -43,6 +44,7 @@ public sealed class Phone : IDisposable
             .Register<ICredentialStore>(new EncryptedFileCredentialStore(profile))
             .Register<IAnalytics>(_analytics)
             .Register<IGalleryPicker>(new FolderGalleryPicker(Host.World, pictures));
+        prepare?.Invoke(Host);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
