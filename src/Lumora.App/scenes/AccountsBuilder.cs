@@ -124,6 +124,23 @@ public static class AccountsBuilder
         scene.Click(MainSceneObjects.ContinueToAppButton, m._ContinueToAppButton);
         scene.Click(MainSceneObjects.PublisherSettingsLogoButton, publisher._SelectPublisherLogoButton);
         scene.Click(MainSceneObjects.PublisherSettingsSaveButton, publisher.Send_PublisherUpdateInfo);
+        SubmitWithEnter(scene);
+    }
+
+    /// <summary>Enter in a form's field presses the form's button, as a tap on it would.</summary>
+    private static void SubmitWithEnter(Lookup scene)
+    {
+        scene.Submits(MainSceneObjects.LoginButton, MainSceneObjects.LoginEmail, MainSceneObjects.LoginPassword);
+        scene.Submits(MainSceneObjects.SignupButton, MainSceneObjects.SignupFullName, MainSceneObjects.SignupEmail,
+            MainSceneObjects.SignupPassword, MainSceneObjects.SignupConfirmPassword);
+        scene.Submits(MainSceneObjects.ForgotPasswordSubmitButton, MainSceneObjects.ForgotPasswordEmail);
+        scene.Submits(MainSceneObjects.ChangeDetailsSubmitButton, MainSceneObjects.FullNameField, MainSceneObjects.CurrentPasswordField,
+            MainSceneObjects.NewPasswordField, MainSceneObjects.NewPasswordAgainField);
+        scene.Submits(MainSceneObjects.SetNewPasswordSubmitButton, MainSceneObjects.SetNewPasswordField, MainSceneObjects.SetNewPasswordAgainField);
+        scene.Submits(MainSceneObjects.PublisherSignUpSubmitButton, MainSceneObjects.PublisherSignupName, MainSceneObjects.PublisherSignupAddress,
+            MainSceneObjects.PublisherSignupEmail, MainSceneObjects.PublisherSignupDescription);
+        scene.Submits(MainSceneObjects.PublisherSettingsSaveButton, MainSceneObjects.PublisherNameInput, MainSceneObjects.PublisherAddressInput,
+            MainSceneObjects.PublisherDisplayEmailInput, MainSceneObjects.PublisherDescriptionInput);
     }
 
     /// <summary>The scene's objects by name, inactive ones included.</summary>
@@ -136,5 +153,14 @@ public static class AccountsBuilder
             Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
 
         public void Click(string name, Action action) => Get<Button>(name).OnClick.AddPersistentListener(action);
+
+        public void Submits(string button, params string[] fields)
+        {
+            var target = Get<Button>(button);
+            foreach (var field in fields)
+            {
+                Get<InputField>(field).OnSubmit.AddPersistentListener(_ => target.Press());
+            }
+        }
     }
 }
