@@ -82,8 +82,9 @@ public sealed class DesktopHost : IDisposable
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
+        // The app asks its settings whether it is a debug build; a host offering the developer screen is one.
         var services = new ServiceRegistry()
-            .Register(settings)
+            .Register(settings with { DebugBuild = settings.DebugBuild || developerScreen })
             .Register(app)
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)
