@@ -145,6 +145,22 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
+    public void After_leaving_the_ar_page_no_move_control_is_offered_until_the_avatar_stands_again()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.True(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.Step();
+        Assert.False(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+        Controller.OnResetScanClick();
+        Assert.False(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+    }
+
+    [Fact]
     public void An_updated_wall_plane_is_hidden_and_logged_and_a_floor_plane_stays_shown()
     {
         _page.OpenAvatar();
