@@ -79,6 +79,7 @@ public sealed class DesktopHost : IDisposable
         _controls = new PhoneControls(Pose);
         _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        ScreenshotKey.Keep();
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);

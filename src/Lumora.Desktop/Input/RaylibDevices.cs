@@ -8,7 +8,7 @@ namespace Lumora.Desktop.Input;
 /// Reads the mouse and keyboard from the open window into a <see cref="DeviceSnapshot"/>. Keys come from the window
 /// library's queue of presses as well as its per-frame state, and mouse buttons from the sticky buttons, so a key or
 /// a click pressed and released between two frames is seen: it counts as held in the frame that reads it and as
-/// released in the next.
+/// released in the next. F12 comes from <see cref="ScreenshotKey"/> where it is kept from the window library.
 /// </summary>
 public sealed class RaylibDevices(StickyMouseButtons sticky)
 {
@@ -49,6 +49,12 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
             {
                 pressed.Add(key);
             }
+        }
+        if (ScreenshotKey.TakePresses())
+        {
+            held.Add(KeyboardKey.F12);
+            wentDown.Add(KeyboardKey.F12);
+            pressed.Add(KeyboardKey.F12);
         }
         _typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())

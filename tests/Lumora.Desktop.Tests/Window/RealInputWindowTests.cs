@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Window;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -119,6 +120,22 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     }
 
     /// <summary>A host on the sign-in page, its requests going nowhere.</summary>
+    [SkippableFact]
+    public void F12_saves_one_screenshot_into_the_profile_and_none_into_the_working_folder()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        using var host = SignInHost();
+        var working = Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png").Length;
+        PointAt(host, Field(host, MainSceneObjects.LoginEmail));
+
+        Send(host, "key", "F12");
+
+        Assert.True(ScreenshotKey.Kept, "F12 is kept from the window library");
+        Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "Screenshots"), "lumora-*.png"));
+        Assert.Equal(working, Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png").Length);
+    }
+
     private static DesktopHost SignInHost()
     {
         var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
