@@ -7,7 +7,12 @@ using Lumora.Platform.Services;
 // Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
 // host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
-// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench).
+// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
+// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill).
+if (Array.IndexOf(args, "--catalogue") >= 0)
+{
+    return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900));
+}
 var tiles = Option("--tiles", 1000);
 var frames = Option("--frames", 900);
 var warmup = Option("--warmup", 120);

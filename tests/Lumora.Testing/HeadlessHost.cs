@@ -1,11 +1,13 @@
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
+using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 using Lumora.Testing.Services;
 
@@ -36,6 +38,7 @@ public sealed class HeadlessHost : IDisposable
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
         World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
+        World.Services.Register<IShareSheet>(new OverlayShareSheet(World)).Register(Screen).Register(SilentSwitch).Register(Lifetime);
         LogCapture = new LogCapture(World);
     }
 
@@ -46,6 +49,12 @@ public sealed class HeadlessHost : IDisposable
     public RecordingBrowser Browser { get; } = new();
 
     public ManualInput Input { get; } = new();
+
+    public ScreenSettings Screen { get; } = new();
+
+    public SilentSwitch SilentSwitch { get; } = new();
+
+    public AppLifetime Lifetime { get; } = new();
 
     public LogCapture LogCapture { get; }
 

@@ -58,8 +58,7 @@ public sealed partial class LogInSignupManager : Component
 
     private AppSettings Settings => World.Services.Get<AppSettings>();
 
-    private ApiWrapers Api => ApiWrapers.instance ??= World.FindComponent<ApiWrapers>(includeInactive: true)
-        ?? throw new InvalidOperationException("The scene has no request layer");
+    private ApiWrapers Api => ApiWrapers.Of(World);
 
     /// <summary>Whether the current user record is the shared anonymous account.</summary>
     public bool IsAnonymous => currenUserData.email == Settings.AnonymousEmail;

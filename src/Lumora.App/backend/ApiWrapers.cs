@@ -22,6 +22,10 @@ public partial class ApiWrapers : Component
 
     public void GenerateInstance() => instance = this;
 
+    /// <summary>The request layer of <paramref name="world"/>: <see cref="instance"/>, found in the scene and kept there when it is not set.</summary>
+    public static ApiWrapers Of(World world) => instance ??= world.FindComponent<ApiWrapers>(includeInactive: true)
+        ?? throw new InvalidOperationException("The scene has no request layer");
+
     public void Send_UserSignUp(string email, string password, string fullName, string invitedBy)
     {
         var form = new HttpForm()

@@ -131,19 +131,6 @@ public static class AccountPagesBuilder
         label.Wrap = true;
     }
 
-    /// <summary>A pill that lights in the accent while on; the pills of one group exclude each other.</summary>
-    private static Toggle Choice(UIBuilder ui, SceneObject row, string name, string caption, ToggleGroup group)
-    {
-        var pill = ui.Panel(name, row, UITheme.SurfaceRaised, UITheme.ButtonHeight * 0.5f);
-        pill.OutlineWidth = 2;
-        pill.OutlineColor = UITheme.Outline;
-        var on = ui.Panel("On", pill.SceneObject, UITheme.Accent, UITheme.ButtonHeight * 0.5f);
-        on.RaycastTarget = false;
-        var toggle = pill.SceneObject.AddComponent<Toggle>();
-        toggle.Colors = UITheme.ControlColors;
-        ui.Label("Text", pill.SceneObject, caption, UITheme.ButtonTextSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        toggle.Graphic = on;
-        toggle.Group = group;
-        return toggle;
-    }
+    private static Toggle Choice(UIBuilder ui, SceneObject row, string name, string caption, ToggleGroup group) =>
+        ui.PillToggle(name, row, caption, group);
 }

@@ -20,7 +20,7 @@ public static class AccountsBuilder
         var manager = holder.AddComponent<LogInSignupManager>();
         var profile = holder.AddComponent<ProfileInfoUpdater>();
         var publisher = holder.AddComponent<PublisherProfileInfoUpdator>();
-        var scene = new Lookup(world);
+        var scene = new SceneLookup(world);
         SetManager(manager, scene);
         SetProfile(profile, scene);
         SetPublisher(publisher, scene);
@@ -30,7 +30,7 @@ public static class AccountsBuilder
         holder.SetActive(true);
     }
 
-    private static void SetManager(LogInSignupManager m, Lookup scene)
+    private static void SetManager(LogInSignupManager m, SceneLookup scene)
     {
         m.ProfileScanMyAvatarsPage = scene.Object(MainSceneObjects.ProfilePage);
         m.LogInSignupPage = scene.Object(MainSceneObjects.LogInSignupPage);
@@ -62,7 +62,7 @@ public static class AccountsBuilder
         m.card_description = scene.Get<Text>(MainSceneObjects.CardDescription);
     }
 
-    private static void SetProfile(ProfileInfoUpdater p, Lookup scene)
+    private static void SetProfile(ProfileInfoUpdater p, SceneLookup scene)
     {
         p.userNamesTxt = [scene.Get<Text>(MainSceneObjects.ProfileName)];
         p.emailsTxt = [scene.Get<Text>(MainSceneObjects.ProfileEmail)];
@@ -81,7 +81,7 @@ public static class AccountsBuilder
         p.setNewChangePasswordSubmitButton = scene.Get<Button>(MainSceneObjects.SetNewPasswordSubmitButton);
     }
 
-    private static void SetPublisher(PublisherProfileInfoUpdator p, Lookup scene)
+    private static void SetPublisher(PublisherProfileInfoUpdator p, SceneLookup scene)
     {
         p.logoImages = [scene.Get<Image>(MainSceneObjects.PublisherSettingsLogo)];
         p.publisherNameinp = scene.Get<InputField>(MainSceneObjects.PublisherNameInput);
@@ -90,7 +90,7 @@ public static class AccountsBuilder
         p.descriptioninp = scene.Get<InputField>(MainSceneObjects.PublisherDescriptionInput);
     }
 
-    private static void Wire(LogInSignupManager m, ProfileInfoUpdater p, PublisherProfileInfoUpdator publisher, Lookup scene)
+    private static void Wire(LogInSignupManager m, ProfileInfoUpdater p, PublisherProfileInfoUpdator publisher, SceneLookup scene)
     {
         scene.Click(MainSceneObjects.LoginButton, m._UserLogin);
         scene.Click(MainSceneObjects.ForgotPasswordButton, m._ForgotPasswordTxt);
@@ -128,7 +128,7 @@ public static class AccountsBuilder
     }
 
     /// <summary>Enter in a form's field presses the form's button, as a tap on it would.</summary>
-    private static void SubmitWithEnter(Lookup scene)
+    private static void SubmitWithEnter(SceneLookup scene)
     {
         scene.Submits(MainSceneObjects.LoginButton, MainSceneObjects.LoginEmail, MainSceneObjects.LoginPassword);
         scene.Submits(MainSceneObjects.SignupButton, MainSceneObjects.SignupFullName, MainSceneObjects.SignupEmail,
@@ -141,26 +141,5 @@ public static class AccountsBuilder
             MainSceneObjects.PublisherSignupEmail, MainSceneObjects.PublisherSignupDescription);
         scene.Submits(MainSceneObjects.PublisherSettingsSaveButton, MainSceneObjects.PublisherNameInput, MainSceneObjects.PublisherAddressInput,
             MainSceneObjects.PublisherDisplayEmailInput, MainSceneObjects.PublisherDescriptionInput);
-    }
-
-    /// <summary>The scene's objects by name, inactive ones included.</summary>
-    private sealed class Lookup(World world)
-    {
-        public SceneObject Object(string name) =>
-            world.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"The main scene has no \"{name}\"");
-
-        public T Get<T>(string name) where T : class =>
-            Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
-
-        public void Click(string name, Action action) => Get<Button>(name).OnClick.AddPersistentListener(action);
-
-        public void Submits(string button, params string[] fields)
-        {
-            var target = Get<Button>(button);
-            foreach (var field in fields)
-            {
-                Get<InputField>(field).OnSubmit.AddPersistentListener(_ => target.Press());
-            }
-        }
     }
 }

@@ -6,7 +6,7 @@ using Lumora.Platform.UI;
 /// Builds the AR page (page 1 of the main view): the camera image shows through it; over it the download
 /// progress, the scan panel (look-down hint, progress, tap hint), the placement controls (the play button first,
 /// then the rescan button and the on-screen drag arrows), the place and share buttons, the replay button and the
-/// too-close warning. The right edge is kept free for the side bar. Placement is by the placement controller, or
+/// too-close warning. The right edge is kept free for the side bar; the page changes are handled with it (<see cref="ARviewHandler"/>). Placement is by the placement controller, or
 /// by tap-to-place when the settings ask for it.
 /// </summary>
 public static class ArPageBuilder
@@ -45,8 +45,6 @@ public static class ArPageBuilder
         {
             BuildPlacement(ui, page, view, stage, tooClose);
         }
-        // The AR session runs only while the AR page is shown (the side bar takes this over with its page handling).
-        view.OnPageChanged.AddPersistentListener(index => stage.Session.SetActive(index == MainViewBuilder.ARPage));
     }
 
     private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose)
@@ -80,27 +78,11 @@ public static class ArPageBuilder
         controller.m_placeGO = place.SceneObject;
         var share = RoundButton(ui, page, ArPageObjects.ShareButton, ArIcons.ShareIcon, "Share");
         share.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(300, ControlsBottom));
-        share.OnClick.AddPersistentListener(() => ShareClip(ui.World, stage));
+        share.OnClick.AddPersistentListener(() => SideBar.instance?._ShareAvatar());
         share.SceneObject.SetActive(false);
         controller.m_shareGO = share.SceneObject;
 
         controller.m_scanUI = ScanPanelBuilder.Build(ui, page);
-        view.OnPageChanged.AddPersistentListener(index =>
-        {
-            if (index != MainViewBuilder.ARPage)
-            {
-                controller.ExitARView();
-            }
-        });
-    }
-
-    /// <summary>Copies the clip's address for sharing until the side bar offers the share sheet.</summary>
-    private static void ShareClip(World world, ArStage stage)
-    {
-        if (stage.Downloader.downloadUrl.Length > 0)
-        {
-            world.Services.TryGet<IClipboard>()?.SetText(stage.Downloader.downloadUrl);
-        }
     }
 
     private static void BuildDownloaderDisplay(UIBuilder ui, SceneObject page, CustomFastDownloader downloader)

@@ -28,9 +28,8 @@ public static class ArStageBuilder
     public static ArStage Build(World world)
     {
         var session = world.CreateObject(ArPageObjects.ARSession);
-        session.AddComponent<ARSession>();
-        // The session runs only while the AR page is shown.
-        session.SetActive(false);
+        // The session runs only while the AR page is shown (ARviewHandler switches it).
+        session.AddComponent<ARSession>().Enabled = false;
         var originObject = world.CreateObject(ArPageObjects.ARSessionOrigin);
         var origin = originObject.AddComponent<ARSessionOrigin>();
         origin.Session = session.GetComponent<ARSession>();

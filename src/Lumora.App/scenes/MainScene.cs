@@ -3,8 +3,8 @@ using Lumora.Platform.UI;
 
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
-/// pages and the account pages over it, the two message windows and the loading screen above everything, the
-/// components behind them (the request layer, analytics and the accounts) and the start-up version check.
+/// pages and the account pages over it, the two message windows and the loading screen above everything, and the
+/// components behind them: the request layer, analytics, the accounts, the catalogue and the start-up version check.
 /// </summary>
 public static class MainScene
 {
@@ -30,6 +30,7 @@ public static class MainScene
         var loading = ui.Canvas(MainSceneObjects.LoadingCanvas, LoadingCanvasOrder);
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
         AccountsBuilder.Build(world);
+        CatalogueBuilder.Build(ui, popups.SceneObject);
         world.CreateObject(MainSceneObjects.RemoteConfig).AddComponent<RemoteConfig>();
     }
 }

@@ -10,7 +10,6 @@ public static class MainSceneObjects
     public const string AvatarsPage = "AvatarsPage";
     public const string FeedbackPage = "FeedbackPage";
     public const string ProfileScrollView = "ProfileScrollView";
-    public const string AvatarsScrollView = "AvatarsScrollView";
     public const string ShareFeedbackButton = "ShareFeedbackButton";
     public const string BottomBar = "BottomBar";
     public const string ProfileTab = "ProfileTab";

@@ -16,7 +16,7 @@ public static class MainViewBuilder
         var pages = view.Content!.SceneObject.Children;
         ProfilePageBuilder.Build(ui, pages[ProfilePage]);
         BuildArPage(ui, pages[ARPage], view);
-        BuildAvatarsPage(ui, pages[AvatarsPage]);
+        AvatarsPageBuilder.Build(ui, pages[AvatarsPage]);
         BuildFeedbackPage(ui, pages[FeedbackPage]);
         view.StartingPage = AvatarsPage;
         BottomBarBuilder.Build(ui, canvas, view);
@@ -31,19 +31,7 @@ public static class MainViewBuilder
         shade.RaycastTarget = false;
         shade.RectTransform.TopStrip(UITheme.StatusBarHeight + 120);
         ArPageBuilder.Build(ui, page, view);
-    }
-
-    private static void BuildAvatarsPage(UIBuilder ui, SceneObject page)
-    {
-        var body = PageFrame.Build(ui, page, "Avatars");
-        var scroll = ui.VerticalScroll(MainSceneObjects.AvatarsScrollView, body.SceneObject);
-        var grid = scroll.Content!.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
-        grid.CellSize = new Vector2(460, 640);
-        grid.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 2;
-        grid.ChildAlignment = TextAnchor.UpperCenter;
+        SideBarBuilder.Build(ui, page);
     }
 
     private static void BuildFeedbackPage(UIBuilder ui, SceneObject page)
@@ -60,5 +48,12 @@ public static class MainViewBuilder
         message.RectTransform.TopStrip(130, 450, UITheme.Margin);
         var button = ui.Button(MainSceneObjects.ShareFeedbackButton, card.SceneObject, "Share feedback");
         button.RectTransform.BottomStrip(UITheme.ButtonHeight, UITheme.Margin, UITheme.Margin);
+        var links = ui.Row("Links", body.SceneObject, UITheme.Spacing);
+        links.RectTransform.TopStrip(110, 900 + (UITheme.Spacing * 2), UITheme.Margin);
+        ui.Button(CatalogueObjects.PrivacyPolicyButton, links.SceneObject, "Privacy policy", ButtonKind.Secondary, 110);
+        ui.Button(CatalogueObjects.TermsOfServiceButton, links.SceneObject, "Terms of service", ButtonKind.Secondary, 110);
+        var quit = ui.Button(CatalogueObjects.QuitButton, body.SceneObject, "Quit Lumora", ButtonKind.Text);
+        quit.RectTransform.TopStrip(UITheme.ButtonHeight, 1040 + (UITheme.Spacing * 3), UITheme.Margin);
+        ui.Icon("Icon", quit.SceneObject, CatalogueIcons.PowerIcon, UITheme.Accent, 64).RectTransform.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(250, 0));
     }
 }

@@ -49,8 +49,9 @@ public static class SignInPagesBuilder
         ui.Field(MainSceneObjects.SignupPassword, form, "Password", ContentType.Password);
         ui.Field(MainSceneObjects.SignupConfirmPassword, form, "Confirm password", ContentType.Password);
         ui.Button(MainSceneObjects.SignupButton, form, "Create account");
+        var settings = ui.World.Services.Get<AppSettings>();
         var terms = Line(ui, form, MainSceneObjects.TermsText,
-            $"By creating an account you agree to our <link=\"terms\"><color={Accent}>Terms of Service</color></link> and <link=\"privacy\"><color={Accent}>Privacy Policy</color></link>.",
+            $"By creating an account you agree to our <link=\"{settings.TermsOfServicePage}\"><color={Accent}>Terms of Service</color></link> and <link=\"{settings.PrivacyPolicyPage}\"><color={Accent}>Privacy Policy</color></link>.",
             UITheme.CaptionSize, UITheme.TextSecondary);
         terms.RaycastTarget = true;
         Footer(ui, page, MainSceneObjects.GoToSignInButton, "Already have an account?", "Sign in", () => view.ChangePage(SignInPage));

@@ -59,6 +59,22 @@ public sealed class UIBuilder(World world)
         return button;
     }
 
+    /// <summary>A pill that lights in the accent while on; the pills of one group exclude each other.</summary>
+    public Toggle PillToggle(string name, SceneObject parent, string caption, ToggleGroup? group, float height = UITheme.ButtonHeight, float fontSize = UITheme.ButtonTextSize)
+    {
+        var pill = Panel(name, parent, UITheme.SurfaceRaised, height * 0.5f);
+        pill.OutlineWidth = 2;
+        pill.OutlineColor = UITheme.Outline;
+        var on = Panel("On", pill.SceneObject, UITheme.Accent, height * 0.5f);
+        on.RaycastTarget = false;
+        var toggle = pill.SceneObject.AddComponent<Toggle>();
+        toggle.Colors = UITheme.ControlColors;
+        Label("Text", pill.SceneObject, caption, fontSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        toggle.Graphic = on;
+        toggle.Group = group;
+        return toggle;
+    }
+
     /// <summary>A rounded single-line field with its placeholder and text labels inside a clipped text area.</summary>
     public InputField Field(string name, SceneObject parent, string placeholder, ContentType contentType = ContentType.Standard)
     {

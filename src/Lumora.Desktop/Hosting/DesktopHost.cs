@@ -8,6 +8,7 @@ using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.AR;
 using Lumora.Platform.Analytics;
+using Lumora.Platform.Device;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Audio;
 using Lumora.Platform.Credentials;
@@ -23,6 +24,7 @@ using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
+using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Hosting;
@@ -32,7 +34,8 @@ namespace Lumora.Desktop.Hosting;
 /// world and runs the frame loop (read the devices, move the phone, step the world, draw, flush preferences).
 /// While the app is paused the world is not stepped; the last picture stays with a paused badge. A frame is drawn
 /// only when the screen can differ from the last one drawn (<see cref="ScreenActivity"/>); when nothing happens
-/// the loop waits for input.
+/// the loop waits for input. The app's screen settings are applied each frame: its frame rate, unless the desktop
+/// settings run unthrottled (0).
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -55,7 +58,9 @@ public sealed class DesktopHost : IDisposable
     private bool _flushFailing;
     private volatile bool _quitRequested;
     private readonly ScreenActivity _screen = new();
-    private readonly double _frameSeconds;
+    private readonly DesktopSettings _desktop;
+    private double _frameSeconds;
+    private int _appliedFrameRate;
     private DeviceSnapshot _lastDevice = new();
     private DeviceSnapshot? _waitedDevice;
 
@@ -80,6 +85,8 @@ public sealed class DesktopHost : IDisposable
         _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
         ScreenshotKey.Keep();
+        _desktop = desktop;
+        _appliedFrameRate = desktop.TargetFrameRate;
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
@@ -93,6 +100,9 @@ public sealed class DesktopHost : IDisposable
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
             .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
             .Register<IImages>(new SkiaImages())
+            .Register(Screen)
+            .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
+            .Register(Lifetime)
             .AddClipPlayback();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
@@ -104,7 +114,8 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
-        _http = new HttpService(World.MainThread);
+        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
+        services.Register<IShareSheet>(new OverlayShareSheet(World));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
         _linkSocket = OperatingSystem.IsLinux()
@@ -154,6 +165,15 @@ public sealed class DesktopHost : IDisposable
 
     public SimulatedPhonePose Pose { get; } = new();
 
+    /// <summary>The screen settings the app asks for.</summary>
+    public ScreenSettings Screen { get; } = new();
+
+    /// <summary>The phone's silent switch (the M key flips it).</summary>
+    public SilentSwitch SilentSwitch { get; }
+
+    /// <summary>Where the app asks to quit; it ends <see cref="Run"/> as closing the window does.</summary>
+    public AppLifetime Lifetime { get; } = new();
+
     public RoomDescription Room { get; }
 
     /// <summary>Whether the help overlay with the phone's controls is shown (F1 toggles it).</summary>
@@ -170,7 +190,7 @@ public sealed class DesktopHost : IDisposable
     public int DrawnFrameCount { get; private set; }
 
     /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
-    public bool QuitRequested => _quitRequested || _window.CloseRequested;
+    public bool QuitRequested => _quitRequested || _window.CloseRequested || Lifetime.QuitRequested;
 
     /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -216,6 +236,10 @@ public sealed class DesktopHost : IDisposable
         {
             ShowHelp = !ShowHelp;
         }
+        if (commands.FlipSilentSwitch)
+        {
+            SilentSwitch.Flip();
+        }
         if (commands.TogglePause)
         {
             SetPaused(!World.IsPaused);
@@ -236,6 +260,7 @@ public sealed class DesktopHost : IDisposable
             _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
             World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
             _audio?.Update();
+            ApplyScreenSettings();
         }
         _capture.EndFrame();
         if (!drawn)
@@ -249,6 +274,18 @@ public sealed class DesktopHost : IDisposable
         {
             FlushPreferences();
         }
+    }
+
+    /// <summary>The app's frame rate from the next frame on; a desktop run unthrottled (0) stays so, for benchmarks.</summary>
+    private void ApplyScreenSettings()
+    {
+        if (_desktop.TargetFrameRate == 0 || Screen.TargetFrameRate == _appliedFrameRate)
+        {
+            return;
+        }
+        _appliedFrameRate = Screen.TargetFrameRate;
+        _frameSeconds = _appliedFrameRate > 0 ? 1.0 / _appliedFrameRate : 0;
+        _window.SetTargetFrameRate(_appliedFrameRate);
     }
 
     /// <summary>Sleeps, unlike the window library's wait, which spins through the end of every wait.</summary>

@@ -31,8 +31,8 @@ public sealed class ScreenActivity
     /// <summary>Whether the world has work of its own that changes the screen over time.</summary>
     public static bool IsAnimating(World world) =>
         world.RoutineCount > 0 || !world.MainThread.IsEmpty || world.IsLoadingScene
-        || FocusedTextField(world) || world.FindComponents<VideoPlayer>().Any(static p => p.IsPlaying)
-        || world.FindComponents<Camera>().Any(static c => c.IsActiveAndEnabled && c.TargetTexture is not null);
+        || FocusedTextField(world) || world.AnyActive<VideoPlayer>(static p => p.IsPlaying)
+        || world.AnyActive<Camera>(static c => c.TargetTexture is not null);
 
     /// <summary>
     /// Whether this frame must be drawn: it is <paramref name="busy"/> (input or work of the world's own), follows

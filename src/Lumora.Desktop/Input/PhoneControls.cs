@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Lumora.Desktop.Input;
 
 /// <summary>
-/// The keys and the right mouse button that move the simulated phone, pause the app, show the help and the
-/// developer screen.
+/// The keys and the right mouse button that move the simulated phone, pause the app, flip its silent switch and show
+/// the help and the developer screen.
 /// While the right button is held the phone turns with the mouse and the movement keys always move it;
 /// otherwise they move it only when no text field takes the keyboard.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
     public const KeyboardKey DeveloperScreenKey = KeyboardKey.F2;
     public const KeyboardKey LowerKey = KeyboardKey.Q;
     public const KeyboardKey RaiseKey = KeyboardKey.E;
+    public const KeyboardKey SilentSwitchKey = KeyboardKey.M;
 
     /// <summary>True while the right button holds the phone: then the app gets no typed text.</summary>
     public bool IsHoldingPhone { get; private set; }
@@ -45,6 +46,7 @@ public sealed class PhoneControls(SimulatedPhonePose pose)
         return new PhoneCommands(
             TogglePause: keysFree && device.WentDown.Contains(PauseKey),
             ToggleHelp: device.WentDown.Contains(HelpKey),
+            FlipSilentSwitch: keysFree && device.WentDown.Contains(SilentSwitchKey),
             ToggleDeveloperScreen: device.WentDown.Contains(DeveloperScreenKey));
     }
 

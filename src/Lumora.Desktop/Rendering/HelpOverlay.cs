@@ -15,6 +15,7 @@ public static class HelpOverlay
         ("Q / E", "lower / raise the phone"),
         ("Shift", "walk faster"),
         ("P", "pause / resume the app"),
+        ("M", "flip the silent switch"),
         ("F12", "save a screenshot"),
         ("F2", "developer screen (debug builds)"),
         ("Esc", "the phone's back key"),

@@ -2,10 +2,15 @@ using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
+using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>The 3D things of the frame: enabled renderers, volumetric clips and cameras on active objects, gathered in one walk.</summary>
+/// <summary>
+/// The 3D things of the frame: enabled renderers, volumetric clips, tracked planes and cameras on active objects,
+/// gathered in one walk. UI canvases are not walked: what is under them is drawn by the UI renderer, and a long list
+/// of tiles would only slow the walk.
+/// </summary>
 public sealed class SceneDrawables
 {
     public List<MeshRenderer> Meshes { get; } = [];
@@ -50,6 +55,8 @@ public sealed class SceneDrawables
         {
             switch (components[i])
             {
+                case Canvas:
+                    return;
                 case MeshRenderer { Enabled: true, Mesh: not null } mesh:
                     Meshes.Add(mesh);
                     break;

@@ -52,6 +52,9 @@ public sealed class RaylibWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>Aims the loop at <paramref name="framesPerSecond"/> (0: unthrottled) from the next frame on.</summary>
+    public void SetTargetFrameRate(int framesPerSecond) => Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+
     public void Dispose()
     {
         if (_closed)

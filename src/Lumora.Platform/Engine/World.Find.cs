@@ -22,4 +22,20 @@ public sealed partial class World
             .SelectMany(o => o.Components)
             .Where(c => !c.IsDestroyed && (includeInactive || c.Enabled))
             .OfType<T>()];
+
+    /// <summary>
+    /// Whether an enabled component of a type on an active object meets the condition. It looks through the world's
+    /// components without walking the hierarchy or allocating, so it can be asked every frame of a large scene.
+    /// </summary>
+    public bool AnyActive<T>(Func<T, bool> condition) where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && component.IsActiveAndEnabled && condition(match))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }

@@ -19,18 +19,18 @@ public sealed class GalleryOverlay : Component
     public const string MessageLabelName = "GalleryMessage";
     public const string FolderTilePrefix = "Folder:";
     public const string ImageTilePrefix = "Image:";
-    public const int SortingOrder = 100;
+    public const int SortingOrder = UIObjects.OverlaySortingOrder;
     public const int ThumbnailSize = 240;
 
     /// <summary>The most image tiles one folder shows, which bounds the thumbnails kept in memory.</summary>
     public const int MaxImages = 300;
 
-    private static readonly Color _background = Color.FromHex("#121216");
-    private static readonly Color _surface = Color.FromHex("#1E1E25");
-    private static readonly Color _raised = Color.FromHex("#2A2A33");
-    private static readonly Color _accent = Color.FromHex("#FF8672");
-    private static readonly Color _textPrimary = Color.FromHex("#F4F4F6");
-    private static readonly Color _textSecondary = Color.FromHex("#A3A3B0");
+    private static readonly Color _background = OverlayLook.Background;
+    private static readonly Color _surface = OverlayLook.Surface;
+    private static readonly Color _raised = OverlayLook.Raised;
+    private static readonly Color _accent = OverlayLook.Accent;
+    private static readonly Color _textPrimary = OverlayLook.TextPrimary;
+    private static readonly Color _textSecondary = OverlayLook.TextSecondary;
 
     private Action<string?>? _picked;
     private RectTransform _grid = null!;
@@ -51,12 +51,7 @@ public sealed class GalleryOverlay : Component
     /// <summary>Opens the overlay over everything in <paramref name="world"/>, showing <paramref name="folder"/>.</summary>
     public static GalleryOverlay Open(World world, string title, string folder, Action<string?> picked)
     {
-        var root = UIObjects.Node(world, RootName, null).SceneObject;
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        canvas.ReferenceResolution = new Vector2(1080, 2340);
-        canvas.MatchWidthOrHeight = 0.5f;
-        var overlay = root.AddComponent<GalleryOverlay>();
+        var overlay = UIObjects.OverlayRoot(world, RootName).AddComponent<GalleryOverlay>();
         overlay._picked = picked;
         overlay.Build(title);
         overlay.ShowFolder(folder);

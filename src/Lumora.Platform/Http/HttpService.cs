@@ -11,6 +11,8 @@ namespace Lumora.Platform.Http;
 /// <summary>
 /// The desktop HTTP client: one shared <see cref="HttpClient"/> that keeps the cookies servers set (a session
 /// cookie, say) and sends no header of its own. Work runs on the thread pool; outcomes are posted to the main thread.
+/// Images are downloaded and decoded on the thread pool and kept in <see cref="Images"/>, so that an image asked for
+/// again while it is kept, or while it is still on its way, is fetched once.
 /// </summary>
 public sealed class HttpService : IHttpService, IDisposable
 {
@@ -23,9 +25,10 @@ public sealed class HttpService : IHttpService, IDisposable
     private readonly HttpClient _client;
     private readonly MainThreadQueue _mainThread;
 
-    public HttpService(MainThreadQueue mainThread)
+    public HttpService(MainThreadQueue mainThread, ImageCache? images = null)
     {
         _mainThread = mainThread;
+        Images = images ?? new ImageCache();
         _handler = new SocketsHttpHandler
         {
             UseCookies = true,
@@ -38,6 +41,9 @@ public sealed class HttpService : IHttpService, IDisposable
     /// <summary>The cookies kept for every server this client talked to.</summary>
     public CookieContainer Cookies => _handler.CookieContainer;
 
+    /// <summary>The decoded images kept by URL.</summary>
+    public ImageCache Images { get; }
+
     public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), body: null);
 
     public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), () => FormContent.Create(form));
@@ -47,7 +53,17 @@ public sealed class HttpService : IHttpService, IDisposable
     public HttpOperation PostJson(string url, string json) =>
         Start(new HttpOperation("POST", url), () => new StringContent(json, System.Text.Encoding.UTF8, "application/json"));
 
-    public ImageDownload GetImage(string url) => (ImageDownload)Start(new ImageDownload(url), body: null);
+    /// <summary>Called on the main thread: a kept image ends its download in the next frame without a request.</summary>
+    public ImageDownload GetImage(string url)
+    {
+        var download = new ImageDownload(url);
+        if (Images.TryGet(url, out var kept))
+        {
+            _mainThread.Post(() => download.FinishImage(kept, HttpResult.Success, 200, [], ""));
+            return download;
+        }
+        return Images.Join(url, download) ? download : (ImageDownload)Start(download, body: null);
+    }
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
@@ -74,7 +90,13 @@ public sealed class HttpService : IHttpService, IDisposable
             {
                 answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };
             }
-            _mainThread.Post(() => image.FinishImage(decoded, answer.Result, answer.StatusCode, answer.Data, answer.Error));
+            _mainThread.Post(() =>
+            {
+                foreach (var waiting in Images.Complete(image.Url, decoded))
+                {
+                    waiting.FinishImage(decoded, answer.Result, answer.StatusCode, answer.Data, answer.Error);
+                }
+            });
             return;
         }
         _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));

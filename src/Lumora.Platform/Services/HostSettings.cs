@@ -33,5 +33,12 @@ public sealed record HostSettings
     [Range(2, 255)]
     public int VolumetricMeshDensity { get; init; } = DefaultVolumetricMeshDensity;
 
+    /// <summary>Pixel bytes of downloaded images kept in memory, in megabytes.</summary>
+    [Range(1, 4096)]
+    public int ImageCacheMegabytes { get; init; } = (int)(Http.ImageCache.DefaultCapacityBytes >> 20);
+
+    /// <summary>Whether the phone's silent switch is on at start.</summary>
+    public bool SilentSwitchOn { get; init; }
+
     public static HostSettings From(IConfiguration configuration) => SettingsBinder.Bind<HostSettings>(configuration);
 }

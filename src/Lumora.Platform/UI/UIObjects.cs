@@ -5,6 +5,20 @@ namespace Lumora.Platform.UI;
 /// <summary>Plain UI objects built in code: a rectangle filling its parent, a coloured panel, a text label. Their look is the caller's.</summary>
 public static class UIObjects
 {
+    /// <summary>The sorting order of the platform's overlays (gallery, share sheet): above everything of the app.</summary>
+    public const int OverlaySortingOrder = 100;
+
+    /// <summary>A top-level object filling the window with a canvas of its own above the app's, for a platform overlay.</summary>
+    public static SceneObject OverlayRoot(World world, string name)
+    {
+        var root = Node(world, name, null).SceneObject;
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = OverlaySortingOrder;
+        canvas.ReferenceResolution = new System.Numerics.Vector2(1080, 2340);
+        canvas.MatchWidthOrHeight = 0.5f;
+        return root;
+    }
+
     /// <summary>An object with a rectangle filling <paramref name="parent"/>.</summary>
     public static RectTransform Node(World world, string name, SceneObject? parent) =>
         world.CreateObject(name, parent).AddComponent<RectTransform>().Fill();

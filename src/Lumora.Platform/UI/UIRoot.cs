@@ -253,6 +253,11 @@ public sealed class UIRoot
         if (mask is not null)
         {
             state = state with { Clip = state.Clip.Intersect(mask.RectTransform.ScreenRect) };
+            // Nothing under a mask shows or takes touches outside it: a masked tile scrolled out of view is skipped whole.
+            if (state.Clip.Width <= 0 || state.Clip.Height <= 0)
+            {
+                return;
+            }
         }
         var children = sceneObject.Children;
         for (var i = 0; i < children.Count; i++)

@@ -187,7 +187,8 @@ public sealed class ProfileTests
         scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User());
         scene.Host.Step(3);
 
-        Assert.Equal([ApiPath.USER_SIGN_IN], scene.Http.Requests.Select(r => r.Url[AccountsScene.BaseUrl.Length..]));
+        // The sign-in and the all-avatars fetch that follows it; no picture and no logo.
+        Assert.Equal([ApiPath.USER_SIGN_IN, ApiPath.LIST_ALL_AVATARS + "?"], scene.Http.Requests.Select(r => r.Url[AccountsScene.BaseUrl.Length..]));
         Assert.Empty(scene.Host.LogCapture.Texts(Lumora.Platform.Logging.LogKind.Error));
     }
 }

@@ -61,15 +61,15 @@ public sealed class SignInTests
     public void A_real_sign_in_has_the_catalogue_fetch_all_avatars_and_an_anonymous_one_does_not()
     {
         using var scene = new AccountsScene();
-        var catalogue = scene.World.CreateObject("Catalogue").AddComponent<Lumora.App.Tests.Services.TestCatalogue>();
+        int Fetches() => scene.Http.Requests.Count(r => r.Url.Contains(ApiPath.LIST_ALL_AVATARS, StringComparison.Ordinal));
         scene.Manager._DebugLogin(scene.Host.AppSettings.AnonymousEmail, scene.Host.AppSettings.AnonymousPassword);
         scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User(scene.Host.AppSettings.AnonymousEmail));
-        Assert.Empty(catalogue.Fetches);
+        Assert.Equal(0, Fetches());
 
         scene.Manager.login_email.Text = "ada@example.com";
         scene.Manager._UserLogin();
         scene.Answer(ApiPath.USER_SIGN_IN, AccountsScene.User());
-        Assert.Equal([true], catalogue.Fetches);
+        Assert.Equal(1, Fetches());
     }
 
     [Fact]

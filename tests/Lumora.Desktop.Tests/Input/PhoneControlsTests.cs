@@ -67,8 +67,18 @@ public sealed class PhoneControlsTests
         var press = _controls.Apply(_script.Frame(default, wentDown: [KeyboardKey.P, KeyboardKey.F1], held: [KeyboardKey.Q]), 10f, false);
         var repeat = _controls.Apply(_script.Frame(default, pressed: [KeyboardKey.P, KeyboardKey.F1], held: [KeyboardKey.P, KeyboardKey.F1]), 0.1f, false);
 
-        Assert.Equal(new PhoneCommands(TogglePause: true, ToggleHelp: true), press);
-        Assert.Equal(new PhoneCommands(TogglePause: false, ToggleHelp: false), repeat);
+        Assert.Equal(new PhoneCommands(TogglePause: true, ToggleHelp: true, FlipSilentSwitch: false), press);
+        Assert.Equal(new PhoneCommands(TogglePause: false, ToggleHelp: false, FlipSilentSwitch: false), repeat);
         Assert.Equal(SimulatedPhonePose.MinimumHeight, _pose.Position.Y);
+    }
+
+    [Fact]
+    public void The_silent_switch_key_flips_it_once_per_press_but_not_while_typing()
+    {
+        var press = _controls.Apply(_script.Frame(default, wentDown: [KeyboardKey.M]), 0.016f, textFieldFocused: false);
+        var repeat = _controls.Apply(_script.Frame(default, pressed: [KeyboardKey.M], held: [KeyboardKey.M]), 0.016f, textFieldFocused: false);
+        var typing = _controls.Apply(_script.Frame(default, wentDown: [KeyboardKey.M]), 0.016f, textFieldFocused: true);
+
+        Assert.Equal([true, false, false], new[] { press.FlipSilentSwitch, repeat.FlipSilentSwitch, typing.FlipSilentSwitch });
     }
 }

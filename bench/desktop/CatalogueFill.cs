@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Lumora.Desktop.Hosting;
+using Lumora.Platform.Services;
+using Lumora.Platform.UI;
+using Lumora.Server;
+using Lumora.Server.Content;
+using Lumora.Server.Data;
+using Lumora.Server.Seeding;
+using Lumora.Volumetric.Synthetic;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Lumora.Desktop.Bench;
+
+/// <summary>
+/// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
+/// frame times from the sign-in until the last thumbnail is shown, then while a finger flicks the full list;
+/// the time to the first tile and to the last thumbnail; the process's peak memory (the embedded backend runs in
+/// the same process, as the desktop app runs it). The baseline is the same host showing the empty avatars page
+/// under the same flicking finger before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
+/// </summary>
+public static class CatalogueFill
+{
+    private const string Publisher = "mira@demo.lumora.app";
+    private const string Password = "Bench-Publisher-42";
+
+    public static int Run(int avatars, int scrollFrames)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-bench-catalogue-").FullName;
+        var backend = EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
+            new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None).GetAwaiter().GetResult();
+        try
+        {
+            var seeded = AddAvatarsAsync(backend, avatars, Path.Combine(data, "clip")).GetAwaiter().GetResult();
+            var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+            using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl, Profile = "bench" }, new AppSettings(), window,
+                MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
+            var world = host.World;
+            // The app's accessors resolve in the world being driven, between frames too.
+            using var scope = world.Enter();
+            var signInPage = world.Find(MainSceneObjects.LogInSignupPage, true)!;
+            signInPage.SetActive(false);
+            // The same finger flicks over the empty page, so that every frame of the baseline is drawn.
+            var keyboardAndMouse = world.InputSource;
+            world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
+            var idle = new double[300];
+            var frame = new Stopwatch();
+            for (var i = -60; i < idle.Length; i++)
+            {
+                frame.Restart();
+                host.RunFrame();
+                if (i >= 0)
+                {
+                    idle[i] = frame.Elapsed.TotalMilliseconds;
+                }
+            }
+            var baseline = new FrameStatistics(idle);
+            world.InputSource = keyboardAndMouse;
+            signInPage.SetActive(true);
+            var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
+            world.Find(MainSceneObjects.LoginEmail, true)!.GetComponent<InputField>()!.Text = Publisher;
+            world.Find(MainSceneObjects.LoginPassword, true)!.GetComponent<InputField>()!.Text = Password;
+            world.Find(MainSceneObjects.LoginButton, true)!.GetComponent<Button>()!.Press();
+
+            var fill = new List<double>();
+            var clock = Stopwatch.StartNew();
+            double? firstTile = null;
+            var limit = TimeSpan.FromMinutes(3);
+            while (true)
+            {
+                frame.Restart();
+                host.RunFrame();
+                fill.Add(frame.Elapsed.TotalMilliseconds);
+                var tiles = list.Children;
+                if (firstTile is null && tiles.Count > 0)
+                {
+                    firstTile = clock.Elapsed.TotalMilliseconds;
+                }
+                if (tiles.Count >= seeded && tiles.All(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null))
+                {
+                    break;
+                }
+                if (clock.Elapsed > limit)
+                {
+                    Console.WriteLine($"gave up after {limit}: {tiles.Count} tiles, {tiles.Count(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null)} thumbnails");
+                    return 1;
+                }
+            }
+            var lastThumbnail = clock.Elapsed.TotalMilliseconds;
+            var filling = new FrameStatistics(fill);
+
+            host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
+            var scroll = new double[scrollFrames];
+            for (var i = 0; i < scrollFrames; i++)
+            {
+                frame.Restart();
+                host.RunFrame();
+                scroll[i] = frame.Elapsed.TotalMilliseconds;
+            }
+            var scrolling = new FrameStatistics(scroll);
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
+            Console.WriteLine($"avatars listed: {list.Children.Count} ({seeded} in the backend's list for the publisher), each with its own thumbnail URL");
+            Console.WriteLine($"time to the first tile:      {firstTile:F0} ms after pressing sign in");
+            Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in");
+            Console.WriteLine($"empty avatars page:          {baseline}");
+            Console.WriteLine($"filling the list:            {filling}");
+            Console.WriteLine($"flicking the full list:      {scrolling}");
+            Console.WriteLine($"ratio to the empty page (median): filling {filling.Median / baseline.Median:F2}, flicking {scrolling.Median / baseline.Median:F2}");
+            Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
+            var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0;
+            Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
+            return holds ? 0 : 1;
+        }
+        finally
+        {
+            backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Adds <paramref name="count"/> public avatars to the demo publisher, each with a thumbnail file of its own; returns how many of the publisher's avatars the list shows.</summary>
+    private static async Task<int> AddAvatarsAsync(EmbeddedBackend backend, int count, string folder)
+    {
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 1, WithAudio = false }, folder, "bench");
+        using var scope = backend.Services.CreateScope();
+        var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
+        var content = scope.ServiceProvider.GetRequiredService<ContentStore>();
+        var publisher = await db.Users.SingleAsync(u => u.Email == Publisher);
+        var added = await scope.ServiceProvider.GetRequiredService<AvatarImporter>()
+            .ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport("Bench avatar", publisher.Id), CancellationToken.None, count);
+        var thumbnail = await File.ReadAllBytesAsync(clip.ThumbnailPath);
+        foreach (var avatar in added)
+        {
+            avatar.ThumbnailPath = await content.SaveAsync(ContentStore.Thumbnails, ".jpg", thumbnail, CancellationToken.None);
+        }
+        await db.SaveChangesAsync();
+        return await db.Avatars.CountAsync(a => a.AccessType == "Public" || a.PublisherId == publisher.Id);
+    }
+}

@@ -1,0 +1,180 @@
+using System.Globalization;
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
+using Lumora.Platform.UI;
+using LumoraAPIs;
+
+/// <summary>
+/// One avatar of the list: thumbnail, title and publisher name. Touching the thumbnail opens the avatar. The user's
+/// own avatars show the publisher controls (visibility, edit), all others the viewer controls (favourite, share,
+/// publisher card).
+/// </summary>
+public sealed class AvatarTile : Component
+{
+    public string metadata_savepath = MetaDataDownloader.DefaultFolder;
+    public Image avatarThumbnailImage = null!;
+    public Button avatarThumbnailButton = null!;
+    public Toggle addToFav = null!;
+    public Image eyeImage = null!;
+    public Text publicButtonTxt = null!;
+    public Image publicButtonImg = null!;
+    public Text avatarName = null!;
+    public Text publisherName = null!;
+    public Sprite? closedEyeSprite;
+    public Sprite? openEyeSprite;
+    public Sprite? LiveSprite;
+    public Sprite? privateSprite;
+    public SceneObject publisherElements = null!;
+    public SceneObject viewerElements = null!;
+    public SceneObject privateMark = null!;
+    public string avatarThumbnailUrl = "";
+    public string avatarMetaDataUrl = "";
+    public string avatarVideoUrl = "";
+    public AvatarDetails avatarDetails = new();
+    public Texture? ThumbnailTexture;
+    public bool visibleToPublic;
+
+    private ApiWrapers Api => ApiWrapers.Of(World);
+
+    /// <summary>Opens the avatar: clip download, selection, call to action, side-bar toggles, centring, analytics.</summary>
+    public void _SetDownloaderUrl()
+    {
+        if (CustomFastDownloader.instance is { } downloader)
+        {
+            downloader.CancelDownload();
+            downloader.downloadUrl = avatarVideoUrl;
+            downloader._Initialize();
+        }
+        AvatarPopulator.instance?.selectedAvatarDetails = avatarDetails;
+        if (CallToActionManager.instance is { } callToAction)
+        {
+            callToAction.avatarDetails = avatarDetails;
+            callToAction.ctaText.Content = avatarDetails.callToActionText;
+        }
+        var user = CurrentUser.Record;
+        var favourite = user.favourite_avatars.Contains(avatarDetails._id);
+        Log.Info(new string('-', 43));
+        foreach (var channel in user.followed_Channels)
+        {
+            Log.Info(channel);
+        }
+        Log.Info(avatarDetails.channelID);
+        Log.Info(new string('-', 43));
+        var followed = user.followed_Channels.Contains(avatarDetails.channelID);
+        if (SideBar.instance is { } sideBar)
+        {
+            sideBar.favToggle.SetIsOnWithoutNotify(favourite);
+            sideBar.followToggle.SetIsOnWithoutNotify(followed);
+        }
+        if (!Centre())
+        {
+            return;
+        }
+        AnalyticsManager.instance?.AvatarViewedEvent(avatarDetails._id, avatarDetails.avatarTitle, user._id, user.fullName,
+            AnalyticsValues.Now(World), throughDeepLink: false);
+    }
+
+    public void _DownloadMetaData() =>
+        StartRoutine(MetaDataDownloader.Run(World, avatarMetaDataUrl, metadata_savepath, AvatarPopulator.instance?.clipReference, refreshClip: true));
+
+    public void CenterAvatar() => Centre();
+
+    public void LoadThumbnail() => StartRoutine(RemoteImage.Load(World, avatarThumbnailUrl, avatarThumbnailImage, t => ThumbnailTexture = t));
+
+    public void AddThumbnailTouchAction(Action action) => avatarThumbnailButton.OnClick.AddListener(action);
+
+    public void _SetViewMode(bool isMyOwn)
+    {
+        publisherElements.SetActive(isMyOwn);
+        viewerElements.SetActive(!isMyOwn);
+    }
+
+    public void SetIsVisibleToPublic(bool state)
+    {
+        visibleToPublic = state;
+        eyeImage.Sprite = state ? openEyeSprite : closedEyeSprite;
+        publicButtonImg.Sprite = state ? LiveSprite : privateSprite;
+        publicButtonTxt.Content = state ? "Live" : "Private";
+    }
+
+    public void _MakeVisibleToggle()
+    {
+        SetIsVisibleToPublic(!visibleToPublic);
+        Api.Send_ChangeAvatarAccessType(avatarDetails._id, visibleToPublic ? AvatarPopulator.PublicAccess : "Private", CurrentUser.Record._id);
+    }
+
+    public void _AddToFavourits(bool state) => Api.Send_AddAvatarToFavourites(avatarDetails._id, CurrentUser.Record._id, state);
+
+    public void OnAvatarAddToFavouritesResponse(UserDetails data) => CurrentUser.Replace(data);
+
+    public void OnAvatarAddToFavouritesFailed(string error)
+    {
+    }
+
+    public void _ShareAvatar() => AvatarSharing.Share(World, avatarDetails);
+
+    public void _PublisherNameClicked()
+    {
+        var publisher = avatarDetails.publisher;
+        Log.Info(publisher.logo);
+        var name = publisher.publisherName.Length > 0 ? publisher.publisherName : publisher.fullName;
+        var address = publisher.city + publisher.state + publisher.country;
+        PublisherCardPopUp.instance?.ShowCard(name, address, publisher.email, publisher.description, publisher.logo);
+    }
+
+    public void EditAvatar()
+    {
+        if (AvatarUpdater._instatnce is not { } editor)
+        {
+            return;
+        }
+        editor.OpenEditScreen();
+        editor.m_avatarThumbnailImage.Sprite = avatarThumbnailImage.Sprite;
+        editor.m_avatarThumbnailImage.Color = avatarThumbnailImage.Color;
+        editor.m_avatarNameInputField.Text = avatarName.Content;
+        editor.m_avatarTile = this;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Api.onAvatarAddToFavouritesResponse += OnAvatarAddToFavouritesResponse;
+        Api.onAvatarAddToFavouritesFailed += OnAvatarAddToFavouritesFailed;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Api.onAvatarAddToFavouritesResponse -= OnAvatarAddToFavouritesResponse;
+        Api.onAvatarAddToFavouritesFailed -= OnAvatarAddToFavouritesFailed;
+    }
+
+    /// <summary>
+    /// Turns the holder for this avatar and moves it to its height and distance; false, with the holder left where
+    /// it got to, when one of the three texts is not a decimal number (read in the invariant culture).
+    /// </summary>
+    private bool Centre()
+    {
+        if (AvatarPopulator.instance?.avatarHolder is not { } holder)
+        {
+            return true;
+        }
+        holder.LocalRotation = Quaternion.Identity;
+        holder.LocalPosition = Vector3.Zero;
+        if (!Decimal(avatarDetails.cameraTilt, out var tilt))
+        {
+            return false;
+        }
+        holder.LocalEulerAngles = new Vector3(avatarDetails.cameraIsTiltedUp ? -tilt : tilt, 180, 90);
+        if (!Decimal(avatarDetails.cameraHeight, out var height) || !Decimal(avatarDetails.cameraDistance, out var distance))
+        {
+            return false;
+        }
+        holder.LocalPosition = new Vector3(0, height, distance);
+        return true;
+    }
+
+    private static bool Decimal(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+}

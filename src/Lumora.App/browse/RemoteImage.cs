@@ -1,0 +1,33 @@
+using System.Collections;
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
+using Lumora.Platform.Images;
+using Lumora.Platform.Logging;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// The image routine of the tiles and the publisher card: downloads the URL as an image and, when it arrives, shows
+/// it whole in the target image, opaque white, pivot at the centre, 100 pixels per unit. A failure is logged and the
+/// image keeps what it showed.
+/// </summary>
+public static class RemoteImage
+{
+    public static IEnumerator Load(World world, string url, Image target, Action<Texture>? keep = null)
+    {
+        var download = world.Services.Get<IHttpService>().GetImage(url);
+        yield return download;
+        if (download.Result != HttpResult.Success || download.Texture is not { } texture)
+        {
+            Log.Error(download.Error);
+            yield break;
+        }
+        keep?.Invoke(texture);
+        if (target.IsDestroyed)
+        {
+            yield break;
+        }
+        target.Color = Color.White;
+        target.Sprite = world.Services.Get<IImages>().CreateSprite(texture, new Vector2(0.5f, 0.5f), Sprite.DefaultPixelsPerUnit);
+    }
+}

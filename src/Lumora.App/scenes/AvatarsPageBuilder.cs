@@ -1,0 +1,87 @@
+using System.Numerics;
+using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
+
+/// <summary>
+/// Builds the avatars page (page 2): the list toggles (all avatars, favourites, my avatars, channels, publishers)
+/// over the lists, one scroll view for the avatars and one each for the channels and the publishers, and the
+/// panel that edits one of the publisher's own avatars in place of the toggles and the lists.
+/// </summary>
+public static class AvatarsPageBuilder
+{
+    private const float TogglesHeight = 100f;
+
+    public static void Build(UIBuilder ui, SceneObject page)
+    {
+        var body = PageFrame.Build(ui, page, "Avatars");
+        var panel = ui.Node(CatalogueObjects.AvatarLists, body.SceneObject);
+        var row = ui.Row(CatalogueObjects.ListToggles, panel.SceneObject, 14);
+        row.RectTransform.TopStrip(TogglesHeight, 0, UITheme.Margin);
+        var group = row.SceneObject.AddComponent<ToggleGroup>();
+        foreach (var (name, caption) in new[]
+        {
+            (CatalogueObjects.AllAvatarsToggle, "All"),
+            (CatalogueObjects.FavouritesToggle, "Favourites"),
+            (CatalogueObjects.MyAvatarsToggle, "My avatars"),
+            (CatalogueObjects.ChannelsToggle, "Channels"),
+            (CatalogueObjects.PublishersToggle, "Publishers"),
+        })
+        {
+            var pill = ui.PillToggle(name, row.SceneObject, caption, group, TogglesHeight, 30);
+            // Equal shares of the row, whatever each pill measured before.
+            var share = pill.SceneObject.AddComponent<LayoutElement>();
+            share.PreferredWidth = 0;
+            share.FlexibleWidth = 1;
+        }
+
+        var lists = ui.Node("Lists", panel.SceneObject).Fill(0, 0, 0, TogglesHeight + UITheme.Spacing);
+        Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
+        Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, CatalogueTiles.ChannelTileHeight)
+            .SceneObject.SetActive(false);
+        var publishers = ui.VerticalScroll(CatalogueObjects.PublisherListView, lists.SceneObject);
+        var column = publishers.Content!.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
+        column.Spacing = UITheme.Spacing * 0.75f;
+        column.ChildControlWidth = true;
+        column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        publishers.Content.SceneObject.Name = CatalogueObjects.PublisherListContainer;
+        publishers.SceneObject.SetActive(false);
+
+        BuildEditPanel(ui, body.SceneObject);
+    }
+
+    private static ScrollRect Grid(UIBuilder ui, SceneObject parent, string viewName, string containerName, float cellHeight)
+    {
+        var scroll = ui.VerticalScroll(viewName, parent);
+        var grid = scroll.Content!.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
+        grid.CellSize = new Vector2(460, cellHeight);
+        grid.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = 2;
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        scroll.Content.SceneObject.Name = containerName;
+        return scroll;
+    }
+
+    /// <summary>The editing panel: the avatar's thumbnail, its title in a field, save and cancel.</summary>
+    private static void BuildEditPanel(UIBuilder ui, SceneObject body)
+    {
+        var panel = ui.Column(CatalogueObjects.EditAvatarPanel, body, UITheme.Spacing, new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin));
+        panel.ChildAlignment = TextAnchor.UpperCenter;
+        ui.Label("Heading", panel.SceneObject, "Edit avatar", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .RectTransform.PreferHeight(90);
+        var frame = ui.Panel("PictureFrame", panel.SceneObject, UITheme.SurfaceRaised, 48);
+        frame.RectTransform.PreferHeight(620);
+        ui.Icon("Placeholder", frame.SceneObject, CatalogueIcons.PictureIcon, UITheme.Placeholder, 180);
+        var thumbnail = ui.Panel(CatalogueObjects.EditAvatarThumbnail, frame.SceneObject, UITheme.TransparentWhite, 48);
+        thumbnail.PreserveAspect = true;
+        thumbnail.RaycastTarget = false;
+        ui.Label("NameLabel", panel.SceneObject, "Title", UITheme.CaptionSize, UITheme.TextSecondary).RectTransform.PreferHeight(50);
+        ui.Field(CatalogueObjects.EditAvatarNameField, panel.SceneObject, "The avatar's title");
+        ui.Button(CatalogueObjects.SaveAvatarButton, panel.SceneObject, "Save");
+        ui.Button(CatalogueObjects.CancelEditButton, panel.SceneObject, "Cancel", ButtonKind.Secondary);
+        panel.SceneObject.SetActive(false);
+    }
+}
