@@ -1,5 +1,7 @@
+using Lumora.Server.Data;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.Logging;
 
 namespace Lumora.Server.Tests;
 
@@ -44,6 +46,29 @@ public sealed class MigrationTests
         var expected = await fresh.QueryAsync(SchemaDescription.ReadAsync);
         Assert.NotEmpty(expected);
         Assert.Equal(expected, await upgraded.QueryAsync(SchemaDescription.ReadAsync));
+    }
+
+    [Fact]
+    public async Task A_new_sqlite_database_is_migrated_without_warnings()
+    {
+        var folder = Directory.CreateTempSubdirectory("lumora-migration-").FullName;
+        var logs = new CapturedLogs();
+        using var loggers = LoggerFactory.Create(logging => logging.AddProvider(logs).SetMinimumLevel(LogLevel.Warning));
+        var options = new DbContextOptionsBuilder<SqliteLumoraDbContext>();
+        DatabaseSetup.UseSqlite(options, DatabaseSetup.SqliteConnectionString(folder) + ";Pooling=False").UseLoggerFactory(loggers);
+        try
+        {
+            await using (var db = new SqliteLumoraDbContext(options.Options))
+            {
+                await DatabaseSetup.InitializeAsync(db, CancellationToken.None);
+                Assert.Empty(await db.Database.GetPendingMigrationsAsync());
+            }
+            Assert.Empty(logs.Entries);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
