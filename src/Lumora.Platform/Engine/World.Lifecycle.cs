@@ -10,9 +10,9 @@ public sealed partial class World
         }
         component.SceneObject = sceneObject;
         component.CreationFrame = Clock.FrameCount;
+        component.AttachOrder = _attached++;
         sceneObject.AddComponentEntry(component);
         _components.Add(component);
-        _pendingStart.Add(component);
         RefreshEnabledState(component);
         return component;
     }
@@ -37,6 +37,11 @@ public sealed partial class World
         component.IsEnabledState = shouldBeEnabled;
         if (shouldBeEnabled)
         {
+            if (!component.IsStarted && !component.IsStartPending)
+            {
+                component.IsStartPending = true;
+                _pendingStart.Add(component);
+            }
             Call(component, static c => c.InvokeEnable());
         }
         else
