@@ -127,14 +127,14 @@ public static class CatalogueFill
         var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 1, WithAudio = false }, folder, "bench");
         using var scope = backend.Services.CreateScope();
         var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
-        var content = scope.ServiceProvider.GetRequiredService<ContentStore>();
+        var content = scope.ServiceProvider.GetRequiredService<IContentStore>();
         var publisher = await db.Users.SingleAsync(u => u.Email == Publisher);
         var added = await scope.ServiceProvider.GetRequiredService<AvatarImporter>()
             .ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport("Bench avatar", publisher.Id), CancellationToken.None, count);
         var thumbnail = await File.ReadAllBytesAsync(clip.ThumbnailPath);
         foreach (var avatar in added)
         {
-            avatar.ThumbnailPath = await content.SaveAsync(ContentStore.Thumbnails, ".jpg", thumbnail, CancellationToken.None);
+            avatar.ThumbnailPath = await content.SaveAsync(IContentStore.Thumbnails, ".jpg", thumbnail, CancellationToken.None);
         }
         await db.SaveChangesAsync();
         return await db.Avatars.CountAsync(a => a.AccessType == "Public" || a.PublisherId == publisher.Id);

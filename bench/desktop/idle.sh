@@ -5,6 +5,7 @@
 # Usage: bench/desktop/idle.sh [seconds=10] [limit-percent=10]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
+source bench/desktop/xvfb.sh
 
 seconds=${1:-10}
 limit=${2:-10}
@@ -19,14 +20,7 @@ cleanup() {
 trap cleanup EXIT
 
 dotnet build -c Release src/Lumora.Desktop -v quiet -nologo >/dev/null
-display=""
-for n in $(seq 150 199); do
-  if [ ! -e "/tmp/.X11-unix/X$n" ] && [ ! -e "/tmp/.X$n-lock" ]; then display=":$n"; break; fi
-done
-[ -n "$display" ] || { echo "no free X display number"; exit 1; }
-Xvfb "$display" -screen 0 1280x1600x24 -nolisten tcp >/dev/null 2>&1 &
-xvfb_pid=$!
-for _ in $(seq 50); do [ -e "/tmp/.X11-unix/X${display#:}" ] && break; sleep 0.1; done
+start_xvfb 150 199
 
 DISPLAY="$display" LIBGL_ALWAYS_SOFTWARE=1 XDG_DATA_HOME="$work/data" XDG_CONFIG_HOME="$work/config" \
   LUMORA_SeedDemoContent=false dotnet src/Lumora.Desktop/bin/Release/net10.0/lumora.dll >"$work/out.txt" 2>&1 &

@@ -3,7 +3,10 @@
 # server (lumora-server serve, Release build, content under /content/) on loopback, alternately, several rounds.
 # The file transfer runs as in the app, after the HTTP service has made a request (the server's "/config"); one
 # first transfer in a fresh process is timed too and shown apart. Reports the best and the median rate of each;
-# passes when the file transfer reaches at least 0.9 of curl's rate on both. The server it starts is stopped on exit.
+# passes when the file transfer reaches at least 0.9 of curl's rate on both. The file transfer counts as done only
+# once the file and its folder entry are on the disk, which curl does not wait for; so curl is also timed with its
+# file flushed afterwards ("curl + sync"), the same durability, shown for comparison. The server it starts is
+# stopped on exit.
 # Usage: bench/transfer/run.sh [size-in-MB] [rounds]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -35,27 +38,37 @@ for _ in $(seq 100); do curl -sf -o /dev/null -r 0-0 "$url" && break; sleep 0.2;
 t_cold=$("$tool" transfer "$url" "$work/out/ours.bin")
 echo "first transfer of a fresh process (not counted): ${t_cold}s"
 curl_times=()
+synced_times=()
 ours_times=()
 for round in $(seq "$rounds"); do
   rm -f "$work/out/"*
   t_curl=$(curl -sf -o "$work/out/curl.bin" -w '%{time_total}' "$url")
   rm -f "$work/out/"*
+  start=$(date +%s.%N)
+  curl -sf -o "$work/out/curl.bin" "$url"
+  sync "$work/out/curl.bin" "$work/out"
+  t_synced=$(python3 -c "import sys; print(f'{float(sys.argv[2]) - float(sys.argv[1]):.6f}')" "$start" "$(date +%s.%N)")
+  rm -f "$work/out/"*
   t_ours=$("$tool" transfer "$url" "$work/out/ours.bin" "$base/config")
   cmp -s "$work/data/content/clips/bench.avi" "$work/out/ours.bin" || { echo "transferred file differs from the served one"; exit 1; }
-  echo "round $round: curl ${t_curl}s, file transfer ${t_ours}s"
+  echo "round $round: curl ${t_curl}s, curl + sync ${t_synced}s, file transfer ${t_ours}s"
   curl_times+=("$t_curl")
+  synced_times+=("$t_synced")
   ours_times+=("$t_ours")
 done
 rm -f "$work/out/"*
 
-python3 - "$size_mb" "${curl_times[*]}" "${ours_times[*]}" <<'PY'
+python3 - "$size_mb" "${curl_times[*]}" "${ours_times[*]}" "${synced_times[*]}" <<'PY'
 import statistics, sys
 size = float(sys.argv[1])
 curl = [size / float(t) for t in sys.argv[2].split()]
 ours = [size / float(t) for t in sys.argv[3].split()]
+synced = [size / float(t) for t in sys.argv[4].split()]
 best, median = max(ours) / max(curl), statistics.median(ours) / statistics.median(curl)
 print(f"curl:          best {max(curl):.0f} MB/s, median {statistics.median(curl):.0f} MB/s")
+print(f"curl + sync:   best {max(synced):.0f} MB/s, median {statistics.median(synced):.0f} MB/s")
 print(f"file transfer: best {max(ours):.0f} MB/s, median {statistics.median(ours):.0f} MB/s")
+print(f"ratio to curl + sync: {max(ours) / max(synced):.3f} (best), {statistics.median(ours) / statistics.median(synced):.3f} (median)")
 print(f"ratio: {best:.3f} (best), {median:.3f} (median); limit 0.90")
 sys.exit(0 if min(best, median) >= 0.9 else 1)
 PY

@@ -6,6 +6,7 @@ using Lumora.Platform.Services;
 using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
+JitStartupProfile.Start();
 using var console = ConsoleLogSink.Attach();
 using var signals = new QuitSignals();
 DesktopOptions options;
@@ -40,30 +41,29 @@ if (options.OpeningLink is { } link && OperatingSystem.IsLinux() &&
     Console.WriteLine($"The link went to the phone running on profile \"{settings.Profile}\".");
     return 0;
 }
-// The window has to live on the process's first thread, so the backend is started (and stopped) around it here,
-// before the first frame and after the last: the only waits on async work in the process's first thread.
+// The window has to live on the process's first thread, so the backend starts on another one while the window
+// opens, at an address known at once (requests wait for it), and is stopped here after the last frame: the only
+// wait on async work in the process's first thread.
 BackendEndpoint backend;
 try
 {
-#pragma warning disable RS0030 // No frame runs yet; see above.
-    backend = BackendEndpoint.ResolveAsync(settings, dataFolder, BackendEndpoint.Embedded(configuration), CancellationToken.None)
-        .GetAwaiter().GetResult();
-#pragma warning restore RS0030
+    backend = BackendEndpoint.Start(settings, dataFolder, BackendEndpoint.Embedded(configuration));
 }
 catch (SettingsException exception)
 {
     Console.Error.WriteLine(exception.Message);
     return 2;
 }
-catch (Exception exception) when (exception is IOException or InvalidOperationException or UnauthorizedAccessException)
+catch (Exception exception) when (exception is IOException or System.Net.Sockets.SocketException)
 {
     Console.Error.WriteLine($"The embedded backend could not start: {exception.Message}");
     return 1;
 }
+var backendFailed = false;
 try
 {
     using var host = new DesktopHost(settings with { BackendBaseUrl = backend.BaseUrl }, app, desktop, MainScene.Register, MainScene.Name, dataFolder, options.OpeningLink,
-        developerScreen: settings.DebugBuild || CompiledForDebugging);
+        developerScreen: settings.DebugBuild || CompiledForDebugging, startingBackend: backend.Starting);
     if (options.DeveloperPanel is { } panel)
     {
         if (!host.DeveloperScreenAvailable)
@@ -74,8 +74,14 @@ try
         host.OpenDeveloperScreen(panel);
     }
     signals.OnQuit(host.RequestQuit);
+    _ = backend.Ready.ContinueWith(started =>
+    {
+        Console.Error.WriteLine($"The embedded backend could not start: {started.Exception!.GetBaseException().Message}");
+        backendFailed = true;
+        host.RequestQuit();
+    }, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     host.Run(options.Frames, options.ScreenshotPath);
-    return signals.ExitCode ?? 0;
+    return signals.ExitCode ?? (Volatile.Read(ref backendFailed) ? 1 : 0);
 }
 catch (WindowUnavailableException exception)
 {

@@ -38,15 +38,15 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
-        var first = await SubscribeAsync(http, backend.BaseUrl);
-        var second = await SubscribeAsync(http, backend.BaseUrl);
+        var first = await TopicStream.SubscribeAsync(http, backend.BaseUrl);
+        var second = await TopicStream.SubscribeAsync(http, backend.BaseUrl);
 
         const string avatarId = "0123456789abcdef01234567";
         Assert.Equal(0, await RunCliAsync(backend, "push", "New avatar", "Watch it now", "--avatar", avatarId));
 
         foreach (var stream in new[] { first, second })
         {
-            var message = JsonDocument.Parse(await NextEventAsync(stream)).RootElement;
+            var message = JsonDocument.Parse(await TopicStream.NextEventAsync(stream)).RootElement;
             Assert.Equal("New avatar", message.GetProperty("title").GetString());
             Assert.Equal("Watch it now", message.GetProperty("body").GetString());
             Assert.Equal(avatarId, message.GetProperty("avatarToOpen").GetString());
@@ -253,16 +253,6 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
             Content = new StringContent(json, Encoding.UTF8, "application/json"),
         });
 
-    /// <summary>Opens the topic stream and waits for the greeting that says the subscription is in place.</summary>
-    private static async Task<StreamReader> SubscribeAsync(HttpClient http, string baseUrl)
-    {
-        var response = await http.GetAsync(baseUrl + "/push/topics/all", HttpCompletionOption.ResponseHeadersRead);
-        Assert.Equal("text/event-stream", response.Content.Headers.ContentType?.MediaType);
-        var reader = new StreamReader(await response.Content.ReadAsStreamAsync());
-        Assert.StartsWith(": subscribed", await reader.ReadLineAsync());
-        return reader;
-    }
-
     /// <summary>A topic-stream subscriber on a bare socket, returned once the greeting has arrived.</summary>
     private static async Task<Socket> SubscribeRawAsync(string baseUrl)
     {
@@ -279,13 +269,5 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
             received.Append(Encoding.ASCII.GetString(buffer, 0, count));
         }
         return socket;
-    }
-
-    private static async Task<string> NextEventAsync(StreamReader reader)
-    {
-        while (await reader.ReadLineAsync() is { } line)
-            if (line.StartsWith("data: ", StringComparison.Ordinal))
-                return line["data: ".Length..];
-        throw new Xunit.Sdk.XunitException("the stream ended");
     }
 }

@@ -36,6 +36,9 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
 
+    /// <summary>Whether the list's tiles are still being built, a few each frame.</summary>
+    public bool IsBuildingTiles => _builder.IsBuilding;
+
     public AvatarPopulator() => _builder = new TileBuilder(this, _pending);
 
     AvatarDetails IAvatarCatalogue.selectedAvatarDetails => selectedAvatarDetails;

@@ -19,6 +19,9 @@ public sealed class ChannelPopulator : Component
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
 
+    /// <summary>Whether the list's tiles are still being built, a few each frame.</summary>
+    public bool IsBuildingTiles => _builder.IsBuilding;
+
     public ChannelPopulator() => _builder = new TileBuilder(this, _pending);
 
     private ApiWrapers Api => ApiWrapers.Of(World);

@@ -22,6 +22,9 @@ public sealed class PublisherPopulator : Component
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
 
+    /// <summary>Whether the list's tiles are still being built, a few each frame.</summary>
+    public bool IsBuildingTiles => _builder.IsBuilding;
+
     public PublisherPopulator() => _builder = new TileBuilder(this, _pending);
 
     private ApiWrapers Api => ApiWrapers.Of(World);

@@ -13,6 +13,9 @@ public sealed class TileBuilder(Component owner, Queue<Action> pending)
 
     private Routine? _routine;
 
+    /// <summary>Whether tiles are still waiting to be built.</summary>
+    public bool IsBuilding => pending.Count > 0;
+
     /// <summary>Builds what fits in this frame's budget and leaves the rest to the following frames.</summary>
     public void BuildNow()
     {

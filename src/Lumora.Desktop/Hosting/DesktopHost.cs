@@ -61,6 +61,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopSettings _desktop;
     private double _frameSeconds;
     private int _appliedFrameRate;
+    private readonly bool _reportFirstFrame;
     private DeviceSnapshot _lastDevice = new();
     private DeviceSnapshot? _waitedDevice;
 
@@ -71,23 +72,32 @@ public sealed class DesktopHost : IDisposable
     /// <param name="dataFolder">The profile's data folder; by default the user's data folder for the settings' profile.</param>
     /// <param name="openingLink">The link the phone is opened with, or null.</param>
     /// <param name="developerScreen">Whether the developer screen is offered (debug builds): built at start, F2 shows it.</param>
-    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null, string? dataFolder = null, string? openingLink = null, bool developerScreen = false)
+    /// <param name="startingBackend">The backend when it is still starting (requests to it wait for it), or null.</param>
+    public DesktopHost(HostSettings settings, AppSettings app, DesktopSettings desktop, Action<World> registerScenes, string? startScene = null,
+        string? dataFolder = null, string? openingLink = null, bool developerScreen = false, StartingServer? startingBackend = null)
     {
         DeveloperScreenAvailable = developerScreen;
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         PartFiles.SweepAbandoned(DataFolder, subfolders: true);
+        // The room and the fonts are read on other threads while the window opens.
+        RaylibLog.Install();
+        var room = Task.Run(() => RoomLoader.Load(desktop.RoomFile));
+        var fonts = FontLibrary.RasterizeAsync(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
         _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
-        Room = RoomLoader.Load(desktop.RoomFile);
+        _window = new RaylibWindow(desktop);
+#pragma warning disable RS0030 // The first frame needs them: the one wait of the start.
+        Room = room.GetAwaiter().GetResult();
+        _fonts = new FontLibrary(fonts.GetAwaiter().GetResult());
+#pragma warning restore RS0030
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
-        _window = new RaylibWindow(desktop);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
         _desktop = desktop;
         _appliedFrameRate = desktop.TargetFrameRate;
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
-        _fonts = new FontLibrary(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
+        _reportFirstFrame = desktop.ReportFirstFrame;
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
         var services = new ServiceRegistry()
             .Register(settings)
@@ -112,9 +122,9 @@ public sealed class DesktopHost : IDisposable
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
-        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20));
+        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20), startingBackend);
         services.Register<IShareSheet>(new OverlayShareSheet(World));
-        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
         _linkSocket = OperatingSystem.IsLinux()
             ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
@@ -305,6 +315,11 @@ public sealed class DesktopHost : IDisposable
         _renderer.Draw(World, screenshotPath);
         _screen.Drawn(World, Pose);
         DrawnFrameCount++;
+        if (DrawnFrameCount == 1 && _reportFirstFrame)
+        {
+            var seconds = (TimeProvider.System.GetUtcNow() - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalSeconds;
+            Console.WriteLine($"First frame drawn {seconds:0.000} s after the process started");
+        }
         return true;
     }
 

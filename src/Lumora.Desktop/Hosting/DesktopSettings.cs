@@ -37,5 +37,8 @@ public sealed record DesktopSettings
     /// <summary>A TrueType font to use before looking for one on the system.</summary>
     public string FontFile { get; init; } = "";
 
+    /// <summary>Prints on standard output how long after the process's start the first frame was drawn (for start-up measurements).</summary>
+    public bool ReportFirstFrame { get; init; }
+
     public static DesktopSettings From(IConfiguration configuration) => SettingsBinder.Bind<DesktopSettings>(configuration);
 }

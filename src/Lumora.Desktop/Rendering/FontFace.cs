@@ -44,15 +44,15 @@ public sealed class FontFace : IDisposable
 
     public Font Font { get; }
 
-    /// <summary>Loads a TrueType file; null when Raylib cannot read it.</summary>
-    public static FontFace? Load(string path, int baseSize, int[] codepoints)
+    /// <summary>Makes the font's texture from its rasterised glyphs (on the window's thread); null when it could not be made.</summary>
+    public static FontFace? Upload(RasterizedFont rasterized)
     {
-        var font = Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length);
-        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0 || font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var font = rasterized.ToFont();
+        if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
         {
+            Raylib.UnloadFont(font);
             return null;
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontFace(font, owned: true);
     }

@@ -16,23 +16,40 @@ public sealed class FontLibrary : IDisposable
     private readonly FontFace _regular;
     private readonly FontFace _bold;
 
-    public FontLibrary(string? preferredPath = null)
+    /// <summary>Uploads fonts rasterised by <see cref="RasterizeAsync"/> (on the window's thread); they are used up.</summary>
+    public FontLibrary(Rasterized fonts)
     {
-        var codepoints = Codepoints();
-        var path = SystemFontLocator.Find(SystemFontLocator.Weight.Regular, preferredPath);
-        var regular = path is null ? null : FontFace.Load(path, BaseSize, codepoints);
+        var regular = fonts.Regular is null ? null : FontFace.Upload(fonts.Regular);
         if (regular is null)
         {
-            Log.Warning(path is null
+            Log.Warning(fonts.RegularPath is null
                 ? "No TrueType font found on this system; using the built-in font"
-                : $"Font {path} could not be loaded; using the built-in font");
+                : $"Font {fonts.RegularPath} could not be loaded; using the built-in font");
+            fonts.Bold?.Dispose();
             _regular = _bold = FontFace.BuiltIn();
             return;
         }
         _regular = regular;
-        var boldPath = SystemFontLocator.Find(SystemFontLocator.Weight.Bold);
-        _bold = (boldPath is null ? null : FontFace.Load(boldPath, BaseSize, codepoints)) ?? _regular;
+        _bold = (fonts.Bold is null ? null : FontFace.Upload(fonts.Bold)) ?? _regular;
     }
+
+    /// <summary>The regular and bold faces rasterised, not yet uploaded; null where none was found or it could not be read.</summary>
+    public sealed record Rasterized(string? RegularPath, RasterizedFont? Regular, RasterizedFont? Bold);
+
+    /// <summary>
+    /// Finds the regular and the bold face and rasterises them, both at once; needs no window, so it runs on any
+    /// thread while the window opens.
+    /// </summary>
+    public static async Task<Rasterized> RasterizeAsync(string? preferredPath)
+    {
+        var codepoints = Codepoints();
+        var bold = Task.Run(() => Load(SystemFontLocator.Find(SystemFontLocator.Weight.Bold), codepoints));
+        var regularPath = await Task.Run(() => SystemFontLocator.Find(SystemFontLocator.Weight.Regular, preferredPath));
+        var regular = await Task.Run(() => Load(regularPath, codepoints));
+        return new Rasterized(regularPath, regular, await bold);
+    }
+
+    private static RasterizedFont? Load(string? path, int[] codepoints) => path is null ? null : RasterizedFont.Load(path, BaseSize, codepoints);
 
     public FontFace Regular => _regular;
 

@@ -25,7 +25,9 @@ public sealed class HttpService : IHttpService, IDisposable
     private readonly HttpClient _client;
     private readonly MainThreadQueue _mainThread;
 
-    public HttpService(MainThreadQueue mainThread, ImageCache? images = null)
+    /// <param name="images">The cache of downloaded images; a new one by default.</param>
+    /// <param name="startingServer">A server still starting, whose requests wait for it; null for none.</param>
+    public HttpService(MainThreadQueue mainThread, ImageCache? images = null, StartingServer? startingServer = null)
     {
         _mainThread = mainThread;
         Images = images ?? new ImageCache();
@@ -34,6 +36,7 @@ public sealed class HttpService : IHttpService, IDisposable
             UseCookies = true,
             CookieContainer = new CookieContainer(),
             AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
+            ConnectCallback = startingServer is null ? null : startingServer.ConnectAsync,
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
@@ -211,7 +214,8 @@ public sealed class HttpService : IHttpService, IDisposable
 
     /// <summary>
     /// Writes the body to the part file, holding it locked (so no sweep takes it), then flushes it to the disk and
-    /// renames it to <paramref name="destination"/> before letting go of it.
+    /// renames it to <paramref name="destination"/> before letting go of it. Written parts go to the disk while
+    /// later ones arrive (<see cref="WriteBehind"/>), so the final flush is short.
     /// </summary>
     private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
         CancellationToken token)
@@ -220,6 +224,7 @@ public sealed class HttpService : IHttpService, IDisposable
         await using var body = await response.Content.ReadAsStreamAsync(token);
         // Locked against other openers (a sweep), yet free to be renamed while open.
         await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
+        await using var writeBehind = new WriteBehind(file.SafeFileHandle);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
@@ -229,12 +234,14 @@ public sealed class HttpService : IHttpService, IDisposable
             {
                 file.Write(buffer, 0, read);
                 received += read;
+                writeBehind.Written(received);
                 transfer.ReportProgress(received, total);
             }
             if (total >= 0 && received != total)
             {
                 throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
             }
+            await writeBehind.WaitAsync();
             file.Flush(flushToDisk: true);
             DurableFiles.Move(path, destination);
         }

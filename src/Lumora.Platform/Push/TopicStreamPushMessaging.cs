@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 
@@ -16,15 +17,20 @@ public sealed class TopicStreamPushMessaging : IPushMessaging, IDisposable
 
     private readonly string _backendBaseUrl;
     private readonly MainThreadQueue _mainThread;
-    private readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private readonly HttpClient _client;
     private readonly CancellationTokenSource _stop = new();
     private readonly HashSet<string> _topics = new(StringComparer.Ordinal);
     private readonly string _token;
     private readonly List<Action<string>> _tokenHandlers = [];
 
-    public TopicStreamPushMessaging(string backendBaseUrl, IAppFiles files, MainThreadQueue mainThread)
+    /// <param name="startingBackend">The backend when it is still starting (streams then wait for it), or null.</param>
+    public TopicStreamPushMessaging(string backendBaseUrl, IAppFiles files, MainThreadQueue mainThread, StartingServer? startingBackend = null)
     {
         _backendBaseUrl = backendBaseUrl;
+        _client = new HttpClient(new SocketsHttpHandler { ConnectCallback = startingBackend is null ? null : startingBackend.ConnectAsync })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
         _mainThread = mainThread;
         _token = LoadOrMakeToken(files);
     }

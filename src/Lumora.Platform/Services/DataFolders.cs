@@ -17,6 +17,11 @@ public static class DataFolders
             : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create),
         "lumora");
 
+    /// <summary>Files the program can make again (shared by every profile): the XDG cache folder on Linux.</summary>
+    public static string CacheRoot() => Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } xdg
+        ? Path.Combine(xdg, "lumora")
+        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "lumora", "cache");
+
     /// <summary>What a profile name may hold: letters, digits, '-' and '_', so that it names one folder.</summary>
     public const string ProfilePattern = @"^[A-Za-z0-9_-]+\z";
 

@@ -66,11 +66,11 @@ public sealed class AccountService(
         // lock out every visitor who opens a shared link.
         var throttled = normalized != EmailAddress.Normalize(settings.AnonymousEmail);
         if (throttled)
-            throttle.Begin(normalized, clientAddress);
+            await throttle.BeginAsync(normalized, clientAddress, ct);
         var user = await CheckPasswordAsync(normalized, password, ct)
             ?? throw new WireException(StatusCodes.Status401Unauthorized, "Invalid email or password");
         if (throttled)
-            throttle.Succeeded(normalized, clientAddress);
+            await throttle.SucceededAsync(normalized, clientAddress, ct);
         return user;
     }
 
@@ -115,13 +115,22 @@ public sealed class AccountService(
         var normalized = EmailAddress.Normalize(email);
         var user = await db.Users.FirstOrDefaultAsync(u => u.NormalizedEmail == normalized, ct);
         var now = clock.GetUtcNow().UtcDateTime;
-        if (user is null || IsAnonymous(user) || user.LastResetMailUtc > now - ResetMailInterval)
+        if (user is null || IsAnonymous(user))
             return;
         var temporary = Passwords.NewTemporaryPassword();
-        user.TemporaryPasswordHash = passwords.Hash(temporary);
-        user.TemporaryPasswordExpiresUtc = now + TemporaryPasswordLifetime;
-        user.LastResetMailUtc = now;
-        await db.SaveChangesAsync(ct);
+        var temporaryHash = passwords.Hash(temporary);
+        var expires = now + TemporaryPasswordLifetime;
+        // One statement claims the mail's slot, so concurrent requests to any server send one mail an interval.
+        var lastAllowed = now - ResetMailInterval;
+        var claimed = await db.Users
+            .Where(u => u.Id == user.Id && (u.LastResetMailUtc == null || u.LastResetMailUtc <= lastAllowed))
+            .ExecuteUpdateAsync(u => u
+                .SetProperty(x => x.TemporaryPasswordHash, temporaryHash)
+                .SetProperty(x => x.TemporaryPasswordExpiresUtc, expires)
+                .SetProperty(x => x.LastResetMailUtc, now)
+                .SetProperty(x => x.Version, x => x.Version + 1), ct);
+        if (claimed == 0)
+            return;
         try
         {
             await mailer.SendTemporaryPasswordAsync(user.Email, user.FullName, temporary, TemporaryPasswordLifetime, ct);

@@ -1,4 +1,6 @@
+using Lumora.Server.Data;
 using Lumora.Server.Wire;
+using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Accounts;
 
@@ -8,62 +10,60 @@ namespace Lumora.Server.Accounts;
 /// e-mail from all addresses together. The first keeps a guesser from one address to a few tries without
 /// locking the account's owner out elsewhere (a publisher's e-mail is public); the second bounds guessing
 /// spread over many addresses. An attempt counts as a failure from the moment it begins, so concurrent guesses
-/// cannot slip past the budget while their passwords are being checked.
+/// cannot slip past the budget while their passwords are being checked. The counts live in the database, so
+/// every server on the same database spends the same budgets.
 /// </summary>
-public sealed class SignInThrottle(TimeProvider clock)
+public sealed class SignInThrottle(LumoraDbContext db, TimeProvider clock)
 {
     public const int MaxFailuresPerAddress = 10;
     public const int MaxFailuresPerEmail = 50;
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
 
-    /// <summary>Above this many tracked keys, expired entries are swept out.</summary>
-    private const int SweepThreshold = 10_000;
-
-    /// <summary>The key of the per-e-mail budget: no address.</summary>
+    /// <summary>The address of the per-e-mail budget.</summary>
     private const string AllAddresses = "";
 
-    private readonly Lock _gate = new();
-    private readonly Dictionary<(string Email, string Address), Failures> _failures = [];
-
-    private sealed class Failures(DateTimeOffset since)
+    /// <summary>Counts one attempt as a failure, or refuses it (counting nothing) when either budget is spent.</summary>
+    public async Task BeginAsync(string normalizedEmail, string clientAddress, CancellationToken ct)
     {
-        public DateTimeOffset Since { get; } = since;
-        public int Count { get; set; }
-    }
-
-    /// <summary>Counts one attempt as a failure, or refuses it when either budget is spent.</summary>
-    public void Begin(string normalizedEmail, string clientAddress)
-    {
-        lock (_gate)
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        // Both rows stay locked until the end of the transaction; every attempt locks the address's row first.
+        await using var transaction = await db.Database.BeginTransactionAsync(ct);
+        var fromAddress = await CountAsync(normalizedEmail, clientAddress, now, ct);
+        var fromAll = await CountAsync(normalizedEmail, AllAddresses, now, ct);
+        if (fromAddress > MaxFailuresPerAddress || fromAll > MaxFailuresPerEmail)
         {
-            var now = clock.GetUtcNow();
-            var fromAddress = Current((normalizedEmail, clientAddress), now);
-            var fromAll = Current((normalizedEmail, AllAddresses), now);
-            if (fromAddress.Count >= MaxFailuresPerAddress || fromAll.Count >= MaxFailuresPerEmail)
-                throw new WireException(StatusCodes.Status429TooManyRequests, "Too many sign-in attempts, please try again in a few minutes");
-            fromAddress.Count++;
-            fromAll.Count++;
+            await transaction.RollbackAsync(ct);
+            throw new WireException(StatusCodes.Status429TooManyRequests, "Too many sign-in attempts, please try again in a few minutes");
         }
+        await transaction.CommitAsync(ct);
     }
 
-    /// <summary>The attempt was right: the address's failures are forgotten and the attempt leaves the e-mail's budget.</summary>
-    public void Succeeded(string normalizedEmail, string clientAddress)
+    /// <summary>
+    /// The attempt was right: the address's failures are forgotten, the attempt leaves the e-mail's budget, and
+    /// windows that have ended are swept out.
+    /// </summary>
+    public async Task SucceededAsync(string normalizedEmail, string clientAddress, CancellationToken ct)
     {
-        lock (_gate)
-        {
-            _failures.Remove((normalizedEmail, clientAddress));
-            if (_failures.TryGetValue((normalizedEmail, AllAddresses), out var fromAll) && fromAll.Count > 0)
-                fromAll.Count--;
-        }
+        var expired = clock.GetUtcNow().ToUnixTimeMilliseconds() - (long)Window.TotalMilliseconds;
+        await db.SignInFailures
+            .Where(f => f.Email == normalizedEmail && f.Address == clientAddress || f.WindowStartMs < expired)
+            .ExecuteDeleteAsync(ct);
+        await db.SignInFailures
+            .Where(f => f.Email == normalizedEmail && f.Address == AllAddresses && f.Count > 0)
+            .ExecuteUpdateAsync(f => f.SetProperty(x => x.Count, x => x.Count - 1), ct);
     }
 
-    private Failures Current((string, string) key, DateTimeOffset now)
+    /// <summary>Adds one failure to the key's window (a new window when the last one has ended) and answers the count.</summary>
+    private async Task<int> CountAsync(string email, string address, long now, CancellationToken ct)
     {
-        if (_failures.TryGetValue(key, out var failures) && now - failures.Since <= Window)
-            return failures;
-        if (_failures.Count > SweepThreshold)
-            foreach (var expired in _failures.Where(f => now - f.Value.Since > Window).Select(f => f.Key).ToList())
-                _failures.Remove(expired);
-        return _failures[key] = new Failures(now);
+        var windowStart = now - (long)Window.TotalMilliseconds;
+        var counts = await db.Database.SqlQuery<int>($"""
+            INSERT INTO sign_in_failures ("Email", "Address", "WindowStartMs", "Count") VALUES ({email}, {address}, {now}, 1)
+            ON CONFLICT ("Email", "Address") DO UPDATE SET
+                "Count" = CASE WHEN sign_in_failures."WindowStartMs" < {windowStart} THEN 1 ELSE sign_in_failures."Count" + 1 END,
+                "WindowStartMs" = CASE WHEN sign_in_failures."WindowStartMs" < {windowStart} THEN {now} ELSE sign_in_failures."WindowStartMs" END
+            RETURNING "Count" AS "Value"
+            """).ToListAsync(ct);
+        return counts.Single();
     }
 }

@@ -89,7 +89,7 @@ public static class AccountsApi
     {
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldPicture = user.ProfilePicturePath;
-        user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ProfilePictures, context.RequestAborted);
+        user.ProfilePicturePath = await pictures.SaveAsync(request.Picture, IContentStore.ProfilePictures, context.RequestAborted);
         await pictures.SaveRecordAsync(db, oldPicture, user.ProfilePicturePath, context.RequestAborted);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }

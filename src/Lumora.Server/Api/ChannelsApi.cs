@@ -36,7 +36,7 @@ public static class ChannelsApi
             Id = ObjectId.NewId(),
             ChannelName = request.ChannelName,
             ChannelDescription = request.ChannelDescription.Trim(),
-            ChannelPicturePath = await pictures.SaveAsync(request.Picture, ContentStore.ChannelPictures, context.RequestAborted),
+            ChannelPicturePath = await pictures.SaveAsync(request.Picture, IContentStore.ChannelPictures, context.RequestAborted),
             CreatedById = publisher.Id,
             CreatedUtc = clock.GetUtcNow().UtcDateTime,
         };

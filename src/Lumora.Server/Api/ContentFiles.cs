@@ -1,19 +1,18 @@
 using Lumora.Server.Content;
 using Microsoft.AspNetCore.StaticFiles;
-using Microsoft.Extensions.FileProviders;
 
 namespace Lumora.Server.Api;
 
 /// <summary>
-/// Serves the content folder under "/content/" with Content-Length, ETag and range requests. The physical
-/// file provider refuses paths that leave its root, and only known file types are served.
+/// Serves the content store's files, when this server serves them, under "/content/" with Content-Length, ETag
+/// and range requests. The store's file provider refuses paths that leave its root; only known file types are served.
 /// </summary>
 public static class ContentFiles
 {
     public static WebApplication UseContentFiles(this WebApplication app)
     {
-        var store = app.Services.GetRequiredService<ContentStore>();
-        Directory.CreateDirectory(store.Root);
+        if (app.Services.GetRequiredService<IContentStore>().ServedFiles is not { } files)
+            return app;
         var types = new FileExtensionContentTypeProvider();
         types.Mappings.Clear();
         types.Mappings[".avi"] = "video/x-msvideo";
@@ -22,8 +21,8 @@ public static class ContentFiles
         types.Mappings[".png"] = "image/png";
         app.UseStaticFiles(new StaticFileOptions
         {
-            FileProvider = new PhysicalFileProvider(store.Root),
-            RequestPath = ContentStore.RequestPath,
+            FileProvider = files,
+            RequestPath = IContentStore.RequestPath,
             ContentTypeProvider = types,
             ServeUnknownFileTypes = false,
             OnPrepareResponse = file =>

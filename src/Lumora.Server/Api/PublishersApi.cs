@@ -30,7 +30,7 @@ public static class PublishersApi
         var displayEmail = DisplayEmail(request.PublisherDisplayEmail);
         var user = await accounts.LoadOwnAsync(request.UserId, context.RequestAborted);
         var oldLogo = user.LogoPath;
-        var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
+        var logo = await pictures.SaveAsync(request.Logo, IContentStore.Logos, context.RequestAborted);
         user.Role = User.PublisherRole;
         user.City = request.City.Trim();
         user.State = request.State.Trim();
@@ -52,7 +52,7 @@ public static class PublishersApi
         if (!user.IsPublisher)
             throw new WireException(StatusCodes.Status403Forbidden, "Only publishers have publisher details");
         var oldLogo = user.LogoPath;
-        var logo = await pictures.SaveAsync(request.Logo, ContentStore.Logos, context.RequestAborted);
+        var logo = await pictures.SaveAsync(request.Logo, IContentStore.Logos, context.RequestAborted);
         user.PublisherName = request.PublisherName.Trim();
         user.City = request.City.Trim();
         user.State = request.State.Trim();

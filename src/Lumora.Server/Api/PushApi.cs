@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Threading.Channels;
 using Lumora.Server.Data;
 using Lumora.Server.Hosting;
 using Lumora.Server.Push;
@@ -18,7 +19,10 @@ public static class PushApi
         return app;
     }
 
-    /// <summary>Each message is one event whose data is the message as JSON; comments keep idle connections open.</summary>
+    /// <summary>
+    /// Each message is one event whose data is the message as JSON; comments keep idle connections open. The
+    /// stream ends when the hub closes (the server is stopping).
+    /// </summary>
     internal static async Task Stream(HttpContext context, PushHub hub)
     {
         var ct = context.RequestAborted;
@@ -47,9 +51,14 @@ public static class PushApi
         {
             // The subscriber went away: normal for a stream, nothing to report.
         }
+        catch (ChannelClosedException)
+        {
+            // The server is stopping: the answer ends, and the app reconnects to another server.
+        }
     }
 
-    internal static async Task<IResult> Send(HttpContext context, PushHub hub, AdminKey adminKey)
+    /// <summary>Answers how many subscribers of this server got the message; those of the other servers get it too.</summary>
+    internal static async Task<IResult> Send(HttpContext context, IPushFanOut fanOut, AdminKey adminKey)
     {
         if (!adminKey.Matches(context.Request.Headers[AdminKey.HeaderName]))
             throw new WireException(StatusCodes.Status403Forbidden, "Sending a push needs the server's admin key");
@@ -61,7 +70,7 @@ public static class PushApi
             throw new WireException(StatusCodes.Status400BadRequest, "The title or body is too long");
         if (avatar.Length > 0 && !ObjectId.IsValid(avatar))
             throw new WireException(StatusCodes.Status400BadRequest, "avatarToOpen must be an avatar id");
-        var delivered = hub.Publish(new PushMessage(title, body, avatar.Length > 0 ? avatar : null));
+        var delivered = await fanOut.SendAsync(new PushMessage(title, body, avatar.Length > 0 ? avatar : null), context.RequestAborted);
         return WireResults.Ok(new Dictionary<string, int> { ["delivered"] = delivered });
     }
 

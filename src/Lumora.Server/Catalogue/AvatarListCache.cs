@@ -10,7 +10,8 @@ namespace Lumora.Server.Catalogue;
 /// to the entries it touches (<see cref="Changed"/>) when it is the next catalogue version; anything else (a
 /// gap in the versions, a write by another process such as the command line or a second server on the same
 /// PostgreSQL, seen through the version in the database, compared at most once per <see cref="StampCheckInterval"/>)
-/// rebuilds the whole answer.
+/// rebuilds the whole answer. While the other servers' changes are notified (<see cref="ChangesAreNotified"/>),
+/// they arrive as <see cref="Changed"/> too and the version is not polled.
 /// </summary>
 public sealed class AvatarListCache(TimeProvider clock)
 {
@@ -24,6 +25,15 @@ public sealed class AvatarListCache(TimeProvider clock)
     private volatile Snapshot? _snapshot;
     private volatile bool _invalid;
 
+    /// <summary>True while every other writer's change reaches <see cref="Changed"/> or <see cref="Invalidate"/> by notification.</summary>
+    public bool ChangesAreNotified
+    {
+        get => _notified;
+        set => _notified = value;
+    }
+
+    private volatile bool _notified;
+
     /// <summary>How often the whole answer was built, for measurements and tests.</summary>
     public int FullRebuilds { get; private set; }
 
@@ -31,7 +41,7 @@ public sealed class AvatarListCache(TimeProvider clock)
 
     private sealed record Snapshot(long Version, IReadOnlyDictionary<string, Entry> Entries, PrecompressedJson Answer, long CheckedAt);
 
-    /// <summary>A save in this process changed avatars or users and raised the catalogue to <paramref name="version"/>.</summary>
+    /// <summary>A save changed avatars or users and raised the catalogue to <paramref name="version"/>.</summary>
     public void Changed(CatalogueChange change, long version) => _changes.Enqueue((change, version));
 
     /// <summary>Something changed that cannot be told entry by entry: the next answer is built whole.</summary>
@@ -39,7 +49,7 @@ public sealed class AvatarListCache(TimeProvider clock)
 
     public async Task<PrecompressedJson> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
     {
-        if (_snapshot is { } fresh && !_invalid && _changes.IsEmpty && clock.GetElapsedTime(fresh.CheckedAt) < StampCheckInterval)
+        if (_snapshot is { } fresh && !_invalid && _changes.IsEmpty && !NeedsStampCheck(fresh))
             return fresh.Answer;
         await _update.WaitAsync(ct);
         try
@@ -48,7 +58,7 @@ public sealed class AvatarListCache(TimeProvider clock)
             if (_invalid || snapshot is null)
                 return (_snapshot = await RebuildAsync(db, queries, ct)).Answer;
             snapshot = await ApplyChangesAsync(snapshot, db, queries, ct);
-            if (snapshot is not null && clock.GetElapsedTime(snapshot.CheckedAt) >= StampCheckInterval)
+            if (snapshot is not null && NeedsStampCheck(snapshot))
                 snapshot = await VersionAsync(db, ct) == snapshot.Version ? snapshot with { CheckedAt = clock.GetTimestamp() } : null;
             return (_snapshot = snapshot ?? await RebuildAsync(db, queries, ct)).Answer;
         }
@@ -57,6 +67,8 @@ public sealed class AvatarListCache(TimeProvider clock)
             _update.Release();
         }
     }
+
+    private bool NeedsStampCheck(Snapshot snapshot) => !_notified && clock.GetElapsedTime(snapshot.CheckedAt) >= StampCheckInterval;
 
     /// <summary>Applies the queued changes that follow one another from the snapshot's version; null on a gap.</summary>
     private async Task<Snapshot?> ApplyChangesAsync(Snapshot snapshot, LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Lumora.Server.Cluster;
 using Lumora.Server.Data;
 using Lumora.Server.Data.Entities;
 using Microsoft.EntityFrameworkCore;
@@ -10,9 +11,10 @@ namespace Lumora.Server.Catalogue;
 /// <summary>
 /// A save that changes avatars or users raises the catalogue version by one in its own transaction, and once it
 /// is committed tells the avatar list which avatars changed under which version. A save inside a transaction
-/// of the caller's cannot know that it commits, so it only makes the list rebuild.
+/// of the caller's cannot know that it commits, so it only makes the list rebuild. On PostgreSQL the change is
+/// also announced to the other servers in the same transaction (<see cref="CatalogueNotice"/>).
 /// </summary>
-public sealed class CatalogueSaveInterceptor(AvatarListCache cache) : SaveChangesInterceptor
+public sealed class CatalogueSaveInterceptor(AvatarListCache cache, ClusterNotices notices) : SaveChangesInterceptor
 {
     private sealed record Pending(CatalogueChange Change, IDbContextTransaction? OwnTransaction);
 
@@ -40,6 +42,11 @@ public sealed class CatalogueSaveInterceptor(AvatarListCache cache) : SaveChange
             var versions = await db.Database.SqlQuery<long>(
                     $"""UPDATE catalogue_stamp SET "Version" = "Version" + 1 WHERE "Id" = {CatalogueStamp.SingletonId} RETURNING "Version" AS "Value" """)
                 .ToListAsync(cancellationToken);
+            if (db.Database.IsNpgsql() && versions is [var announced])
+            {
+                var named = pending.OwnTransaction is null ? null : pending.Change;
+                await ClusterNotices.NotifyAsync(db, ClusterNotices.CatalogueChannel, CatalogueNotice.Payload(notices.ServerId, announced, named), cancellationToken);
+            }
             if (pending.OwnTransaction is { } own)
             {
                 await own.CommitAsync(cancellationToken);

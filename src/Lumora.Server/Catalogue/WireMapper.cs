@@ -5,7 +5,7 @@ using Lumora.Server.Wire;
 namespace Lumora.Server.Catalogue;
 
 /// <summary>Turns stored records into the app's wire records, with absolute content URLs and never a password hash.</summary>
-public sealed class WireMapper(ContentStore content)
+public sealed class WireMapper(IContentStore content)
 {
     /// <summary>The signed-in user's own record, with its follows and favourites.</summary>
     public UserDetails OwnUser(User user, IReadOnlyList<string> followedChannels, IReadOnlyList<string> favouriteAvatars) =>

@@ -3,7 +3,7 @@ using Lumora.Server.Data;
 namespace Lumora.Server.Content;
 
 /// <summary>Checks an uploaded picture and stores it under a server-chosen name.</summary>
-public sealed class PictureUploads(ImageValidator validator, ContentStore content)
+public sealed class PictureUploads(ImageValidator validator, IContentStore content)
 {
     /// <summary>Stores the picture in the folder and returns its relative path; null when no picture was sent.</summary>
     public async Task<string?> SaveAsync(IFormFile? file, string folder, CancellationToken ct)
@@ -26,10 +26,10 @@ public sealed class PictureUploads(ImageValidator validator, ContentStore conten
         }
         catch
         {
-            content.Delete(newPath);
+            await content.DeleteAsync(newPath, CancellationToken.None);
             throw;
         }
         if (newPath is not null && oldPath != newPath)
-            content.Delete(oldPath);
+            await content.DeleteAsync(oldPath, ct);
     }
 }

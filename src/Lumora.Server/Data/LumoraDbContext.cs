@@ -19,6 +19,7 @@ public abstract class LumoraDbContext(DbContextOptions options) : DbContext(opti
     public DbSet<RemoteConfigValue> RemoteConfigValues => Set<RemoteConfigValue>();
     public DbSet<AnalyticsEvent> AnalyticsEvents => Set<AnalyticsEvent>();
     public DbSet<CatalogueStamp> CatalogueStamps => Set<CatalogueStamp>();
+    public DbSet<SignInFailure> SignInFailures => Set<SignInFailure>();
 
     protected override void ConfigureConventions(ModelConfigurationBuilder configurationBuilder)
     {

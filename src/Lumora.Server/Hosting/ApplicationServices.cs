@@ -1,6 +1,8 @@
 using Lumora.Server.Accounts;
 using Lumora.Server.Analytics;
+using Lumora.Server.Api;
 using Lumora.Server.Catalogue;
+using Lumora.Server.Cluster;
 using Lumora.Server.Content;
 using Lumora.Server.Data;
 using Lumora.Server.Mail;
@@ -24,6 +26,7 @@ public static class ApplicationServices
         var connectionString = settings.ConnectionString.Length > 0
             ? settings.ConnectionString
             : DatabaseSetup.SqliteConnectionString(settings.DataFolder);
+        services.AddSingleton<ClusterNotices>();
         services.AddSingleton<CatalogueSaveInterceptor>();
         services.AddLumoraStore(connectionString, (provider, options) =>
             options.AddInterceptors(provider.GetRequiredService<CatalogueSaveInterceptor>()));
@@ -56,14 +59,25 @@ public static class ApplicationServices
         services.AddSingleton(settings);
         services.AddSingleton(TimeProvider.System);
         services.AddSingleton<PublicBaseUrl>();
-        services.AddSingleton<ContentStore>();
+        services.AddSingleton<IContentStore, FileSystemContentStore>();
         services.AddSingleton<ImageValidator>();
         services.AddSingleton<PictureUploads>();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
         services.AddSingleton<Passwords>();
-        services.AddSingleton<SignInThrottle>();
         services.AddSingleton<PushHub>();
+        if (DatabaseSetup.IsPostgres(connectionString))
+        {
+            services.AddScoped<IPushFanOut, PostgresPushFanOut>();
+            services.AddSingleton(provider => ActivatorUtilities.CreateInstance<PostgresNoticeListener>(provider, connectionString));
+            services.AddHostedService(provider => provider.GetRequiredService<PostgresNoticeListener>());
+        }
+        else
+        {
+            services.AddSingleton<IPushFanOut, LocalPushFanOut>();
+        }
+        services.AddServerHealthChecks();
+        services.Configure<HostOptions>(options => options.ShutdownTimeout = settings.ShutdownTimeout);
         services.AddSingleton(AdminKey.LoadOrCreate(settings.DataFolder));
         services.AddSingleton<IMailSender>(settings.Smtp.IsConfigured
             ? new SmtpMailSender(settings.Smtp)
@@ -72,6 +86,7 @@ public static class ApplicationServices
 
         services.AddScoped<CatalogueQueries>();
         services.AddScoped<SessionService>();
+        services.AddScoped<SignInThrottle>();
         services.AddScoped<AccountService>();
         services.AddScoped<RemoteConfigStore>();
         services.AddScoped<AnalyticsStore>();

@@ -2,6 +2,7 @@ using System.Text;
 using Lumora.Server.Api;
 using Lumora.Server.Api.Requests;
 using Lumora.Server.Data;
+using Lumora.Server.Push;
 using Lumora.Server.Seeding;
 using Lumora.Server.Wire;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -47,10 +48,14 @@ public static class ServerApplication
         }
 
         var app = builder.Build();
+        // Topic streams never end by themselves: they are closed as the stop begins, so only real requests are waited for.
+        var hub = app.Services.GetRequiredService<PushHub>();
+        app.Lifetime.ApplicationStopping.Register(hub.Close);
         if (settings.KnownProxyAddresses.Count > 0)
             app.UseForwardedHeaders();
         app.UseMiddleware<WireErrorMiddleware>();
         app.UseWireStatusPages();
+        app.MapHealthApi();
         app.UseContentFiles();
         // After the content files, which are sent as they are stored (with their length and byte ranges).
         app.UseResponseCompression();

@@ -65,7 +65,21 @@ public sealed record ServerSettings
     /// <summary>The addresses of <see cref="KnownProxies"/>.</summary>
     public IReadOnlyList<IPAddress> KnownProxyAddresses => IpAddressListAttribute.Parse(KnownProxies);
 
-    public string ContentFolder => Path.Combine(DataFolder, "content");
+    /// <summary>Folder of the clips and pictures, which several servers on one database share; by default "content" in the data folder.</summary>
+    /// <summary>
+    /// Seconds a stopping server gives the requests in flight before it closes their connections; the push
+    /// streams are closed at once.
+    /// </summary>
+    [Range(1, 600)]
+    public int ShutdownSeconds { get; init; } = 15;
+
+    public TimeSpan ShutdownTimeout => TimeSpan.FromSeconds(ShutdownSeconds);
+
+    public string ContentFolder
+    {
+        get => field.Length > 0 ? field : Path.Combine(DataFolder, "content");
+        init => field = value.Trim() is { Length: > 0 } folder ? Path.GetFullPath(folder) : "";
+    } = "";
 
     public static ServerSettings FromConfiguration(IConfiguration configuration) =>
         SettingsBinder.Bind<ServerSettings>(configuration) with { ConnectionString = configuration.GetConnectionString("Lumora") ?? "" };

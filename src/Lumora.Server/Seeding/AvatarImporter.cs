@@ -8,7 +8,7 @@ using Microsoft.EntityFrameworkCore;
 namespace Lumora.Server.Seeding;
 
 /// <summary>Checks a clip's files, copies them into the content folder and records the avatar.</summary>
-public sealed class AvatarImporter(LumoraDbContext db, ContentStore content, ImageValidator images, TimeProvider clock)
+public sealed class AvatarImporter(LumoraDbContext db, IContentStore content, ImageValidator images, TimeProvider clock)
 {
     /// <summary>
     /// Imports the clip as <paramref name="count"/> avatars that share one copy of its files (titles numbered
@@ -29,9 +29,9 @@ public sealed class AvatarImporter(LumoraDbContext db, ContentStore content, Ima
             .OrderBy(c => c.CreatedUtc).Select(c => c.Id).FirstOrDefaultAsync(ct);
 
         var name = ObjectId.NewId();
-        var clipPath = content.Import(files.VideoPath, ContentStore.Clips, name + ".avi");
-        var metaDataPath = content.Import(files.MetaDataPath, ContentStore.MetaData, name + ".json");
-        var thumbnailPath = await content.SaveAsync(ContentStore.Thumbnails, thumbnail.Extension, thumbnail.Bytes, ct);
+        var clipPath = await content.ImportAsync(files.VideoPath, IContentStore.Clips, name + ".avi", ct);
+        var metaDataPath = await content.ImportAsync(files.MetaDataPath, IContentStore.MetaData, name + ".json", ct);
+        var thumbnailPath = await content.SaveAsync(IContentStore.Thumbnails, thumbnail.Extension, thumbnail.Bytes, ct);
         var now = clock.GetUtcNow().UtcDateTime;
         var avatars = Enumerable.Range(0, count).Select(i => new Avatar
         {

@@ -10,7 +10,7 @@ namespace Lumora.Server.Seeding;
 
 /// <summary>The demo catalogue: publishers with pictures and logos, their channels and campaigns, and their avatars.</summary>
 public sealed class DemoCatalogue(
-    LumoraDbContext db, AccountService accounts, ContentStore content, AvatarImporter importer, ServerSettings settings,
+    LumoraDbContext db, AccountService accounts, IContentStore content, AvatarImporter importer, ServerSettings settings,
     TimeProvider clock)
 {
     public static readonly IReadOnlyList<DemoPublisher> Publishers =
@@ -90,14 +90,14 @@ public sealed class DemoCatalogue(
             publisher.PublisherDisplayEmail = demo.Email;
             publisher.City = demo.City;
             publisher.Description = demo.Description;
-            publisher.ProfilePicturePath = await content.SaveAsync(ContentStore.ProfilePictures, ".png", DemoImages.ProfilePicture(demo.Colour), ct);
-            publisher.LogoPath = await content.SaveAsync(ContentStore.Logos, ".jpg", DemoImages.Logo(demo.Colour), ct);
+            publisher.ProfilePicturePath = await content.SaveAsync(IContentStore.ProfilePictures, ".png", DemoImages.ProfilePicture(demo.Colour), ct);
+            publisher.LogoPath = await content.SaveAsync(IContentStore.Logos, ".jpg", DemoImages.Logo(demo.Colour), ct);
             var channel = new Channel
             {
                 Id = ObjectId.NewId(),
                 ChannelName = demo.ChannelName,
                 ChannelDescription = demo.ChannelDescription,
-                ChannelPicturePath = await content.SaveAsync(ContentStore.ChannelPictures, ".jpg", DemoImages.ChannelPicture(demo.Colour), ct),
+                ChannelPicturePath = await content.SaveAsync(IContentStore.ChannelPictures, ".jpg", DemoImages.ChannelPicture(demo.Colour), ct),
                 CreatedById = publisher.Id,
                 CreatedUtc = now,
             };

@@ -137,7 +137,7 @@ public sealed class AvatarListTests
     [Fact]
     public void A_long_answer_is_built_over_frames_in_order_and_emptying_the_list_drops_the_tiles_not_yet_built()
     {
-        using var scene = new CatalogueScene();
+        using var scene = new CatalogueScene { WaitForTiles = false };
         var publisher = Publisher();
         var avatars = Enumerable.Range(0, 400).Select(i => Avatar($"a{i:D3}", publisher)).ToArray();
         scene.SignInAndList(Viewer(), avatars);

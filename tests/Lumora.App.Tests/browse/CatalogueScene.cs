@@ -79,6 +79,9 @@ public sealed class CatalogueScene : IDisposable
     /// <summary>The requests sent to a path, oldest first.</summary>
     public List<ScriptedRequest> Sent(string path) => [.. Http.Requests.Where(r => PathOf(r) == path)];
 
+    /// <summary>Whether answering a request also runs the frames that build the tiles it brings (on by default).</summary>
+    public bool WaitForTiles { get; set; } = true;
+
     /// <summary>Answers the oldest pending request to <paramref name="path"/> with the record as JSON.</summary>
     public void Answer<T>(string path, T record) where T : class => AnswerText(path, FieldJson.Write(record));
 
@@ -88,6 +91,10 @@ public sealed class CatalogueScene : IDisposable
             ?? throw new InvalidOperationException($"No pending request to {path}; sent: {string.Join(", ", Http.Requests.Select(r => r.Url))}");
         request.Answer(json, status);
         Host.Step(2);
+        // Long lists are built over several frames, within a budget of time per frame.
+        Host.StepUntil(() => !WaitForTiles || (!Host.World.FindComponents<AvatarPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)
+            && !Host.World.FindComponents<ChannelPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)
+            && !Host.World.FindComponents<PublisherPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)));
     }
 
     /// <summary>Fails the oldest pending request to the path with the backend's error object.</summary>

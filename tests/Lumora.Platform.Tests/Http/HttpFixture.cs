@@ -7,9 +7,10 @@ namespace Lumora.Platform.Tests.Http;
 /// <summary>The real HTTP service in a headless world, talking to a loopback server.</summary>
 public sealed class HttpFixture : IDisposable
 {
-    public HttpFixture()
+    /// <param name="startingServer">Makes the server the service waits for, given the loopback server's base URL; null for none.</param>
+    public HttpFixture(Func<string, StartingServer>? startingServer = null)
     {
-        Http = new HttpService(Host.World.MainThread);
+        Http = new HttpService(Host.World.MainThread, startingServer: startingServer?.Invoke(Server.BaseUrl));
     }
 
     public LoopbackHttpServer Server { get; } = new();

@@ -13,11 +13,16 @@ public sealed class TestBackend : IAsyncDisposable
 
     private readonly List<Phone> _phones = [];
 
-    private TestBackend(EmbeddedBackend backend, string store, string dataFolder)
+    private readonly IReadOnlyDictionary<string, string?> _settings;
+    private readonly bool _ownsStorage;
+
+    private TestBackend(EmbeddedBackend backend, string store, string dataFolder, IReadOnlyDictionary<string, string?> settings, bool ownsStorage)
     {
         Backend = backend;
         Store = store;
         DataFolder = dataFolder;
+        _settings = settings;
+        _ownsStorage = ownsStorage;
     }
 
     public EmbeddedBackend Backend { get; }
@@ -41,7 +46,17 @@ public sealed class TestBackend : IAsyncDisposable
         if (store == Stores.Postgres)
             settings["ConnectionStrings:Lumora"] = PostgresDatabase(database ?? "lumora_test_" + Guid.NewGuid().ToString("N")[..12]);
         var backend = await EmbeddedBackend.StartAsync(dataFolder, settings, CancellationToken.None);
-        return new TestBackend(backend, store, dataFolder);
+        return new TestBackend(backend, store, dataFolder, settings, ownsStorage: true);
+    }
+
+    /// <summary>
+    /// Another server on this one's database, data folder (admin key, content, mail) and settings, as a second
+    /// instance of a deployment; disposing it leaves the storage to this one.
+    /// </summary>
+    public async Task<TestBackend> StartAnotherAsync()
+    {
+        var backend = await EmbeddedBackend.StartAsync(DataFolder, _settings, CancellationToken.None);
+        return new TestBackend(backend, Store, DataFolder, _settings, ownsStorage: false);
     }
 
     public static string PostgresDatabase(string database) =>
@@ -94,8 +109,17 @@ public sealed class TestBackend : IAsyncDisposable
     {
         lock (_phones)
             _phones.ForEach(p => p.Dispose());
+        if (!_ownsStorage)
+        {
+            await Backend.DisposeAsync();
+            return;
+        }
         if (Store == Stores.Postgres)
+        {
+            // Stopped first: its notice listener holds a connection to the database.
+            await Backend.StopAsync();
             await QueryAsync(db => db.Database.EnsureDeletedAsync());
+        }
         await Backend.DisposeAsync();
         NpgsqlConnection.ClearAllPools();
         try

@@ -1,29 +1,34 @@
 using Lumora.Server.Data;
 using Lumora.Server.Hosting;
+using Microsoft.Extensions.FileProviders;
 
 namespace Lumora.Server.Content;
 
 /// <summary>
-/// The content folder: clips, metadata, thumbnails and pictures under server-chosen names, served under
-/// "/content/". Records keep paths relative to the folder; answers carry absolute URLs.
+/// Content in a folder (<see cref="ServerSettings.ContentFolder"/>, which several servers may share), served by
+/// this server under "/content/". A file is written under a temporary name and moved into place, so a server
+/// reading the same folder never sees half a file.
 /// </summary>
-public sealed class ContentStore(ServerSettings settings, PublicBaseUrl baseUrl)
+public sealed class FileSystemContentStore : IContentStore, IDisposable
 {
-    public const string RequestPath = "/content";
-    public const string Clips = "clips";
-    public const string MetaData = "metadata";
-    public const string Thumbnails = "thumbnails";
-    public const string ChannelPictures = "channels";
-    public const string ProfilePictures = "profiles";
-    public const string Logos = "logos";
+    private readonly PublicBaseUrl _baseUrl;
+    private readonly PhysicalFileProvider _files;
 
-    public string Root { get; } = settings.ContentFolder;
+    public FileSystemContentStore(ServerSettings settings, PublicBaseUrl baseUrl)
+    {
+        _baseUrl = baseUrl;
+        Root = settings.ContentFolder;
+        OwnerOnly.CreateFolder(Root);
+        _files = new PhysicalFileProvider(Root);
+    }
 
-    /// <summary>The absolute URL of a stored file, or empty text when there is none.</summary>
+    public string Root { get; }
+
+    public IFileProvider ServedFiles => _files;
+
     public string Url(string? relativePath) =>
-        string.IsNullOrEmpty(relativePath) ? "" : $"{baseUrl.Value}{RequestPath}/{relativePath}";
+        string.IsNullOrEmpty(relativePath) ? "" : $"{_baseUrl.Value}{IContentStore.RequestPath}/{relativePath}";
 
-    /// <summary>Writes bytes under a new server-chosen name in the folder and returns the relative path.</summary>
     public async Task<string> SaveAsync(string folder, string extension, ReadOnlyMemory<byte> bytes, CancellationToken ct)
     {
         var relative = $"{folder}/{ObjectId.NewId()}{extension}";
@@ -35,26 +40,28 @@ public sealed class ContentStore(ServerSettings settings, PublicBaseUrl baseUrl)
         return relative;
     }
 
-    /// <summary>Copies an outside file into the folder under the given name and returns the relative path.</summary>
-    public string Import(string sourcePath, string folder, string name)
+    public async Task<string> ImportAsync(string sourcePath, string folder, string name, CancellationToken ct)
     {
         var relative = $"{folder}/{name}";
         var path = FullPath(relative);
         OwnerOnly.CreateFolder(Path.GetDirectoryName(path)!);
+        var temporary = path + ".part";
         // Copied by content, not with File.Copy, which would carry over the source file's permissions.
-        using (var source = File.OpenRead(sourcePath))
-        using (var target = OwnerOnly.Create(path + ".part"))
-            source.CopyTo(target);
-        File.Move(path + ".part", path, overwrite: true);
+        await using (var source = File.OpenRead(sourcePath))
+        await using (var target = OwnerOnly.Create(temporary))
+            await source.CopyToAsync(target, ct);
+        File.Move(temporary, path, overwrite: true);
         return relative;
     }
 
-    /// <summary>Removes a stored file that a record no longer names; a missing file is fine.</summary>
-    public void Delete(string? relativePath)
+    public Task DeleteAsync(string? relativePath, CancellationToken ct)
     {
         if (!string.IsNullOrEmpty(relativePath))
             File.Delete(FullPath(relativePath));
+        return Task.CompletedTask;
     }
+
+    public void Dispose() => _files.Dispose();
 
     /// <summary>The full path of a relative content path; refuses anything that leaves the content folder.</summary>
     public string FullPath(string relativePath)
