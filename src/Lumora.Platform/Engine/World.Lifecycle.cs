@@ -13,6 +13,7 @@ public sealed partial class World
         component.AttachOrder = _attached++;
         sceneObject.AddComponentEntry(component);
         _components.Add(component);
+        IndexByType(component);
         RefreshEnabledState(component);
         return component;
     }
@@ -97,6 +98,10 @@ public sealed partial class World
             _updaters.RemoveAll(static c => c.IsDestroyed);
             _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
             _pendingStart.RemoveAll(static c => c.IsDestroyed);
+            foreach (var ofType in _componentsByType.Values)
+            {
+                ofType.RemoveAll(static c => c.IsDestroyed);
+            }
             _componentsRemoved = false;
         }
     }

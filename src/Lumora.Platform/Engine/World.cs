@@ -17,6 +17,7 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingStart = [];
+    private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly List<Component> _startingNow = [];
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
