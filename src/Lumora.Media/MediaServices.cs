@@ -9,4 +9,8 @@ public static class MediaServices
     public static ServiceRegistry AddClipPlayback(this ServiceRegistry services) =>
         services.Register<IClipDecoder>(new ClipDecoder()).Register<IVolumetricFormat>(new VolumetricFormat())
             .Register<IClipIntegrity>(new ClipIntegrity());
+
+    /// <summary>Registers the writing of generated performer clips.</summary>
+    public static ServiceRegistry AddClipGeneration(this ServiceRegistry services) =>
+        services.Register<IClipGenerator>(new ClipGenerator());
 }

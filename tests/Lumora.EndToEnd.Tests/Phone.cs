@@ -22,12 +22,21 @@ public sealed class Phone : IDisposable
     private readonly QueuedAnalytics _analytics;
     private readonly SteppingScope _scope;
 
-    public Phone(string backendUrl, string profile, string pictures)
+    /// <summary>A phone with a fresh profile folder and an empty pictures folder.</summary>
+    /// <param name="prepare">Runs before the main scene is loaded (services the test adds or replaces).</param>
+    public Phone(string backendUrl, Action<HeadlessHost>? prepare = null)
+        : this(backendUrl, Directory.CreateTempSubdirectory("lumora-phone-").FullName, Directory.CreateTempSubdirectory("lumora-pictures-").FullName, prepare)
+    {
+    }
+
+    public Phone(string backendUrl, string profile, string pictures, Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = backendUrl });
         _scope = Host.World.Enter();
         _http = new HttpService(Host.World.MainThread);
         _preferences = FilePreferences.Open(Path.Combine(profile, "preferences.json"));
+        // A phone started before: the first start's welcome window would cover the pages.
+        _preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         _analytics = new QueuedAnalytics(Path.Combine(profile, QueuedAnalytics.QueueFileName), backendUrl, _http, Host.World.MainThread);
         Host.World.Services
             .Register<IHttpService>(_http)
@@ -35,6 +44,7 @@ public sealed class Phone : IDisposable
             .Register<ICredentialStore>(new EncryptedFileCredentialStore(profile))
             .Register<IAnalytics>(_analytics)
             .Register<IGalleryPicker>(new FolderGalleryPicker(Host.World, pictures));
+        prepare?.Invoke(Host);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();
@@ -52,7 +62,49 @@ public sealed class Phone : IDisposable
 
     public SceneObject Find(string name) => World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object \"{name}\"");
 
-    public T Get<T>(string name) where T : class => Find(name).GetComponent<T>()!;
+    public T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
+
+    public List<AvatarTile> Tiles => [.. Find(CatalogueObjects.AvatarListContainer).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+
+    public AvatarTile Tile(string title) => Tiles.Single(t => t.avatarName.Content == title);
+
+    /// <summary>Steps frames, with real time for the network, until the condition holds.</summary>
+    public void Until(Func<bool> condition, int seconds = 20) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(seconds));
+
+    public void Press(Button button)
+    {
+        button.Press();
+        Host.Step();
+    }
+
+    public void Press(Toggle toggle)
+    {
+        toggle.Press();
+        Host.Step();
+    }
+
+    public void Press(string name) => Press(Get<Button>(name));
+
+    /// <summary>Signs in through the sign-in form and waits for the sign-in page to close.</summary>
+    public void SignIn(string email, string password)
+    {
+        Get<InputField>(MainSceneObjects.LoginEmail).Text = email;
+        Get<InputField>(MainSceneObjects.LoginPassword).Text = password;
+        Press(MainSceneObjects.LoginButton);
+        Until(() => !Find(MainSceneObjects.LogInSignupPage).ActiveSelf && LogInSignupManager.instance!.currenUserData.email == email);
+    }
+
+    /// <summary>Turns a list toggle on (off first when it is on, so the list is fetched again) and waits for the tiles.</summary>
+    public void ShowList(string toggleName, Func<bool> filled)
+    {
+        var toggle = Get<Toggle>(toggleName);
+        if (toggle.IsOn)
+        {
+            toggle.Group!.SetAllTogglesOff();
+        }
+        Press(toggle);
+        Until(filled);
+    }
 
     public bool Shown(string name) => Find(name).ActiveInHierarchy;
 

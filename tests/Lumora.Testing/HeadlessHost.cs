@@ -5,6 +5,7 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Images;
+using Lumora.Platform.Push;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
@@ -37,7 +38,7 @@ public sealed class HeadlessHost : IDisposable
         World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
             .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
             .Register<IImages>(new SkiaImages());
-        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser);
+        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser).Register<IPushMessaging>(Push);
         World.Services.Register<IShareSheet>(new OverlayShareSheet(World)).Register(Screen).Register(SilentSwitch).Register(Lifetime);
         LogCapture = new LogCapture(World);
     }
@@ -48,6 +49,7 @@ public sealed class HeadlessHost : IDisposable
 
     public RecordingBrowser Browser { get; } = new();
 
+    public ScriptedPushMessaging Push { get; } = new();
     public ManualInput Input { get; } = new();
 
     public ScreenSettings Screen { get; } = new();

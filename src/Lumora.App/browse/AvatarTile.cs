@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.UI;
@@ -150,31 +148,5 @@ public sealed class AvatarTile : Component
         Api.onAvatarAddToFavouritesFailed -= OnAvatarAddToFavouritesFailed;
     }
 
-    /// <summary>
-    /// Turns the holder for this avatar and moves it to its height and distance; false, with the holder left where
-    /// it got to, when one of the three texts is not a decimal number (read in the invariant culture).
-    /// </summary>
-    private bool Centre()
-    {
-        if (AvatarPopulator.instance?.avatarHolder is not { } holder)
-        {
-            return true;
-        }
-        holder.LocalRotation = Quaternion.Identity;
-        holder.LocalPosition = Vector3.Zero;
-        if (!Decimal(avatarDetails.cameraTilt, out var tilt))
-        {
-            return false;
-        }
-        holder.LocalEulerAngles = new Vector3(avatarDetails.cameraIsTiltedUp ? -tilt : tilt, 180, 90);
-        if (!Decimal(avatarDetails.cameraHeight, out var height) || !Decimal(avatarDetails.cameraDistance, out var distance))
-        {
-            return false;
-        }
-        holder.LocalPosition = new Vector3(0, height, distance);
-        return true;
-    }
-
-    private static bool Decimal(string text, out float value) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+    private bool Centre() => AvatarCentring.Centre(avatarDetails);
 }

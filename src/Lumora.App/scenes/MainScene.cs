@@ -4,7 +4,8 @@ using Lumora.Platform.UI;
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
 /// pages and the account pages over it, the two message windows and the loading screen above everything, and the
-/// components behind them: the request layer, analytics, the accounts, the catalogue and the start-up version check.
+/// components behind them: the request layer, analytics, the accounts, the catalogue, the links and notifications,
+/// and the start-up version check.
 /// </summary>
 public static class MainScene
 {
@@ -14,14 +15,20 @@ public static class MainScene
     public const int PopupCanvasOrder = 20;
     public const int LoadingCanvasOrder = 30;
 
-    public static void Register(World world) => world.Scenes.Register(Name, Build);
+    /// <summary>Registers this scene and the scene catalogue it opens.</summary>
+    public static void Register(World world)
+    {
+        world.Scenes.Register(Name, Build);
+        SceneCatalogue.Register(world);
+    }
 
     public static void Build(World world)
     {
         var ui = new UIBuilder(world);
         world.CreateObject(MainSceneObjects.EventSystem).AddComponent<EventSystem>();
         var main = ui.Canvas(MainSceneObjects.MainCanvas, MainCanvasOrder);
-        MainViewBuilder.Build(ui, main.SceneObject);
+        var view = MainViewBuilder.Build(ui, main.SceneObject);
+        SceneCatalogueEntryBuilder.Build(ui, view.Content!.SceneObject.Children[MainViewBuilder.AvatarsPage]);
         SignInPagesBuilder.Build(ui, main.SceneObject);
         AccountPagesBuilder.Build(ui, main.SceneObject);
         var popups = ui.Canvas(MainSceneObjects.PopupCanvas, PopupCanvasOrder);
@@ -31,6 +38,7 @@ public static class MainScene
         MessageWindowsBuilder.BuildLoadingScreen(ui, loading.SceneObject);
         AccountsBuilder.Build(world);
         CatalogueBuilder.Build(ui, popups.SceneObject);
+        LinksBuilder.Build(world);
         world.CreateObject(MainSceneObjects.RemoteConfig).AddComponent<RemoteConfig>();
     }
 }

@@ -53,6 +53,10 @@ public static class MainSceneObjects
     public const string MyAvatarsSection = "MyAvatarsSection";
     public const string MyAvatarsList = "MyAvatarsList";
     public const string LogOutButton = "LogOutButton";
+    public const string NotificationsToggle = "NotificationsToggle";
+    public const string VersionLabel = "VersionLabel";
+    public const string DeepLinks = "DeepLinks";
+    public const string Notifications = "Notifications";
 
     public const string ChangeDetailsPage = "ChangeDetailsPage";
     public const string ChangeDetailsBackButton = "ChangeDetailsBackButton";

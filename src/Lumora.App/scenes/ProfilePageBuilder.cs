@@ -6,7 +6,7 @@ using Lumora.Platform.UI;
 /// <summary>
 /// Builds the profile page: the account card (picture, name, e-mail, follow count), the menu (change details,
 /// change picture, become a publisher or publisher settings, and in debug builds the developer screen), the
-/// publisher's own avatars and log-out.
+/// publisher's own avatars, log-out, the notifications toggle and the app's version.
 /// </summary>
 public static class ProfilePageBuilder
 {
@@ -43,6 +43,10 @@ public static class ProfilePageBuilder
         var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
         logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
         logOut.SceneObject.GetComponent<Image>()!.OutlineColor = UITheme.Danger;
+        var notifications = ui.PillToggle(MainSceneObjects.NotificationsToggle, content, "Notifications", null);
+        notifications.SetIsOnWithoutNotify(true);
+        ui.Label(MainSceneObjects.VersionLabel, content, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter)
+            .RectTransform.PreferHeight(80);
     }
 
     private static void Card(UIBuilder ui, SceneObject content)

@@ -12,6 +12,7 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Audio;
 using Lumora.Platform.Credentials;
+using Lumora.Platform.Android.Simulated;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
@@ -111,14 +112,19 @@ public sealed class DesktopHost : IDisposable
             .Register(Screen)
             .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
             .Register(Lifetime)
-            .AddClipPlayback();
+            .AddClipPlayback()
+            .AddClipGeneration();
         _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
         services.Register(output)
             .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
             .Register<IScreenCapture>(_capture)
             .Register(new FrameStatistics())
-            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation));
+            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation, LaunchIntent));
+        if (settings.SimulatedPlatform == SimulatedPlatform.Android)
+        {
+            services.Register(LaunchIntent);
+        }
         services.Register(Pose).Register(new RoomGeometry(Room));
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
@@ -137,6 +143,10 @@ public sealed class DesktopHost : IDisposable
         services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
         _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
         services.Register<IAnalytics>(_analytics);
+        using (World.Enter())
+        {
+            SystemOverlay.Install(World);
+        }
         registerScenes(World);
         if (startScene is not null)
         {
@@ -165,6 +175,9 @@ public sealed class DesktopHost : IDisposable
     public const string RemoteConfigPath = "/config";
 
     public World World { get; }
+
+    /// <summary>The intent the app was launched or last resumed with, on a simulated Android phone.</summary>
+    public SimulatedIntent LaunchIntent { get; } = new();
 
     /// <summary>The profile's data folder.</summary>
     public string DataFolder { get; }
@@ -197,7 +210,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Frames drawn so far (a frame that could not differ from the last one drawn is not drawn).</summary>
     public int DrawnFrameCount { get; private set; }
 
-    /// <summary>Whether the window was closed or <see cref="RequestQuit"/> was called.</summary>
+    /// <summary>Whether the window was closed, <see cref="RequestQuit"/> was called or the app asked to quit.</summary>
     public bool QuitRequested => _quitRequested || _window.CloseRequested || Lifetime.QuitRequested;
 
     /// <summary>Asks <see cref="Run"/> to return after the current frame, as closing the window does; callable from any thread.</summary>
@@ -267,6 +280,10 @@ public sealed class DesktopHost : IDisposable
         {
             _input.Update(device, keyboardToApp: !_controls.IsHoldingPhone);
             World.Step(seconds, () => drawn = Present(shot, busy || ScreenActivity.IsAnimating(World)));
+            if (FrameCount == 1)
+            {
+                World.ReportStartupResume();
+            }
             _audio?.Update();
             ApplyScreenSettings();
         }

@@ -13,9 +13,9 @@ public static class SimulatedPhone
 {
     /// <summary>
     /// The Android bridge of the phone the settings simulate: on Android the system settings, the maker's video
-    /// utilities over our clip files and the sensor fusion of the phone's pose; on iOS none.
+    /// utilities over our clip files, the sensor fusion of the phone's pose and the app's launch intent; on iOS none.
     /// </summary>
-    public static IAndroidRuntime AndroidBridge(SimulatedPlatform platform, IClipDecoder clips, Func<Quaternion> orientation)
+    public static IAndroidRuntime AndroidBridge(SimulatedPlatform platform, IClipDecoder clips, Func<Quaternion> orientation, SimulatedIntent launchIntent)
     {
         if (platform != SimulatedPlatform.Android)
         {
@@ -23,7 +23,7 @@ public static class SimulatedPhone
         }
         var system = new SimulatedSystemSettings();
         return new SimulatedAndroid(
-            new SimulatedActivity(system),
+            new SimulatedActivity(system, launchIntent),
             system,
             new SimulatedVideoUtilities(DeviceUtilities.c_utilitiesClassName, clips),
             new SimulatedSensorFusion(QuillonSensorFusion.c_sensorFusionClassName, orientation));

@@ -8,7 +8,8 @@ namespace Lumora.Desktop.Input;
 /// Reads the mouse and keyboard from the open window into a <see cref="DeviceSnapshot"/>. Keys come from the window
 /// library's queue of presses as well as its per-frame state, and mouse buttons from the sticky buttons, so a key or
 /// a click pressed and released between two frames is seen: it counts as held in the frame that reads it and as
-/// released in the next.
+/// released in the next. A button already held is released in the frame that reads its release, with that frame's
+/// movement, so a flick keeps its last move.
 /// </summary>
 public sealed class RaylibDevices(StickyMouseButtons sticky)
 {
@@ -22,6 +23,8 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
     ];
 
     private readonly StringBuilder _typed = new();
+    private bool _leftHeld;
+    private bool _rightHeld;
 
     public DeviceSnapshot Read()
     {
@@ -66,13 +69,20 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
             MouseDelta = Raylib.GetMouseDelta(),
             Wheel = Raylib.GetMouseWheelMoveV(),
             MouseInWindow = Raylib.IsCursorOnScreen(),
-            LeftButton = Raylib.IsMouseButtonDown(MouseButton.Left) || sticky.WasPressed(MouseButton.Left),
-            RightButton = Raylib.IsMouseButtonDown(MouseButton.Right) || sticky.WasPressed(MouseButton.Right),
+            LeftButton = _leftHeld = Held(MouseButton.Left, _leftHeld),
+            RightButton = _rightHeld = Held(MouseButton.Right, _rightHeld),
             Resized = Raylib.IsWindowResized(),
             Held = held,
             Pressed = pressed,
             WentDown = wentDown,
             TypedText = _typed.ToString(),
         };
+    }
+
+    /// <summary>Down now, or a click shorter than a frame that was not held before (asking the sticky button always, to clear it).</summary>
+    private bool Held(MouseButton button, bool heldBefore)
+    {
+        var pressedSinceLastFrame = sticky.WasPressed(button);
+        return Raylib.IsMouseButtonDown(button) || (pressedSinceLastFrame && !heldBefore);
     }
 }

@@ -33,6 +33,11 @@ public class AndroidJavaObject : IDisposable
         {
             return (T)(object)new AndroidJavaObject(Runtime, result);
         }
+        if (result is null && default(T) is null)
+        {
+            // Java's null for an object result (a string extra that is absent, say).
+            return default!;
+        }
         return result is T typed
             ? typed
             : throw new AndroidJavaException($"java.lang.ClassCastException: {result?.GetType().Name ?? "null"} cannot be cast to {typeof(T).Name}");

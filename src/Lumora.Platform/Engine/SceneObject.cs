@@ -32,6 +32,28 @@ public sealed partial class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>Whether loading a scene leaves this object (and its root, with everything under it) in place.</summary>
+    public bool KeptAcrossSceneLoads => Root._keptAcrossSceneLoads;
+
+    private bool _keptAcrossSceneLoads;
+
+    /// <summary>The topmost ancestor, or this object when it has no parent.</summary>
+    public SceneObject Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is not null)
+            {
+                root = root.Parent;
+            }
+            return root;
+        }
+    }
+
+    /// <summary>Keeps this object's root, with everything under it, when a scene is loaded; the scene's other objects go.</summary>
+    public void KeepAcrossSceneLoads() => Root._keptAcrossSceneLoads = true;
+
     internal bool IsDestroyRequested { get; set; }
 
     public bool ActiveSelf => _activeSelf;

@@ -4,7 +4,10 @@ namespace Lumora.Platform.Engine;
 
 public sealed partial class World
 {
-    /// <summary>Replaces the current scene now: its objects are destroyed at the end of this frame.</summary>
+    /// <summary>
+    /// Replaces the current scene now: its objects are destroyed at the end of this frame, except those kept
+    /// across scene loads (<see cref="SceneObject.KeepAcrossSceneLoads"/>).
+    /// </summary>
     public void LoadScene(string name)
     {
         var build = Scenes.Find(name);
@@ -15,6 +18,10 @@ public sealed partial class World
         }
         foreach (var root in _roots.ToArray())
         {
+            if (root.KeptAcrossSceneLoads)
+            {
+                continue;
+            }
             Destroy(root);
         }
         CurrentSceneName = name;

@@ -113,6 +113,20 @@ public sealed partial class World : IDisposable
             return;
         }
         IsPaused = paused;
+        ReportPause(paused);
+    }
+
+    /// <summary>Tells every live component the app was resumed, as a phone's engine does once right after start-up.</summary>
+    public void ReportStartupResume()
+    {
+        if (!IsPaused)
+        {
+            ReportPause(false);
+        }
+    }
+
+    private void ReportPause(bool paused)
+    {
         using var scope = Enter();
         foreach (var component in _components.ToArray())
         {

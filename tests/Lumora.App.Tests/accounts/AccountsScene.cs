@@ -24,6 +24,8 @@ public sealed class AccountsScene : IDisposable
         _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
+        // A phone started before: the first start's welcome window would cover the pages.
+        Host.Preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         beforeStart?.Invoke(this);

@@ -31,6 +31,8 @@ public sealed class ArPageFixture : IDisposable
         Directory.CreateDirectory(Path.Combine(Host.DataFolder, "Videos"));
         File.Copy(clip.VideoPath, Path.Combine(Host.DataFolder, "Videos", "fixture-avatar.avi"));
         MetadataPath = clip.MetadataPath;
+        // A phone started before: the first start's welcome window would cover the pages.
+        Host.Preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();

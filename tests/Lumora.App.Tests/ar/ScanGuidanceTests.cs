@@ -111,14 +111,20 @@ public sealed class ScanGuidanceTests : IDisposable
         var arrows = _page.Get<ArrowModifier>(ArPageObjects.Arrows3D);
         _page.Holder.SetActive(true);
         arrows.SceneObject.SetActive(true);
-        using var log = new LogCapture();
-        arrows.StartArrowMovement();
+        using var log = new LogCapture(_page.World);
+        using (_page.World.Enter())
+        {
+            arrows.StartArrowMovement();
+        }
         _page.Host.Step(8);
         var first = arrows.m_arrowList[0];
         Assert.InRange(first.LocalPosition.Z, 0.35f, 0.4f);
         Assert.InRange(first.GetComponent<MeshRenderer>()!.Material.Color.A, 0.5f, 0.9f);
 
-        arrows.StopArrowMovement();
+        using (_page.World.Enter())
+        {
+            arrows.StopArrowMovement();
+        }
         _page.Host.Step(5);
 
         Assert.All(arrows.m_arrowList, a =>

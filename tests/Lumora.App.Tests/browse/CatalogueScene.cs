@@ -17,12 +17,16 @@ public sealed class CatalogueScene : IDisposable
 {
     public const string Backend = "http://backend.test";
 
-    public CatalogueScene(bool debugBuild = false)
+    /// <param name="prepare">Runs before the main scene is loaded (services, preferences, the opening link).</param>
+    public CatalogueScene(bool debugBuild = false, Action<HeadlessHost>? prepare = null)
     {
         Host = new HeadlessHost(new HostSettings { BackendBaseUrl = Backend, DebugBuild = debugBuild });
         _scope = Host.World.Enter();
         Http = new ScriptedHttpService(Host.World.MainThread);
         Host.World.Services.Register<IHttpService>(Http);
+        // A phone started before: the first start's welcome window would cover the pages.
+        Host.Preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
+        prepare?.Invoke(Host);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();

@@ -24,7 +24,7 @@ public sealed class DeviceUtilitiesTests : IDisposable
         _scope = _host.World.Enter();
         _host.World.Services.AddClipPlayback();
         _android = new RecordingRuntime(new SimulatedAndroid(
-            new SimulatedActivity(_settings),
+            new SimulatedActivity(_settings, new SimulatedIntent()),
             _settings,
             new SimulatedVideoUtilities(DeviceUtilities.c_utilitiesClassName, _host.World.Services.Get<IClipDecoder>()),
             new SimulatedSensorFusion(QuillonSensorFusion.c_sensorFusionClassName, () => _pose)));

@@ -10,6 +10,8 @@ public sealed class MainSceneFixture : IDisposable
     public MainSceneFixture(HeadlessHost? host = null)
     {
         Host = host ?? new HeadlessHost();
+        // A phone started before: the first start's welcome window would cover the pages.
+        Host.Preferences.SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         MainScene.Register(World);
         World.LoadScene(MainScene.Name);
         Host.Step();

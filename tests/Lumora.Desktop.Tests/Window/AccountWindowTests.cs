@@ -26,8 +26,10 @@ public sealed class AccountWindowTests(VirtualDisplay display)
         Picture(Path.Combine(pictures, "sunset.jpg"), 1200, 800, Color.FromHex("#F2A65A"));
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(root, "backend"),
             new Dictionary<string, string?> { ["SeedDemoContent"] = "false" }, CancellationToken.None);
+        var profileFolder = Directory.CreateDirectory(Path.Combine(root, "profile")).FullName;
+        StartedBefore.Mark(profileFolder);
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(), new DesktopSettings { Sound = false },
-            MainScene.Register, MainScene.Name, Path.Combine(root, "profile"));
+            MainScene.Register, MainScene.Name, profileFolder);
         var world = host.World;
         using var scope = world.Enter();
         world.Services.Register<IGalleryPicker>(new FolderGalleryPicker(world, pictures));

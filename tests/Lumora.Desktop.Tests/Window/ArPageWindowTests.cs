@@ -30,7 +30,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
     public void The_avatar_is_scanned_for_placed_on_the_floor_and_played_in_the_room(string room)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        var data = StartedBefore.Folder("lumora-window-");
         CacheClip(data);
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false, RoomFile = room }, MainScene.Register, MainScene.Name, data);
         var clip = OpenOnTheArPage(host);
@@ -76,7 +76,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
     public void Furniture_in_front_of_the_avatar_hides_what_stands_behind_it()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        var data = StartedBefore.Folder("lumora-window-");
         CacheClip(data);
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
         var clip = OpenOnTheArPage(host);

@@ -20,7 +20,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
     public async Task Each_list_the_card_the_share_sheet_and_the_side_bar_are_drawn_in_the_apps_look()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        var data = Directory.CreateTempSubdirectory("lumora-window-catalogue-").FullName;
+        var data = StartedBefore.Folder("lumora-window-catalogue-");
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None);
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(),

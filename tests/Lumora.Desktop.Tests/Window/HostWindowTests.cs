@@ -48,7 +48,8 @@ public sealed class HostWindowTests(VirtualDisplay display)
         Assert.Equal(frames, host.World.Clock.FrameCount);
         host.SetPaused(false);
         host.RunFrame();
-        Assert.Equal([true, false], pauses);
+        // The resume reported right after start-up, then the pause and the resume.
+        Assert.Equal([false, true, false], pauses);
         Assert.Equal("b@lumora.app", Stored(data, "lastEmailId"));
     }
 

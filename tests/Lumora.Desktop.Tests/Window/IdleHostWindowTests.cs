@@ -12,7 +12,7 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
 {
-    private readonly string _data = Directory.CreateTempSubdirectory("lumora-idle-").FullName;
+    private readonly string _data = StartedBefore.Folder("lumora-idle-");
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 

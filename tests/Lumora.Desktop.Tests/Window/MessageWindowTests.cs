@@ -26,7 +26,7 @@ public sealed class MessageWindowTests(VirtualDisplay display)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var path = ShotFolder.PathOf("main-frame.png");
-        using (var host = MainScene(Directory.CreateTempSubdirectory("lumora-window-").FullName))
+        using (var host = MainScene(StartedBefore.Folder("lumora-window-")))
         {
             host.Run(20, path);
         }
@@ -45,7 +45,7 @@ public sealed class MessageWindowTests(VirtualDisplay display)
         var shown = ShotFolder.PathOf("one-option-window.png");
         var pressed = 0;
         bool visibleAfterPress;
-        using (var host = MainScene(Directory.CreateTempSubdirectory("lumora-window-").FullName))
+        using (var host = MainScene(StartedBefore.Folder("lumora-window-")))
         {
             host.Run(10, before);
             var window = WindowNamed<OneOptionWindow>(host.World, MainSceneObjects.OneOptionWindow);
@@ -79,7 +79,7 @@ public sealed class MessageWindowTests(VirtualDisplay display)
         var shown = ShotFolder.PathOf("two-option-window.png");
         var primary = 0;
         bool visibleAfterPress;
-        using (var host = MainScene(Directory.CreateTempSubdirectory("lumora-window-").FullName))
+        using (var host = MainScene(StartedBefore.Folder("lumora-window-")))
         {
             host.Run(10);
             var window = WindowNamed<TwoOptionWindow>(host.World, MainSceneObjects.TwoOptionWindow);

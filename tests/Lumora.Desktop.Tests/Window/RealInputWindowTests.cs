@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Lumora.Desktop.Hosting;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
@@ -12,49 +11,26 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class RealInputWindowTests(VirtualDisplay display)
 {
-    private static bool HasXdotool => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
-
-    private static Process Xdotool(params string[] args) => Process.Start(new ProcessStartInfo("xdotool", args)
-    {
-        RedirectStandardOutput = true,
-        RedirectStandardError = true,
-    })!;
-
-    /// <summary>Runs frames until the xdotool command has finished, so the window reads its events as they come.</summary>
-    private static string Send(DesktopHost host, params string[] args)
-    {
-        using var command = Xdotool(args);
-        var output = command.StandardOutput.ReadToEndAsync();
-        var deadline = Stopwatch.StartNew();
-        while (!command.HasExited && deadline.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            host.RunFrame();
-        }
-        command.WaitForExit();
-        host.Run(host.FrameCount + 5);
-        return output.Result.Trim();
-    }
-
     [SkippableFact]
     public void A_click_and_typing_on_the_window_fill_the_sign_in_field_and_control_keys_edit_it()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        Skip.IfNot(XInput.IsInstalled, "xdotool is not installed (run .ci/window-deps.sh)");
         using var host = SignInHost();
         var field = Field(host, MainSceneObjects.LoginEmail);
         PointAt(host, field);
 
-        Send(host, "mousedown", "1");
-        Send(host, "mouseup", "1");
+        XInput.Send(host, "mousedown", "1");
+        XInput.Send(host, "mouseup", "1");
         Assert.True(field.IsFocused, "the click focuses the field");
-        Send(host, "type", "--delay", "40", "me@lumora.app");
+        XInput.Send(host, "type", "--delay", "40", "me@lumora.app");
         var typed = field.Text;
-        Send(host, "key", "--delay", "40", "BackSpace", "BackSpace", "BackSpace", "Left", "Left", "Delete");
+        XInput.Send(host, "key", "--delay", "40", "BackSpace", "BackSpace", "BackSpace", "Left", "Left", "Delete");
         var edited = field.Text;
         // A chord pressed and released inside one frame is invisible to the window, so it is held across frames.
-        Send(host, "keydown", "ctrl+a");
-        Send(host, "keyup", "ctrl+a");
-        Send(host, "key", "--delay", "40", "BackSpace");
+        XInput.Send(host, "keydown", "ctrl+a");
+        XInput.Send(host, "keyup", "ctrl+a");
+        XInput.Send(host, "key", "--delay", "40", "BackSpace");
 
         Assert.Equal("me@lumora.app", typed);
         Assert.Equal("me@lumor.", edited);
@@ -65,7 +41,7 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     public void Clicks_keys_and_chords_pressed_and_released_between_two_frames_are_not_lost()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        Skip.IfNot(XInput.IsInstalled, "xdotool is not installed (run .ci/window-deps.sh)");
         using var host = SignInHost();
         var email = Field(host, MainSceneObjects.LoginEmail);
         var password = Field(host, MainSceneObjects.LoginPassword);
@@ -74,17 +50,17 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
         PointAt(host, email);
 
         // Each of these goes down and up at once, well inside one frame.
-        Send(host, "click", "1");
+        XInput.Send(host, "click", "1");
         var clicked = email.IsFocused;
-        Send(host, "type", "--delay", "40", "me@lumora.app");
-        Send(host, "key", "ctrl+a");
-        Send(host, "key", "BackSpace");
+        XInput.Send(host, "type", "--delay", "40", "me@lumora.app");
+        XInput.Send(host, "key", "ctrl+a");
+        XInput.Send(host, "key", "BackSpace");
         var cleared = email.Text;
-        Send(host, "key", "Tab");
+        XInput.Send(host, "key", "Tab");
         var tabbed = password.IsFocused;
-        Send(host, "type", "--delay", "40", "secret");
-        Send(host, "key", "Return");
-        Send(host, "key", "F1");
+        XInput.Send(host, "type", "--delay", "40", "secret");
+        XInput.Send(host, "key", "Return");
+        XInput.Send(host, "key", "F1");
         var help = host.ShowHelp;
 
         Assert.True(clicked, "the click focuses the field");
@@ -98,21 +74,21 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     public void Dragging_with_the_right_button_turns_the_phone_and_the_walking_keys_move_it()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
+        Skip.IfNot(XInput.IsInstalled, "xdotool is not installed (run .ci/window-deps.sh)");
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data);
         host.Run(5);
-        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+        var window = XInput.Window(host);
         var (yaw, position) = (host.Pose.Yaw, host.Pose.Position);
 
-        Send(host, "mousemove", "--window", window, "200", "500");
-        Send(host, "mousedown", "3");
-        Send(host, "mousemove", "--window", window, "280", "500");
-        Send(host, "mouseup", "3");
+        XInput.Send(host, "mousemove", "--window", window, "200", "500");
+        XInput.Send(host, "mousedown", "3");
+        XInput.Send(host, "mousemove", "--window", window, "280", "500");
+        XInput.Send(host, "mouseup", "3");
         var turned = host.Pose.Yaw;
-        Send(host, "keydown", "w");
+        XInput.Send(host, "keydown", "w");
         host.Run(host.FrameCount + 30);
-        Send(host, "keyup", "w");
+        XInput.Send(host, "keyup", "w");
 
         Assert.Equal(EulerTurn(yaw + (80 * Lumora.Desktop.Input.PhoneControls.TurnPerPixel)), turned, 1);
         Assert.True(System.Numerics.Vector3.Distance(position, host.Pose.Position) > 0.1f, "the phone walked");
@@ -122,7 +98,7 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     private static DesktopHost SignInHost()
     {
         var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, Directory.CreateTempSubdirectory("lumora-window-").FullName);
+            global::MainScene.Register, global::MainScene.Name, StartedBefore.Folder("lumora-window-"));
         host.Run(10);
         return host;
     }
@@ -133,9 +109,9 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     private static void PointAt(DesktopHost host, InputField field)
     {
         var centre = field.RectTransform.ScreenRect.Center;
-        var window = Send(host, "search", "--sync", "--name", "^Lumora$").Split('\n')[0];
+        var window = XInput.Window(host);
         // The engine's y runs up from the bottom; the window's down from the top.
-        Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
+        XInput.Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
     }
 
     private static float EulerTurn(float degrees) => Lumora.Platform.Engine.EulerAngles.Normalise(degrees);

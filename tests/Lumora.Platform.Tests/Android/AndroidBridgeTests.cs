@@ -7,10 +7,11 @@ namespace Lumora.Platform.Tests.Android;
 public sealed class AndroidBridgeTests
 {
     private readonly SimulatedSystemSettings _settings = new();
+    private readonly SimulatedIntent _intent = new();
     private readonly SimulatedAndroid _android;
 
     public AndroidBridgeTests() => _android = new SimulatedAndroid(
-        new SimulatedActivity(_settings),
+        new SimulatedActivity(_settings, _intent),
         _settings,
         new SimulatedSensorFusion("test.Fusion", () => new Quaternion(0.1f, 0.2f, 0.3f, 0.9f)));
 
@@ -27,6 +28,19 @@ public sealed class AndroidBridgeTests
         var missing = Assert.Throws<AndroidJavaException>(() => system.CallStatic<int>("getInt", resolver, "no_such_setting"));
         Assert.Contains("SettingNotFoundException", missing.Message);
         Assert.Throws<AndroidJavaException>(() => system.CallStatic<int>("getInt", "not a resolver", "accelerometer_rotation"));
+    }
+
+    [Fact]
+    public void The_activitys_intent_gives_its_string_extras_and_null_for_one_it_lacks()
+    {
+        _intent.PutExtra("avatarToOpen", "a1");
+        using var player = new AndroidJavaClass(_android, AndroidPlayerClass.Name);
+        using var activity = player.GetStatic<AndroidJavaObject>(AndroidPlayerClass.CurrentActivityField);
+        using var intent = activity.Call<AndroidJavaObject>("getIntent");
+
+        Assert.Equal("a1", intent.Call<string>("getStringExtra", "avatarToOpen"));
+        Assert.Null(intent.Call<string>("getStringExtra", "missing"));
+        Assert.Throws<AndroidJavaException>(() => intent.Call<string>("getStringExtra", 7));
     }
 
     [Fact]

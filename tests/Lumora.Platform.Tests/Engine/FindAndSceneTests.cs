@@ -75,6 +75,29 @@ public sealed class FindAndSceneTests : IDisposable
     }
 
     [Fact]
+    public void Objects_kept_across_scene_loads_stay_with_their_children_and_keep_running()
+    {
+        _host.World.Scenes.Register("A", w => w.CreateObject("fromA"));
+        _host.World.Scenes.Register("B", w => w.CreateObject("fromB"));
+        _host.World.LoadScene("A");
+        var kept = _host.World.CreateObject("kept");
+        var child = _host.World.CreateObject("child", kept);
+        var marker = child.AddComponent<Marker>();
+        child.KeepAcrossSceneLoads();
+        _host.Step();
+
+        _host.World.LoadScene("B");
+        _host.World.LoadScene("A");
+        _host.Step();
+
+        Assert.True(kept.KeptAcrossSceneLoads);
+        Assert.True(marker.IsAlive());
+        Assert.Same(kept, _host.World.Find("kept"));
+        Assert.Single(_host.World.Roots, r => r.Name == "fromA");
+        Assert.Null(_host.World.Find("fromB"));
+    }
+
+    [Fact]
     public void A_template_instantiates_under_its_parent()
     {
         var template = new ObjectTemplate("Tile", parent => _host.World.CreateObject("Tile", parent));

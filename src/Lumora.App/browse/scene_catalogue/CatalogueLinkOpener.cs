@@ -1,0 +1,63 @@
+using Lumora.Platform.Engine;
+using Lumora.Platform.Links;
+
+namespace Lumora;
+
+/// <summary>
+/// In the main app: a link that names a channel of the scene catalogue (the one the app was opened with, or one
+/// opened while it runs) opens the catalogue scene, which then shows that channel or avatar.
+/// </summary>
+public sealed class CatalogueLinkOpener : Component
+{
+    public OpenScene? m_openScene;
+
+    private IDeepLinks? _links;
+
+    private CatalogueLinkHandOver HandOver => World.Services.GetOrAdd(static () => new CatalogueLinkHandOver());
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        _links = World.Services.TryGet<IDeepLinks>();
+        _links?.DeepLinkActivated += Open;
+        _links?.OpenedWithUrl += OpenOpeningLink;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _links?.DeepLinkActivated -= Open;
+        _links?.OpenedWithUrl -= OpenOpeningLink;
+        _links = null;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (_links is { OpeningUrl.Length: > 0 } links)
+        {
+            OpenOpeningLink(links.OpeningUrl);
+        }
+    }
+
+    /// <summary>The link the app was opened with counts once: a later return to the main scene does not open it again.</summary>
+    private void OpenOpeningLink(string link)
+    {
+        var handOver = HandOver;
+        if (!handOver.OpeningLinkTaken)
+        {
+            handOver.OpeningLinkTaken = true;
+            Open(link);
+        }
+    }
+
+    private void Open(string link)
+    {
+        if (!CatalogueDeeplinks.NamesChannel(link))
+        {
+            return;
+        }
+        HandOver.Leave(link);
+        m_openScene?.OpenSceneName(SceneCatalogue.Name);
+    }
+}
