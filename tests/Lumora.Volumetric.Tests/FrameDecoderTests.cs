@@ -102,7 +102,13 @@ public sealed class FrameDecoderTests
         var jpeg = new byte[reader.MaxFrameJpegLength];
         var frame = new VolumetricFrame(_metadata.Width, _metadata.Height);
         var pixels = new byte[ImageBytes];
-        decoder.Decode(_jpeg, _metadata, frame);
+        // One pass of each call first: what a first use sets up once (pooled decompressors, the reader's index) is not per frame.
+        for (var i = 0; i < reader.FrameCount; i++)
+        {
+            var length = reader.ReadFrameJpeg(i, jpeg);
+            decoder.DecodeImage(jpeg.AsSpan(0, length), _metadata.Width, _metadata.Height, pixels);
+            decoder.Decode(jpeg.AsSpan(0, length), _metadata, frame);
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)

@@ -9,6 +9,8 @@ using LumoraAPIs;
 /// <summary>The publisher settings: name, address, public e-mail, description and logo, saved with the publisher update.</summary>
 public sealed class PublisherProfileInfoUpdator : Component
 {
+    public const string PublisherNamePlaceholder = "Publisher name";
+
     private static readonly WorldSlot<PublisherProfileInfoUpdator> _instanceSlot = new();
 
     /// <summary>The stepping world's publisher profile updater.</summary>
@@ -29,10 +31,17 @@ public sealed class PublisherProfileInfoUpdator : Component
     public Texture? ThumbnailTexture;
     public byte[]? publisherLogoData;
 
-    /// <summary>Fills the form from the record: name, address (<c>city</c>), public e-mail and description.</summary>
+    /// <summary>
+    /// Fills the form from the record: name, address (<c>city</c>), public e-mail and description. Without a
+    /// publisher name of its own the publisher is shown by the user's full name, so the empty name field says so.
+    /// </summary>
     public void Fill(UserDetails record)
     {
         publisherNameinp.Text = record.publisherName;
+        if (publisherNameinp.Placeholder is { } placeholder)
+        {
+            placeholder.Content = record.fullName.Length > 0 ? record.fullName : PublisherNamePlaceholder;
+        }
         addressinp.Text = record.city;
         displayEmailinp.Text = record.publisherDisplayEmail;
         descriptioninp.Text = record.description;

@@ -217,7 +217,8 @@ public sealed class AvatarPlacementController : Component
         {
             m_arrowController?.StopArrowMovement();
         }
-        m_placeGO?.SetActive(!i_value);
+        // Moving the avatar again is offered only once it stands somewhere: not after leaving the page or a rescan.
+        m_placeGO?.SetActive(!i_value && m_isInitiallyPositioned);
         m_rescanGO?.SetActive(i_value);
     }
 

@@ -87,7 +87,7 @@ public static class AccountPagesBuilder
     {
         var (_, column) = FormPage.Build(ui, canvas, MainSceneObjects.PublisherSettingsPage, "Publisher settings", MainSceneObjects.PublisherSettingsBackButton, Hide);
         Logo(ui, column, MainSceneObjects.PublisherSettingsLogo, MainSceneObjects.PublisherSettingsLogoButton, "Change logo");
-        FormPage.LabelledField(ui, column, MainSceneObjects.PublisherNameInput, "NAME", "Publisher name");
+        FormPage.LabelledField(ui, column, MainSceneObjects.PublisherNameInput, "NAME", PublisherProfileInfoUpdator.PublisherNamePlaceholder);
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherAddressInput, "ADDRESS", "City, street");
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherDisplayEmailInput, "PUBLIC EMAIL", "Email viewers may write to", ContentType.EmailAddress);
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherDescriptionInput, "DESCRIPTION", "What you publish");

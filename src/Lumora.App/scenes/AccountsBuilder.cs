@@ -124,5 +124,22 @@ public static class AccountsBuilder
         scene.Click(MainSceneObjects.ContinueToAppButton, m._ContinueToAppButton);
         scene.Click(MainSceneObjects.PublisherSettingsLogoButton, publisher._SelectPublisherLogoButton);
         scene.Click(MainSceneObjects.PublisherSettingsSaveButton, publisher.Send_PublisherUpdateInfo);
+        SubmitWithEnter(scene);
+    }
+
+    /// <summary>Enter in a form's field presses the form's button, as a tap on it would.</summary>
+    private static void SubmitWithEnter(SceneLookup scene)
+    {
+        scene.Submits(MainSceneObjects.LoginButton, MainSceneObjects.LoginEmail, MainSceneObjects.LoginPassword);
+        scene.Submits(MainSceneObjects.SignupButton, MainSceneObjects.SignupFullName, MainSceneObjects.SignupEmail,
+            MainSceneObjects.SignupPassword, MainSceneObjects.SignupConfirmPassword);
+        scene.Submits(MainSceneObjects.ForgotPasswordSubmitButton, MainSceneObjects.ForgotPasswordEmail);
+        scene.Submits(MainSceneObjects.ChangeDetailsSubmitButton, MainSceneObjects.FullNameField, MainSceneObjects.CurrentPasswordField,
+            MainSceneObjects.NewPasswordField, MainSceneObjects.NewPasswordAgainField);
+        scene.Submits(MainSceneObjects.SetNewPasswordSubmitButton, MainSceneObjects.SetNewPasswordField, MainSceneObjects.SetNewPasswordAgainField);
+        scene.Submits(MainSceneObjects.PublisherSignUpSubmitButton, MainSceneObjects.PublisherSignupName, MainSceneObjects.PublisherSignupAddress,
+            MainSceneObjects.PublisherSignupEmail, MainSceneObjects.PublisherSignupDescription);
+        scene.Submits(MainSceneObjects.PublisherSettingsSaveButton, MainSceneObjects.PublisherNameInput, MainSceneObjects.PublisherAddressInput,
+            MainSceneObjects.PublisherDisplayEmailInput, MainSceneObjects.PublisherDescriptionInput);
     }
 }

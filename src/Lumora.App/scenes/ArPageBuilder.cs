@@ -115,7 +115,7 @@ public static class ArPageBuilder
         banner.RaycastTarget = false;
         banner.RectTransform.TopStrip(150, UITheme.StatusBarHeight + 150, UITheme.Margin);
         var icon = ui.Icon("Icon", banner.SceneObject, ArIcons.WarningIcon, UITheme.TextPrimary, 80);
-        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(80, 0));
+        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 0));
         var text = ui.Label("Text", banner.SceneObject, "You're too close. Step back to keep watching.", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         text.RectTransform.Fill(150, 0, 40, 0);
         banner.SceneObject.SetActive(false);

@@ -12,4 +12,14 @@ public sealed class SceneLookup(World world)
         Object(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
 
     public void Click(string name, Action action) => Get<Button>(name).OnClick.AddPersistentListener(action);
+
+    /// <summary>Enter in any of <paramref name="fields"/> presses <paramref name="button"/>, as a tap on it would.</summary>
+    public void Submits(string button, params string[] fields)
+    {
+        var target = Get<Button>(button);
+        foreach (var field in fields)
+        {
+            Get<InputField>(field).OnSubmit.AddPersistentListener(_ => target.Press());
+        }
+    }
 }

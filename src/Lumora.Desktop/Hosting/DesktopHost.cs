@@ -95,13 +95,15 @@ public sealed class DesktopHost : IDisposable
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
         _controls = new PhoneControls(Pose);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
+        ScreenshotKey.Keep();
         _desktop = desktop;
         _appliedFrameRate = desktop.TargetFrameRate;
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _reportFirstFrame = desktop.ReportFirstFrame;
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
+        // The app asks its settings whether it is a debug build; a host offering the developer screen is one.
         var services = new ServiceRegistry()
-            .Register(settings)
+            .Register(settings with { DebugBuild = settings.DebugBuild || developerScreen })
             .Register(app)
             .Register<IPreferences>(_preferences)
             .Register<IAppFiles>(Files)

@@ -9,7 +9,8 @@ namespace Lumora.Desktop.Input;
 /// library's queue of presses as well as its per-frame state, and mouse buttons from the sticky buttons, so a key or
 /// a click pressed and released between two frames is seen: it counts as held in the frame that reads it and as
 /// released in the next. A button already held is released in the frame that reads its release, with that frame's
-/// movement, so a flick keeps its last move.
+/// movement, so a flick keeps its last move. F12 comes from <see cref="ScreenshotKey"/> where it is kept from the
+/// window library.
 /// </summary>
 public sealed class RaylibDevices(StickyMouseButtons sticky)
 {
@@ -52,6 +53,12 @@ public sealed class RaylibDevices(StickyMouseButtons sticky)
             {
                 pressed.Add(key);
             }
+        }
+        if (ScreenshotKey.TakePresses())
+        {
+            held.Add(KeyboardKey.F12);
+            wentDown.Add(KeyboardKey.F12);
+            pressed.Add(KeyboardKey.F12);
         }
         _typed.Clear();
         for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())

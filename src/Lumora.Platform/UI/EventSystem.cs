@@ -96,14 +96,15 @@ public sealed class EventSystem : Component
         {
             SetSelected(null);
         }
-        if (input.WasKeyPressed(UIKeys.Tab) || input.WasKeyPressed(UIKeys.ShiftTab))
-        {
-            SetSelected(FocusOrder.Next(World, Selected, forward: !input.WasKeyPressed(UIKeys.ShiftTab)));
-            return;
-        }
+        // A frame's keys reach the focused field before a Tab moves on: characters typed just ahead of the Tab
+        // arrive in the same frame and belong to the field they were typed into.
         if (Selected is not null)
         {
             ExecuteAll<IKeyboardHandler, InputState>(Selected, input, static (h, i) => h.OnKeyboard(i));
+        }
+        if (input.WasKeyPressed(UIKeys.Tab) || input.WasKeyPressed(UIKeys.ShiftTab))
+        {
+            SetSelected(FocusOrder.Next(World, Selected, forward: !input.WasKeyPressed(UIKeys.ShiftTab)));
         }
     }
 

@@ -178,6 +178,20 @@ public sealed class PublisherTests
         Assert.Equal("grace@example.com", scene.Pending(ApiPath.USER_SIGN_IN).Form!.Fields[0].Value);
     }
 
+    [Theory]
+    [InlineData("Navy Labs", "Navy Labs", "Grace Hopper")]
+    [InlineData("", "", "Grace Hopper")]
+    public void The_settings_name_field_holds_the_publisher_name_and_shows_the_full_name_shown_in_its_place(string publisherName, string text, string placeholder)
+    {
+        using var scene = new AccountsScene(s => s.Host.Preferences.SetString(LogInSignupManager.LastEmailKey, "grace@example.com"));
+        var user = AccountsScene.User("grace@example.com", "Publisher", "Grace Hopper");
+        user.publisherName = publisherName;
+        scene.Answer(ApiPath.USER_SIGN_IN, user);
+
+        var field = scene.Publisher.publisherNameinp;
+        Assert.Equal((text, placeholder), (field.Text, field.Placeholder!.Content));
+    }
+
     [Fact]
     public void Saving_the_settings_without_a_new_logo_sends_no_file_part_and_reloads_the_logo()
     {

@@ -145,6 +145,36 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
+    public void After_leaving_the_ar_page_no_move_control_is_offered_until_the_avatar_stands_again()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.True(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.Step();
+        Assert.False(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+        Controller.OnResetScanClick();
+        Assert.False(_page.Find(ArPageObjects.PlaceButton).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_too_close_banner_keeps_its_warning_icon_clear_of_its_text()
+    {
+        var banner = _page.Find(ArPageObjects.TooCloseUI);
+        _page.ShowArPage();
+        banner.SetActive(true);
+        _page.Host.Step();
+
+        var icon = banner.Children.Single(c => c.Name == "Icon").GetComponent<Lumora.Platform.UI.RectTransform>()!.ScreenRect;
+        var text = banner.Children.Single(c => c.Name == "Text").GetComponent<Lumora.Platform.UI.RectTransform>()!.ScreenRect;
+        Assert.False(icon.Overlaps(text), $"icon {icon} and text {text}");
+        Assert.True(icon.X > banner.GetComponent<Lumora.Platform.UI.RectTransform>()!.ScreenRect.X, "the icon stands inside the banner");
+    }
+
+    [Fact]
     public void An_updated_wall_plane_is_hidden_and_logged_and_a_floor_plane_stays_shown()
     {
         _page.OpenAvatar();

@@ -53,6 +53,18 @@ public sealed class HostWindowTests(VirtualDisplay display)
         Assert.Equal("b@lumora.app", Stored(data, "lastEmailId"));
     }
 
+    [SkippableTheory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_host_offering_the_developer_screen_tells_the_app_it_is_a_debug_build(bool developerScreen, bool debugBuild)
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data, developerScreen: developerScreen);
+
+        Assert.Equal(debugBuild, host.World.Services.Get<HostSettings>().DebugBuild);
+    }
+
     [SkippableFact]
     public void The_help_overlay_lists_the_controls_over_the_picture()
     {

@@ -1,4 +1,5 @@
 using Lumora.Desktop.Hosting;
+using Lumora.Desktop.Window;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
@@ -92,6 +93,22 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
 
         Assert.Equal(EulerTurn(yaw + (80 * Lumora.Desktop.Input.PhoneControls.TurnPerPixel)), turned, 1);
         Assert.True(System.Numerics.Vector3.Distance(position, host.Pose.Position) > 0.1f, "the phone walked");
+    }
+
+    [SkippableFact]
+    public void F12_saves_one_screenshot_into_the_profile_and_none_into_the_working_folder()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        Skip.IfNot(XInput.IsInstalled, "xdotool is not installed (run .ci/window-deps.sh)");
+        using var host = SignInHost();
+        var working = Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png").Length;
+        PointAt(host, Field(host, MainSceneObjects.LoginEmail));
+
+        XInput.Send(host, "key", "F12");
+
+        Assert.True(ScreenshotKey.Kept, "F12 is kept from the window library");
+        Assert.Single(Directory.GetFiles(Path.Combine(host.DataFolder, "Screenshots"), "lumora-*.png"));
+        Assert.Equal(working, Directory.GetFiles(Environment.CurrentDirectory, "screenshot*.png").Length);
     }
 
     /// <summary>A host on the sign-in page, its requests going nowhere.</summary>

@@ -82,6 +82,17 @@ public sealed class FocusOrderTests : IDisposable
         Assert.False(_left.IsFocused);
     }
 
+    [Fact]
+    public void Text_typed_in_the_frame_of_a_Tab_stays_in_the_field_it_was_typed_into()
+    {
+        Press(UIKeys.Tab);
+        _ui.Input.Type("qa@example.com");
+        Press(UIKeys.Tab);
+        Type("secret");
+
+        Assert.Equal(("qa@example.com", "secret"), (_top.Text, _left.Text));
+    }
+
     private InputField AddField(string name, float x, float y)
     {
         var field = _ui.AddWith<Image>(name, _ui.Canvas, x, y, 400, 100).SceneObject.AddComponent<InputField>();
