@@ -26,25 +26,31 @@ public static class BackendRequest
 
     /// <summary>
     /// The routine of a request whose answer is a <typeparamref name="T"/>; <paramref name="wrap"/> turns the raw
-    /// text into the JSON object to read (a bare array is wrapped under its key).
+    /// text into the JSON object to read (a bare array is wrapped under its key). The text is read into the record
+    /// on the thread that receives it, so that a long list does not hold up a frame; both callbacks still run on
+    /// the main thread, in the routine.
     /// </summary>
     public static IEnumerator Run<T>(Func<HttpOperation> send, Action<T> onSuccess, Action<string> onFailure,
         Func<string, string>? wrap = null) where T : class, new()
     {
         var request = send();
+        request.ReadOnArrival((result, text) => Read<T>(result, text, wrap));
         yield return request;
-        if (FailureOf(request) is { } failure)
+        switch (request.IsNetworkError ? null : request.ReadAnswer)
         {
-            onFailure(failure);
-        }
-        else if (FieldJson.TryRead<T>(wrap is null ? request.Text : wrap(request.Text), out var record, out var error))
-        {
-            onSuccess(record);
-        }
-        else
-        {
-            Log.Error($"{request.Method} {request.Url}: unreadable answer: {error}");
-            onFailure(UnreadableAnswer);
+            case null:
+                onFailure(request.Error);
+                break;
+            case AnswerFailure failure:
+                onFailure(failure.Text);
+                break;
+            case Unreadable unreadable:
+                Log.Error($"{request.Method} {request.Url}: unreadable answer: {unreadable.Reason}");
+                onFailure(UnreadableAnswer);
+                break;
+            case T record:
+                onSuccess(record);
+                break;
         }
     }
 
@@ -64,22 +70,36 @@ public static class BackendRequest
     }
 
     /// <summary>The failure text of a finished request, or null when it is not a failure.</summary>
-    public static string? FailureOf(HttpOperation request)
+    public static string? FailureOf(HttpOperation request) =>
+        request.IsNetworkError ? request.Error : ErrorInAnswer(request.Text) ?? (request.Result == HttpResult.Success ? null : request.Error);
+
+    /// <summary>
+    /// What a finished answer reads as, short of its network error: an <see cref="AnswerFailure"/>, null for an
+    /// error status (the failure is the operation's status line), an <see cref="Unreadable"/> record, or the record.
+    /// </summary>
+    private static object? Read<T>(HttpResult result, string text, Func<string, string>? wrap) where T : class, new()
     {
-        if (request.IsNetworkError)
+        if (ErrorInAnswer(text) is { } error)
         {
-            return request.Error;
+            return new AnswerFailure(error);
         }
-        var text = request.Text;
-        if (text.Contains("error", StringComparison.Ordinal))
+        if (result != HttpResult.Success)
         {
-            return JsonTree.Parse(text)["error"].Text;
+            return null;
         }
-        return request.Result == HttpResult.Success ? null : request.Error;
+        return FieldJson.TryRead<T>(wrap is null ? text : wrap(text), out var record, out var reason) ? record : new Unreadable(reason);
     }
+
+    /// <summary>The text of the top-level "error" key (or empty) of an answer whose text contains "error"; otherwise null.</summary>
+    private static string? ErrorInAnswer(string text) =>
+        text.Contains("error", StringComparison.Ordinal) ? JsonTree.Parse(text)["error"].Text : null;
 
     /// <summary>Wraps a bare JSON array under <paramref name="key"/>: {"key": … }.</summary>
     public static Func<string, string> WrapUnder(string key) => text => "{\"" + key + "\":" + text + "}";
+
+    private sealed record AnswerFailure(string Text);
+
+    private sealed record Unreadable(string Reason);
 
     private static IHttpService Http(World world) => world.Services.Get<IHttpService>();
 }

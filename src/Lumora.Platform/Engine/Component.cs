@@ -37,6 +37,12 @@ public abstract class Component
 
     internal int CreationFrame { get; set; }
 
+    /// <summary>Where the component stands among all components ever attached in its world; starts run in this order.</summary>
+    internal long AttachOrder { get; set; }
+
+    /// <summary>Whether it waits in the world's list of components to start.</summary>
+    internal bool IsStartPending { get; set; }
+
     /// <summary>Whether the enable callbacks have run without a matching disable.</summary>
     internal bool IsEnabledState { get; set; }
 

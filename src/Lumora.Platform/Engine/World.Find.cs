@@ -24,12 +24,13 @@ public sealed partial class World
             .OfType<T>()];
 
     /// <summary>
-    /// Whether an enabled component of a type on an active object meets the condition. It looks through the world's
-    /// components without walking the hierarchy or allocating, so it can be asked every frame of a large scene.
+    /// Whether an enabled component of a type on an active object meets the condition. It looks only through the
+    /// world's components of that type (kept up to date from the first question on) without walking the hierarchy
+    /// or allocating, so it can be asked every frame of a large scene.
     /// </summary>
     public bool AnyActive<T>(Func<T, bool> condition) where T : class
     {
-        foreach (var component in _components)
+        foreach (var component in ComponentsOfType(typeof(T)))
         {
             if (component is T match && component.IsActiveAndEnabled && condition(match))
             {
@@ -37,5 +38,26 @@ public sealed partial class World
             }
         }
         return false;
+    }
+
+    private List<Component> ComponentsOfType(Type type)
+    {
+        if (!_componentsByType.TryGetValue(type, out var ofType))
+        {
+            ofType = _components.FindAll(type.IsInstanceOfType);
+            _componentsByType.Add(type, ofType);
+        }
+        return ofType;
+    }
+
+    private void IndexByType(Component component)
+    {
+        foreach (var (type, ofType) in _componentsByType)
+        {
+            if (type.IsInstanceOfType(component))
+            {
+                ofType.Add(component);
+            }
+        }
     }
 }

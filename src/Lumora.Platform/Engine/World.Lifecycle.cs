@@ -10,9 +10,10 @@ public sealed partial class World
         }
         component.SceneObject = sceneObject;
         component.CreationFrame = Clock.FrameCount;
+        component.AttachOrder = _attached++;
         sceneObject.AddComponentEntry(component);
         _components.Add(component);
-        _pendingStart.Add(component);
+        IndexByType(component);
         RefreshEnabledState(component);
         return component;
     }
@@ -37,6 +38,11 @@ public sealed partial class World
         component.IsEnabledState = shouldBeEnabled;
         if (shouldBeEnabled)
         {
+            if (!component.IsStarted && !component.IsStartPending)
+            {
+                component.IsStartPending = true;
+                _pendingStart.Add(component);
+            }
             Call(component, static c => c.InvokeEnable());
         }
         else
@@ -92,6 +98,10 @@ public sealed partial class World
             _updaters.RemoveAll(static c => c.IsDestroyed);
             _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
             _pendingStart.RemoveAll(static c => c.IsDestroyed);
+            foreach (var ofType in _componentsByType.Values)
+            {
+                ofType.RemoveAll(static c => c.IsDestroyed);
+            }
             _componentsRemoved = false;
         }
     }

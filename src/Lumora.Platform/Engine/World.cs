@@ -17,6 +17,7 @@ public sealed partial class World : IDisposable
     private readonly List<SceneObject> _roots = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingStart = [];
+    private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly List<Component> _startingNow = [];
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
@@ -24,6 +25,7 @@ public sealed partial class World : IDisposable
     private readonly List<Component> _componentsToDestroy = [];
     private readonly List<SceneLoadOperation> _sceneLoads = [];
     private bool _componentsRemoved;
+    private long _attached;
 
     public World(ServiceRegistry? services = null)
     {
@@ -202,6 +204,11 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>
+    /// Starts the components enabled since a frame before this one. Only components that became enabled wait here
+    /// (a component of an inactive object joins when the object is activated), so a frame does not look at the
+    /// world's other components.
+    /// </summary>
     private void StartPending()
     {
         if (_pendingStart.Count == 0)
@@ -217,7 +224,9 @@ public sealed partial class World : IDisposable
                 _startingNow.Add(component);
             }
         }
-        _pendingStart.RemoveAll(static c => c.IsStarted || c.IsDestroyed);
+        // A component disabled before its start leaves the list; enabling it again brings it back.
+        _pendingStart.RemoveAll(static c => !StillPending(c));
+        _startingNow.Sort(static (a, b) => a.AttachOrder.CompareTo(b.AttachOrder));
         foreach (var component in _startingNow)
         {
             var overrides = CallbackOverrides.Of(component.GetType());
@@ -238,6 +247,12 @@ public sealed partial class World : IDisposable
             }
         }
         _startingNow.Clear();
+    }
+
+    private static bool StillPending(Component component)
+    {
+        component.IsStartPending = !component.IsStarted && !component.IsDestroyed && component.IsEnabledState;
+        return component.IsStartPending;
     }
 
     /// <summary>Runs one lifecycle callback inside its world's scope, logging what it throws.</summary>

@@ -6,11 +6,16 @@ namespace Lumora.Platform.Http;
 /// <summary>
 /// One HTTP request in flight. Its outcome is set on the main thread, all at once, when the request ends;
 /// a routine that yields it resumes in that frame. <see cref="Progress"/> may be read at any time.
+/// Reading a large answer can be moved off the main thread with <see cref="ReadOnArrival"/>.
 /// </summary>
 public class HttpOperation : IWaitable
 {
+    private readonly Lock _reading = new();
     private float _progress;
     private string? _text;
+    private Func<HttpResult, string, object?>? _reader;
+    private bool _isRead;
+    private object? _read;
 
     internal HttpOperation(string method, string url)
     {
@@ -33,9 +38,11 @@ public class HttpOperation : IWaitable
     public byte[] Data { get; private set; } = [];
 
     /// <summary>The answer's body as UTF-8 text, without a leading byte-order mark.</summary>
-    public string Text => _text ??= Encoding.UTF8.GetString(Data.AsSpan().StartsWith(ByteOrderMark) ? Data.AsSpan(3) : Data);
+    public string Text => _text ??= DecodeText(Data);
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    private static string DecodeText(byte[] data) => Encoding.UTF8.GetString(data.AsSpan().StartsWith(ByteOrderMark) ? data.AsSpan(3) : data);
 
     /// <summary>What went wrong, for any result but success; empty otherwise.</summary>
     public string Error { get; private set; } = "";
@@ -47,6 +54,59 @@ public class HttpOperation : IWaitable
 
     /// <summary>Raised on the main thread when the operation ends.</summary>
     public event Action<HttpOperation>? Completed;
+
+    /// <summary>
+    /// Asks for the answer's result and text to be read by <paramref name="reader"/> on the thread that receives
+    /// them, before the outcome reaches the main thread; <see cref="ReadAnswer"/> then gives what it made. The
+    /// reader must not touch scene objects. Given too late for that (or with an operation finished some other
+    /// way), the reader runs on the main thread when <see cref="ReadAnswer"/> is first read.
+    /// </summary>
+    public void ReadOnArrival(Func<HttpResult, string, object?> reader)
+    {
+        lock (_reading)
+        {
+            _reader = reader;
+        }
+    }
+
+    /// <summary>What the reader given to <see cref="ReadOnArrival"/> made of the finished answer; null without one.</summary>
+    public object? ReadAnswer
+    {
+        get
+        {
+            lock (_reading)
+            {
+                if (!_isRead && _reader is not null)
+                {
+                    _read = _reader(Result, Text);
+                    _isRead = true;
+                }
+                return _read;
+            }
+        }
+    }
+
+    /// <summary>Called on the receiving thread just before the outcome is posted: runs the reader if there is one yet.</summary>
+    internal void Arrive(HttpResult result, byte[] data)
+    {
+        Func<HttpResult, string, object?>? reader;
+        lock (_reading)
+        {
+            reader = _reader;
+        }
+        if (reader is null)
+        {
+            return;
+        }
+        var text = DecodeText(data);
+        var read = reader(result, text);
+        lock (_reading)
+        {
+            _text = text;
+            _read = read;
+            _isRead = true;
+        }
+    }
 
     internal void ReportProgress(long received, long total)
     {

@@ -102,6 +102,7 @@ public sealed class HttpService : IHttpService, IDisposable
             });
             return;
         }
+        operation.Arrive(answer.Result, answer.Data);
         _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));
     }
 

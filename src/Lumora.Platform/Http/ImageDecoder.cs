@@ -16,7 +16,17 @@ internal static class ImageDecoder
             return null;
         }
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = SKBitmap.Decode(codec, info);
-        return bitmap is null ? null : new Texture(info.Width, info.Height, bitmap.Bytes, name);
+        // Straight into the texture's own pixels: one large array per image, not a bitmap and a copy of it.
+        var pixels = new byte[info.BytesSize];
+        var result = DecodeInto(codec, info, pixels);
+        return result is SKCodecResult.Success or SKCodecResult.IncompleteInput ? new Texture(info.Width, info.Height, pixels, name) : null;
+    }
+
+    private static unsafe SKCodecResult DecodeInto(SKCodec codec, SKImageInfo info, byte[] pixels)
+    {
+        fixed (byte* destination = pixels)
+        {
+            return codec.GetPixels(info, (IntPtr)destination);
+        }
     }
 }

@@ -34,6 +34,35 @@ public sealed class RequestDeliveryTests
     }
 
     [Fact]
+    public void A_long_list_read_off_the_main_thread_is_handed_over_on_it_in_the_order_the_answers_complete()
+    {
+        using var fixture = new BackendFixture();
+        var releaseList = new TaskCompletionSource();
+        var avatars = string.Join(",", Enumerable.Range(0, 2000).Select(i => $$"""{"_id":"a{{i}}","avatarTitle":"Avatar {{i}}"}"""));
+        fixture.Server.Respond = async request =>
+        {
+            if (request.PathAndQuery.StartsWith("/user_signIn", StringComparison.Ordinal))
+            {
+                return ServerReply.Json("""{"_id":"u1"}""");
+            }
+            await releaseList.Task;
+            return ServerReply.Json($$"""{"avatarList":[{{avatars}}]}""");
+        };
+        var mainThread = Environment.CurrentManagedThreadId;
+        var seen = new List<(string What, int Thread)>();
+        fixture.Api.onListAllAvatarResponse += list => seen.Add(($"{list.avatarList.Count} {list.avatarList[^1].avatarTitle}", Environment.CurrentManagedThreadId));
+        fixture.Api.onRecievedUserSignInResponse += user => seen.Add((user._id, Environment.CurrentManagedThreadId));
+
+        fixture.Api.Send_ListAllAvatar("");
+        fixture.Api.Send_UserSignIn("mira", "pw");
+        fixture.StepUntil(() => seen.Count == 1);
+        releaseList.SetResult();
+        fixture.StepUntil(() => seen.Count == 2);
+
+        Assert.Equal([("u1", mainThread), ("2000 Avatar 1999", mainThread)], seen);
+    }
+
+    [Fact]
     public void One_favourites_answer_reaches_every_registered_handler_in_order()
     {
         using var fixture = new BackendFixture();

@@ -12,6 +12,27 @@ public sealed class FindAndSceneTests : IDisposable
     private sealed class Marker : Component;
 
     [Fact]
+    public void Asking_for_an_active_component_sees_those_attached_activated_and_destroyed_after_the_first_question()
+    {
+        var world = _host.World;
+        Assert.False(world.AnyActive<Marker>(static _ => true));
+
+        var later = world.CreateObject("later");
+        later.SetActive(false);
+        var marker = later.AddComponent<Marker>();
+        Assert.False(world.AnyActive<Marker>(static _ => true));
+        later.SetActive(true);
+        Assert.True(world.AnyActive<Marker>(m => m.Name == "later"));
+        Assert.True(world.AnyActive<Component>(c => ReferenceEquals(c, marker)));
+        Assert.False(world.AnyActive<Marker>(m => m.Name == "other"));
+
+        marker.Destroy();
+        _host.Step();
+        Assert.False(world.AnyActive<Marker>(static _ => true));
+        Assert.False(world.AnyActive<Component>(c => ReferenceEquals(c, marker)));
+    }
+
+    [Fact]
     public void Finding_by_tag_name_and_type_skips_inactive_objects_unless_asked()
     {
         var active = _host.World.CreateObject("active");

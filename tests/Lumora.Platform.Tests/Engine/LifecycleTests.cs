@@ -74,6 +74,42 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_disabled_before_its_start_starts_once_when_enabled_again()
+    {
+        Recorder.Events.Clear();
+        var recorder = _host.World.CreateObject("a").AddComponent<Recorder>();
+        recorder.Enabled = false;
+        _host.Step(2);
+        Assert.DoesNotContain(Recorder.Events, e => e.Contains("start", StringComparison.Ordinal));
+
+        recorder.Enabled = true;
+        recorder.Enabled = false;
+        recorder.Enabled = true;
+        _host.Step(2);
+        Assert.Equal(["a:start@3"], Recorder.Events.Where(e => e.Contains("start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Components_activated_in_any_order_start_in_the_order_they_were_attached()
+    {
+        Recorder.Events.Clear();
+        var first = _host.World.CreateObject("first");
+        first.SetActive(false);
+        first.AddComponent<Recorder>();
+        var second = _host.World.CreateObject("second");
+        second.SetActive(false);
+        second.AddComponent<Recorder>();
+        _host.World.CreateObject("third").AddComponent<Recorder>();
+        _host.Step();
+        Assert.Equal(["third:start@1"], Recorder.Events.Where(e => e.Contains("start", StringComparison.Ordinal)));
+
+        second.SetActive(true);
+        first.SetActive(true);
+        _host.Step();
+        Assert.Equal(["third:start@1", "first:start@2", "second:start@2"], Recorder.Events.Where(e => e.Contains("start", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Destruction_happens_at_the_end_of_the_frame_and_a_destroyed_reference_counts_as_absent()
     {
         Recorder.Events.Clear();

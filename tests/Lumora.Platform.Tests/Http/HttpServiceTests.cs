@@ -29,6 +29,27 @@ public sealed class HttpServiceTests
     }
 
     [Fact]
+    public void An_answer_is_read_on_the_receiving_thread_and_what_the_reader_made_is_there_when_it_ends()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(ServerReply.Json("""{"ok":1}""", 404));
+        var mainThread = Environment.CurrentManagedThreadId;
+        int? readOn = null;
+
+        var operation = fixture.Http.Get(fixture.Url("/list"));
+        operation.ReadOnArrival((result, text) =>
+        {
+            readOn = Environment.CurrentManagedThreadId;
+            return $"{result} {text}";
+        });
+        fixture.StepUntil(() => operation.IsDone);
+
+        Assert.NotEqual(mainThread, readOn);
+        Assert.Equal("""ProtocolError {"ok":1}""", operation.ReadAnswer);
+        Assert.Equal("""{"ok":1}""", operation.Text);
+    }
+
+    [Fact]
     public void Cookies_the_server_sets_go_back_and_no_header_of_our_own_is_added()
     {
         using var fixture = new HttpFixture();

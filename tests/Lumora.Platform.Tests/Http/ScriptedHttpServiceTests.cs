@@ -28,6 +28,29 @@ public sealed class ScriptedHttpServiceTests
     }
 
     [Fact]
+    public void A_reader_of_an_operation_finished_on_the_main_thread_runs_there_once_when_first_asked()
+    {
+        using var host = new HeadlessHost();
+        var http = new ScriptedHttpService(host.World.MainThread);
+        var mainThread = Environment.CurrentManagedThreadId;
+        var reads = new List<int>();
+
+        var operation = http.Get("http://backend.test/x");
+        operation.ReadOnArrival((result, text) =>
+        {
+            reads.Add(Environment.CurrentManagedThreadId);
+            return result + " " + text;
+        });
+        Assert.Single(http.Pending).Answer("[1]");
+        host.Step();
+
+        Assert.Empty(reads);
+        Assert.Equal("Success [1]", operation.ReadAnswer);
+        Assert.Equal("Success [1]", operation.ReadAnswer);
+        Assert.Equal([mainThread], reads);
+    }
+
+    [Fact]
     public void A_transfer_is_driven_by_the_test_and_cancelling_ends_it()
     {
         using var host = new HeadlessHost();
