@@ -43,7 +43,8 @@ for _ in $(seq 1 30); do
   sleep 1
 done
 
-# A fresh password every run; the role may create databases, as every test fixture makes its own.
+# A fresh password every run; the role may create databases, as every test fixture makes its own, and may end other
+# sessions on them: dropping a fixture's database with force also ends an autovacuum worker that happens to be on it.
 password=$(head -c 18 /dev/urandom | od -An -tx1 | tr -d ' \n')
 su postgres -c "psql -p $port -v ON_ERROR_STOP=1 -qAt" >&2 <<SQL
 DO \$\$
@@ -55,6 +56,7 @@ BEGIN
   END IF;
 END
 \$\$;
+GRANT pg_signal_backend TO $role;
 SQL
 if ! su postgres -c "psql -p $port -qAtc \"select 1 from pg_database where datname = '$database'\"" | grep -q 1; then
   su postgres -c "createdb -p $port -O $role $database" >&2
