@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Server;
@@ -40,6 +41,12 @@ public static class CatalogueFill
             using var scope = world.Enter();
             var signInPage = world.Find(MainSceneObjects.LogInSignupPage, true)!;
             signInPage.SetActive(false);
+            Settle(host);
+            // A first start shows the welcome window over the pages; the user closes it first.
+            if (OneOptionWindow.instance is { } welcome && welcome.SceneObject.Children[0].ActiveSelf)
+            {
+                welcome.m_windowButton.Press();
+            }
             // The same finger flicks over the empty page, so that every frame of the baseline is drawn.
             var keyboardAndMouse = world.InputSource;
             world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
@@ -58,6 +65,8 @@ public static class CatalogueFill
             world.InputSource = keyboardAndMouse;
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
+            var cards = world.Find(CatalogueObjects.AvatarListView, includeInactive: true)!.GetComponent<ListVirtualizer>()!;
+            var populator = AvatarPopulator.instance!;
             world.Find(MainSceneObjects.LoginEmail, true)!.GetComponent<InputField>()!.Text = Publisher;
             world.Find(MainSceneObjects.LoginPassword, true)!.GetComponent<InputField>()!.Text = Password;
             world.Find(MainSceneObjects.LoginButton, true)!.GetComponent<Button>()!.Press();
@@ -76,17 +85,18 @@ public static class CatalogueFill
                 {
                     firstTile = clock.Elapsed.TotalMilliseconds;
                 }
-                if (tiles.Count >= seeded && tiles.All(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null))
+                if (tiles.Count >= seeded && !populator.IsBuildingTiles && !cards.IsShowingCards && Shown(tiles).Any() && Shown(tiles).All(t => t.ThumbnailTexture is not null))
                 {
                     break;
                 }
                 if (clock.Elapsed > limit)
                 {
-                    Console.WriteLine($"gave up after {limit}: {tiles.Count} tiles, {tiles.Count(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null)} thumbnails");
+                    Console.WriteLine($"gave up after {limit}: {tiles.Count} tiles, {Shown(tiles).Count()} cards, {Shown(tiles).Count(t => t.ThumbnailTexture is not null)} thumbnails");
                     return 1;
                 }
             }
             var lastThumbnail = clock.Elapsed.TotalMilliseconds;
+            var filledCards = Shown(list.Children).Count();
             var filling = new FrameStatistics(fill);
 
             host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
@@ -98,13 +108,16 @@ public static class CatalogueFill
                 scroll[i] = frame.Elapsed.TotalMilliseconds;
             }
             var scrolling = new FrameStatistics(scroll);
+            var flickedCards = Shown(list.Children).Count();
+            var flickedThumbnails = Shown(list.Children).Count(t => t.ThumbnailTexture is not null);
             var process = Process.GetCurrentProcess();
             process.Refresh();
 
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
             Console.WriteLine($"avatars listed: {list.Children.Count} ({seeded} in the backend's list for the publisher), each with its own thumbnail URL");
             Console.WriteLine($"time to the first tile:      {firstTile:F0} ms after pressing sign in");
-            Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in");
+            Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in (every tile near the view showing its own; {filledCards} cards)");
+            Console.WriteLine($"after flicking: {flickedCards} cards, {flickedThumbnails} of them with their thumbnails; the list moved to {list.GetComponent<RectTransform>()!.AnchoredPosition.Y:F0} units");
             Console.WriteLine($"empty avatars page:          {baseline}");
             Console.WriteLine($"filling the list:            {filling}");
             Console.WriteLine($"flicking the full list:      {scrolling}");
@@ -118,6 +131,22 @@ public static class CatalogueFill
         {
             backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The tiles that hold their cards now.</summary>
+    private static IEnumerable<AvatarTile> Shown(IReadOnlyList<SceneObject> tiles) =>
+        tiles.Select(t => t.GetComponent<AvatarTile>()!).Where(t => t.IsShown);
+
+    /// <summary>Runs frames for a second at least, until the start-up work (configuration, push, analytics) is over and the host rests, or 20 s at most.</summary>
+    private static void Settle(DesktopHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        var quiet = 0;
+        while ((quiet < 30 || clock.Elapsed < TimeSpan.FromSeconds(1)) && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.RunFrame();
+            quiet = host.IsQuiet && host.World.MainThread.IsEmpty ? quiet + 1 : 0;
         }
     }
 

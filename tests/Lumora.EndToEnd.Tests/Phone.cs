@@ -66,7 +66,7 @@ public sealed class Phone : IDisposable
 
     public List<AvatarTile> Tiles => [.. Find(CatalogueObjects.AvatarListContainer).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
 
-    public AvatarTile Tile(string title) => Tiles.Single(t => t.avatarName.Content == title);
+    public AvatarTile Tile(string title) => Tiles.Single(t => t.Title == title);
 
     /// <summary>Steps frames, with real time for the network, until the condition holds.</summary>
     public void Until(Func<bool> condition, int seconds = 20) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(seconds));

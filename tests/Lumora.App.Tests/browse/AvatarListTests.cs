@@ -145,6 +145,8 @@ public sealed class AvatarListTests
 
         scene.Host.StepUntil(() => scene.Tiles.Count == 400);
         Assert.Equal(avatars.Select(a => a._id), scene.Tiles.Select(t => t.avatarDetails._id));
+        // The page lights its default list a tenth of a second after start; the user switches lists after that.
+        scene.Host.StepUntil(() => scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle).IsOn);
 
         scene.Press(scene.Get<Toggle>(CatalogueObjects.ChannelsToggle));
         scene.Press(scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle));

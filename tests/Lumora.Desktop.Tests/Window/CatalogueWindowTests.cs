@@ -54,6 +54,9 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
             Until(filled);
         }
 
+        // A first start shows the welcome window over the pages; the user closes it first.
+        Until(() => OneOptionWindow.instance!.SceneObject.Children[0].ActiveSelf);
+        OneOptionWindow.instance!.m_windowButton.Press();
         Get<InputField>(MainSceneObjects.LoginEmail).Text = "mira@demo.lumora.app";
         Get<InputField>(MainSceneObjects.LoginPassword).Text = Password;
         Get<Button>(MainSceneObjects.LoginButton).Press();
