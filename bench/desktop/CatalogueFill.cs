@@ -15,7 +15,8 @@ namespace Lumora.Desktop.Bench;
 
 /// <summary>
 /// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
-/// frame times from the sign-in until the last thumbnail is shown, then while a finger flicks the full list;
+/// frame times from the sign-in until every tile near the view shows its thumbnail, then while a finger flicks the
+/// full list near its top, then while it flicks on down the list (cards made and given up, thumbnails again);
 /// the time to the first tile and to the last thumbnail; the process's peak memory (the embedded backend runs in
 /// the same process, as the desktop app runs it). The baseline is the same host showing the empty avatars page
 /// under the same flicking finger before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
@@ -47,7 +48,7 @@ public static class CatalogueFill
             {
                 welcome.m_windowButton.Press();
             }
-            // The same finger flicks over the empty page, so that every frame of the baseline is drawn.
+            // The same finger flicks over the empty page; frames in which nothing changes are not drawn.
             var keyboardAndMouse = world.InputSource;
             world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
             var idle = new double[300];
@@ -110,6 +111,20 @@ public static class CatalogueFill
             var scrolling = new FrameStatistics(scroll);
             var flickedCards = Shown(list.Children).Count();
             var flickedThumbnails = Shown(list.Children).Count(t => t.ThumbnailTexture is not null);
+            var flickedTo = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+
+            // On down the list: cards are made and given up, thumbnails come again from the cache or the backend.
+            host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight), onward: true);
+            var onward = new double[scrollFrames];
+            for (var i = 0; i < scrollFrames; i++)
+            {
+                frame.Restart();
+                host.RunFrame();
+                onward[i] = frame.Elapsed.TotalMilliseconds;
+            }
+            var travelling = new FrameStatistics(onward);
+            var travelled = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+            var passed = list.Children.Count(t => t.GetComponent<RectTransform>()!.ScreenRect.Y > window.WindowHeight);
             var process = Process.GetCurrentProcess();
             process.Refresh();
 
@@ -117,13 +132,15 @@ public static class CatalogueFill
             Console.WriteLine($"avatars listed: {list.Children.Count} ({seeded} in the backend's list for the publisher), each with its own thumbnail URL");
             Console.WriteLine($"time to the first tile:      {firstTile:F0} ms after pressing sign in");
             Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in (every tile near the view showing its own; {filledCards} cards)");
-            Console.WriteLine($"after flicking: {flickedCards} cards, {flickedThumbnails} of them with their thumbnails; the list moved to {list.GetComponent<RectTransform>()!.AnchoredPosition.Y:F0} units");
+            Console.WriteLine($"after flicking: {flickedCards} cards, {flickedThumbnails} of them with their thumbnails; the list moved to {flickedTo:F0} units");
             Console.WriteLine($"empty avatars page:          {baseline}");
             Console.WriteLine($"filling the list:            {filling}");
             Console.WriteLine($"flicking the full list:      {scrolling}");
+            Console.WriteLine($"scrolling on down the list:  {travelling}");
+            Console.WriteLine($"  moved to {travelled:F0} units, {passed} tiles passed; {Shown(list.Children).Count()} cards, {Shown(list.Children).Count(t => t.ThumbnailTexture is not null)} with thumbnails");
             Console.WriteLine($"ratio to the empty page (median): filling {filling.Median / baseline.Median:F2}, flicking {scrolling.Median / baseline.Median:F2}");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
-            var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0;
+            var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0 && travelling.Percentile99 <= 1000.0 / 60.0;
             Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
             return holds ? 0 : 1;
         }

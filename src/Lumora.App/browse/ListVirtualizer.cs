@@ -16,6 +16,7 @@ public sealed class ListVirtualizer : Component
     public ScrollRect scrollView = null!;
 
     private readonly List<(SceneObject Tile, IListTile Card)> _shown = [];
+    private int _placedCount;
 
     /// <summary>Whether tiles near the view are still waiting for their cards.</summary>
     public bool IsShowingCards { get; private set; }
@@ -31,16 +32,13 @@ public sealed class ListVirtualizer : Component
             return;
         }
         var tiles = content.SceneObject.Children;
-        if (tiles.Count == 0 && _shown.Count == 0)
-        {
-            IsShowingCards = false;
-            return;
-        }
-        // Tiles added this frame have their places only once laid out.
-        UIRoot.Of(World).UpdateLayout();
+        // Tiles added since the last frame have their places once this frame is laid out; those before them keep theirs.
+        var placed = Math.Min(_placedCount, tiles.Count);
+        _placedCount = tiles.Count;
         var view = (scrollView.Viewport ?? scrollView.RectTransform).ScreenRect;
         HideFarFrom(view);
-        ShowNear(tiles, view);
+        ShowNear(tiles, placed, view);
+        IsShowingCards |= placed < tiles.Count;
     }
 
     private void HideFarFrom(Rect view)
@@ -61,12 +59,13 @@ public sealed class ListVirtualizer : Component
         }
     }
 
-    private void ShowNear(IReadOnlyList<SceneObject> tiles, Rect view)
+    /// <summary>Shows the cards of the first <paramref name="placed"/> tiles near the view.</summary>
+    private void ShowNear(IReadOnlyList<SceneObject> tiles, int placed, Rect view)
     {
-        var reachTop = FirstBelow(tiles, view.YMax + view.Height, byTop: false);
-        var viewTop = FirstBelow(tiles, view.YMax, byTop: false);
-        var viewEnd = FirstBelow(tiles, view.Y, byTop: true);
-        var reachEnd = FirstBelow(tiles, view.Y - view.Height, byTop: true);
+        var reachTop = FirstBelow(tiles, placed, view.YMax + view.Height, byTop: false);
+        var viewTop = FirstBelow(tiles, placed, view.YMax, byTop: false);
+        var viewEnd = FirstBelow(tiles, placed, view.Y, byTop: true);
+        var reachEnd = FirstBelow(tiles, placed, view.Y - view.Height, byTop: true);
         var started = Stopwatch.GetTimestamp();
         var made = 0;
         // The tiles in view first, then those below it, then those above it.
@@ -95,13 +94,13 @@ public sealed class ListVirtualizer : Component
     }
 
     /// <summary>
-    /// The index of the first tile whose bottom (or top, <paramref name="byTop"/>) lies below <paramref name="y"/>:
-    /// tiles further down the list lie lower, so every later one does too.
+    /// The index of the first of <paramref name="count"/> tiles whose bottom (or top, <paramref name="byTop"/>) lies
+    /// below <paramref name="y"/>: tiles further down the list lie lower, so every later one does too.
     /// </summary>
-    private static int FirstBelow(IReadOnlyList<SceneObject> tiles, float y, bool byTop)
+    private static int FirstBelow(IReadOnlyList<SceneObject> tiles, int count, float y, bool byTop)
     {
         var low = 0;
-        var high = tiles.Count;
+        var high = count;
         while (low < high)
         {
             var middle = (low + high) / 2;
