@@ -19,7 +19,8 @@ internal sealed class RoutineScheduler
         Track(routine);
     }
 
-    public void StepRoutines()
+    /// <summary>Steps the routines due in <paramref name="frame"/>, the current frame.</summary>
+    public void StepRoutines(int frame)
     {
         // Routines started meanwhile are appended after this span and first stepped next frame.
         var running = CollectionsMarshal.AsSpan(_running);
@@ -27,7 +28,7 @@ internal sealed class RoutineScheduler
         {
             var routine = running[i];
             // A component stops its routines when it is disabled, deactivated or destroyed.
-            if (!routine.IsDone && routine.IsReady())
+            if (routine.IsDue(frame))
             {
                 routine.Step();
                 AfterStep(routine);
