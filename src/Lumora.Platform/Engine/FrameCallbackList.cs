@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Lumora.Platform.Logging;
 
 namespace Lumora.Platform.Engine;
@@ -52,39 +51,20 @@ internal sealed class FrameCallbackList<TCallback> where TCallback : struct, IFr
     }
 
     /// <summary>Calls every enabled component; one that throws is logged and the others still run.</summary>
-    public void Run()
-    {
-        // The list changes only between frames' loops (starts and destruction), never during them.
-        var entries = _entries.AsSpan(0, _count);
-        var next = 0;
-        while (next < entries.Length)
-        {
-            try
-            {
-                RunFrom(entries, ref next);
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                next++;
-            }
-        }
-    }
+    // The list changes only between the frame's loops (starts and destruction), never during them.
+    public void Run() => ResumingLoop.Run<Entry, CallEnabled>(_entries.AsSpan(0, _count), default);
 
-    // Outside the protected region, so the loop's index stays in a register; the caller's index is only written,
-    // for the handler to know where to resume.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void RunFrom(ReadOnlySpan<Entry> entries, ref int next)
+    private readonly struct CallEnabled : ILoopStep<Entry>
     {
-        for (var i = next; i < entries.Length; i++)
+        public void Run(Entry entry)
         {
-            next = i;
-            if (entries[i].Enabled)
+            if (entry.Enabled)
             {
-                TCallback.Invoke(entries[i].Component);
+                TCallback.Invoke(entry.Component);
             }
         }
-        next = entries.Length;
+
+        public void Failed(Entry entry, Exception exception) => Log.Exception(exception);
     }
 
     private struct Entry(Component component, bool enabled)

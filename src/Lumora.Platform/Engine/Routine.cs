@@ -76,9 +76,10 @@ public sealed class Routine : IWaitable
         }
     }
 
+    /// <summary>Runs the routine up to its next wait, letting an exception of its body through.</summary>
     // Outside the protected region, so the routine's reference stays in a register.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private void Advance()
+    internal void Advance()
     {
         while (!IsDone)
         {

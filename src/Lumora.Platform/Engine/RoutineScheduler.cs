@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lumora.Platform.Logging;
 
 namespace Lumora.Platform.Engine;
 
@@ -19,22 +20,9 @@ internal sealed class RoutineScheduler
         Track(routine);
     }
 
-    /// <summary>Steps the routines due in <paramref name="frame"/>, the current frame.</summary>
-    public void StepRoutines(int frame)
-    {
-        // Routines started meanwhile are appended after this span and first stepped next frame.
-        var running = CollectionsMarshal.AsSpan(_running);
-        for (var i = 0; i < running.Length; i++)
-        {
-            var routine = running[i];
-            // A component stops its routines when it is disabled, deactivated or destroyed.
-            if (routine.IsDue(frame))
-            {
-                routine.Step();
-                AfterStep(routine);
-            }
-        }
-    }
+    /// <summary>Steps the routines due in <paramref name="frame"/>, the current frame; one that throws is logged and stopped.</summary>
+    // Routines started meanwhile are appended after this span and first stepped next frame.
+    public void StepRoutines(int frame) => ResumingLoop.Run(CollectionsMarshal.AsSpan(_running), new StepDue(this, frame));
 
     public void StepEndOfFrame()
     {
@@ -85,6 +73,25 @@ internal sealed class RoutineScheduler
         if (routine.WaitsForEndOfFrame)
         {
             _endOfFrame.Add(routine);
+        }
+    }
+
+    private readonly struct StepDue(RoutineScheduler scheduler, int frame) : ILoopStep<Routine>
+    {
+        public void Run(Routine routine)
+        {
+            // A component stops its routines when it is disabled, deactivated or destroyed.
+            if (routine.IsDue(frame))
+            {
+                routine.Advance();
+                scheduler.AfterStep(routine);
+            }
+        }
+
+        public void Failed(Routine routine, Exception exception)
+        {
+            Log.Exception(exception);
+            routine.Stop();
         }
     }
 }

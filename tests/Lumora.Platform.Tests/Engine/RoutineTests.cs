@@ -104,10 +104,15 @@ public sealed class RoutineTests : IDisposable
             yield return null;
             throw new InvalidOperationException("routine broke");
         }
-        var routine = NewOwner().StartRoutine(Failing());
+        var owner = NewOwner();
+        var before = owner.StartRoutine(Steps(null, null, null));
+        var routine = owner.StartRoutine(Failing());
+        owner.StartRoutine(Steps(null, null, null));
         _host.Step(2);
         Assert.True(routine.IsDone);
+        Assert.False(before.IsDone);
         Assert.Contains(_host.LogCapture.Messages, m => m.Text.Contains("routine broke"));
+        Assert.Equal(["step0@0", "step0@0", "step1@1", "step1@1", "step2@2", "step2@2"], _events);
     }
 
     [Fact]
