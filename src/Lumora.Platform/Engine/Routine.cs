@@ -37,8 +37,6 @@ public sealed class Routine : IWaitable
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
 
-    internal bool WaitsForEndOfFrame => !IsDone && _kind == Wait.WaitKind.EndOfFrame;
-
     internal void Stop()
     {
         if (!IsDone)
@@ -132,6 +130,7 @@ public sealed class Routine : IWaitable
                 else if (wait.Kind == Wait.WaitKind.EndOfFrame)
                 {
                     _resumeFrame = _clock.FrameCount;
+                    _scheduler.WaitForEndOfFrame(this);
                 }
                 break;
             case IWaitable waitable:

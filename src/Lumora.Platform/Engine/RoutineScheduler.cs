@@ -22,7 +22,7 @@ internal sealed class RoutineScheduler
 
     /// <summary>Steps the routines due in <paramref name="frame"/>, the current frame; one that throws is logged and stopped.</summary>
     // Routines started meanwhile are appended after this span and first stepped next frame.
-    public void StepRoutines(int frame) => ResumingLoop.Run(CollectionsMarshal.AsSpan(_running), new StepDue(this, frame));
+    public void StepRoutines(int frame) => ResumingLoop.Run(CollectionsMarshal.AsSpan(_running), new StepDue(frame));
 
     public void StepEndOfFrame()
     {
@@ -40,7 +40,6 @@ internal sealed class RoutineScheduler
                 continue;
             }
             routine.Step();
-            AfterStep(routine);
         }
     }
 
@@ -62,21 +61,12 @@ internal sealed class RoutineScheduler
             return;
         }
         _running.Add(routine);
-        if (routine.WaitsForEndOfFrame)
-        {
-            _endOfFrame.Add(routine);
-        }
     }
 
-    private void AfterStep(Routine routine)
-    {
-        if (routine.WaitsForEndOfFrame)
-        {
-            _endOfFrame.Add(routine);
-        }
-    }
+    /// <summary>Has <paramref name="routine"/>, which has just yielded the end of the frame, stepped after rendering.</summary>
+    internal void WaitForEndOfFrame(Routine routine) => _endOfFrame.Add(routine);
 
-    private readonly struct StepDue(RoutineScheduler scheduler, int frame) : ILoopStep<Routine>
+    private readonly struct StepDue(int frame) : ILoopStep<Routine>
     {
         public void Run(Routine routine)
         {
@@ -84,7 +74,6 @@ internal sealed class RoutineScheduler
             if (routine.IsDue(frame))
             {
                 routine.Advance();
-                scheduler.AfterStep(routine);
             }
         }
 

@@ -80,6 +80,16 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void End_of_frame_waits_from_the_first_step_and_in_a_row_resume_once_a_frame_after_rendering()
+    {
+        var owner = NewOwner();
+        _host.World.AfterRender += () => _events.Add($"rendered@{_host.Clock.FrameCount}");
+        owner.StartRoutine(Steps(Wait.EndOfFrame, Wait.EndOfFrame, null));
+        _host.Step(3);
+        Assert.Equal(["step0@0", "rendered@1", "step1@1", "rendered@2", "step2@2", "end@3", "rendered@3"], _events);
+    }
+
+    [Fact]
     public void Routines_stop_when_their_component_is_disabled_or_their_object_deactivated()
     {
         var first = NewOwner();
