@@ -126,6 +126,19 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_wait_whose_condition_throws_is_logged_and_stops_only_its_routine()
+    {
+        var owner = NewOwner();
+        var routine = owner.StartRoutine(Steps(Wait.Until(() => throw new InvalidOperationException("condition broke"))));
+        var other = owner.StartRoutine(Steps(null, null));
+        _host.Step(2);
+        Assert.True(routine.IsDone);
+        Assert.True(other.IsDone);
+        Assert.Contains(_host.LogCapture.Messages, m => m.Text.Contains("condition broke"));
+        Assert.Equal(["step0@0", "step0@0", "step1@1", "end@2"], _events);
+    }
+
+    [Fact]
     public void Work_posted_from_another_thread_runs_on_the_main_thread_at_the_next_frame()
     {
         var mainThread = Environment.CurrentManagedThreadId;
