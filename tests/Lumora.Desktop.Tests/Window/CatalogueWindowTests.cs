@@ -28,7 +28,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         using var scope = host.World.Enter();
         host.RunFrame();
         T Get<T>(string name) where T : class => host.World.Find(name, includeInactive: true)!.GetComponent<T>()!;
-        List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+        List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!).Where(t => t.IsShown)];
         void Until(Func<bool> condition)
         {
             var clock = Stopwatch.StartNew();
