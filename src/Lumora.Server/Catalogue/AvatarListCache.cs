@@ -42,7 +42,8 @@ public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory sco
     /// <summary>How often the whole answer was built, for measurements and tests.</summary>
     public int FullRebuilds { get; private set; }
 
-    private sealed record Entry(string Id, DateTime CreatedUtc, string PublisherId, byte[] Json);
+    /// <summary>One avatar's serialised entry; once joined, a slice of the answer, so that the answer is all it holds on to.</summary>
+    private sealed record Entry(string Id, DateTime CreatedUtc, string PublisherId, ReadOnlyMemory<byte> Json);
 
     private sealed record Snapshot(long Version, IReadOnlyDictionary<string, Entry> Entries, PrecompressedJson Answer, long CheckedAt);
 
@@ -96,15 +97,10 @@ public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory sco
         }
         if (version == snapshot.Version)
             return snapshot;
-        var entries = snapshot.Entries.Values
-            .Where(e => !avatarIds.Contains(e.Id) && !publisherIds.Contains(e.PublisherId))
-            .ToDictionary(e => e.Id);
-        await using (var scope = scopes.CreateAsyncScope())
-        {
-            foreach (var avatar in await scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(avatarIds, publisherIds, ct))
-                entries[avatar.Id] = ToEntry(avatar);
-        }
-        return new Snapshot(version, entries, Join(entries.Values), snapshot.CheckedAt);
+        var kept = snapshot.Entries.Values.Where(e => !avatarIds.Contains(e.Id) && !publisherIds.Contains(e.PublisherId));
+        await using var scope = scopes.CreateAsyncScope();
+        var changed = await SerialiseAsync(scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(avatarIds, publisherIds, ct));
+        return Join(version, kept.Concat(changed), snapshot.CheckedAt);
     }
 
     /// <summary>
@@ -116,16 +112,23 @@ public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory sco
         _invalid = false;
         var version = await VersionAsync(ct);
         var parts = await Task.WhenAll(ObjectIdRange.Split(_buildParts).Select(range => Task.Run(() => EntriesAsync(range, ct), ct)));
-        var entries = parts.SelectMany(part => part).ToDictionary(e => e.Id);
         FullRebuilds++;
-        return new Snapshot(version, entries, Join(entries.Values), clock.GetTimestamp());
+        return Join(version, parts.SelectMany(part => part), clock.GetTimestamp());
     }
 
-    private async Task<Entry[]> EntriesAsync(ObjectIdRange range, CancellationToken ct)
+    private async Task<List<Entry>> EntriesAsync(ObjectIdRange range, CancellationToken ct)
     {
         await using var scope = scopes.CreateAsyncScope();
-        var avatars = await scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(range, ct);
-        return [.. avatars.Select(ToEntry)];
+        return await SerialiseAsync(scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(range, ct));
+    }
+
+    /// <summary>Serialises the avatars as they are read: nothing of an avatar but its serialised entry outlives its turn.</summary>
+    private static async Task<List<Entry>> SerialiseAsync(IAsyncEnumerable<AvatarDetails> avatars)
+    {
+        var entries = new List<Entry>();
+        await foreach (var avatar in avatars)
+            entries.Add(new Entry(avatar.Id, avatar.CreatedDate, avatar.Publisher.Id, WireJson.Serialize(avatar)));
+        return entries;
     }
 
     private async Task<long> VersionAsync(CancellationToken ct)
@@ -135,24 +138,27 @@ public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory sco
             .Where(s => s.Id == CatalogueStamp.SingletonId).Select(s => s.Version).SingleAsync(ct);
     }
 
-    private static Entry ToEntry(AvatarDetails avatar) =>
-        new(avatar.Id, avatar.CreatedDate, avatar.Publisher.Id, WireJson.Serialize(avatar));
-
-    /// <summary>The entries newest first (ties by id), as the list query orders them, in the answer's object.</summary>
-    private static PrecompressedJson Join(IEnumerable<Entry> entries)
+    /// <summary>
+    /// The entries newest first (ties by id), as the list query orders them, copied into the answer's object; the
+    /// snapshot's entries are their slices of it, so the arrays they were serialised into can go.
+    /// </summary>
+    private static Snapshot Join(long version, IEnumerable<Entry> entries, long checkedAt)
     {
         var ordered = entries.OrderByDescending(e => e.CreatedUtc).ThenBy(e => e.Id, StringComparer.Ordinal).ToList();
-        var json = new byte[Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1)];
+        var json = GC.AllocateUninitializedArray<byte>(Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1));
+        var joined = new Dictionary<string, Entry>(ordered.Count);
         var at = Opening.Length;
         Opening.CopyTo(json);
         for (var i = 0; i < ordered.Count; i++)
         {
             if (i > 0)
                 json[at++] = (byte)',';
-            ordered[i].Json.CopyTo(json, at);
-            at += ordered[i].Json.Length;
+            var entry = ordered[i];
+            entry.Json.Span.CopyTo(json.AsSpan(at));
+            joined.Add(entry.Id, entry with { Json = json.AsMemory(at, entry.Json.Length) });
+            at += entry.Json.Length;
         }
         Closing.CopyTo(json.AsSpan(at));
-        return new PrecompressedJson(json);
+        return new Snapshot(version, joined, new PrecompressedJson(json), checkedAt);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lumora.Server.Data;
 using Lumora.Server.Data.Entities;
 using Lumora.Server.Wire;
@@ -27,12 +28,12 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
     /// <summary>All avatars, newest first (ties by id), optionally of one publisher only.</summary>
     public async Task<AvatarCollection> AllAvatarsAsync(string? publisherId, CancellationToken ct)
     {
-        var avatars = await DetailsAsync(publisherId is null ? db.Avatars : db.Avatars.Where(a => a.PublisherId == publisherId), ct);
+        var avatars = await DetailsAsync(publisherId is null ? db.Avatars : db.Avatars.Where(a => a.PublisherId == publisherId), ct).ToListAsync(ct);
         return new AvatarCollection([.. avatars.OrderByDescending(a => a.CreatedDate).ThenBy(a => a.Id, StringComparer.Ordinal)]);
     }
 
     /// <summary>Every avatar whose id lies in the range, in no particular order.</summary>
-    public Task<IReadOnlyList<AvatarDetails>> AvatarsAsync(ObjectIdRange range, CancellationToken ct)
+    public IAsyncEnumerable<AvatarDetails> AvatarsAsync(ObjectIdRange range, CancellationToken ct)
     {
         var avatars = db.Avatars.AsQueryable();
         if (range.From is { } from)
@@ -43,43 +44,24 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
     }
 
     /// <summary>The avatars with one of the ids or of one of the publishers, in no particular order.</summary>
-    public async Task<IReadOnlyList<AvatarDetails>> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
+    public IAsyncEnumerable<AvatarDetails> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
     {
         if (avatarIds.Count + publisherIds.Count == 0)
-            return [];
+            return AsyncEnumerable.Empty<AvatarDetails>();
         var ids = avatarIds.ToList();
         var publishers = publisherIds.ToList();
-        return await DetailsAsync(db.Avatars.Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId)), ct);
+        return DetailsAsync(db.Avatars.Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId)), ct);
     }
 
     /// <summary>
-    /// The avatars in two queries, neither tracked nor sorted: their own columns, then each of their publishers
-    /// once, with just the fields the answer shows (no password hash), mapped once and shared by its avatars.
-    /// Reading the publishers' columns again on every avatar's row would double the read. An avatar whose
-    /// publisher is deleted between the two reads went with it and is left out.
+    /// The avatars in two queries, neither tracked nor sorted, handed out as they are read: first their
+    /// publishers, each once with just the fields the answer shows (no password hash), mapped once and shared by
+    /// its avatars; then the avatars' own columns. Reading the publishers' columns again on every avatar's row
+    /// would double the read. An avatar saved between the two reads with a publisher not read yet is left out, as
+    /// if the avatars had been read just before that save.
     /// </summary>
-    private async Task<IReadOnlyList<AvatarDetails>> DetailsAsync(IQueryable<Avatar> avatars, CancellationToken ct)
+    private async IAsyncEnumerable<AvatarDetails> DetailsAsync(IQueryable<Avatar> avatars, [EnumeratorCancellation] CancellationToken ct)
     {
-        var shown = await avatars.Select(a => new Avatar
-        {
-            Id = a.Id,
-            AvatarTitle = a.AvatarTitle,
-            AccessType = a.AccessType,
-            ClipPath = a.ClipPath,
-            MetaDataPath = a.MetaDataPath,
-            ThumbnailPath = a.ThumbnailPath,
-            CameraHeight = a.CameraHeight,
-            CameraDistance = a.CameraDistance,
-            CameraTilt = a.CameraTilt,
-            CameraIsTiltedUp = a.CameraIsTiltedUp,
-            CallToActionUrl = a.CallToActionUrl,
-            CallToActionText = a.CallToActionText,
-            PublisherId = a.PublisherId,
-            ChannelId = a.ChannelId,
-            CampaignId = a.CampaignId,
-            CreatedUtc = a.CreatedUtc,
-            Version = a.Version,
-        }).ToListAsync(ct);
         var publishers = await db.Users.Where(u => avatars.Any(a => a.PublisherId == u.Id)).Select(u => new User
         {
             Id = u.Id,
@@ -101,7 +83,31 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
             PublisherDisplayEmail = u.PublisherDisplayEmail,
             Version = u.Version,
         }).ToDictionaryAsync(u => u.Id, mapper.PublicUser, ct);
-        return [.. shown.Where(a => publishers.ContainsKey(a.PublisherId)).Select(a => mapper.Avatar(a, publishers[a.PublisherId]))];
+        var shown = avatars.Select(a => new Avatar
+        {
+            Id = a.Id,
+            AvatarTitle = a.AvatarTitle,
+            AccessType = a.AccessType,
+            ClipPath = a.ClipPath,
+            MetaDataPath = a.MetaDataPath,
+            ThumbnailPath = a.ThumbnailPath,
+            CameraHeight = a.CameraHeight,
+            CameraDistance = a.CameraDistance,
+            CameraTilt = a.CameraTilt,
+            CameraIsTiltedUp = a.CameraIsTiltedUp,
+            CallToActionUrl = a.CallToActionUrl,
+            CallToActionText = a.CallToActionText,
+            PublisherId = a.PublisherId,
+            ChannelId = a.ChannelId,
+            CampaignId = a.CampaignId,
+            CreatedUtc = a.CreatedUtc,
+            Version = a.Version,
+        });
+        await foreach (var avatar in shown.AsAsyncEnumerable().WithCancellation(ct))
+        {
+            if (publishers.TryGetValue(avatar.PublisherId, out var publisher))
+                yield return mapper.Avatar(avatar, publisher);
+        }
     }
 
     /// <summary>The user's favourite avatars in the order they were added.</summary>
