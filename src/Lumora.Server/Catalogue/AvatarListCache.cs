@@ -15,7 +15,7 @@ namespace Lumora.Server.Catalogue;
 /// they arrive as <see cref="Changed"/> too and the version is not polled. The cache reads the store through
 /// scopes of its own, so that a whole build can read parts of the catalogue side by side.
 /// </summary>
-public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory scopes)
+public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory scopes, ILogger<AvatarListCache> logger)
 {
     public static readonly TimeSpan StampCheckInterval = TimeSpan.FromSeconds(1);
 
@@ -110,10 +110,14 @@ public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory sco
     private async Task<Snapshot> RebuildAsync(CancellationToken ct)
     {
         _invalid = false;
+        var started = clock.GetTimestamp();
         var version = await VersionAsync(ct);
         var parts = await Task.WhenAll(ObjectIdRange.Split(_buildParts).Select(range => Task.Run(() => EntriesAsync(range, ct), ct)));
+        var snapshot = Join(version, parts.SelectMany(part => part), clock.GetTimestamp());
         FullRebuilds++;
-        return Join(version, parts.SelectMany(part => part), clock.GetTimestamp());
+        logger.LogInformation("Built the all-avatars answer: {Avatars} avatars, {Bytes} bytes in {Milliseconds:0.0} ms",
+            snapshot.Entries.Count, snapshot.Answer.Json.Length, clock.GetElapsedTime(started).TotalMilliseconds);
+        return snapshot;
     }
 
     private async Task<List<Entry>> EntriesAsync(ObjectIdRange range, CancellationToken ct)
