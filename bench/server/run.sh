@@ -30,12 +30,14 @@ cleanup() {
   [ -n "${KEEP_WORK:-}" ] || rm -rf "$work"
 }
 trap cleanup EXIT
-# psql's form of the connection string ("Host=...;Port=...;Username=..." becomes "host=... port=... user=...").
+# psql's form of the connection string ("Host=...;Port=...;Username=..." becomes "host=... port=... user=..."),
+# on the database named by the argument if there is one.
 conninfo() {
   python3 -c "import sys
 names = {'host': 'host', 'server': 'host', 'port': 'port', 'database': 'dbname', 'username': 'user', 'user id': 'user', 'password': 'password'}
-pairs = [p.split('=', 1) for p in sys.argv[1].split(';') if '=' in p]
-print(' '.join(names[k.strip().lower()] + '=' + v.strip() for k, v in pairs if k.strip().lower() in names))" "$BENCH_POSTGRES"
+pairs = dict((names[k.strip().lower()], v.strip()) for k, v in (p.split('=', 1) for p in sys.argv[1].split(';') if '=' in p) if k.strip().lower() in names)
+pairs.update({'dbname': d for d in sys.argv[2:]})
+print(' '.join(k + '=' + v for k, v in pairs.items()))" "$BENCH_POSTGRES" "$@"
 }
 
 echo "building (Release)..."
@@ -58,6 +60,13 @@ cp "$work/data/content/clips/$clip" "$work/clip/bench.avi"
 cp "$work/data/content/metadata/${clip%.avi}.json" "$work/clip/bench.json"
 cp "$(ls "$work/data/content/thumbnails/"* | head -n 1)" "$work/clip/bench.jpg"
 import() { server import-avatar "$work/clip" --publisher mira@demo.lumora.app "$@" >/dev/null; }
+# On SQLite the server sees another process's write through the catalogue version, which it reads at most once a
+# second, and builds the whole answer. On PostgreSQL the write's notice names the avatar, and the server replaces
+# that entry alone, unless the notice's version does not follow the answer's: raising the version first, as a
+# lost notice would, makes the next write a whole build there too.
+skip_version() {
+  [ -z "$database" ] || psql "$(conninfo "$database")" -qXc 'UPDATE catalogue_stamp SET "Version" = "Version" + 1' >/dev/null
+}
 
 port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1])')
 base="http://127.0.0.1:$port"
@@ -93,12 +102,13 @@ for size in $sizes; do
   # The rebuild runs below add avatars of their own: the catalogue reaches the count after them.
   [ "$((size - existing - rebuild_runs))" -le 0 ] || import --title "Bench avatar" --count $((size - existing - rebuild_runs))
 
-  # A whole rebuild: another process's write is seen through the catalogue version (checked once a second).
+  # A whole rebuild after another process's write (see skip_version), REBUILDS times, each logged by the server.
   # Each is followed by the same answer from the cache (the transfer alone), which must hold the new avatar.
   rebuilds=""
   cached=""
   logged_before=$(grep -c "Built the all-avatars answer" "$work/server.log" || true)
   for i in $(seq 1 "$rebuild_runs"); do
+    skip_version
     import --title "Rebuild $size-$i"
     sleep 1.2
     rebuilds="$rebuilds $(timed -o /dev/null "$list" | ms)"
@@ -125,6 +135,7 @@ for size in $sizes; do
   done
   builds=$(grep "Built the all-avatars answer" "$work/server.log" | tail -n +$((logged_before + 1)) | sed -E 's/.* in ([0-9.]+) ms.*/\1/' | tr '\n' ' ')
   build_median=$(median <<<"${builds% }")
+  [ "$(wc -w <<<"$builds")" -eq "$rebuild_runs" ] || { echo "$(wc -w <<<"$builds") whole builds logged for $rebuild_runs rebuilds" >&2; exit 1; }
   rebuild_median=$(median <<<"${rebuilds# }")
   cached_median=$(median <<<"${cached# }")
   echo "whole build as the server logs it, ms:                  ${builds% }; median $build_median"
