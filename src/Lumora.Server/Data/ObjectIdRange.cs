@@ -3,8 +3,6 @@ namespace Lumora.Server.Data;
 /// <summary>The ids from <see cref="From"/> (inclusive) to <see cref="To"/> (exclusive); null is an open end.</summary>
 public sealed record ObjectIdRange(string? From, string? To)
 {
-    public static readonly ObjectIdRange All = new(null, null);
-
     /// <summary>
     /// Adjoining ranges, split at leading hexadecimal digits, that together hold every id once. Ids are random,
     /// so the ranges hold about as many ids each (at most 16 ranges).
