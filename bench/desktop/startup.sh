@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Launch to the first drawn frame: the desktop program with an existing profile and with a new one, against an
-# empty Raylib-cs window of the same size drawing one frame (bench/EmptyWindow), in turns, each round running all
+# Launch to the first drawn frame: the published desktop program with an existing profile and with a new one,
+# against an empty Raylib-cs window of the same size drawing one frame (bench/EmptyWindow), in turns, each round running all
 # three, under Xvfb's software OpenGL. Each program reports the time from its process's start to the end of its
 # first drawn frame. Passes when the medians stay within 2.5x (existing profile) and 4x (new profile) of the
 # empty window's.
@@ -18,10 +18,16 @@ cleanup() {
 }
 trap cleanup EXIT
 
-dotnet build -c Release src/Lumora.Desktop -v quiet -nologo | { grep -E " error " || true; }
-dotnet build -c Release bench/EmptyWindow -v quiet -nologo | { grep -E " error " || true; }
-lumora=src/Lumora.Desktop/bin/Release/net10.0/lumora.dll
-empty=bench/EmptyWindow/bin/Release/net10.0/empty-window.dll
+# Both are published alike, as a program is installed: Release, compiled ahead of time for this machine's
+# platform (ReadyToRun), on the installed .NET runtime.
+publish() {
+  dotnet publish -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true "$1" -o "$2" \
+    -v quiet -nologo | { grep -E " error " || true; }
+}
+publish src/Lumora.Desktop "$work/lumora"
+publish bench/EmptyWindow "$work/empty-window"
+lumora=$work/lumora/lumora.dll
+empty=$work/empty-window/empty-window.dll
 
 start_xvfb 200 249
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1

@@ -81,15 +81,16 @@ public sealed class DesktopHost : IDisposable
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         PartFiles.SweepAbandoned(DataFolder, subfolders: true);
-        // The room and the fonts are read on other threads while the window opens.
+        // The room, the fonts and the preferences are read on other threads while the window opens.
         RaylibLog.Install();
         var room = Task.Run(() => RoomLoader.Load(desktop.RoomFile));
         var fonts = FontLibrary.RasterizeAsync(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
-        _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
+        var preferences = Task.Run(() => FilePreferences.Open(Path.Combine(DataFolder, "preferences.json")));
         _window = new RaylibWindow(desktop);
 #pragma warning disable RS0030 // The first frame needs them: the one wait of the start.
         Room = room.GetAwaiter().GetResult();
         _fonts = new FontLibrary(fonts.GetAwaiter().GetResult());
+        _preferences = preferences.GetAwaiter().GetResult();
 #pragma warning restore RS0030
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
