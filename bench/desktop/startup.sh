@@ -18,16 +18,16 @@ cleanup() {
 }
 trap cleanup EXIT
 
-# Both are published alike, as a program is installed: Release, compiled ahead of time for this machine's
-# platform (ReadyToRun), on the installed .NET runtime.
+# Both are published alike, as the desktop program publishes by default: Release, with the runtime, compiled ahead of
+# time for this machine's platform together with the runtime (ReadyToRun composite); each is run by its own launcher.
 publish() {
-  dotnet publish -c Release --use-current-runtime --self-contained false -p:PublishReadyToRun=true "$1" -o "$2" \
-    -v quiet -nologo | { grep -E " error " || true; }
+  dotnet publish -c Release --use-current-runtime --self-contained true -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true "$1" -o "$2" -v quiet -nologo | { grep -E " error " || true; }
 }
 publish src/Lumora.Desktop "$work/lumora"
 publish bench/EmptyWindow "$work/empty-window"
-lumora=$work/lumora/lumora.dll
-empty=$work/empty-window/empty-window.dll
+lumora=$work/lumora/lumora
+empty=$work/empty-window/empty-window
 
 start_xvfb 200 249
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
@@ -39,16 +39,16 @@ first_frame() {
   out=$("$@" 2>"$work/stderr") || { echo "failed: $*" >&2; cat "$work/stderr" >&2; exit 1; }
   sed -n 's/^First frame drawn \([0-9.]*\) s after the process started$/\1/p' <<<"$out"
 }
-app() { XDG_DATA_HOME=$1 first_frame dotnet "$lumora" --frames 1 --ReportFirstFrame=true; }
+app() { XDG_DATA_HOME=$1 first_frame "$lumora" --frames 1 --ReportFirstFrame=true; }
 
 # The existing profile: made by one run, which waits at exit for its backend's first start (the demo catalogue).
 # New profiles are new phones of the same installation: they share its cache (the start's JIT profile).
 app "$work/existing" >/dev/null
-first_frame dotnet "$empty" >/dev/null
+first_frame "$empty" >/dev/null
 
 : >"$work/times"
 for round in $(seq "$rounds"); do
-  e=$(first_frame dotnet "$empty")
+  e=$(first_frame "$empty")
   x=$(app "$work/existing")
   rm -rf "$work/new"
   n=$(app "$work/new")
