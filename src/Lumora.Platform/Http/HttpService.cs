@@ -229,11 +229,13 @@ public sealed class HttpService : IHttpService, IDisposable
         try
         {
             long received = 0;
-            int read;
-            while ((read = await body.ReadAsync(buffer, token)) > 0)
+            int filled;
+            // Written a megabyte at a time, not in the socket's 64 KB pieces: a file written in small pieces while
+            // it is being flushed reaches the disk markedly slower.
+            while ((filled = await body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, token)) > 0)
             {
-                file.Write(buffer, 0, read);
-                received += read;
+                file.Write(buffer, 0, filled);
+                received += filled;
                 writeBehind.Written(received);
                 transfer.ReportProgress(received, total);
             }
