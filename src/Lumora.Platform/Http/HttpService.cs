@@ -213,39 +213,31 @@ public sealed class HttpService : IHttpService, IDisposable
     }
 
     /// <summary>
-    /// Writes the body to the part file, holding it locked (so no sweep takes it), then flushes it to the disk and
-    /// renames it to <paramref name="destination"/> before letting go of it. Written parts go to the disk while
-    /// later ones arrive (<see cref="WriteBehind"/>), so the final flush is short.
+    /// Writes the body to the part file, holding it open (so no sweep takes it), then commits it to
+    /// <paramref name="destination"/>: on the disk and renamed before it is let go.
     /// </summary>
     private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
         CancellationToken token)
     {
         var total = response.Content.Headers.ContentLength ?? -1;
         await using var body = await response.Content.ReadAsStreamAsync(token);
-        // Locked against other openers (a sweep), yet free to be renamed while open.
-        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
-        await using var writeBehind = new WriteBehind(file.SafeFileHandle);
+        await using var file = new DurableFileWriter(path);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
-            long received = 0;
             int filled;
-            // Written a megabyte at a time, not in the socket's 64 KB pieces: a file written in small pieces while
-            // it is being flushed reaches the disk markedly slower.
+            // Written a megabyte at a time, not in the socket's pieces of some 64 KB, which reach the disk markedly
+            // slower while the file is being flushed.
             while ((filled = await body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, token)) > 0)
             {
-                file.Write(buffer, 0, filled);
-                received += filled;
-                writeBehind.Written(received);
-                transfer.ReportProgress(received, total);
+                file.Write(buffer.AsSpan(0, filled));
+                transfer.ReportProgress(file.Length, total);
             }
-            if (total >= 0 && received != total)
+            if (total >= 0 && file.Length != total)
             {
-                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
+                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {file.Length} of {total} bytes");
             }
-            await writeBehind.WaitAsync();
-            file.Flush(flushToDisk: true);
-            DurableFiles.Move(path, destination);
+            await file.CommitAsync(destination);
         }
         finally
         {
