@@ -10,8 +10,10 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerO
         "usage: lumora-clipgen --out DIR --name NAME [--look N] [--motion waving|dancing|talking] " +
         "[--seconds S] [--size PX] [--fps F] [--no-audio]";
 
-    /// <summary>The usage with what each option does, for --help.</summary>
-    public const string Help = Usage + """
+    private static readonly PerformerOptions _defaults = new();
+
+    /// <summary>The usage with what each option does and its default, for --help.</summary>
+    public static string Help { get; } = Usage + FormattableString.Invariant($"""
 
 
         Writes a synthetic volumetric clip NAME.avi, its metadata NAME.json and a thumbnail NAME.jpg into DIR,
@@ -19,14 +21,14 @@ public sealed record ClipGenOptions(string OutputFolder, string Name, PerformerO
 
           --out DIR        folder to write into (created when missing)
           --name NAME      base name of the three files (a plain file name)
-          --look N         which performer look to use
-          --motion M       waving, dancing or talking
-          --seconds S      length of the clip
-          --size PX        width and height of each frame in pixels
-          --fps F          frames per second
-          --no-audio       write the clip without sound
+          --look N         which performer look to use, 0 to {PerformerLook.Presets.Count - 1} (default {_defaults.Look})
+          --motion M       waving, dancing or talking (default {_defaults.Motion.ToString().ToLowerInvariant()})
+          --seconds S      length of the clip, above 0 and at most 600 (default {_defaults.DurationSeconds})
+          --size PX        width and height of each frame in pixels, 16 to 4096 (default {_defaults.FrameSize})
+          --fps F          frames per second, 1 to 120 (default {_defaults.FrameRate})
+          --no-audio       write the clip without sound (with sound by default)
           -h, --help       show this text
-        """;
+        """);
 
     /// <summary>Whether the command line asks for the help text.</summary>
     public static bool AsksForHelp(IReadOnlyList<string> args) => args.Any(a => a is "--help" or "-h");

@@ -41,6 +41,8 @@ public sealed class ClipGenCommandTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.StartsWith("usage: lumora-clipgen", output, StringComparison.Ordinal);
         Assert.Contains("--no-audio", output);
+        Assert.Contains("(default 256)", output);
+        Assert.Contains("(default waving)", output);
         Assert.Empty(errors);
     }
 

@@ -46,6 +46,12 @@ public abstract class Component
     /// <summary>Whether the enable callbacks have run without a matching disable.</summary>
     internal bool IsEnabledState { get; set; }
 
+    /// <summary>Its place in the world's list of per-frame updates; -1 outside it.</summary>
+    internal int UpdateSlot = -1;
+
+    /// <summary>Its place in the world's list of late updates; -1 outside it.</summary>
+    internal int LateUpdateSlot = -1;
+
     public bool Enabled
     {
         get => _enabled;

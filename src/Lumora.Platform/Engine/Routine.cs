@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.Logging;
 
 namespace Lumora.Platform.Engine;
@@ -36,8 +37,6 @@ public sealed class Routine : IWaitable
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
 
-    internal bool WaitsForEndOfFrame => !IsDone && _kind == Wait.WaitKind.EndOfFrame;
-
     internal void Stop()
     {
         if (!IsDone)
@@ -47,41 +46,42 @@ public sealed class Routine : IWaitable
         }
     }
 
-    /// <summary>Whether the routine's wait is over in the routine phase of the current frame.</summary>
-    internal bool IsReady()
+    /// <summary>Whether the routine runs in the routine phase of frame <paramref name="frame"/>, the current one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool IsDue(int frame) =>
+        !IsDone && _resumeFrame <= frame && (_kind == Wait.WaitKind.NextFrame || IsWaitOver());
+
+    private bool IsWaitOver() => _kind switch
     {
-        if (_resumeFrame > _clock.FrameCount)
-        {
-            return false;
-        }
-        return _kind switch
-        {
-            Wait.WaitKind.NextFrame => true,
-            Wait.WaitKind.Seconds => _clock.Time >= _resumeAt,
-            Wait.WaitKind.RealSeconds => _clock.RealTime >= _resumeAt,
-            Wait.WaitKind.Until => _condition!(),
-            Wait.WaitKind.EndOfFrame => false,
-            _ => _waitable!.IsDone,
-        };
-    }
+        Wait.WaitKind.Seconds => _clock.Time >= _resumeAt,
+        Wait.WaitKind.RealSeconds => _clock.RealTime >= _resumeAt,
+        Wait.WaitKind.Until => _condition!(),
+        Wait.WaitKind.EndOfFrame => false,
+        _ => _waitable!.IsDone,
+    };
 
     /// <summary>Runs the routine up to its next wait.</summary>
     internal void Step()
     {
+        try
+        {
+            Advance();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            Stop();
+        }
+    }
+
+    /// <summary>Runs the routine up to its next wait, letting an exception of its body through.</summary>
+    // Outside the protected region, so the routine's reference stays in a register.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal void Advance()
+    {
         while (!IsDone)
         {
-            bool moved;
-            try
-            {
-                moved = _current.MoveNext();
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                Stop();
-                return;
-            }
-            if (!moved)
+            if (!_current.MoveNext())
             {
                 if (_outer is { Count: > 0 })
                 {
@@ -130,6 +130,7 @@ public sealed class Routine : IWaitable
                 else if (wait.Kind == Wait.WaitKind.EndOfFrame)
                 {
                     _resumeFrame = _clock.FrameCount;
+                    _scheduler.WaitForEndOfFrame(this);
                 }
                 break;
             case IWaitable waitable:

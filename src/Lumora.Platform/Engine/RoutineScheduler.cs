@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lumora.Platform.Logging;
 
 namespace Lumora.Platform.Engine;
 
@@ -19,21 +20,9 @@ internal sealed class RoutineScheduler
         Track(routine);
     }
 
-    public void StepRoutines()
-    {
-        // Routines started meanwhile are appended after this span and first stepped next frame.
-        var running = CollectionsMarshal.AsSpan(_running);
-        for (var i = 0; i < running.Length; i++)
-        {
-            var routine = running[i];
-            // A component stops its routines when it is disabled, deactivated or destroyed.
-            if (!routine.IsDone && routine.IsReady())
-            {
-                routine.Step();
-                AfterStep(routine);
-            }
-        }
-    }
+    /// <summary>Steps the routines due in <paramref name="frame"/>, the current frame; one that throws is logged and stopped.</summary>
+    // Routines started meanwhile are appended after this span and first stepped next frame.
+    public void StepRoutines(int frame) => ResumingLoop.Run(CollectionsMarshal.AsSpan(_running), new StepDue(frame));
 
     public void StepEndOfFrame()
     {
@@ -51,7 +40,6 @@ internal sealed class RoutineScheduler
                 continue;
             }
             routine.Step();
-            AfterStep(routine);
         }
     }
 
@@ -73,17 +61,26 @@ internal sealed class RoutineScheduler
             return;
         }
         _running.Add(routine);
-        if (routine.WaitsForEndOfFrame)
-        {
-            _endOfFrame.Add(routine);
-        }
     }
 
-    private void AfterStep(Routine routine)
+    /// <summary>Has <paramref name="routine"/>, which has just yielded the end of the frame, stepped after rendering.</summary>
+    internal void WaitForEndOfFrame(Routine routine) => _endOfFrame.Add(routine);
+
+    private readonly struct StepDue(int frame) : ILoopStep<Routine>
     {
-        if (routine.WaitsForEndOfFrame)
+        public void Run(Routine routine)
         {
-            _endOfFrame.Add(routine);
+            // A component stops its routines when it is disabled, deactivated or destroyed.
+            if (routine.IsDue(frame))
+            {
+                routine.Advance();
+            }
+        }
+
+        public void Failed(Routine routine, Exception exception)
+        {
+            Log.Exception(exception);
+            routine.Stop();
         }
     }
 }

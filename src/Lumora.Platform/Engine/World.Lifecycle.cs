@@ -35,7 +35,7 @@ public sealed partial class World
         {
             return;
         }
-        component.IsEnabledState = shouldBeEnabled;
+        SetEnabledState(component, shouldBeEnabled);
         if (shouldBeEnabled)
         {
             if (!component.IsStarted && !component.IsStartPending)
@@ -50,6 +50,13 @@ public sealed partial class World
             component.StopAllRoutines();
             Call(component, static c => c.InvokeDisable());
         }
+    }
+
+    private void SetEnabledState(Component component, bool enabled)
+    {
+        component.IsEnabledState = enabled;
+        _updaters.Refresh(component);
+        _lateUpdaters.Refresh(component);
     }
 
     /// <summary>Destroys the object and everything under it at the end of the frame.</summary>
@@ -95,8 +102,8 @@ public sealed partial class World
         if (_componentsRemoved)
         {
             _components.RemoveAll(static c => c.IsDestroyed);
-            _updaters.RemoveAll(static c => c.IsDestroyed);
-            _lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+            _updaters.RemoveDestroyed();
+            _lateUpdaters.RemoveDestroyed();
             _pendingStart.RemoveAll(static c => c.IsDestroyed);
             foreach (var ofType in _componentsByType.Values)
             {
@@ -132,7 +139,7 @@ public sealed partial class World
         }
         if (component.IsEnabledState)
         {
-            component.IsEnabledState = false;
+            SetEnabledState(component, false);
             component.StopAllRoutines();
             Call(component, static c => c.InvokeDisable());
         }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Lumora.Platform.Input;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -19,8 +18,8 @@ public sealed partial class World : IDisposable
     private readonly List<Component> _pendingStart = [];
     private readonly Dictionary<Type, List<Component>> _componentsByType = [];
     private readonly List<Component> _startingNow = [];
-    private readonly List<Component> _updaters = [];
-    private readonly List<Component> _lateUpdaters = [];
+    private readonly FrameCallbackList<UpdateCallback> _updaters = new();
+    private readonly FrameCallbackList<LateUpdateCallback> _lateUpdaters = new();
     private readonly List<SceneObject> _objectsToDestroy = [];
     private readonly List<Component> _componentsToDestroy = [];
     private readonly List<SceneLoadOperation> _sceneLoads = [];
@@ -94,9 +93,9 @@ public sealed partial class World : IDisposable
         Guard(InputPhase);
         AdvanceSceneLoads();
         StartPending();
-        RunCallbacks<UpdateCallback>(_updaters);
-        Routines.StepRoutines();
-        RunCallbacks<LateUpdateCallback>(_lateUpdaters);
+        _updaters.Run();
+        Routines.StepRoutines(Clock.FrameCount);
+        _lateUpdaters.Run();
         Guard(BeforeRender);
         Guard(render);
         Guard(AfterRender);
@@ -159,49 +158,6 @@ public sealed partial class World : IDisposable
             Destroy(root);
         }
         DestroyPending();
-    }
-
-    private interface IFrameCallback
-    {
-        static abstract void Invoke(Component component);
-    }
-
-    private readonly struct UpdateCallback : IFrameCallback
-    {
-        public static void Invoke(Component component) => component.InvokeUpdate();
-    }
-
-    private readonly struct LateUpdateCallback : IFrameCallback
-    {
-        public static void Invoke(Component component) => component.InvokeLateUpdate();
-    }
-
-    // Specialised per callback, so each loop makes one direct call per component. One protected region per
-    // loop: a throwing callback is logged and the loop resumes after it.
-    private static void RunCallbacks<TCallback>(List<Component> list) where TCallback : struct, IFrameCallback
-    {
-        // The list changes only between these loops (starts and destruction), never during them.
-        var components = CollectionsMarshal.AsSpan(list);
-        var next = 0;
-        while (next < components.Length)
-        {
-            try
-            {
-                for (; next < components.Length; next++)
-                {
-                    var component = components[next];
-                    if (component.IsEnabledState)
-                    {
-                        TCallback.Invoke(component);
-                    }
-                }
-            }
-            catch (Exception exception)
-            {
-                Log.Exception(exception);
-                next++;
-            }
-        }
     }
 
     /// <summary>

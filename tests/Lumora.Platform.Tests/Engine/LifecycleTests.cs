@@ -13,6 +13,7 @@ public sealed class LifecycleTests : IDisposable
     {
         public static readonly List<string> Events = [];
         public Action<Recorder>? OnStartAction;
+        public Action? OnUpdateAction;
 
         private void Record(string what) => Events.Add($"{Name}:{what}@{World.Clock.FrameCount}");
 
@@ -23,7 +24,11 @@ public sealed class LifecycleTests : IDisposable
             Record("start");
             OnStartAction?.Invoke(this);
         }
-        protected override void OnUpdate() => Record("update");
+        protected override void OnUpdate()
+        {
+            Record("update");
+            OnUpdateAction?.Invoke();
+        }
         protected override void OnLateUpdate() => Record("late");
         protected override void OnDisable() => Record("disable");
         protected override void OnDestroy() => Record("destroy");
@@ -131,6 +136,63 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Components_switched_off_or_on_during_the_updates_take_effect_at_once_and_keep_their_place()
+    {
+        var a = AddRecorder("a");
+        var b = AddRecorder("b");
+        var c = AddRecorder("c");
+        _host.Step();
+        Recorder.Events.Clear();
+
+        a.OnUpdateAction = () =>
+        {
+            b.Enabled = false;
+            c.Enabled = false;
+            c.Enabled = true;
+        };
+        c.OnUpdateAction = () => a.Enabled = false;
+        _host.Step();
+        Assert.Equal(
+            ["a:update@2", "b:disable@2", "c:disable@2", "c:enable@2", "c:update@2", "a:disable@2", "c:late@2"],
+            Recorder.Events);
+
+        Recorder.Events.Clear();
+        a.OnUpdateAction = c.OnUpdateAction = null;
+        b.Enabled = true;
+        a.Enabled = true;
+        _host.Step();
+        Assert.Equal(
+            ["b:enable@2", "a:enable@2", "a:update@3", "b:update@3", "c:update@3", "a:late@3", "b:late@3", "c:late@3"],
+            Recorder.Events);
+    }
+
+    [Fact]
+    public void After_a_destruction_the_remaining_components_are_still_switched_off_and_on_by_name()
+    {
+        var a = AddRecorder("a");
+        AddRecorder("b");
+        var c = AddRecorder("c");
+        _host.Step();
+        a.Destroy();
+        _host.Step();
+
+        Recorder.Events.Clear();
+        c.Enabled = false;
+        _host.Step();
+        c.Enabled = true;
+        _host.Step();
+        Assert.Equal(
+            ["c:disable@2", "b:update@3", "b:late@3", "c:enable@3", "b:update@4", "c:update@4", "b:late@4", "c:late@4"],
+            Recorder.Events);
+    }
+
+    private Recorder AddRecorder(string name)
+    {
+        Recorder.Events.Clear();
+        return _host.World.CreateObject(name).AddComponent<Recorder>();
+    }
+
+    [Fact]
     public void Destroying_only_a_component_keeps_its_object()
     {
         var a = _host.World.CreateObject("a");
@@ -145,10 +207,13 @@ public sealed class LifecycleTests : IDisposable
     public void An_exception_in_a_callback_is_logged_and_the_frame_goes_on()
     {
         Recorder.Events.Clear();
+        _host.World.CreateObject("before").AddComponent<Recorder>();
         _host.World.CreateObject("bad").AddComponent<Thrower>();
         _host.World.CreateObject("good").AddComponent<Recorder>();
-        _host.Step();
-        Assert.Contains("good:update@1", Recorder.Events);
+        _host.Step(2);
+        Assert.Equal(
+            ["before:update@1", "good:update@1", "before:update@2", "good:update@2"],
+            Recorder.Events.Where(e => e.Contains("update", StringComparison.Ordinal)));
         Assert.Contains(_host.LogCapture.Messages, m => m.Kind == Lumora.Platform.Logging.LogKind.Exception && m.Text.Contains("boom"));
     }
 

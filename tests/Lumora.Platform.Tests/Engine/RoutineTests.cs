@@ -80,6 +80,16 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void End_of_frame_waits_from_the_first_step_and_in_a_row_resume_once_a_frame_after_rendering()
+    {
+        var owner = NewOwner();
+        _host.World.AfterRender += () => _events.Add($"rendered@{_host.Clock.FrameCount}");
+        owner.StartRoutine(Steps(Wait.EndOfFrame, Wait.EndOfFrame, null));
+        _host.Step(3);
+        Assert.Equal(["step0@0", "rendered@1", "step1@1", "rendered@2", "step2@2", "end@3", "rendered@3"], _events);
+    }
+
+    [Fact]
     public void Routines_stop_when_their_component_is_disabled_or_their_object_deactivated()
     {
         var first = NewOwner();
@@ -104,10 +114,28 @@ public sealed class RoutineTests : IDisposable
             yield return null;
             throw new InvalidOperationException("routine broke");
         }
-        var routine = NewOwner().StartRoutine(Failing());
+        var owner = NewOwner();
+        var before = owner.StartRoutine(Steps(null, null, null));
+        var routine = owner.StartRoutine(Failing());
+        owner.StartRoutine(Steps(null, null, null));
         _host.Step(2);
         Assert.True(routine.IsDone);
+        Assert.False(before.IsDone);
         Assert.Contains(_host.LogCapture.Messages, m => m.Text.Contains("routine broke"));
+        Assert.Equal(["step0@0", "step0@0", "step1@1", "step1@1", "step2@2", "step2@2"], _events);
+    }
+
+    [Fact]
+    public void A_wait_whose_condition_throws_is_logged_and_stops_only_its_routine()
+    {
+        var owner = NewOwner();
+        var routine = owner.StartRoutine(Steps(Wait.Until(() => throw new InvalidOperationException("condition broke"))));
+        var other = owner.StartRoutine(Steps(null, null));
+        _host.Step(2);
+        Assert.True(routine.IsDone);
+        Assert.True(other.IsDone);
+        Assert.Contains(_host.LogCapture.Messages, m => m.Text.Contains("condition broke"));
+        Assert.Equal(["step0@0", "step0@0", "step1@1", "end@2"], _events);
     }
 
     [Fact]
