@@ -225,17 +225,26 @@ public sealed class HttpService : IHttpService, IDisposable
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
-            int filled;
             // Written a megabyte at a time, not in the socket's pieces of some 64 KB, which reach the disk markedly
-            // slower while the file is being flushed.
-            while ((filled = await body.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, token)) > 0)
+            // slower while the file is being flushed; progress is reported as the pieces arrive.
+            long received = 0;
+            var held = 0;
+            int read;
+            while ((read = await body.ReadAsync(buffer.AsMemory(held), token)) > 0)
             {
-                file.Write(buffer.AsSpan(0, filled));
-                transfer.ReportProgress(file.Length, total);
+                received += read;
+                held += read;
+                if (held == buffer.Length)
+                {
+                    file.Write(buffer);
+                    held = 0;
+                }
+                transfer.ReportProgress(received, total);
             }
-            if (total >= 0 && file.Length != total)
+            file.Write(buffer.AsSpan(0, held));
+            if (total >= 0 && received != total)
             {
-                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {file.Length} of {total} bytes");
+                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
             }
             await file.CommitAsync(destination);
         }

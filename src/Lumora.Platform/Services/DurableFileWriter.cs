@@ -11,6 +11,7 @@ public sealed class DurableFileWriter : IAsyncDisposable
     private readonly string _path;
     private readonly FileStream _file;
     private readonly WriteBehind _writeBehind;
+    private long _length;
 
     /// <param name="path">The temporary name; the file must not exist.</param>
     public DurableFileWriter(string path)
@@ -20,15 +21,12 @@ public sealed class DurableFileWriter : IAsyncDisposable
         _writeBehind = new WriteBehind(_file.SafeFileHandle);
     }
 
-    /// <summary>How many bytes have been written.</summary>
-    public long Length { get; private set; }
-
     /// <summary>Appends <paramref name="bytes"/>; large pieces (a megabyte) reach the disk faster than small ones.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
     {
         _file.Write(bytes);
-        Length += bytes.Length;
-        _writeBehind.Written(Length);
+        _length += bytes.Length;
+        _writeBehind.Written(_length);
     }
 
     /// <summary>Flushes the file to the disk, renames it to <paramref name="destination"/> (replacing it) and flushes the folder.</summary>

@@ -25,7 +25,6 @@ public sealed class DurableFileWriterTests : IDisposable
             {
                 writer.Write(bytes.AsSpan(offset, Math.Min(1 << 20, bytes.Length - offset)));
             }
-            Assert.Equal(bytes.Length, writer.Length);
             Assert.Equal("an older copy", File.ReadAllText(clip));
             await writer.CommitAsync(clip);
         }
