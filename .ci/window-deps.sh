@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
 # the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
-# decodes clip frames (with tjbench for the decode benchmark). Safe to run again.
+# decodes clip frames (with tjbench for the decode benchmark), and a D-Bus daemon with a keyring for the Secret
+# Service tests. Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -22,6 +23,8 @@ packages=(
   xdotool
   libturbojpeg0
   libjpeg-turbo-progs
+  dbus-daemon
+  gnome-keyring
 )
 
 missing=()

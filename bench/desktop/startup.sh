@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Launch to the first drawn frame: the desktop program with an existing profile and with a new one, against an
-# empty Raylib-cs window of the same size drawing one frame (bench/EmptyWindow), in turns, each round running all
+# Launch to the first drawn frame: the published desktop program with an existing profile and with a new one,
+# against an empty Raylib-cs window of the same size drawing one frame (bench/EmptyWindow), in turns, each round running all
 # three, under Xvfb's software OpenGL. Each program reports the time from its process's start to the end of its
 # first drawn frame. Passes when the medians stay within 2.5x (existing profile) and 4x (new profile) of the
 # empty window's.
@@ -18,10 +18,16 @@ cleanup() {
 }
 trap cleanup EXIT
 
-dotnet build -c Release src/Lumora.Desktop -v quiet -nologo | { grep -E " error " || true; }
-dotnet build -c Release bench/EmptyWindow -v quiet -nologo | { grep -E " error " || true; }
-lumora=src/Lumora.Desktop/bin/Release/net10.0/lumora.dll
-empty=bench/EmptyWindow/bin/Release/net10.0/empty-window.dll
+# Both are published alike, as the desktop program publishes by default: Release, with the runtime, compiled ahead of
+# time for this machine's platform together with the runtime (ReadyToRun composite); each is run by its own launcher.
+publish() {
+  dotnet publish -c Release --use-current-runtime --self-contained true -p:PublishReadyToRun=true \
+    -p:PublishReadyToRunComposite=true "$1" -o "$2" -v quiet -nologo | { grep -E " error " || true; }
+}
+publish src/Lumora.Desktop "$work/lumora"
+publish bench/EmptyWindow "$work/empty-window"
+lumora=$work/lumora/lumora
+empty=$work/empty-window/empty-window
 
 start_xvfb 200 249
 export DISPLAY=$display LIBGL_ALWAYS_SOFTWARE=1
@@ -33,16 +39,16 @@ first_frame() {
   out=$("$@" 2>"$work/stderr") || { echo "failed: $*" >&2; cat "$work/stderr" >&2; exit 1; }
   sed -n 's/^First frame drawn \([0-9.]*\) s after the process started$/\1/p' <<<"$out"
 }
-app() { XDG_DATA_HOME=$1 first_frame dotnet "$lumora" --frames 1 --ReportFirstFrame=true; }
+app() { XDG_DATA_HOME=$1 first_frame "$lumora" --frames 1 --ReportFirstFrame=true; }
 
 # The existing profile: made by one run, which waits at exit for its backend's first start (the demo catalogue).
 # New profiles are new phones of the same installation: they share its cache (the start's JIT profile).
 app "$work/existing" >/dev/null
-first_frame dotnet "$empty" >/dev/null
+first_frame "$empty" >/dev/null
 
 : >"$work/times"
 for round in $(seq "$rounds"); do
-  e=$(first_frame dotnet "$empty")
+  e=$(first_frame "$empty")
   x=$(app "$work/existing")
   rm -rf "$work/new"
   n=$(app "$work/new")

@@ -7,6 +7,8 @@ using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
 JitStartupProfile.Start();
+// The first screen's icons are painted on other threads while the settings are read and the window opens.
+_ = MainScene.PaintIconsAhead();
 using var console = ConsoleLogSink.Attach();
 using var signals = new QuitSignals();
 DesktopOptions options;

@@ -3,6 +3,7 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Lumora.Server.Tests;
@@ -279,6 +280,38 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
             return Wire.WireJson.Serialize(await queries.AllAvatarsAsync(publisherId: null, CancellationToken.None));
         });
         Assert.Equal(Encoding.UTF8.GetString(full), answer.Text);
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Browsing_the_catalogue_never_takes_the_first_row_of_an_unordered_query(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        // Such a query is refused, so each answer below would fail if it made one.
+        await Assert.ThrowsAsync<InvalidOperationException>(() => backend.QueryAsync(db => db.CatalogueStamps.Select(s => s.Version).FirstAsync()));
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        foreach (var path in new[]
+                 {
+                     "/media/listallavatar?", "/media/listallavatar?" + publisher.Id, "/media/avatar/" + avatarId,
+                     "/list_of_favourite_avatars/" + publisher.Id, "/fetch_channel_details", "/get_user_details", "/config",
+                 })
+            (await publisher.Phone.GetAsync(path)).Success();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void Id_ranges_hold_every_id_in_exactly_one_range(int count)
+    {
+        var ranges = Data.ObjectIdRange.Split(count);
+        Assert.Equal(Math.Clamp(count, 1, 16), ranges.Count);
+        var ids = new[] { new string('0', 24), new string('f', 24), "7fffffffffffffffffffffff", "800000000000000000000000" }
+            .Concat(Enumerable.Range(0, 200).Select(_ => Data.ObjectId.NewId()));
+        foreach (var id in ids)
+            Assert.Single(ranges, r => (r.From is null || string.CompareOrdinal(id, r.From) >= 0) && (r.To is null || string.CompareOrdinal(id, r.To) < 0));
     }
 
     [Theory]

@@ -12,7 +12,8 @@ public static class IconPainter
     {
         var texture = new Texture(size, size, name: name);
         var pixels = texture.Pixels;
-        for (var y = 0; y < size; y++)
+        // Rows are independent (the shapes are pure functions), so they are painted on all cores.
+        Parallel.For(0, size, y =>
         {
             for (var x = 0; x < size; x++)
             {
@@ -24,7 +25,7 @@ public static class IconPainter
                 pixels[index + 2] = 255;
                 pixels[index + 3] = (byte)MathF.Round(coverage * 255f);
             }
-        }
+        });
         texture.Apply();
         return texture;
     }

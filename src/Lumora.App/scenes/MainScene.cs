@@ -15,6 +15,27 @@ public static class MainScene
     public const int PopupCanvasOrder = 20;
     public const int LoadingCanvasOrder = 30;
 
+    /// <summary>The icons this scene shows, each painted once per process.</summary>
+    private static readonly Func<Sprite>[] _icons =
+    [
+        () => AppIcons.ProfileIcon, () => AppIcons.ArIcon, () => AppIcons.AvatarsIcon, () => AppIcons.FeedbackIcon,
+        () => AppIcons.MailIcon, () => AppIcons.Logo, () => AppIcons.BarSurface,
+        () => ArIcons.PlayIcon, () => ArIcons.RescanIcon, () => ArIcons.MoveIcon, () => ArIcons.ShareIcon,
+        () => ArIcons.Chevron(0), () => ArIcons.Chevron(1), () => ArIcons.Chevron(2), () => ArIcons.Chevron(3),
+        () => ArIcons.PhoneIcon, () => ArIcons.WarningIcon, () => ArIcons.ProgressRing,
+        () => CatalogueIcons.HeartIcon, () => CatalogueIcons.HeartOutlineIcon, () => CatalogueIcons.BellIcon,
+        () => CatalogueIcons.BellOutlineIcon, () => CatalogueIcons.OpenEyeIcon, () => CatalogueIcons.ClosedEyeIcon,
+        () => CatalogueIcons.PencilIcon, () => CatalogueIcons.CloseIcon, () => CatalogueIcons.PowerIcon,
+        () => CatalogueIcons.PictureIcon, () => CatalogueIcons.LivePill, () => CatalogueIcons.PrivatePill,
+        () => CatalogueIcons.SpeakerIcon,
+    ];
+
+    /// <summary>
+    /// Paints this scene's icons on other threads, so that building the scene finds them ready: a start calls it
+    /// before it opens its window. Asking for an icon still being painted waits for it.
+    /// </summary>
+    public static Task PaintIconsAhead() => Task.Run(() => Parallel.ForEach(_icons, static icon => icon()));
+
     /// <summary>Registers this scene and the scene catalogue it opens.</summary>
     public static void Register(World world)
     {

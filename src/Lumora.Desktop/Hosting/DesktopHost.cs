@@ -81,15 +81,29 @@ public sealed class DesktopHost : IDisposable
         DataFolder = dataFolder ?? DataFolders.ForProfile(settings.Profile);
         Files = new LocalAppFiles(DataFolder);
         PartFiles.SweepAbandoned(DataFolder, subfolders: true);
-        // The room and the fonts are read on other threads while the window opens.
+        // The room, the fonts, the preferences and the credentials are read, and the audio device is opened, on
+        // other threads while the window opens.
         RaylibLog.Install();
         var room = Task.Run(() => RoomLoader.Load(desktop.RoomFile));
         var fonts = FontLibrary.RasterizeAsync(desktop.FontFile.Length > 0 ? desktop.FontFile : null);
-        _preferences = FilePreferences.Open(Path.Combine(DataFolder, "preferences.json"));
-        _window = new RaylibWindow(desktop);
+        var preferences = Task.Run(() => FilePreferences.Open(Path.Combine(DataFolder, "preferences.json")));
+        var credentials = Task.Run(() => CredentialStores.Open(DataFolder, settings.Profile));
+        var audio = Task.Run(() => desktop.Sound ? RaylibAudioOutput.TryOpen() : null);
+        try
+        {
+            _window = new RaylibWindow(desktop);
+        }
+        catch (WindowUnavailableException)
+        {
+            _ = CloseWhenOpen(audio);
+            throw;
+        }
 #pragma warning disable RS0030 // The first frame needs them: the one wait of the start.
         Room = room.GetAwaiter().GetResult();
         _fonts = new FontLibrary(fonts.GetAwaiter().GetResult());
+        _preferences = preferences.GetAwaiter().GetResult();
+        var credentialStore = credentials.GetAwaiter().GetResult();
+        _audio = audio.GetAwaiter().GetResult();
 #pragma warning restore RS0030
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
@@ -109,14 +123,13 @@ public sealed class DesktopHost : IDisposable
             .Register<IAppFiles>(Files)
             .Register<IClipboard>(new RaylibClipboard())
             .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
-            .Register<ICredentialStore>(CredentialStores.Open(DataFolder, settings.Profile))
+            .Register<ICredentialStore>(credentialStore)
             .Register<IImages>(new SkiaImages())
             .Register(Screen)
             .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
             .Register(Lifetime)
             .AddClipPlayback()
             .AddClipGeneration();
-        _audio = desktop.Sound ? RaylibAudioOutput.TryOpen() : null;
         IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
         services.Register(output)
             .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
@@ -159,6 +172,9 @@ public sealed class DesktopHost : IDisposable
             PrepareDeveloperScreen();
         }
     }
+
+    /// <summary>Closes the audio device opened for a host whose window could not open.</summary>
+    private static async Task CloseWhenOpen(Task<RaylibAudioOutput?> audio) => (await audio)?.Dispose();
 
     /// <summary>Whether the developer screen is offered (F2).</summary>
     public bool DeveloperScreenAvailable { get; }

@@ -213,37 +213,40 @@ public sealed class HttpService : IHttpService, IDisposable
     }
 
     /// <summary>
-    /// Writes the body to the part file, holding it locked (so no sweep takes it), then flushes it to the disk and
-    /// renames it to <paramref name="destination"/> before letting go of it. Written parts go to the disk while
-    /// later ones arrive (<see cref="WriteBehind"/>), so the final flush is short.
+    /// Writes the body to the part file, holding it open (so no sweep takes it), then commits it to
+    /// <paramref name="destination"/>: on the disk and renamed before it is let go.
     /// </summary>
     private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
         CancellationToken token)
     {
         var total = response.Content.Headers.ContentLength ?? -1;
         await using var body = await response.Content.ReadAsStreamAsync(token);
-        // Locked against other openers (a sweep), yet free to be renamed while open.
-        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
-        await using var writeBehind = new WriteBehind(file.SafeFileHandle);
+        await using var file = new DurableFileWriter(path);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
         try
         {
+            // Written a megabyte at a time, not in the socket's pieces of some 64 KB, which reach the disk markedly
+            // slower while the file is being flushed; progress is reported as the pieces arrive.
             long received = 0;
+            var held = 0;
             int read;
-            while ((read = await body.ReadAsync(buffer, token)) > 0)
+            while ((read = await body.ReadAsync(buffer.AsMemory(held), token)) > 0)
             {
-                file.Write(buffer, 0, read);
                 received += read;
-                writeBehind.Written(received);
+                held += read;
+                if (held == buffer.Length)
+                {
+                    file.Write(buffer);
+                    held = 0;
+                }
                 transfer.ReportProgress(received, total);
             }
+            file.Write(buffer.AsSpan(0, held));
             if (total >= 0 && received != total)
             {
                 throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
             }
-            await writeBehind.WaitAsync();
-            file.Flush(flushToDisk: true);
-            DurableFiles.Move(path, destination);
+            await file.CommitAsync(destination);
         }
         finally
         {

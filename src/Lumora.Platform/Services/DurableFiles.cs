@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Lumora.Platform.Services;
 
@@ -16,6 +17,24 @@ public static partial class DurableFiles
         using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Flushes an open file's bytes and its length to the disk; on Linux without its times (fdatasync), which a
+    /// file flushed again and again while it grows has no need of.
+    /// </summary>
+    /// <exception cref="IOException">The file cannot be flushed: bytes written to it may not be on the disk.</exception>
+    public static void FlushData(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            RandomAccess.FlushToDisk(file);
+            return;
+        }
+        if (Fdatasync(file) != 0)
+        {
+            throw new IOException($"The file cannot be flushed to the disk (error {Marshal.GetLastPInvokeError()})");
+        }
     }
 
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/>, replacing it, and flushes the target folder's entries.</summary>
@@ -58,6 +77,9 @@ public static partial class DurableFiles
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "fdatasync", SetLastError = true)]
+    private static partial int Fdatasync(SafeFileHandle file);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int descriptor);

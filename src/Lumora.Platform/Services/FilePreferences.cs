@@ -10,7 +10,6 @@ namespace Lumora.Platform.Services;
 /// </summary>
 public sealed class FilePreferences : PreferenceValues
 {
-    private static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
     private readonly string _path;
 
     private FilePreferences(string path, Stored stored)
@@ -35,7 +34,7 @@ public sealed class FilePreferences : PreferenceValues
         }
         try
         {
-            var stored = JsonSerializer.Deserialize<Stored>(File.ReadAllText(path))
+            var stored = JsonSerializer.Deserialize(File.ReadAllText(path), PreferencesJson.Default.Stored)
                 ?? throw new JsonException("empty preference file");
             return new FilePreferences(path, stored);
         }
@@ -65,12 +64,12 @@ public sealed class FilePreferences : PreferenceValues
         var temporary = _path + ".tmp";
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            JsonSerializer.Serialize(stream, new Stored(Strings, Ints), _json);
+            JsonSerializer.Serialize(stream, new Stored(Strings, Ints), PreferencesJson.Default.Stored);
             stream.Flush(flushToDisk: true);
         }
         DurableFiles.Move(temporary, _path);
         base.Flush();
     }
 
-    private sealed record Stored(Dictionary<string, string>? Strings, Dictionary<string, int>? Ints);
+    internal sealed record Stored(Dictionary<string, string>? Strings, Dictionary<string, int>? Ints);
 }

@@ -28,12 +28,12 @@ public static class AvatarsApi
     /// user's own private avatars, and shows all of them in debug builds. A publisher id as the bare query
     /// ("?id") narrows the list to that publisher.
     /// </summary>
-    internal static async Task<IResult> AllAvatars(HttpContext context, LumoraDbContext db, CatalogueQueries queries, AvatarListCache cache)
+    internal static async Task<IResult> AllAvatars(HttpContext context, CatalogueQueries queries, AvatarListCache cache)
     {
         var publisherId = context.Request.QueryString.Value?.TrimStart('?') ?? "";
         if (ObjectId.IsValid(publisherId))
             return WireResults.Ok(await queries.AllAvatarsAsync(publisherId, context.RequestAborted));
-        return (await cache.GetAsync(db, queries, context.RequestAborted)).Result(context.Request);
+        return (await cache.GetAsync(context.RequestAborted)).Result(context.Request);
     }
 
     internal static async Task<IResult> FavouriteAvatars(FavouriteListRequest request, HttpContext context, CatalogueQueries queries) =>

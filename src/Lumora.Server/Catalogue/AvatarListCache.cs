@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
 using Lumora.Server.Wire;
 using Microsoft.EntityFrameworkCore;
 
@@ -11,11 +12,15 @@ namespace Lumora.Server.Catalogue;
 /// gap in the versions, a write by another process such as the command line or a second server on the same
 /// PostgreSQL, seen through the version in the database, compared at most once per <see cref="StampCheckInterval"/>)
 /// rebuilds the whole answer. While the other servers' changes are notified (<see cref="ChangesAreNotified"/>),
-/// they arrive as <see cref="Changed"/> too and the version is not polled.
+/// they arrive as <see cref="Changed"/> too and the version is not polled. The cache reads the store through
+/// scopes of its own, so that a whole build can read parts of the catalogue side by side.
 /// </summary>
-public sealed class AvatarListCache(TimeProvider clock)
+public sealed class AvatarListCache(TimeProvider clock, IServiceScopeFactory scopes, ILogger<AvatarListCache> logger)
 {
     public static readonly TimeSpan StampCheckInterval = TimeSpan.FromSeconds(1);
+
+    /// <summary>A whole build reads the avatars in this many id ranges at once, one per core up to eight.</summary>
+    private static readonly int _buildParts = Math.Min(Environment.ProcessorCount, 8);
 
     private static ReadOnlySpan<byte> Opening => "{\"avatarList\":["u8;
     private static ReadOnlySpan<byte> Closing => "]}"u8;
@@ -37,7 +42,8 @@ public sealed class AvatarListCache(TimeProvider clock)
     /// <summary>How often the whole answer was built, for measurements and tests.</summary>
     public int FullRebuilds { get; private set; }
 
-    private sealed record Entry(string Id, DateTime CreatedUtc, string PublisherId, byte[] Json);
+    /// <summary>One avatar's serialised entry; once joined, a slice of the answer, so that the answer is all it holds on to.</summary>
+    private sealed record Entry(string Id, DateTime CreatedUtc, string PublisherId, ReadOnlyMemory<byte> Json);
 
     private sealed record Snapshot(long Version, IReadOnlyDictionary<string, Entry> Entries, PrecompressedJson Answer, long CheckedAt);
 
@@ -47,7 +53,7 @@ public sealed class AvatarListCache(TimeProvider clock)
     /// <summary>Something changed that cannot be told entry by entry: the next answer is built whole.</summary>
     public void Invalidate() => _invalid = true;
 
-    public async Task<PrecompressedJson> GetAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    public async Task<PrecompressedJson> GetAsync(CancellationToken ct)
     {
         if (_snapshot is { } fresh && !_invalid && _changes.IsEmpty && !NeedsStampCheck(fresh))
             return fresh.Answer;
@@ -56,11 +62,11 @@ public sealed class AvatarListCache(TimeProvider clock)
         {
             var snapshot = _snapshot;
             if (_invalid || snapshot is null)
-                return (_snapshot = await RebuildAsync(db, queries, ct)).Answer;
-            snapshot = await ApplyChangesAsync(snapshot, db, queries, ct);
+                return (_snapshot = await RebuildAsync(ct)).Answer;
+            snapshot = await ApplyChangesAsync(snapshot, ct);
             if (snapshot is not null && NeedsStampCheck(snapshot))
-                snapshot = await VersionAsync(db, ct) == snapshot.Version ? snapshot with { CheckedAt = clock.GetTimestamp() } : null;
-            return (_snapshot = snapshot ?? await RebuildAsync(db, queries, ct)).Answer;
+                snapshot = await VersionAsync(ct) == snapshot.Version ? snapshot with { CheckedAt = clock.GetTimestamp() } : null;
+            return (_snapshot = snapshot ?? await RebuildAsync(ct)).Answer;
         }
         finally
         {
@@ -71,7 +77,7 @@ public sealed class AvatarListCache(TimeProvider clock)
     private bool NeedsStampCheck(Snapshot snapshot) => !_notified && clock.GetElapsedTime(snapshot.CheckedAt) >= StampCheckInterval;
 
     /// <summary>Applies the queued changes that follow one another from the snapshot's version; null on a gap.</summary>
-    private async Task<Snapshot?> ApplyChangesAsync(Snapshot snapshot, LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    private async Task<Snapshot?> ApplyChangesAsync(Snapshot snapshot, CancellationToken ct)
     {
         var queued = new List<(CatalogueChange Change, long Version)>();
         while (_changes.TryDequeue(out var change))
@@ -91,46 +97,72 @@ public sealed class AvatarListCache(TimeProvider clock)
         }
         if (version == snapshot.Version)
             return snapshot;
-        var entries = snapshot.Entries.Values
-            .Where(e => !avatarIds.Contains(e.Id) && !publisherIds.Contains(e.PublisherId))
-            .ToDictionary(e => e.Id);
-        foreach (var avatar in await queries.AvatarsAsync(avatarIds, publisherIds, ct))
-            entries[avatar.Id] = ToEntry(avatar);
-        return new Snapshot(version, entries, Join(entries.Values), snapshot.CheckedAt);
+        var kept = snapshot.Entries.Values.Where(e => !avatarIds.Contains(e.Id) && !publisherIds.Contains(e.PublisherId));
+        await using var scope = scopes.CreateAsyncScope();
+        var changed = await SerialiseAsync(scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(avatarIds, publisherIds, ct));
+        return Join(version, kept.Concat(changed), snapshot.CheckedAt);
     }
 
-    /// <summary>The whole answer; the version is read before the avatars, so a write in between is applied again later, never lost.</summary>
-    private async Task<Snapshot> RebuildAsync(LumoraDbContext db, CatalogueQueries queries, CancellationToken ct)
+    /// <summary>
+    /// The whole answer, read and serialised range by range side by side. The version is read before the avatars,
+    /// so a write in between is applied again later, never lost, whichever range it falls in.
+    /// </summary>
+    private async Task<Snapshot> RebuildAsync(CancellationToken ct)
     {
         _invalid = false;
-        var version = await VersionAsync(db, ct);
-        var avatars = (await queries.AllAvatarsAsync(publisherId: null, ct)).AvatarList;
-        var entries = avatars.AsParallel().Select(ToEntry).ToDictionary(e => e.Id);
+        var started = clock.GetTimestamp();
+        var version = await VersionAsync(ct);
+        var parts = await Task.WhenAll(ObjectIdRange.Split(_buildParts).Select(range => Task.Run(() => EntriesAsync(range, ct), ct)));
+        var snapshot = Join(version, parts.SelectMany(part => part), clock.GetTimestamp());
         FullRebuilds++;
-        return new Snapshot(version, entries, Join(entries.Values), clock.GetTimestamp());
+        logger.LogInformation("Built the all-avatars answer: {Avatars} avatars, {Bytes} bytes in {Milliseconds:0.0} ms",
+            snapshot.Entries.Count, snapshot.Answer.Json.Length, clock.GetElapsedTime(started).TotalMilliseconds);
+        return snapshot;
     }
 
-    private static Task<long> VersionAsync(LumoraDbContext db, CancellationToken ct) =>
-        db.CatalogueStamps.AsNoTracking().Select(s => s.Version).FirstAsync(ct);
+    private async Task<List<Entry>> EntriesAsync(ObjectIdRange range, CancellationToken ct)
+    {
+        await using var scope = scopes.CreateAsyncScope();
+        return await SerialiseAsync(scope.ServiceProvider.GetRequiredService<CatalogueQueries>().AvatarsAsync(range, ct));
+    }
 
-    private static Entry ToEntry(AvatarDetails avatar) =>
-        new(avatar.Id, avatar.CreatedDate, avatar.Publisher.Id, WireJson.Serialize(avatar));
+    /// <summary>Serialises the avatars as they are read: nothing of an avatar but its serialised entry outlives its turn.</summary>
+    private static async Task<List<Entry>> SerialiseAsync(IAsyncEnumerable<AvatarDetails> avatars)
+    {
+        var entries = new List<Entry>();
+        await foreach (var avatar in avatars)
+            entries.Add(new Entry(avatar.Id, avatar.CreatedDate, avatar.Publisher.Id, WireJson.Serialize(avatar)));
+        return entries;
+    }
 
-    /// <summary>The entries newest first (ties by id), as the list query orders them, in the answer's object.</summary>
-    private static PrecompressedJson Join(IEnumerable<Entry> entries)
+    private async Task<long> VersionAsync(CancellationToken ct)
+    {
+        await using var scope = scopes.CreateAsyncScope();
+        return await scope.ServiceProvider.GetRequiredService<LumoraDbContext>().CatalogueStamps
+            .Where(s => s.Id == CatalogueStamp.SingletonId).Select(s => s.Version).SingleAsync(ct);
+    }
+
+    /// <summary>
+    /// The entries newest first (ties by id), as the list query orders them, copied into the answer's object; the
+    /// snapshot's entries are their slices of it, so the arrays they were serialised into can go.
+    /// </summary>
+    private static Snapshot Join(long version, IEnumerable<Entry> entries, long checkedAt)
     {
         var ordered = entries.OrderByDescending(e => e.CreatedUtc).ThenBy(e => e.Id, StringComparer.Ordinal).ToList();
-        var json = new byte[Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1)];
+        var json = GC.AllocateUninitializedArray<byte>(Opening.Length + Closing.Length + ordered.Sum(e => e.Json.Length) + Math.Max(0, ordered.Count - 1));
+        var joined = new Dictionary<string, Entry>(ordered.Count);
         var at = Opening.Length;
         Opening.CopyTo(json);
         for (var i = 0; i < ordered.Count; i++)
         {
             if (i > 0)
                 json[at++] = (byte)',';
-            ordered[i].Json.CopyTo(json, at);
-            at += ordered[i].Json.Length;
+            var entry = ordered[i];
+            entry.Json.Span.CopyTo(json.AsSpan(at));
+            joined.Add(entry.Id, entry with { Json = json.AsMemory(at, entry.Json.Length) });
+            at += entry.Json.Length;
         }
         Closing.CopyTo(json.AsSpan(at));
-        return new PrecompressedJson(json);
+        return new Snapshot(version, joined, new PrecompressedJson(json), checkedAt);
     }
 }

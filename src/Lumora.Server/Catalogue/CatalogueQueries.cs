@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lumora.Server.Data;
 using Lumora.Server.Data.Entities;
 using Lumora.Server.Wire;
@@ -24,72 +25,90 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
         return mapper.OwnUser(user, followed, favourites);
     }
 
-    /// <summary>All avatars, newest first, optionally of one publisher only.</summary>
+    /// <summary>All avatars, newest first (ties by id), optionally of one publisher only.</summary>
     public async Task<AvatarCollection> AllAvatarsAsync(string? publisherId, CancellationToken ct)
     {
-        var query = db.Avatars.AsQueryable();
-        if (publisherId is not null)
-            query = query.Where(a => a.PublisherId == publisherId);
-        var avatars = await WithPublisher(query.OrderByDescending(a => a.CreatedUtc).ThenBy(a => a.Id)).ToListAsync(ct);
-        return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
+        var avatars = await DetailsAsync(publisherId is null ? db.Avatars : db.Avatars.Where(a => a.PublisherId == publisherId), ct).ToListAsync(ct);
+        return new AvatarCollection([.. avatars.OrderByDescending(a => a.CreatedDate).ThenBy(a => a.Id, StringComparer.Ordinal)]);
+    }
+
+    /// <summary>Every avatar whose id lies in the range, in no particular order.</summary>
+    public IAsyncEnumerable<AvatarDetails> AvatarsAsync(ObjectIdRange range, CancellationToken ct)
+    {
+        var avatars = db.Avatars.AsQueryable();
+        if (range.From is { } from)
+            avatars = avatars.Where(a => string.Compare(a.Id, from) >= 0);
+        if (range.To is { } to)
+            avatars = avatars.Where(a => string.Compare(a.Id, to) < 0);
+        return DetailsAsync(avatars, ct);
     }
 
     /// <summary>The avatars with one of the ids or of one of the publishers, in no particular order.</summary>
-    public async Task<IReadOnlyList<AvatarDetails>> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
+    public IAsyncEnumerable<AvatarDetails> AvatarsAsync(IReadOnlySet<string> avatarIds, IReadOnlySet<string> publisherIds, CancellationToken ct)
     {
         if (avatarIds.Count + publisherIds.Count == 0)
-            return [];
+            return AsyncEnumerable.Empty<AvatarDetails>();
         var ids = avatarIds.ToList();
         var publishers = publisherIds.ToList();
-        var avatars = await WithPublisher(db.Avatars.Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId))).ToListAsync(ct);
-        return [.. avatars.Select(mapper.Avatar)];
+        return DetailsAsync(db.Avatars.Where(a => ids.Contains(a.Id) || publishers.Contains(a.PublisherId)), ct);
     }
 
     /// <summary>
-    /// Avatars with just the publisher fields their answer shows, read in one query with the publishers joined
-    /// (no password hashes or times the answer does not carry); the records are not tracked.
+    /// The avatars in two queries, neither tracked nor sorted, handed out as they are read: first their
+    /// publishers, each once with just the fields the answer shows (no password hash), mapped once and shared by
+    /// its avatars; then the avatars' own columns. Reading the publishers' columns again on every avatar's row
+    /// would double the read. An avatar saved between the two reads with a publisher not read yet is left out, as
+    /// if the avatars had been read just before that save.
     /// </summary>
-    private static IQueryable<Avatar> WithPublisher(IQueryable<Avatar> avatars) => avatars.Select(a => new Avatar
+    private async IAsyncEnumerable<AvatarDetails> DetailsAsync(IQueryable<Avatar> avatars, [EnumeratorCancellation] CancellationToken ct)
     {
-        Id = a.Id,
-        AvatarTitle = a.AvatarTitle,
-        AccessType = a.AccessType,
-        ClipPath = a.ClipPath,
-        MetaDataPath = a.MetaDataPath,
-        ThumbnailPath = a.ThumbnailPath,
-        CameraHeight = a.CameraHeight,
-        CameraDistance = a.CameraDistance,
-        CameraTilt = a.CameraTilt,
-        CameraIsTiltedUp = a.CameraIsTiltedUp,
-        CallToActionUrl = a.CallToActionUrl,
-        CallToActionText = a.CallToActionText,
-        PublisherId = a.PublisherId,
-        ChannelId = a.ChannelId,
-        CampaignId = a.CampaignId,
-        CreatedUtc = a.CreatedUtc,
-        Version = a.Version,
-        Publisher = new User
+        var publishers = await db.Users.Where(u => avatars.Any(a => a.PublisherId == u.Id)).Select(u => new User
         {
-            Id = a.Publisher!.Id,
-            Email = a.Publisher.Email,
+            Id = u.Id,
+            Email = u.Email,
             NormalizedEmail = "",
             PasswordHash = "",
-            Username = a.Publisher.Username,
-            FullName = a.Publisher.FullName,
-            Role = a.Publisher.Role,
-            Active = a.Publisher.Active,
-            ProfilePicturePath = a.Publisher.ProfilePicturePath,
-            LogoPath = a.Publisher.LogoPath,
-            City = a.Publisher.City,
-            State = a.Publisher.State,
-            Country = a.Publisher.Country,
-            Description = a.Publisher.Description,
-            PublisherType = a.Publisher.PublisherType,
-            PublisherName = a.Publisher.PublisherName,
-            PublisherDisplayEmail = a.Publisher.PublisherDisplayEmail,
-            Version = a.Publisher.Version,
-        },
-    });
+            Username = u.Username,
+            FullName = u.FullName,
+            Role = u.Role,
+            Active = u.Active,
+            ProfilePicturePath = u.ProfilePicturePath,
+            LogoPath = u.LogoPath,
+            City = u.City,
+            State = u.State,
+            Country = u.Country,
+            Description = u.Description,
+            PublisherType = u.PublisherType,
+            PublisherName = u.PublisherName,
+            PublisherDisplayEmail = u.PublisherDisplayEmail,
+            Version = u.Version,
+        }).ToDictionaryAsync(u => u.Id, mapper.PublicUser, ct);
+        var shown = avatars.Select(a => new Avatar
+        {
+            Id = a.Id,
+            AvatarTitle = a.AvatarTitle,
+            AccessType = a.AccessType,
+            ClipPath = a.ClipPath,
+            MetaDataPath = a.MetaDataPath,
+            ThumbnailPath = a.ThumbnailPath,
+            CameraHeight = a.CameraHeight,
+            CameraDistance = a.CameraDistance,
+            CameraTilt = a.CameraTilt,
+            CameraIsTiltedUp = a.CameraIsTiltedUp,
+            CallToActionUrl = a.CallToActionUrl,
+            CallToActionText = a.CallToActionText,
+            PublisherId = a.PublisherId,
+            ChannelId = a.ChannelId,
+            CampaignId = a.CampaignId,
+            CreatedUtc = a.CreatedUtc,
+            Version = a.Version,
+        });
+        await foreach (var avatar in shown.AsAsyncEnumerable().WithCancellation(ct))
+        {
+            if (publishers.TryGetValue(avatar.PublisherId, out var publisher))
+                yield return mapper.Avatar(avatar, publisher);
+        }
+    }
 
     /// <summary>The user's favourite avatars in the order they were added.</summary>
     public async Task<AvatarCollection> FavouriteAvatarsAsync(string userId, CancellationToken ct)

@@ -18,16 +18,17 @@ public sealed class WireMapper(IContentStore content)
     public UserDetails PublicUser(User user) =>
         User(user, [], [], user.IsPublisher ? user.Email : "", user.IsPublisher ? user.Username : "", goToResetPswd: false);
 
-    public AvatarDetails Avatar(Avatar avatar)
-    {
-        var publisher = avatar.Publisher ?? throw new InvalidOperationException("The avatar's publisher is not loaded");
-        return new AvatarDetails(
+    public AvatarDetails Avatar(Avatar avatar) =>
+        Avatar(avatar, PublicUser(avatar.Publisher ?? throw new InvalidOperationException("The avatar's publisher is not loaded")));
+
+    /// <summary>An avatar with its publisher already mapped (one record shared by all of that publisher's avatars).</summary>
+    public AvatarDetails Avatar(Avatar avatar, UserDetails publisher) =>
+        new(
             avatar.AccessType, avatar.Id, avatar.AvatarTitle, avatar.CameraHeight,
             content.Url(avatar.ClipPath), content.Url(avatar.MetaDataPath), content.Url(avatar.ThumbnailPath),
             avatar.CameraDistance, avatar.CameraTilt, avatar.CameraIsTiltedUp,
-            PublicUser(publisher), avatar.CampaignId ?? "", avatar.ChannelId,
+            publisher, avatar.CampaignId ?? "", avatar.ChannelId,
             avatar.CallToActionUrl, avatar.CallToActionText, avatar.CreatedUtc, avatar.Version);
-    }
 
     public ChannelDetails Channel(Channel channel, IReadOnlyList<User> followers, IReadOnlyList<CampaignDetails> campaigns) =>
         new(content.Url(channel.ChannelPicturePath), [.. followers.Select(PublicUser)], campaigns, channel.Id,

@@ -25,9 +25,13 @@ public static class DatabaseSetup
         this IServiceCollection services, string connectionString, Action<IServiceProvider, DbContextOptionsBuilder> configure) =>
         IsPostgres(connectionString)
             ? services.AddDbContextPool<LumoraDbContext, PostgresLumoraDbContext>((provider, options) =>
-                configure(provider, UsePostgres(options, connectionString)))
+                configure(provider, Strict(UsePostgres(options, connectionString))))
             : services.AddDbContextPool<LumoraDbContext, SqliteLumoraDbContext>((provider, options) =>
-                configure(provider, UseSqlite(options, connectionString)));
+                configure(provider, Strict(UseSqlite(options, connectionString))));
+
+    /// <summary>A query that takes the first of rows in no defined order is refused, not merely logged.</summary>
+    private static DbContextOptionsBuilder Strict(DbContextOptionsBuilder options) =>
+        options.ConfigureWarnings(warnings => warnings.Throw(CoreEventId.FirstWithoutOrderByAndFilterWarning));
 
     /// <summary>
     /// SQLite changes a column by rebuilding its table, which turns foreign keys off outside the migration's

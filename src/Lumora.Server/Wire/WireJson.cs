@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lumora.Server.Wire;
 
@@ -11,7 +12,12 @@ public static class WireJson
 {
     public const string ContentType = "application/json; charset=utf-8";
 
-    private static readonly JsonSerializerOptions _options = new() { PropertyNamingPolicy = null };
+    /// <summary>Generated code for the catalogue's records, reflection for the rest.</summary>
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        PropertyNamingPolicy = null,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+    };
 
     private static ReadOnlySpan<byte> ErrorWord => "error"u8;
     private static ReadOnlySpan<byte> EscapedE => "\\u0065"u8;
