@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 using Lumora.Server;
@@ -14,7 +15,8 @@ namespace Lumora.Desktop.Bench;
 
 /// <summary>
 /// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
-/// frame times from the sign-in until the last thumbnail is shown, then while a finger flicks the full list;
+/// frame times from the sign-in until every tile near the view shows its thumbnail, then while a finger flicks the
+/// full list near its top, then while it flicks on down the list (cards made and given up, thumbnails again);
 /// the time to the first tile and to the last thumbnail; the process's peak memory (the embedded backend runs in
 /// the same process, as the desktop app runs it). The baseline is the same host showing the empty avatars page
 /// under the same flicking finger before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
@@ -40,7 +42,13 @@ public static class CatalogueFill
             using var scope = world.Enter();
             var signInPage = world.Find(MainSceneObjects.LogInSignupPage, true)!;
             signInPage.SetActive(false);
-            // The same finger flicks over the empty page, so that every frame of the baseline is drawn.
+            Settle(host);
+            // A first start shows the welcome window over the pages; the user closes it first.
+            if (OneOptionWindow.instance is { } welcome && welcome.SceneObject.Children[0].ActiveSelf)
+            {
+                welcome.m_windowButton.Press();
+            }
+            // The same finger flicks over the empty page; frames in which nothing changes are not drawn.
             var keyboardAndMouse = world.InputSource;
             world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
             var idle = new double[300];
@@ -58,6 +66,8 @@ public static class CatalogueFill
             world.InputSource = keyboardAndMouse;
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
+            var cards = world.Find(CatalogueObjects.AvatarListView, includeInactive: true)!.GetComponent<ListVirtualizer>()!;
+            var populator = AvatarPopulator.instance!;
             world.Find(MainSceneObjects.LoginEmail, true)!.GetComponent<InputField>()!.Text = Publisher;
             world.Find(MainSceneObjects.LoginPassword, true)!.GetComponent<InputField>()!.Text = Password;
             world.Find(MainSceneObjects.LoginButton, true)!.GetComponent<Button>()!.Press();
@@ -76,17 +86,18 @@ public static class CatalogueFill
                 {
                     firstTile = clock.Elapsed.TotalMilliseconds;
                 }
-                if (tiles.Count >= seeded && tiles.All(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null))
+                if (tiles.Count >= seeded && !populator.IsBuildingTiles && !cards.IsShowingCards && Shown(tiles).Any() && Shown(tiles).All(t => t.ThumbnailTexture is not null))
                 {
                     break;
                 }
                 if (clock.Elapsed > limit)
                 {
-                    Console.WriteLine($"gave up after {limit}: {tiles.Count} tiles, {tiles.Count(t => t.GetComponent<AvatarTile>()!.ThumbnailTexture is not null)} thumbnails");
+                    Console.WriteLine($"gave up after {limit}: {tiles.Count} tiles, {Shown(tiles).Count()} cards, {Shown(tiles).Count(t => t.ThumbnailTexture is not null)} thumbnails");
                     return 1;
                 }
             }
             var lastThumbnail = clock.Elapsed.TotalMilliseconds;
+            var filledCards = Shown(list.Children).Count();
             var filling = new FrameStatistics(fill);
 
             host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
@@ -98,19 +109,38 @@ public static class CatalogueFill
                 scroll[i] = frame.Elapsed.TotalMilliseconds;
             }
             var scrolling = new FrameStatistics(scroll);
+            var flickedCards = Shown(list.Children).Count();
+            var flickedThumbnails = Shown(list.Children).Count(t => t.ThumbnailTexture is not null);
+            var flickedTo = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+
+            // On down the list: cards are made and given up, thumbnails come again from the cache or the backend.
+            host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight), onward: true);
+            var onward = new double[scrollFrames];
+            for (var i = 0; i < scrollFrames; i++)
+            {
+                frame.Restart();
+                host.RunFrame();
+                onward[i] = frame.Elapsed.TotalMilliseconds;
+            }
+            var travelling = new FrameStatistics(onward);
+            var travelled = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+            var passed = list.Children.Count(t => t.GetComponent<RectTransform>()!.ScreenRect.Y > window.WindowHeight);
             var process = Process.GetCurrentProcess();
             process.Refresh();
 
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
             Console.WriteLine($"avatars listed: {list.Children.Count} ({seeded} in the backend's list for the publisher), each with its own thumbnail URL");
             Console.WriteLine($"time to the first tile:      {firstTile:F0} ms after pressing sign in");
-            Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in");
+            Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in (every tile near the view showing its own; {filledCards} cards)");
+            Console.WriteLine($"after flicking: {flickedCards} cards, {flickedThumbnails} of them with their thumbnails; the list moved to {flickedTo:F0} units");
             Console.WriteLine($"empty avatars page:          {baseline}");
             Console.WriteLine($"filling the list:            {filling}");
             Console.WriteLine($"flicking the full list:      {scrolling}");
+            Console.WriteLine($"scrolling on down the list:  {travelling}");
+            Console.WriteLine($"  moved to {travelled:F0} units, {passed} tiles passed; {Shown(list.Children).Count()} cards, {Shown(list.Children).Count(t => t.ThumbnailTexture is not null)} with thumbnails");
             Console.WriteLine($"ratio to the empty page (median): filling {filling.Median / baseline.Median:F2}, flicking {scrolling.Median / baseline.Median:F2}");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
-            var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0;
+            var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0 && travelling.Percentile99 <= 1000.0 / 60.0;
             Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
             return holds ? 0 : 1;
         }
@@ -118,6 +148,22 @@ public static class CatalogueFill
         {
             backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The tiles that hold their cards now.</summary>
+    private static IEnumerable<AvatarTile> Shown(IReadOnlyList<SceneObject> tiles) =>
+        tiles.Select(t => t.GetComponent<AvatarTile>()!).Where(t => t.IsShown);
+
+    /// <summary>Runs frames for a second at least, until the start-up work (configuration, push, analytics) is over and the host rests, or 20 s at most.</summary>
+    private static void Settle(DesktopHost host)
+    {
+        var clock = Stopwatch.StartNew();
+        var quiet = 0;
+        while ((quiet < 30 || clock.Elapsed < TimeSpan.FromSeconds(1)) && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.RunFrame();
+            quiet = host.IsQuiet && host.World.MainThread.IsEmpty ? quiet + 1 : 0;
         }
     }
 

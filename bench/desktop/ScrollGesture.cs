@@ -5,9 +5,10 @@ namespace Lumora.Desktop.Bench;
 
 /// <summary>
 /// A finger that flicks the scroll view over and over: it drags up for a while, lets go so the content glides,
-/// then drags back down. Every moving frame is hit-tested by the event system.
+/// then drags back down (or, <paramref name="onward"/>, up again, so that the content travels on down the list).
+/// Every moving frame is hit-tested by the event system.
 /// </summary>
-public sealed class ScrollGesture(Vector2 screenSize) : IInputSource
+public sealed class ScrollGesture(Vector2 screenSize, bool onward = false) : IInputSource
 {
     private const int DragFrames = 40;
     private const int GlideFrames = 50;
@@ -19,8 +20,8 @@ public sealed class ScrollGesture(Vector2 screenSize) : IInputSource
     {
         state.ScreenSize = screenSize;
         var cycle = _frame % (2 * (DragFrames + GlideFrames));
-        var upward = cycle < DragFrames + GlideFrames;
-        var phaseFrame = upward ? cycle : cycle - DragFrames - GlideFrames;
+        var upward = onward || cycle < DragFrames + GlideFrames;
+        var phaseFrame = cycle < DragFrames + GlideFrames ? cycle : cycle - DragFrames - GlideFrames;
         _frame++;
         if (phaseFrame > DragFrames)
         {

@@ -16,10 +16,9 @@ public static class CatalogueSteps
         return phone;
     }
 
-    public static List<AvatarTile> Tiles(this Phone phone) =>
-        [.. phone.Find(CatalogueObjects.AvatarListContainer).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+    public static List<AvatarTile> Tiles(this Phone phone) => phone.Tiles;
 
-    public static AvatarTile Tile(this Phone phone, string title) => phone.Tiles().Single(t => t.avatarName.Content == title);
+    public static AvatarTile Tile(this Phone phone, string title) => phone.Tile(title);
 
     /// <summary>Signs in with the form, as a user types, and waits until the sign-in page has closed on that user.</summary>
     public static void SignIn(this Phone phone, string email, string password)

@@ -64,9 +64,10 @@ public sealed class Phone : IDisposable
 
     public T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}");
 
-    public List<AvatarTile> Tiles => [.. Find(CatalogueObjects.AvatarListContainer).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+    /// <summary>The avatar tiles that show their cards, as the user sees them (the short lists here fit near the view whole).</summary>
+    public List<AvatarTile> Tiles => [.. Find(CatalogueObjects.AvatarListContainer).Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!).Where(t => t.IsShown)];
 
-    public AvatarTile Tile(string title) => Tiles.Single(t => t.avatarName.Content == title);
+    public AvatarTile Tile(string title) => Tiles.Single(t => t.Title == title);
 
     /// <summary>Steps frames, with real time for the network, until the condition holds.</summary>
     public void Until(Func<bool> condition, int seconds = 20) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(seconds));

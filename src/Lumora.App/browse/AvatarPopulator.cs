@@ -151,13 +151,13 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         tile.avatarMetaDataUrl = avatar.metaDataURL;
         tile.avatarVideoUrl = avatar.avatarClipURL;
         tile.avatarDetails = avatar;
-        tile.avatarName.Content = avatar.avatarTitle;
+        tile.SetTitle(avatar.avatarTitle);
         var shownName = avatar.publisher.publisherName.Length > 0 ? avatar.publisher.publisherName : avatar.publisher.fullName;
-        tile.publisherName.Content = shownName;
+        tile.SetPublisherName(shownName);
         TrackPublishers_TEMP.m_publishersWithAvatar.Add(shownName);
         tile.visibleToPublic = isPublic;
-        tile.privateMark.SetActive(DebugBuild && !isPublic);
-        tile.addToFav.SetIsOnWithoutNotify(user.favourite_avatars.Contains(avatar._id));
+        tile.ShowPrivateMark(DebugBuild && !isPublic);
+        tile.SetFavouriteWithoutNotify(user.favourite_avatars.Contains(avatar._id));
         tile._SetViewMode(own);
         tile.SetIsVisibleToPublic(isPublic);
         tile.LoadThumbnail();

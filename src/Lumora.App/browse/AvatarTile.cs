@@ -6,9 +6,10 @@ using LumoraAPIs;
 /// <summary>
 /// One avatar of the list: thumbnail, title and publisher name. Touching the thumbnail opens the avatar. The user's
 /// own avatars show the publisher controls (visibility, edit), all others the viewer controls (favourite, share,
-/// publisher card).
+/// publisher card). The controls are those of the tile's card, which exists only while the tile is near the list's
+/// view (<see cref="ListVirtualizer"/>); the tile keeps what the card shows and fills each new card with it.
 /// </summary>
-public sealed class AvatarTile : Component
+public sealed class AvatarTile : Component, IListTile
 {
     public string metadata_savepath = MetaDataDownloader.DefaultFolder;
     public Image avatarThumbnailImage = null!;
@@ -32,6 +33,23 @@ public sealed class AvatarTile : Component
     public AvatarDetails avatarDetails = new();
     public Texture? ThumbnailTexture;
     public bool visibleToPublic;
+    /// <summary>Builds the card under the tile's object and sets the tile's controls to the card's.</summary>
+    public ObjectTemplate cardTemplate = null!;
+
+    private readonly List<Action> _touchActions = [];
+    private SceneObject? _card;
+    private Routine? _thumbnailLoad;
+    private bool _thumbnailAsked;
+    private string _title = "";
+    private string _publisherName = "";
+    private bool _favourite;
+    private bool _privateMarked;
+    private bool _isMine;
+
+    public bool IsShown => _card is not null;
+
+    /// <summary>The avatar's title as the tile shows it.</summary>
+    public string Title => _title;
 
     private ApiWrapers Api => ApiWrapers.Of(World);
 
@@ -78,22 +96,122 @@ public sealed class AvatarTile : Component
 
     public void CenterAvatar() => Centre();
 
-    public void LoadThumbnail() => StartRoutine(RemoteImage.Load(World, avatarThumbnailUrl, avatarThumbnailImage, t => ThumbnailTexture = t));
+    /// <summary>Loads the thumbnail into the card, now if it is shown, else when it is.</summary>
+    public void LoadThumbnail()
+    {
+        _thumbnailAsked = true;
+        if (IsShown)
+        {
+            StopRoutine(_thumbnailLoad);
+            _thumbnailLoad = StartRoutine(RemoteImage.Load(World, avatarThumbnailUrl, avatarThumbnailImage, t => ThumbnailTexture = t));
+        }
+    }
 
-    public void AddThumbnailTouchAction(Action action) => avatarThumbnailButton.OnClick.AddListener(action);
+    public void AddThumbnailTouchAction(Action action)
+    {
+        _touchActions.Add(action);
+        if (IsShown)
+        {
+            avatarThumbnailButton.OnClick.AddListener(action);
+        }
+    }
 
     public void _SetViewMode(bool isMyOwn)
     {
-        publisherElements.SetActive(isMyOwn);
-        viewerElements.SetActive(!isMyOwn);
+        _isMine = isMyOwn;
+        if (IsShown)
+        {
+            publisherElements.SetActive(isMyOwn);
+            viewerElements.SetActive(!isMyOwn);
+        }
     }
 
     public void SetIsVisibleToPublic(bool state)
     {
         visibleToPublic = state;
-        eyeImage.Sprite = state ? openEyeSprite : closedEyeSprite;
-        publicButtonImg.Sprite = state ? LiveSprite : privateSprite;
-        publicButtonTxt.Content = state ? "Live" : "Private";
+        if (IsShown)
+        {
+            eyeImage.Sprite = state ? openEyeSprite : closedEyeSprite;
+            publicButtonImg.Sprite = state ? LiveSprite : privateSprite;
+            publicButtonTxt.Content = state ? "Live" : "Private";
+        }
+    }
+
+    /// <summary>Sets the title label.</summary>
+    public void SetTitle(string title)
+    {
+        _title = title;
+        if (IsShown)
+        {
+            avatarName.Content = title;
+        }
+    }
+
+    /// <summary>Sets the publisher name label.</summary>
+    public void SetPublisherName(string name)
+    {
+        _publisherName = name;
+        if (IsShown)
+        {
+            publisherName.Content = name;
+        }
+    }
+
+    /// <summary>Sets the favourite toggle without running its change handlers.</summary>
+    public void SetFavouriteWithoutNotify(bool favourite)
+    {
+        _favourite = favourite;
+        if (IsShown)
+        {
+            addToFav.SetIsOnWithoutNotify(favourite);
+        }
+    }
+
+    /// <summary>Shows or hides the private mark.</summary>
+    public void ShowPrivateMark(bool shown)
+    {
+        _privateMarked = shown;
+        if (IsShown)
+        {
+            privateMark.SetActive(shown);
+        }
+    }
+
+    public void Show()
+    {
+        if (IsShown)
+        {
+            return;
+        }
+        _card = cardTemplate.Instantiate(SceneObject);
+        avatarName.Content = _title;
+        publisherName.Content = _publisherName;
+        addToFav.SetIsOnWithoutNotify(_favourite);
+        privateMark.SetActive(_privateMarked);
+        _SetViewMode(_isMine);
+        SetIsVisibleToPublic(visibleToPublic);
+        foreach (var action in _touchActions)
+        {
+            avatarThumbnailButton.OnClick.AddListener(action);
+        }
+        if (_thumbnailAsked)
+        {
+            LoadThumbnail();
+        }
+    }
+
+    /// <summary>Removes the card; the thumbnail is let go too and comes again (from the image cache, or downloaded) when the card does.</summary>
+    public void Hide()
+    {
+        if (_card is not { } card)
+        {
+            return;
+        }
+        StopRoutine(_thumbnailLoad);
+        _thumbnailLoad = null;
+        ThumbnailTexture = null;
+        _card = null;
+        card.Destroy();
     }
 
     public void _MakeVisibleToggle()
@@ -102,7 +220,11 @@ public sealed class AvatarTile : Component
         Api.Send_ChangeAvatarAccessType(avatarDetails._id, visibleToPublic ? AvatarPopulator.PublicAccess : "Private", CurrentUser.Record._id);
     }
 
-    public void _AddToFavourits(bool state) => Api.Send_AddAvatarToFavourites(avatarDetails._id, CurrentUser.Record._id, state);
+    public void _AddToFavourits(bool state)
+    {
+        _favourite = state;
+        Api.Send_AddAvatarToFavourites(avatarDetails._id, CurrentUser.Record._id, state);
+    }
 
     public void OnAvatarAddToFavouritesResponse(UserDetails data) => CurrentUser.Replace(data);
 
@@ -128,9 +250,12 @@ public sealed class AvatarTile : Component
             return;
         }
         editor.OpenEditScreen();
-        editor.m_avatarThumbnailImage.Sprite = avatarThumbnailImage.Sprite;
-        editor.m_avatarThumbnailImage.Color = avatarThumbnailImage.Color;
-        editor.m_avatarNameInputField.Text = avatarName.Content;
+        if (IsShown)
+        {
+            editor.m_avatarThumbnailImage.Sprite = avatarThumbnailImage.Sprite;
+            editor.m_avatarThumbnailImage.Color = avatarThumbnailImage.Color;
+        }
+        editor.m_avatarNameInputField.Text = _title;
         editor.m_avatarTile = this;
     }
 

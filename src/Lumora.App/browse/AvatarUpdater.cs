@@ -47,7 +47,7 @@ public sealed class AvatarUpdater : Component
     {
         if (m_avatarTile is { IsDestroyed: false } tile)
         {
-            tile.avatarName.Content = m_avatarNameInputField.Text;
+            tile.SetTitle(m_avatarNameInputField.Text);
         }
         AccountMessages.Show("Avatar Updated", "Your avatar has been updated successfully");
         m_myAvatarsPanel.SetActive(true);

@@ -9,7 +9,7 @@ using Lumora.Platform.Engine;
 public sealed class TileBuilder(Component owner, Queue<Action> pending)
 {
     /// <summary>Time spent building tiles in one frame, in milliseconds; at least one tile is built per frame.</summary>
-    public const double FrameBudgetMilliseconds = 4;
+    public const double FrameBudgetMilliseconds = 2;
 
     private Routine? _routine;
 

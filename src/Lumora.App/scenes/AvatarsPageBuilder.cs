@@ -35,7 +35,9 @@ public static class AvatarsPageBuilder
         }
 
         var lists = ui.Node("Lists", panel.SceneObject).Fill(0, 0, 0, TogglesHeight + UITheme.Spacing);
-        Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
+        var avatars = Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
+        // Only the avatar tiles near the view hold their cards: this list can be a thousand long.
+        avatars.SceneObject.AddComponent<ListVirtualizer>().scrollView = avatars;
         Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, CatalogueTiles.ChannelTileHeight)
             .SceneObject.SetActive(false);
         var publishers = ui.VerticalScroll(CatalogueObjects.PublisherListView, lists.SceneObject);

@@ -18,6 +18,7 @@ public static class CatalogueObjects
     public const string PublisherListContainer = "PublisherListContainer";
 
     public const string AvatarTile = "AvatarTile";
+    public const string AvatarCard = "AvatarCard";
     public const string ChannelTile = "ChannelTile";
     public const string PublisherTile = "PublisherTile";
     public const string Thumbnail = "Thumbnail";

@@ -13,19 +13,36 @@ public static class CatalogueTiles
     public const float PublisherTileHeight = 180f;
     private const float PictureRadius = 36f;
 
-    public static ObjectTemplate AvatarTile(UIBuilder ui) => new(CatalogueObjects.AvatarTile, parent => BuildAvatarTile(ui, parent!));
+    /// <summary>An avatar tile: the list's cell with its <see cref="global::AvatarTile"/>; the card in it is built while the tile is near the view.</summary>
+    public static ObjectTemplate AvatarTile(UIBuilder ui)
+    {
+        var card = new ObjectTemplate(CatalogueObjects.AvatarCard, tile => BuildAvatarCard(ui, tile!));
+        return new(CatalogueObjects.AvatarTile, parent => BuildAvatarTile(ui, parent!, card));
+    }
 
     public static ObjectTemplate ChannelTile(UIBuilder ui) => new(CatalogueObjects.ChannelTile, parent => BuildChannelTile(ui, parent!));
 
     public static ObjectTemplate PublisherTile(UIBuilder ui) => new(CatalogueObjects.PublisherTile, parent => BuildPublisherTile(ui, parent!));
 
-    private static SceneObject BuildAvatarTile(UIBuilder ui, SceneObject parent)
+    private static SceneObject BuildAvatarTile(UIBuilder ui, SceneObject parent, ObjectTemplate card)
     {
-        var card = Card(ui, CatalogueObjects.AvatarTile, parent);
-        var root = card.SceneObject;
-        // Built inactive so the component is created with its controls in place.
-        root.SetActive(false);
+        var root = ui.Node(CatalogueObjects.AvatarTile, parent).SceneObject;
         var tile = root.AddComponent<AvatarTile>();
+        tile.cardTemplate = card;
+        tile.openEyeSprite = CatalogueIcons.OpenEyeIcon;
+        tile.closedEyeSprite = CatalogueIcons.ClosedEyeIcon;
+        tile.LiveSprite = CatalogueIcons.LivePill;
+        tile.privateSprite = CatalogueIcons.PrivatePill;
+        return root;
+    }
+
+    /// <summary>The card of an avatar tile, under the tile's object; the tile's controls become the card's.</summary>
+    private static SceneObject BuildAvatarCard(UIBuilder ui, SceneObject tileObject)
+    {
+        var tile = tileObject.GetComponent<AvatarTile>()!;
+        var root = Card(ui, CatalogueObjects.AvatarCard, tileObject).SceneObject;
+        // Built inactive so that its components are created with their controls in place.
+        root.SetActive(false);
         var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, PictureRadius);
         frame.RectTransform.TopStrip(460);
         tile.avatarThumbnailImage = Picture(ui, frame.SceneObject, 150);
@@ -74,11 +91,6 @@ public static class CatalogueTiles
         var edit = IconButton(ui, publisher.SceneObject, CatalogueObjects.EditButton, CatalogueIcons.PencilIcon, 80);
         edit.RectTransform.At(new Vector2(1, 0.5f), new Vector2(88, 88), new Vector2(-4, 0));
         edit.OnClick.AddPersistentListener(tile.EditAvatar);
-
-        tile.openEyeSprite = CatalogueIcons.OpenEyeIcon;
-        tile.closedEyeSprite = CatalogueIcons.ClosedEyeIcon;
-        tile.LiveSprite = CatalogueIcons.LivePill;
-        tile.privateSprite = CatalogueIcons.PrivatePill;
         root.SetActive(true);
         return root;
     }

@@ -11,12 +11,17 @@ public static class SideBarBuilder
 {
     private const float ControlSize = 130f;
     private const float Step = 200f;
+    /// <summary>A control with its caption under it.</summary>
+    private const float ItemHeight = ControlSize + 60f;
+    private const float Padding = 25f;
+    private const float BarHeight = (Step * 4) + ItemHeight + (2 * Padding);
 
     public static void Build(UIBuilder ui, SceneObject page)
     {
         var bar = ui.Panel(CatalogueObjects.SideBar, page, UITheme.Surface with { A = 0.55f }, 90);
-        bar.RectTransform.At(new Vector2(1, 0.5f), new Vector2(180, (Step * 5) + 40), new Vector2(-24, 220));
-        var top = (Step * 2.5f) - 10;
+        bar.RectTransform.At(new Vector2(1, 0.5f), new Vector2(180, BarHeight), new Vector2(-24, 220));
+        // The first control's centre: the five controls and their captions sit within the bar's padding.
+        var top = (BarHeight / 2) - Padding - (ControlSize / 2);
         CatalogueTiles.IconToggle(ui, bar.SceneObject, CatalogueObjects.SideBarFavToggle, CatalogueIcons.HeartIcon, CatalogueIcons.HeartOutlineIcon, ControlSize);
         CatalogueTiles.IconToggle(ui, bar.SceneObject, CatalogueObjects.SideBarFollowToggle, CatalogueIcons.BellIcon, CatalogueIcons.BellOutlineIcon, ControlSize);
         CatalogueTiles.IconButton(ui, bar.SceneObject, CatalogueObjects.SideBarShareButton, ArIcons.ShareIcon, ControlSize);

@@ -139,12 +139,14 @@ public sealed class AvatarListTests
     {
         using var scene = new CatalogueScene { WaitForTiles = false };
         var publisher = Publisher();
-        var avatars = Enumerable.Range(0, 400).Select(i => Avatar($"a{i:D3}", publisher)).ToArray();
+        var avatars = Enumerable.Range(0, 5000).Select(i => Avatar($"a{i:D4}", publisher)).ToArray();
         scene.SignInAndList(Viewer(), avatars);
-        Assert.InRange(scene.Tiles.Count, 1, 399);
+        Assert.InRange(scene.Tiles.Count, 1, avatars.Length - 1);
 
-        scene.Host.StepUntil(() => scene.Tiles.Count == 400);
+        scene.Host.StepUntil(() => scene.Tiles.Count == avatars.Length);
         Assert.Equal(avatars.Select(a => a._id), scene.Tiles.Select(t => t.avatarDetails._id));
+        // The page lights its default list a tenth of a second after start; the user switches lists after that.
+        scene.Host.StepUntil(() => scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle).IsOn);
 
         scene.Press(scene.Get<Toggle>(CatalogueObjects.ChannelsToggle));
         scene.Press(scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle));

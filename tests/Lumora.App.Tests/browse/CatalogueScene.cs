@@ -95,10 +95,11 @@ public sealed class CatalogueScene : IDisposable
             ?? throw new InvalidOperationException($"No pending request to {path}; sent: {string.Join(", ", Http.Requests.Select(r => r.Url))}");
         request.Answer(json, status);
         Host.Step(2);
-        // Long lists are built over several frames, within a budget of time per frame.
+        // Long lists are built over several frames, within a budget of time per frame, and so are the cards in view.
         Host.StepUntil(() => !WaitForTiles || (!Host.World.FindComponents<AvatarPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)
             && !Host.World.FindComponents<ChannelPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)
-            && !Host.World.FindComponents<PublisherPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)));
+            && !Host.World.FindComponents<PublisherPopulator>(includeInactive: true).Any(p => p.IsBuildingTiles)
+            && !Host.World.FindComponents<ListVirtualizer>(includeInactive: true).Any(v => v.IsShowingCards)));
     }
 
     /// <summary>Fails the oldest pending request to the path with the backend's error object.</summary>

@@ -28,7 +28,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         using var scope = host.World.Enter();
         host.RunFrame();
         T Get<T>(string name) where T : class => host.World.Find(name, includeInactive: true)!.GetComponent<T>()!;
-        List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!)];
+        List<AvatarTile> Tiles() => [.. host.World.Find(CatalogueObjects.AvatarListContainer, true)!.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<AvatarTile>()!).Where(t => t.IsShown)];
         void Until(Func<bool> condition)
         {
             var clock = Stopwatch.StartNew();
@@ -54,6 +54,9 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
             Until(filled);
         }
 
+        // A first start shows the welcome window over the pages; the user closes it first.
+        Until(() => OneOptionWindow.instance!.SceneObject.Children[0].ActiveSelf);
+        OneOptionWindow.instance!.m_windowButton.Press();
         Get<InputField>(MainSceneObjects.LoginEmail).Text = "mira@demo.lumora.app";
         Get<InputField>(MainSceneObjects.LoginPassword).Text = Password;
         Get<Button>(MainSceneObjects.LoginButton).Press();
