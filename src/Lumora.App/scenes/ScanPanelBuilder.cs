@@ -26,7 +26,8 @@ public static class ScanPanelBuilder
 
         var progress = ui.Node(ArPageObjects.ScanningProgress, auto.SceneObject).SceneObject;
         var ring = ui.Icon("Ring", progress, ArIcons.ProgressRing, UITheme.Accent, 120);
-        ring.RectTransform.At(new Vector2(0, 0), new Vector2(120, 120), new Vector2(130, 150));
+        // Left of the two lines of text, centred on them.
+        ring.RectTransform.At(new Vector2(0, 0), new Vector2(120, 120), new Vector2(80, 68));
         ring.Type = ImageType.Filled;
         ring.FillOrigin = FillOrigin.Bottom;
         var progressText = ui.Label("Text", progress, "Scanning the floor…", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
