@@ -45,6 +45,7 @@ public static class ProfilePageBuilder
         logOut.SceneObject.GetComponent<Image>()!.OutlineColor = UITheme.Danger;
         var notifications = ui.PillToggle(MainSceneObjects.NotificationsToggle, content, "Notifications", null);
         notifications.SetIsOnWithoutNotify(true);
+        notifications.SceneObject.GetComponent<RectTransform>()!.PreferHeight(UITheme.ButtonHeight);
         ui.Label(MainSceneObjects.VersionLabel, content, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter)
             .RectTransform.PreferHeight(80);
     }

@@ -108,4 +108,14 @@ public sealed class NotificationTests
         Assert.Equal([PushMessagingController.BroadcastTopic], scene.Host.Push.Topics);
         Assert.DoesNotContain(scene.Host.LogCapture.Messages, m => m.Text.Contains("token-1", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_notifications_toggle_is_laid_out_as_tall_as_a_button()
+    {
+        using var scene = Phone();
+        scene.Host.Step();
+
+        var toggle = scene.Get<Lumora.Platform.UI.RectTransform>(MainSceneObjects.NotificationsToggle);
+        Assert.Equal(UITheme.ButtonHeight, toggle.Size.Y, 0.5f);
+    }
 }
