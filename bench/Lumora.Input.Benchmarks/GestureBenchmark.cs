@@ -20,7 +20,10 @@ public class GestureBenchmark
     {
         _baseline = new World { InputSource = new TenFingers() };
         _tracking = new World { InputSource = new TenFingers() };
-        SystemManagement.GetMgr<GestureManager>().RegisterListener(Count);
+        using (_tracking.Enter())
+        {
+            SystemManagement.GetMgr<GestureManager>().RegisterListener(Count);
+        }
         for (var i = 0; i < 20; i++)
         {
             _baseline.Step(1.0 / 60);
