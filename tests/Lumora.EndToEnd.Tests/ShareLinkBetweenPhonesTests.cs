@@ -1,12 +1,15 @@
 using System.Net;
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Lumora.Media;
 using Lumora.Platform.Android;
 using Lumora.Platform.Android.Simulated;
+using Lumora.Platform.AR;
 using Lumora.Platform.Device;
 using Lumora.Platform.Http;
 using Lumora.Platform.Links;
 using Lumora.Platform.Push;
+using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
@@ -32,12 +35,13 @@ public sealed partial class ShareLinkBetweenPhonesTests(CatalogueBackendFixture 
         public TopicStreamPushMessaging Push = null!;
         public SystemOverlay Overlay = null!;
         public SimulatedIntent Intent { get; } = new();
+        public SimulatedPhonePose Pose { get; } = new();
 
         public void Prepare(HeadlessHost host, string backendUrl)
         {
             Links = new DeepLinkService(SimulatedPlatform.Android, null, host.World.MainThread);
             Push = new TopicStreamPushMessaging(backendUrl, host.Files, host.World.MainThread);
-            host.World.Services.AddClipPlayback().Register<IDeepLinks>(Links).Register<IPushMessaging>(Push).Register(Intent)
+            host.World.Services.AddClipPlayback().Register(Pose).Register(new RoomGeometry(RoomLoader.Default())).Register<IDeepLinks>(Links).Register<IPushMessaging>(Push).Register(Intent)
                 .Register<IAndroidRuntime>(new SimulatedAndroid(new SimulatedActivity(new SimulatedSystemSettings(), Intent)));
             Overlay = SystemOverlay.Install(host.World);
         }
@@ -74,6 +78,12 @@ public sealed partial class ShareLinkBetweenPhonesTests(CatalogueBackendFixture 
         Assert.Equal(shared.avatarDetails.avatarClipURL, downloader.downloadUrl);
         var pages = b.Get<PageView>(MainSceneObjects.MainPageView);
         Assert.Equal(1, pages.CurrentPage);
+        // B looks down at the floor: once the scan has lasted long enough the avatar stands there.
+        var placement = b.Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
+        sideB.Pose.Place(new Vector3(0, 1.45f, -2f), 0, 55);
+        b.Host.StepSeconds(placement.m_minimumScanTime + 0.5);
+        Assert.True(placement.m_isInitiallyPositioned);
+        Assert.Equal(0f, b.Find(ArPageObjects.AvatarHolder).Position.Y, 3);
         pages.ChangePage(2);
         b.Host.Step();
         Assert.Equal("Please sign in", b.Question.m_Heading.Content);
