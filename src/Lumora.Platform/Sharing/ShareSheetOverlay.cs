@@ -8,7 +8,8 @@ namespace Lumora.Platform.Sharing;
 /// <summary>
 /// The share sheet drawn over the app: the shared text, a button that copies it to the clipboard, one button per
 /// web address in it that opens the address in the system browser, and "Close". Tapping beside the sheet closes
-/// it too. A second share replaces the sheet shown.
+/// it too. A second share replaces the sheet shown, and leaving the app (a pause, such as opening it from a
+/// notification) closes it, as a phone's share sheet goes when its app is left.
 /// </summary>
 public sealed class ShareSheetOverlay : Component
 {
@@ -54,6 +55,15 @@ public sealed class ShareSheetOverlay : Component
     public void OpenLink(string url) => World.Services.Get<ISystemBrowser>().Open(url);
 
     public void Close() => SceneObject.Destroy();
+
+    protected override void OnPause(bool paused)
+    {
+        base.OnPause(paused);
+        if (paused)
+        {
+            Close();
+        }
+    }
 
     private void Build()
     {

@@ -32,7 +32,7 @@ public sealed class ShareSheetTests
     }
 
     [Fact]
-    public void Close_and_a_tap_beside_the_sheet_close_it_and_a_second_share_replaces_the_first()
+    public void Close_a_tap_beside_the_sheet_and_leaving_the_app_close_it_and_a_second_share_replaces_the_first()
     {
         using var host = new HeadlessHost();
         var sheets = host.World.Services.Get<IShareSheet>();
@@ -48,6 +48,13 @@ public sealed class ShareSheetTests
         sheets.Share("three");
         host.Step();
         Press(host.World, ShareSheetOverlay.BackdropName);
+        host.Step();
+        Assert.Null(host.World.FindComponent<ShareSheetOverlay>());
+
+        sheets.Share("four");
+        host.Step();
+        host.World.SetPaused(true);
+        host.World.SetPaused(false);
         host.Step();
         Assert.Null(host.World.FindComponent<ShareSheetOverlay>());
     }
