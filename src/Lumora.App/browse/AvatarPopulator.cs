@@ -9,11 +9,15 @@ using LumoraAPIs;
 /// <summary>
 /// Fills the avatar list (all avatars, the user's favourites or the user's own avatars) with one tile per avatar,
 /// filtered by visibility and ownership, and keeps the selected avatar. Answers are received only while enabled;
-/// a list is emptied only when its toggle turns on, answers only append.
+/// a list is emptied only when its toggle turns on, answers only append. An answer that leaves the list empty
+/// says so in the list's hint.
 /// </summary>
 public sealed class AvatarPopulator : Component, IAvatarCatalogue
 {
     public const string PublicAccess = "Public";
+    public const string NoAvatarsText = "No avatars to show yet.";
+    public const string NoFavouritesText = "No favourites yet. Tap the heart on an avatar to keep it here.";
+    public const string NoOwnAvatarsText = "You have no avatars yet. The avatars you publish appear here.";
 
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
 
@@ -32,9 +36,12 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public SceneObject? avatarHolder;
     public AvatarDetails selectedAvatarDetails = new();
     public bool mineOnly;
+    /// <summary>Shown over the list while an answer has left it empty.</summary>
+    public Text? emptyListHint;
 
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
+    private string _emptyListText = NoAvatarsText;
 
     /// <summary>Whether the list's tiles are still being built, a few each frame.</summary>
     public bool IsBuildingTiles => _builder.IsBuilding;
@@ -52,7 +59,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            Empty();
+            Empty(NoAvatarsText);
             Api.Send_ListAllAvatar("");
         }
     }
@@ -62,7 +69,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = false;
         if (state)
         {
-            Empty();
+            Empty(NoFavouritesText);
             Api.Send_ListFavAvatar(CurrentUser.Record._id);
         }
     }
@@ -72,7 +79,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         mineOnly = true;
         if (state)
         {
-            Empty();
+            Empty(NoOwnAvatarsText);
             Api.Send_ListAllAvatar("");
         }
     }
@@ -95,6 +102,10 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
             _pending.Enqueue(() => AddTile(avatar, own, isPublic, user));
         }
         _builder.BuildNow();
+        if (_pending.Count == 0 && !listContainer.Children.Any(c => !c.IsDestroyed))
+        {
+            ShowEmptyListHint(true);
+        }
     }
 
     public void onListFavAvatarResponse(AvatarCollection data)
@@ -138,14 +149,27 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         api.onListFavAvatarFailed -= onListFavAvatarFailed;
     }
 
-    private void Empty()
+    private void Empty(string emptyListText)
     {
         _pending.Clear();
         ListContainer.Empty(listContainer);
+        _emptyListText = emptyListText;
+        ShowEmptyListHint(false);
+    }
+
+    private void ShowEmptyListHint(bool shown)
+    {
+        if (emptyListHint is null)
+        {
+            return;
+        }
+        emptyListHint.Content = _emptyListText;
+        emptyListHint.SceneObject.SetActive(shown);
     }
 
     private void AddTile(AvatarDetails avatar, bool own, bool isPublic, UserDetails user)
     {
+        ShowEmptyListHint(false);
         var tile = ListContainer.Add<AvatarTile>(avatarTileTemplate, listContainer);
         tile.avatarThumbnailUrl = avatar.thumbnailURL;
         tile.avatarMetaDataUrl = avatar.metaDataURL;

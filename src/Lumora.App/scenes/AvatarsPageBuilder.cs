@@ -38,6 +38,10 @@ public static class AvatarsPageBuilder
         var avatars = Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
         // Only the avatar tiles near the view hold their cards: this list can be a thousand long.
         avatars.SceneObject.AddComponent<ListVirtualizer>().scrollView = avatars;
+        var hint = ui.Label(CatalogueObjects.EmptyAvatarListHint, avatars.SceneObject, "", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperCenter);
+        hint.RectTransform.TopStrip(240, UITheme.Margin * 2, UITheme.Margin * 2);
+        hint.RaycastTarget = false;
+        hint.SceneObject.SetActive(false);
         Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, CatalogueTiles.ChannelTileHeight)
             .SceneObject.SetActive(false);
         var publishers = ui.VerticalScroll(CatalogueObjects.PublisherListView, lists.SceneObject);

@@ -34,6 +34,7 @@ public static class CatalogueBuilder
         var avatars = holder.AddComponent<AvatarPopulator>();
         avatars.avatarTileTemplate = CatalogueTiles.AvatarTile(ui);
         avatars.listContainer = scene.Object(CatalogueObjects.AvatarListContainer);
+        avatars.emptyListHint = scene.Object(CatalogueObjects.EmptyAvatarListHint).GetComponent<Text>();
         avatars.thumbnailTouchAction = view;
         avatars.clipReference = scene.Object(ArPageObjects.Avatar).GetComponent<VolumetricClipPlayer>();
         avatars.avatarHolder = CameraRig(ui.World, scene);

@@ -11,6 +11,7 @@ public static class CatalogueObjects
     public const string PublishersToggle = "PublishersToggle";
     public const string AvatarLists = "AvatarLists";
     public const string AvatarListView = "AvatarListView";
+    public const string EmptyAvatarListHint = "EmptyAvatarListHint";
     public const string ChannelListView = "ChannelListView";
     public const string PublisherListView = "PublisherListView";
     public const string AvatarListContainer = "AvatarListContainer";

@@ -61,6 +61,33 @@ public sealed class AvatarListTests
     }
 
     [Fact]
+    public void An_answer_that_leaves_a_list_empty_says_so_for_that_list_until_a_tile_arrives()
+    {
+        using var scene = new CatalogueScene();
+        var other = Publisher("other");
+        scene.SignInAndList(Viewer("b"), Avatar("a", other));
+        var hint = scene.Find(CatalogueObjects.EmptyAvatarListHint);
+        Assert.False(hint.ActiveInHierarchy);
+
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.FavouritesToggle));
+        Assert.False(hint.ActiveInHierarchy);
+        scene.Answer("/list_of_favourite_avatars/viewer-1", new AvatarCollection());
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.Equal(AvatarPopulator.NoFavouritesText, hint.GetComponent<Lumora.Platform.UI.Text>()!.Content);
+
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.MyAvatarsToggle));
+        Assert.False(hint.ActiveInHierarchy);
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [Avatar("c", other)] });
+        Assert.Equal(AvatarPopulator.NoOwnAvatarsText, hint.GetComponent<Lumora.Platform.UI.Text>()!.Content);
+        Assert.True(hint.ActiveInHierarchy);
+
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle));
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [Avatar("c", other)] });
+        Assert.False(hint.ActiveInHierarchy);
+        Assert.Single(scene.Tiles);
+    }
+
+    [Fact]
     public void Switching_to_another_list_sends_nothing_for_the_list_switched_off_and_keeps_its_tiles()
     {
         using var scene = new CatalogueScene();
