@@ -135,5 +135,11 @@ public sealed class SmallBehaviourTests
         scene.Press(CatalogueObjects.TermsOfServiceButton);
 
         Assert.Equal([scene.Host.AppSettings.PrivacyPolicyPage, scene.Host.AppSettings.TermsOfServicePage], scene.Host.Browser.Opened);
+        // Side by side, as wide as each other, both within the row.
+        var privacy = scene.Get<Lumora.Platform.UI.RectTransform>(CatalogueObjects.PrivacyPolicyButton).CanvasRect;
+        var terms = scene.Get<Lumora.Platform.UI.RectTransform>(CatalogueObjects.TermsOfServiceButton).CanvasRect;
+        var row = scene.Find(CatalogueObjects.TermsOfServiceButton).Parent!.GetComponent<Lumora.Platform.UI.RectTransform>()!.CanvasRect;
+        Assert.Equal(privacy.Width, terms.Width, 0.5f);
+        Assert.True(privacy.X >= row.X - 0.5f && terms.XMax <= row.XMax + 0.5f && privacy.XMax <= terms.X, $"{privacy} and {terms} within {row}");
     }
 }
