@@ -83,19 +83,7 @@ public static class ArPageBench
     private static FrameStatistics Measure(DesktopHost host, int warmup, int frames, float pitch)
     {
         var position = host.Pose.Position;
-        var times = new double[frames];
-        var clock = new Stopwatch();
-        for (var i = -warmup; i < frames; i++)
-        {
-            host.Pose.Place(position, 5f * MathF.Sin(i / 40f), pitch);
-            clock.Restart();
-            host.RunFrame();
-            if (i >= 0)
-            {
-                times[i] = clock.Elapsed.TotalMilliseconds;
-            }
-        }
-        return new FrameStatistics(times);
+        return FrameTimer.Time(host, frames, warmup, i => host.Pose.Place(position, 5f * MathF.Sin(i / 40f), pitch));
     }
 
     /// <summary>Turns the phone around the room on the simulated clock, drawing nothing, until 40 planes are tracked.</summary>

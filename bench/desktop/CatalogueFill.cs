@@ -51,18 +51,8 @@ public static class CatalogueFill
             // The same finger flicks over the empty page; frames in which nothing changes are not drawn.
             var keyboardAndMouse = world.InputSource;
             world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
-            var idle = new double[300];
+            var baseline = FrameTimer.Time(host, 300, warmup: 60);
             var frame = new Stopwatch();
-            for (var i = -60; i < idle.Length; i++)
-            {
-                frame.Restart();
-                host.RunFrame();
-                if (i >= 0)
-                {
-                    idle[i] = frame.Elapsed.TotalMilliseconds;
-                }
-            }
-            var baseline = new FrameStatistics(idle);
             world.InputSource = keyboardAndMouse;
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
@@ -101,28 +91,14 @@ public static class CatalogueFill
             var filling = new FrameStatistics(fill);
 
             host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
-            var scroll = new double[scrollFrames];
-            for (var i = 0; i < scrollFrames; i++)
-            {
-                frame.Restart();
-                host.RunFrame();
-                scroll[i] = frame.Elapsed.TotalMilliseconds;
-            }
-            var scrolling = new FrameStatistics(scroll);
+            var scrolling = FrameTimer.Time(host, scrollFrames);
             var flickedCards = Shown(list.Children).Count();
             var flickedThumbnails = Shown(list.Children).Count(t => t.ThumbnailTexture is not null);
             var flickedTo = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
 
             // On down the list: cards are made and given up, thumbnails come again from the cache or the backend.
             host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight), onward: true);
-            var onward = new double[scrollFrames];
-            for (var i = 0; i < scrollFrames; i++)
-            {
-                frame.Restart();
-                host.RunFrame();
-                onward[i] = frame.Elapsed.TotalMilliseconds;
-            }
-            var travelling = new FrameStatistics(onward);
+            var travelling = FrameTimer.Time(host, scrollFrames);
             var travelled = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
             var passed = list.Children.Count(t => t.GetComponent<RectTransform>()!.ScreenRect.Y > window.WindowHeight);
             var process = Process.GetCurrentProcess();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Lumora.Desktop.Bench;
 using Lumora.Desktop.Hosting;
@@ -27,10 +26,10 @@ var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {
     using var host = new DesktopHost(new HostSettings(), new AppSettings(), window, _ => { }, dataFolder: data);
-    var baseline = Measure(host, warmup, frames);
+    var baseline = FrameTimer.Time(host, frames, warmup);
     var scroll = ScrollBenchScene.Build(host.World, tiles);
     host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
-    var scrolling = Measure(host, warmup, frames);
+    var scrolling = FrameTimer.Time(host, frames, warmup);
     var travelled = scroll.Content!.AnchoredPosition.Y;
     if (screenshot is not null)
     {
@@ -47,23 +46,6 @@ try
 finally
 {
     Directory.Delete(data, recursive: true);
-}
-
-static FrameStatistics Measure(DesktopHost host, int warmup, int frames)
-{
-    for (var i = 0; i < warmup; i++)
-    {
-        host.RunFrame();
-    }
-    var times = new double[frames];
-    var clock = new Stopwatch();
-    for (var i = 0; i < frames; i++)
-    {
-        clock.Restart();
-        host.RunFrame();
-        times[i] = clock.Elapsed.TotalMilliseconds;
-    }
-    return new FrameStatistics(times);
 }
 
 int Option(string name, int fallback)

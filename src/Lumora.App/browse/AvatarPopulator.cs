@@ -102,10 +102,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
             _pending.Enqueue(() => AddTile(avatar, own, isPublic, user));
         }
         _builder.BuildNow();
-        if (_pending.Count == 0 && !listContainer.Children.Any(c => !c.IsDestroyed))
-        {
-            ShowEmptyListHint(true);
-        }
+        ShowEmptyListHint(_pending.Count == 0 && !listContainer.Children.Any(c => !c.IsDestroyed));
     }
 
     public void onListFavAvatarResponse(AvatarCollection data)
@@ -163,13 +160,15 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         {
             return;
         }
-        emptyListHint.Content = _emptyListText;
+        if (shown)
+        {
+            emptyListHint.Content = _emptyListText;
+        }
         emptyListHint.SceneObject.SetActive(shown);
     }
 
     private void AddTile(AvatarDetails avatar, bool own, bool isPublic, UserDetails user)
     {
-        ShowEmptyListHint(false);
         var tile = ListContainer.Add<AvatarTile>(avatarTileTemplate, listContainer);
         tile.avatarThumbnailUrl = avatar.thumbnailURL;
         tile.avatarMetaDataUrl = avatar.metaDataURL;

@@ -119,62 +119,41 @@ public sealed class AvatarTile : Component, IListTile
     public void _SetViewMode(bool isMyOwn)
     {
         _isMine = isMyOwn;
-        if (IsShown)
-        {
-            publisherElements.SetActive(isMyOwn);
-            viewerElements.SetActive(!isMyOwn);
-        }
+        ShowState();
     }
 
     public void SetIsVisibleToPublic(bool state)
     {
         visibleToPublic = state;
-        if (IsShown)
-        {
-            eyeImage.Sprite = state ? openEyeSprite : closedEyeSprite;
-            publicButtonImg.Sprite = state ? LiveSprite : privateSprite;
-            publicButtonTxt.Content = state ? "Live" : "Private";
-        }
+        ShowState();
     }
 
     /// <summary>Sets the title label.</summary>
     public void SetTitle(string title)
     {
         _title = title;
-        if (IsShown)
-        {
-            avatarName.Content = title;
-        }
+        ShowState();
     }
 
     /// <summary>Sets the publisher name label.</summary>
     public void SetPublisherName(string name)
     {
         _publisherName = name;
-        if (IsShown)
-        {
-            publisherName.Content = name;
-        }
+        ShowState();
     }
 
     /// <summary>Sets the favourite toggle without running its change handlers.</summary>
     public void SetFavouriteWithoutNotify(bool favourite)
     {
         _favourite = favourite;
-        if (IsShown)
-        {
-            addToFav.SetIsOnWithoutNotify(favourite);
-        }
+        ShowState();
     }
 
     /// <summary>Shows or hides the private mark.</summary>
     public void ShowPrivateMark(bool shown)
     {
         _privateMarked = shown;
-        if (IsShown)
-        {
-            privateMark.SetActive(shown);
-        }
+        ShowState();
     }
 
     public void Show()
@@ -184,12 +163,7 @@ public sealed class AvatarTile : Component, IListTile
             return;
         }
         _card = cardTemplate.Instantiate(SceneObject);
-        avatarName.Content = _title;
-        publisherName.Content = _publisherName;
-        addToFav.SetIsOnWithoutNotify(_favourite);
-        privateMark.SetActive(_privateMarked);
-        _SetViewMode(_isMine);
-        SetIsVisibleToPublic(visibleToPublic);
+        ShowState();
         foreach (var action in _touchActions)
         {
             avatarThumbnailButton.OnClick.AddListener(action);
@@ -198,6 +172,24 @@ public sealed class AvatarTile : Component, IListTile
         {
             LoadThumbnail();
         }
+    }
+
+    /// <summary>Shows what the tile keeps on its card, when it has one.</summary>
+    private void ShowState()
+    {
+        if (!IsShown)
+        {
+            return;
+        }
+        avatarName.Content = _title;
+        publisherName.Content = _publisherName;
+        addToFav.SetIsOnWithoutNotify(_favourite);
+        privateMark.SetActive(_privateMarked);
+        publisherElements.SetActive(_isMine);
+        viewerElements.SetActive(!_isMine);
+        eyeImage.Sprite = visibleToPublic ? openEyeSprite : closedEyeSprite;
+        publicButtonImg.Sprite = visibleToPublic ? LiveSprite : privateSprite;
+        publicButtonTxt.Content = visibleToPublic ? "Live" : "Private";
     }
 
     /// <summary>Removes the card; the thumbnail is let go too and comes again (from the image cache, or downloaded) when the card does.</summary>

@@ -50,13 +50,8 @@ public static class MainViewBuilder
         button.RectTransform.BottomStrip(UITheme.ButtonHeight, UITheme.Margin, UITheme.Margin);
         var links = ui.Row("Links", body.SceneObject, UITheme.Spacing);
         links.RectTransform.TopStrip(110, 900 + (UITheme.Spacing * 2), UITheme.Margin);
-        foreach (var (name, caption) in new[] { (CatalogueObjects.PrivacyPolicyButton, "Privacy policy"), (CatalogueObjects.TermsOfServiceButton, "Terms of service") })
-        {
-            // Each half of the row, whatever its caption's length.
-            var element = ui.Button(name, links.SceneObject, caption, ButtonKind.Secondary, 110).SceneObject.GetComponent<LayoutElement>()!;
-            element.PreferredWidth = 0;
-            element.FlexibleWidth = 1;
-        }
+        ui.Button(CatalogueObjects.PrivacyPolicyButton, links.SceneObject, "Privacy policy", ButtonKind.Secondary, 110);
+        ui.Button(CatalogueObjects.TermsOfServiceButton, links.SceneObject, "Terms of service", ButtonKind.Secondary, 110);
         var quit = ui.Button(CatalogueObjects.QuitButton, body.SceneObject, "Quit Lumora", ButtonKind.Text);
         quit.RectTransform.TopStrip(UITheme.ButtonHeight, 1040 + (UITheme.Spacing * 3), UITheme.Margin);
         ui.Icon("Icon", quit.SceneObject, CatalogueIcons.PowerIcon, UITheme.Accent, 64).RectTransform.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(250, 0));

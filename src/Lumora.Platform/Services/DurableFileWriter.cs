@@ -11,7 +11,6 @@ public sealed class DurableFileWriter : IAsyncDisposable
     private readonly string _path;
     private readonly FileStream _file;
     private readonly WriteBehind _writeBehind;
-    private long _length;
 
     /// <param name="path">The temporary name; the file must not exist.</param>
     public DurableFileWriter(string path)
@@ -25,8 +24,7 @@ public sealed class DurableFileWriter : IAsyncDisposable
     public void Write(ReadOnlySpan<byte> bytes)
     {
         _file.Write(bytes);
-        _length += bytes.Length;
-        _writeBehind.Written(_length);
+        _writeBehind.Written(_file.Position);
     }
 
     /// <summary>Flushes the file to the disk, renames it to <paramref name="destination"/> (replacing it) and flushes the folder.</summary>

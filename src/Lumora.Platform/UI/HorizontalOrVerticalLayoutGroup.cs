@@ -87,6 +87,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             required += _spacing * (count - 1);
             var spare = available - required;
+            if (spare < 0 && controlled)
+            {
+                required -= Shrink(children, axis, -spare);
+            }
             var offset = start + (flexibleTotal > 0 && spare > 0 ? 0 : AlignmentOffset(axis, available, required));
             for (var n = 0; n < count; n++)
             {
@@ -111,6 +115,31 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             }
             SetAxis(child, axis, start + AlignmentOffset(axis, available, size), size);
         }
+    }
+
+    /// <summary>
+    /// Takes up to <paramref name="excess"/> off the children's sizes in <see cref="_sizes"/>, each in proportion to
+    /// how far it is above its minimum size, so that children wanting more room than there is share it; returns
+    /// what was taken.
+    /// </summary>
+    private float Shrink(IReadOnlyList<RectTransform> children, int axis, float excess)
+    {
+        var shrinkable = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            shrinkable += MathF.Max(0, _sizes[i].X - LayoutUtility.GetMinSize(children[i], axis));
+        }
+        if (shrinkable <= 0)
+        {
+            return 0;
+        }
+        var taken = MathF.Min(excess, shrinkable);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var room = MathF.Max(0, _sizes[i].X - LayoutUtility.GetMinSize(children[i], axis));
+            _sizes[i] = _sizes[i] with { X = _sizes[i].X - (taken * room / shrinkable) };
+        }
+        return taken;
     }
 
     /// <summary>Sets one axis of a child's placement, keeping the other as it is.</summary>

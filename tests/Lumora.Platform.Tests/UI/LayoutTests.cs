@@ -77,6 +77,27 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void Children_wanting_more_than_a_row_holds_give_up_room_down_to_their_minimum()
+    {
+        using var ui = new UIFixture();
+        var group = ui.AddWith<HorizontalLayoutGroup>("Bar", ui.Canvas, 0, 0, 1000, 200);
+        group.ChildControlWidth = true;
+        group.ChildForceExpandWidth = true;
+        group.Spacing = 10;
+        var wide = ui.Add("Wide", group, 0, 0, 1000, 80);
+        var narrow = ui.Add("Narrow", group, 0, 0, 400, 80);
+        var firm = ui.Add("Firm", group, 0, 0, 300, 80);
+        firm.SceneObject.AddComponent<LayoutElement>().MinWidth = 300;
+        ui.Host.Step();
+
+        // 1000 - 2 x 10 spacing = 980 for 1700 preferred: 720 comes off 1000 and 400 in proportion, none off the minimum.
+        Assert.Equal(1000 - (720 * 1000 / 1400f), wide.CanvasRect.Width, 0.01f);
+        Assert.Equal(400 - (720 * 400 / 1400f), narrow.CanvasRect.Width, 0.01f);
+        Assert.Equal(300f, firm.CanvasRect.Width, 0.01f);
+        Assert.Equal(1000f, firm.CanvasRect.XMax, 0.01f);
+    }
+
+    [Fact]
     public void A_grid_fills_rows_and_a_fitter_grows_its_content()
     {
         using var ui = new UIFixture();

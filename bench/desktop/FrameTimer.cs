@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using Lumora.Desktop.Hosting;
+
+namespace Lumora.Desktop.Bench;
+
+/// <summary>Times the host's frames one by one.</summary>
+public static class FrameTimer
+{
+    /// <summary>
+    /// Runs <paramref name="warmup"/> untimed frames, then times <paramref name="frames"/>; <paramref name="beforeFrame"/>
+    /// runs before each, with the frame's index (negative while warming up).
+    /// </summary>
+    public static FrameStatistics Time(DesktopHost host, int frames, int warmup = 0, Action<int>? beforeFrame = null)
+    {
+        var times = new double[frames];
+        var clock = new Stopwatch();
+        for (var i = -warmup; i < frames; i++)
+        {
+            beforeFrame?.Invoke(i);
+            clock.Restart();
+            host.RunFrame();
+            if (i >= 0)
+            {
+                times[i] = clock.Elapsed.TotalMilliseconds;
+            }
+        }
+        return new FrameStatistics(times);
+    }
+}
