@@ -5,6 +5,7 @@ using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 /// <summary>The account screens' pictures: picked from the gallery and re-encoded for upload, or downloaded and shown.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
-using Lumora.Platform.UI;
 
 /// <summary>The AR page's 3D shapes and their textures, made in code.</summary>
 public static class ArMeshes

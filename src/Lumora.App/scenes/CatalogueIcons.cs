@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using static IconPainter;
 
 /// <summary>The catalogue's icons, drawn in code once per process and tinted by the images that show them.</summary>

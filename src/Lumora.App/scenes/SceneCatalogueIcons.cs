@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using static IconPainter;
 
 /// <summary>The scene catalogue's icons, channel logos and floor grid, drawn in code once per process.</summary>

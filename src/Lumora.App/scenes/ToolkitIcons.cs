@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using static IconPainter;
 
 /// <summary>The toolkit widgets' sprites: the dialog boxes and the warning icon, drawn in code once per process.</summary>

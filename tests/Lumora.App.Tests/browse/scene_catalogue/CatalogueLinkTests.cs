@@ -1,3 +1,4 @@
+using Lumora.Adapters.Links;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
