@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// Keeps cards only for the tiles of a scroll view near its view, so that a list of any length costs about what its
 /// visible part costs. A tile within one view's height of the view gets its card (those in view first) within a

@@ -7,6 +7,8 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// The image routine of the tiles and the publisher card: downloads the URL as an image and, when it arrives, shows
 /// it whole in the target image, opaque white, pivot at the centre, 100 pixels per unit. A failure is logged and the

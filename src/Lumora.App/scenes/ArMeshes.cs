@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The AR page's 3D shapes and their textures, made in code.</summary>
 public static class ArMeshes
 {

@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the AR page (page 1 of the main view): the camera image shows through it; over it the download
 /// progress, the scan panel (look-down hint, progress, tap hint), the placement controls (the play button first,

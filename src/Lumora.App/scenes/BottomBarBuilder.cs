@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the bottom bar: a tab per page with a raised AR button in the second place. The bar's surface is made of
 /// the three tab backgrounds (the profile one also runs under the AR button) so that clearing them on the AR page

@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// The templates of the catalogue's tiles. Each picture shows a placeholder until its image arrives: the image sits
 /// clear over a raised frame with a picture symbol, and turns opaque white with the image.

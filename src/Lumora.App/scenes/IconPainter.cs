@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lumora.Platform.Rendering;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Paints white, anti-aliased vector shapes into textures: each shape is a signed distance (negative inside,
 /// in pixels), so edges get a one-pixel soft ramp and shapes combine by min (union) and max (cut-out).

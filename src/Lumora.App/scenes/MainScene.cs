@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// The app's main scene, built in code: the four-page main view with its bottom bar, the sign-in and sign-up
 /// pages and the account pages over it, the two message windows and the loading screen above everything, and the

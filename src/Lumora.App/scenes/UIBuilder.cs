@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the app's UI objects in code in the app's look (<see cref="UITheme"/>): every object gets a rectangle
 /// that fills its parent until placed otherwise (<see cref="RectPlacement"/>).
