@@ -1,7 +1,7 @@
 using System.Text;
 using System.Diagnostics;
 using Lumora.Platform.Http;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using Lumora.Testing.Http;
 using SkiaSharp;
 
