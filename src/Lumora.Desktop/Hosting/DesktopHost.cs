@@ -15,25 +15,19 @@ using Lumora.Desktop.Rendering;
 using Lumora.Desktop.Window;
 using Lumora.Media;
 using Lumora.Platform.AR;
-using Lumora.Platform.Analytics;
 using Lumora.Platform.Android.Simulated;
 using Lumora.Platform.Audio;
-using Lumora.Platform.Browser;
-using Lumora.Platform.Credentials;
+using Lumora.Platform.Composition;
 using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
-using Lumora.Platform.Images;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
-using Lumora.Platform.Push;
-using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
-using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Hosting;
@@ -123,49 +117,49 @@ public sealed class DesktopHost : IDisposable
         _frameSeconds = desktop.TargetFrameRate > 0 ? 1.0 / desktop.TargetFrameRate : 0;
         _reportFirstFrame = desktop.ReportFirstFrame;
         _renderer = new FrameRenderer(_fonts, new RoomRenderer(Room), Pose);
-        // The app asks its settings whether it is a debug build; a host offering the developer screen is one.
-        var services = new ServiceRegistry()
-            .Register(settings with { DebugBuild = settings.DebugBuild || developerScreen })
-            .Register(app)
-            .Register<IPreferences>(_preferences)
-            .Register<IAppFiles>(Files)
-            .Register<IClipboard>(new RaylibClipboard())
-            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
-            .Register<ICredentialStore>(credentialStore)
-            .Register<IImages>(new SkiaImages())
-            .Register(Screen)
-            .Register(SilentSwitch = new SilentSwitch(settings.SilentSwitchOn))
-            .Register(Lifetime)
-            .AddClipPlayback()
-            .AddClipGeneration();
         IAudioOutput output = _audio is null ? new SilentAudioOutput() : _audio;
-        services.Register(output)
+        World = new World(new ServiceRegistry()) { InputSource = _input };
+        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20), startingBackend);
+        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
+        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
+        var clips = new ClipDecoder();
+        // The app asks its settings whether it is a debug build; a host offering the developer screen is one.
+        World.AddLumoraServices(settings with { DebugBuild = settings.DebugBuild || developerScreen }, app, new PhoneAdapters
+        {
+            Preferences = _preferences,
+            Files = Files,
+            Credentials = credentialStore,
+            Images = new SkiaImages(),
+            Http = _http,
+            Analytics = _analytics,
+            Gallery = new FolderGalleryPicker(World, PicturesFolder.Find()),
+            RemoteConfig = new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files),
+            Browser = new XdgOpenBrowser(),
+            Push = _push,
+            Android = SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, clips, () => Pose.Rotation, LaunchIntent),
+            ClipDecoder = clips,
+            VolumetricFormat = new VolumetricFormat(),
+            ClipIntegrity = new ClipIntegrity(),
+        }, settings.SilentSwitchOn);
+        World.Services.Register<IClipboard>(new RaylibClipboard())
+            .Register<ITextMeasurer>(new RaylibTextMeasurer(_fonts))
+            .Register(output)
             .Register<ISoundLibrary>(new FolderSoundLibrary(Path.Combine(AppContext.BaseDirectory, "Sounds")))
             .Register<IScreenCapture>(_capture)
             .Register(new FrameStatistics())
-            .Register(SimulatedPhone.AndroidBridge(settings.SimulatedPlatform, services.Get<IClipDecoder>(), () => Pose.Rotation, LaunchIntent));
+            .Register<IDeepLinks>(links)
+            .Register(Pose)
+            .Register(new RoomGeometry(Room))
+            .AddClipGeneration();
         if (settings.SimulatedPlatform == SimulatedPlatform.Android)
         {
-            services.Register(LaunchIntent);
+            World.Services.Register(LaunchIntent);
         }
-        services.Register(Pose).Register(new RoomGeometry(Room));
-        World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
-        _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20), startingBackend);
-        services.Register<IShareSheet>(new OverlayShareSheet(World));
-        _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
-        var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
         _linkSocket = OperatingSystem.IsLinux()
             ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
             : null;
-        services.Register<IHttpService>(_http)
-            .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
-            .Register<ISystemBrowser>(new XdgOpenBrowser())
-            .Register<IPushMessaging>(_push)
-            .Register<IDeepLinks>(links);
-        services.Register<IGalleryPicker>(new FolderGalleryPicker(World, PicturesFolder.Find()));
-        _analytics = new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, _http, World.MainThread);
-        services.Register<IAnalytics>(_analytics);
         using (World.Enter())
         {
             SystemOverlay.Install(World);
@@ -213,13 +207,13 @@ public sealed class DesktopHost : IDisposable
     public SimulatedPhonePose Pose { get; } = new();
 
     /// <summary>The screen settings the app asks for.</summary>
-    public ScreenSettings Screen { get; } = new();
+    public ScreenSettings Screen => World.Services.Get<ScreenSettings>();
 
     /// <summary>The phone's silent switch (the M key flips it).</summary>
-    public SilentSwitch SilentSwitch { get; }
+    public SilentSwitch SilentSwitch => World.Services.Get<SilentSwitch>();
 
     /// <summary>Where the app asks to quit; it ends <see cref="Run"/> as closing the window does.</summary>
-    public AppLifetime Lifetime { get; } = new();
+    public AppLifetime Lifetime => World.Services.Get<AppLifetime>();
 
     public RoomDescription Room { get; }
 
