@@ -9,7 +9,7 @@ namespace Lumora.Platform.Tests.Push;
 
 public sealed class TopicStreamPushMessagingTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private readonly List<PushNotification> _received = [];
 
