@@ -46,6 +46,19 @@ public sealed class ClipMetadataTests : IDisposable
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    [Fact]
+    public void Saving_again_replaces_the_earlier_file()
+    {
+        var path = _folder.File("clip.json");
+        var first = ClipMetadata.Parse(Valid);
+        first.Save(path);
+
+        var second = first with { FrameCount = 45 };
+        second.Save(path);
+
+        Assert.Equal(second, ClipMetadata.Load(path));
+    }
+
     [Theory]
     [InlineData("", "not valid JSON")]
     [InlineData("null", "empty")]

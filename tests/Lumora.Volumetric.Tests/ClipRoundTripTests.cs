@@ -1,3 +1,4 @@
+using Lumora.Volumetric.Avi;
 using Lumora.Volumetric.Jpeg;
 using Xunit.Abstractions;
 
@@ -97,6 +98,63 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, reader.AudioChannels);
         Assert.Empty(reader.ReadAudio());
         Assert.Equal(3, reader.FrameCount);
+    }
+
+    /// <summary>Fields the reader works out for itself but other players take from the headers.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_headers_declare_the_streams_as_written(bool withAudio)
+    {
+        var path = _folder.File("clip.avi");
+        PatternClip.Write(path, frames: 12, withAudio);
+        var file = File.ReadAllBytes(path);
+        var main = file.AsSpan().IndexOf("avih"u8) + 8;
+        var video = file.AsSpan().IndexOf("strh"u8) + 8;
+        uint Field(int at) => BitConverter.ToUInt32(file, at);
+
+        // Microseconds per frame, frames, streams, width and the height of colour over depth.
+        Assert.Equal([100_000u, 12u, withAudio ? 2u : 1u, 64u, 128u], [Field(main), Field(main + 16), Field(main + 24), Field(main + 32), Field(main + 36)]);
+        // Type, handler, scale, rate (frames per second = rate / scale) and length in frames.
+        Assert.Equal([FourCC.Video, FourCC.MotionJpeg, 1u, 10u, 12u], [Field(video), Field(video + 4), Field(video + 20), Field(video + 24), Field(video + 32)]);
+        var audio = file.AsSpan(video).IndexOf("strh"u8);
+        if (!withAudio)
+        {
+            Assert.Equal(-1, audio);
+            return;
+        }
+
+        audio += video + 8;
+        var wave = audio + file.AsSpan(audio).IndexOf("strf"u8) + 8;
+        // Scale is one sample frame of 2 bytes, rate the bytes a second, length the sample frames.
+        var samples = 12u * PatternClip.SampleRate / (uint)PatternClip.FrameRate;
+        Assert.Equal([FourCC.Audio, 2u, 2u * PatternClip.SampleRate, samples, 2u], [Field(audio), Field(audio + 20), Field(audio + 24), Field(audio + 32), Field(audio + 44)]);
+        // Format tag 1 (PCM) with one channel, the sample rate, bytes a second, block align 2 and 16 bits.
+        Assert.Equal(
+            [1, 1, PatternClip.SampleRate, 2 * PatternClip.SampleRate, 2, 16],
+            [BitConverter.ToUInt16(file, wave), BitConverter.ToUInt16(file, wave + 2), BitConverter.ToInt32(file, wave + 4),
+                BitConverter.ToInt32(file, wave + 8), BitConverter.ToUInt16(file, wave + 12), BitConverter.ToUInt16(file, wave + 14)]);
+    }
+
+    [Theory]
+    [InlineData("rate", "frame rate 0 must be positive")]
+    [InlineData("height", "frame size 64x0 must be positive and at most 16384x8192")]
+    [InlineData("channels", "audio channel count 9 is out of range")]
+    public void No_clip_is_written_for_metadata_that_could_never_be_opened(string field, string problem)
+    {
+        var valid = PatternClip.Metadata(3, withAudio: true);
+        var metadata = field switch
+        {
+            "rate" => valid with { FrameRate = 0 },
+            "height" => valid with { Height = 0 },
+            _ => valid with { Audio = new ClipAudioFormat(8000, 9) },
+        };
+        var path = _folder.File("clip.avi");
+
+        var exception = Assert.Throws<ClipFormatException>(() => new ClipWriter(path, metadata).Dispose());
+
+        Assert.Equal($"Clip metadata is not valid: {problem}.", exception.Message);
+        Assert.False(File.Exists(path));
     }
 
     [Fact]

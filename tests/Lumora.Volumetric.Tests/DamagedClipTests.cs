@@ -121,6 +121,71 @@ public sealed class DamagedClipTests : IDisposable
         Assert.Equal(Frames, scanned.FrameCount);
     }
 
+    /// <summary>A field of the video stream's headers: its offset from the header's four-character name.</summary>
+    public static TheoryData<string, uint, string> VideoHeaderFields => new()
+    {
+        { "codec", FourCC.From("H264"), "has video in 'H264', not Motion-JPEG." },
+        { "scale", 0, "has a damaged video stream header." },
+        { "rate", 0, "has a damaged video stream header." },
+        { "width", 0, "declares a video frame of 0x128." },
+        { "height", 0, "declares a video frame of 64x0." },
+        { "width", ClipMetadata.MaximumWidth + 1, $"declares a video frame of {ClipMetadata.MaximumWidth + 1}x128." },
+        { "height", 2 * ClipMetadata.MaximumHeight + 1, $"declares a video frame of 64x{2 * ClipMetadata.MaximumHeight + 1}." },
+    };
+
+    [Theory]
+    [MemberData(nameof(VideoHeaderFields))]
+    public void A_video_stream_the_reader_cannot_play_is_refused_naming_why(string field, uint value, string expected)
+    {
+        var damaged = (byte[])_intact.Clone();
+        var header = damaged.AsSpan().IndexOf("strh"u8) + 8;
+        var format = damaged.AsSpan().IndexOf("strf"u8) + 8;
+        foreach (var offset in field switch
+        {
+            "codec" => new[] { header + 4, format + 16 },
+            "scale" => [header + 20],
+            "rate" => [header + 24],
+            "width" => [format + 4],
+            _ => [format + 8],
+        })
+        {
+            BitConverter.TryWriteBytes(damaged.AsSpan(offset), value);
+        }
+
+        var path = Damaged(damaged);
+        var exception = Assert.Throws<ClipFormatException>(() => ClipReader.Open(path));
+        Assert.Equal($"'{path}' {expected}", exception.Message);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Frames - 1)]
+    public void An_index_entry_reaching_past_the_frame_data_is_not_believed(int frame)
+    {
+        var damaged = (byte[])_intact.Clone();
+        BitConverter.TryWriteBytes(damaged.AsSpan(IndexEntry(frame) + 12), (uint)_intact.Length);
+
+        using var reader = ClipReader.Open(Damaged(damaged));
+        Assert.Equal(Frames, reader.FrameCount);
+        Assert.Equal(_intactFrames, Enumerable.Range(0, Frames).Select(reader.ReadFrameJpeg));
+        Assert.False(reader.IsWhole);
+    }
+
+    [Fact]
+    public void An_index_entry_naming_another_chunk_is_a_damaged_frame_not_the_other_frame()
+    {
+        var damaged = (byte[])_intact.Clone();
+        // Frame 3's entry points at frame 4's chunk, keeping its own size.
+        var frame4Offset = BitConverter.ToUInt32(damaged, IndexEntry(4) + 8);
+        BitConverter.TryWriteBytes(damaged.AsSpan(IndexEntry(3) + 8), frame4Offset);
+        var path = Damaged(damaged);
+
+        using var reader = ClipReader.Open(path);
+        var exception = Assert.Throws<ClipFormatException>(() => reader.ReadFrameJpeg(3));
+        Assert.Equal($"Frame 3 of clip '{path}' has a damaged chunk header at {VideoChunks()[4].Position}.", exception.Message);
+        Assert.Equal(_intactFrames[4], reader.ReadFrameJpeg(4));
+    }
+
     public static TheoryData<JpegBackend, int> BackendsAndSeeds => Decoders.WithEach(1, 2, 3, 4);
 
     [SkippableTheory]
@@ -184,6 +249,20 @@ public sealed class DamagedClipTests : IDisposable
     {
         using var file = File.OpenHandle(_intactPath);
         return AviFileParser.Parse(file, _intactPath).VideoChunks;
+    }
+
+    /// <summary>Where the 'idx1' entry of video frame <paramref name="frame"/> starts (id, flags, offset, size).</summary>
+    private int IndexEntry(int frame)
+    {
+        var entries = IndexOf("idx1"u8) + 8;
+        var videoId = FourCC.ForStream(0, "dc");
+        for (int entry = entries, seen = 0; ; entry += 16)
+        {
+            if (BitConverter.ToUInt32(_intact, entry) == videoId && seen++ == frame)
+            {
+                return entry;
+            }
+        }
     }
 
     private int IndexOf(ReadOnlySpan<byte> fourCC) => _intact.AsSpan().LastIndexOf(fourCC);
