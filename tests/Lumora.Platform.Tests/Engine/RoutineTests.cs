@@ -150,4 +150,24 @@ public sealed class RoutineTests : IDisposable
         _host.Step();
         Assert.Equal(mainThread, ranOn);
     }
+
+    [Fact]
+    public void Work_that_posts_itself_again_runs_once_a_frame_instead_of_holding_the_frame()
+    {
+        var runs = 0;
+        void Again()
+        {
+            // Bounded, so that a queue that drained what it was given meanwhile ends the test instead of hanging it.
+            if (++runs < 100)
+            {
+                _host.World.MainThread.Post(Again);
+            }
+        }
+        _host.World.MainThread.Post(Again);
+
+        _host.Step();
+        Assert.Equal(1, runs);
+        _host.Step();
+        Assert.Equal(2, runs);
+    }
 }

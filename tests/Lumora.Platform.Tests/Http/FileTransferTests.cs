@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Testing.Http;
 
@@ -60,6 +61,7 @@ public sealed class FileTransferTests
     }
 
     [Theory]
+    [InlineData(400, null)]
     [InlineData(404, null)]
     [InlineData(200, 100_000)]
     public void A_failed_transfer_keeps_what_was_stored_and_leaves_nothing_half_written(int status, int? cutAfter)
@@ -72,7 +74,7 @@ public sealed class FileTransferTests
         var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
         fixture.StepUntil(() => transfer.IsDone);
 
-        Assert.Equal(status == 404 ? HttpResult.ProtocolError : HttpResult.ConnectionError, transfer.Result);
+        Assert.Equal(cutAfter is null ? (HttpResult.ProtocolError, status) : (HttpResult.ConnectionError, 0), (transfer.Result, transfer.StatusCode));
         Assert.NotEmpty(transfer.Error);
         Assert.Equal("previous", File.ReadAllText(destination));
         Assert.Equal([destination], Directory.GetFiles(fixture.Host.DataFolder));
@@ -102,6 +104,21 @@ public sealed class FileTransferTests
 
         Assert.Equal(HttpResult.DataProcessingError, transfer.Result);
         Assert.NotEmpty(transfer.Error);
+    }
+
+    [Theory]
+    [InlineData(0, 4000, 0f)]
+    [InlineData(1000, 4000, 0.25f)]
+    [InlineData(3000, 4000, 0.75f)]
+    [InlineData(3000, -1, 0f)]
+    [InlineData(0, 0, 0f)]
+    public void Progress_is_the_share_received_of_the_announced_length(long received, long total, float expected)
+    {
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", new MainThreadQueue());
+
+        transfer.ReportProgress(received, total);
+
+        Assert.Equal(expected, transfer.Progress);
     }
 
     private static Func<Stream, Task> Slowly(byte[] content) => async body =>
