@@ -171,6 +171,22 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
     }
 
     [Theory]
+    [InlineData(6400, 6400, "The picture has too many pixels")]
+    [InlineData(40_001, 1000, "The picture has too many pixels")]
+    [InlineData(65536, 65536, "The picture has too many pixels")]
+    // At the cap the picture is let through to the pixel check, which these few bytes fail.
+    [InlineData(8000, 5000, "The file is not a JPEG or PNG picture")]
+    public async Task A_picture_over_the_pixel_cap_is_refused_by_its_header(int width, int height, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", HugePng.Create(width, height), ("userID", user.Id));
+
+        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
+    }
+
+    [Theory]
     [InlineData(SKEncodedImageFormat.Jpeg)]
     [InlineData(SKEncodedImageFormat.Png)]
     public void A_picture_is_checked_whole_without_decoding_it_at_full_size(SKEncodedImageFormat format)
