@@ -108,6 +108,28 @@ public sealed class SettingsBinderTests
         Assert.Equal(message, failure.Message);
     }
 
+    [Theory]
+    [InlineData("""{ "Mail": { "Pasword": null } }""", "Mail:Pasword")]
+    [InlineData("""{ "Mail": { "Tls": {} } }""", "Mail:Tls")]
+    [InlineData("""{ "Mail": { "Tls": { "Mode": null } } }""", "Mail:Tls")]
+    public void An_unknown_key_in_a_file_holding_no_value_is_refused_naming_the_file(string json, string key)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("lumora-settings-").FullName, "settings.json");
+        File.WriteAllText(file, json);
+        try
+        {
+            var configuration = new ConfigurationBuilder().AddJsonFile(file).Build();
+
+            var failure = Assert.Throws<SettingsException>(() => SettingsBinder.Bind<SampleSettings>(configuration));
+
+            Assert.Equal($"Setting {key} from file {file} is not a setting: expected one of Port, Host.", failure.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Fact]
     public void An_empty_value_unsets_a_setting_that_may_be_unset_and_a_list_binds_item_by_item()
     {
