@@ -111,12 +111,23 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         var file = File.ReadAllBytes(path);
         var main = file.AsSpan().IndexOf("avih"u8) + 8;
         var video = file.AsSpan().IndexOf("strh"u8) + 8;
+        var bitmap = file.AsSpan().IndexOf("strf"u8) + 8;
         uint Field(int at) => BitConverter.ToUInt32(file, at);
+        uint largestFrame;
+        using (var reader = ClipReader.Open(path))
+            largestFrame = (uint)reader.MaxFrameJpegLength;
+        var (audioBytesPerSecond, largestSound) = withAudio ? (2u * PatternClip.SampleRate, 2u * PatternClip.SampleRate / (uint)PatternClip.FrameRate) : (0u, 0u);
 
-        // Microseconds per frame, frames, streams, width and the height of colour over depth.
-        Assert.Equal([100_000u, 12u, withAudio ? 2u : 1u, 64u, 128u], [Field(main), Field(main + 16), Field(main + 24), Field(main + 32), Field(main + 36)]);
-        // Type, handler, scale, rate (frames per second = rate / scale) and length in frames.
-        Assert.Equal([FourCC.Video, FourCC.MotionJpeg, 1u, 10u, 12u], [Field(video), Field(video + 4), Field(video + 20), Field(video + 24), Field(video + 32)]);
+        // Microseconds per frame, the most bytes a second, flags (has an index, interleaved), frames, streams, the
+        // largest chunk, width and the height of colour over depth.
+        Assert.Equal(
+            [100_000u, largestFrame * 10 + audioBytesPerSecond, 0x110u, 12u, withAudio ? 2u : 1u, Math.Max(largestFrame, largestSound), 64u, 128u],
+            [Field(main), Field(main + 4), Field(main + 12), Field(main + 16), Field(main + 24), Field(main + 28), Field(main + 32), Field(main + 36)]);
+        // Type, handler, scale, rate (frames per second = rate / scale), length in frames and the largest frame.
+        Assert.Equal([FourCC.Video, FourCC.MotionJpeg, 1u, 10u, 12u, largestFrame],
+            [Field(video), Field(video + 4), Field(video + 20), Field(video + 24), Field(video + 32), Field(video + 36)]);
+        // Compression and the size of a decoded frame of 24-bit pixels.
+        Assert.Equal([FourCC.MotionJpeg, 64u * 128 * 3], [Field(bitmap + 16), Field(bitmap + 20)]);
         var audio = file.AsSpan(video).IndexOf("strh"u8);
         if (!withAudio)
         {
@@ -155,6 +166,33 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
 
         Assert.Equal($"Clip metadata is not valid: {problem}.", exception.Message);
         Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_clip_with_no_frames_opens_empty()
+    {
+        var path = _folder.File("empty.avi");
+        PatternClip.Write(path, frames: 0, withAudio: true);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal((0, 0, TimeSpan.Zero), (reader.FrameCount, reader.MaxFrameJpegLength, reader.Duration));
+        Assert.Empty(reader.ReadAudio());
+    }
+
+    [Theory]
+    [InlineData("handler")]
+    [InlineData("compression")]
+    public void A_video_stream_named_motion_jpeg_in_either_header_opens(string named)
+    {
+        var path = _folder.File("clip.avi");
+        PatternClip.Write(path, frames: 2, withAudio: false);
+        var file = File.ReadAllBytes(path);
+        var other = named == "handler" ? file.AsSpan().IndexOf("strf"u8) + 8 + 16 : file.AsSpan().IndexOf("strh"u8) + 8 + 4;
+        BitConverter.TryWriteBytes(file.AsSpan(other), FourCC.From("H264"));
+        File.WriteAllBytes(path, file);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(2, reader.FrameCount);
     }
 
     [Fact]
