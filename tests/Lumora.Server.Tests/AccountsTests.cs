@@ -126,6 +126,19 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         { new string('p', 201), "The password is too long" },
     };
 
+    [Theory]
+    [InlineData(6)]
+    [InlineData(200)]
+    public async Task Profile_update_accepts_a_password_of_the_shortest_and_the_longest_length(int length)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var password = new string('q', length);
+        (await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "X"), ("password", password))).Success();
+
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", password))).Success();
+    }
+
     [Theory, MemberData(nameof(TooShortOrTooLong))]
     public async Task Profile_update_refuses_a_password_too_short_or_too_long_and_keeps_the_old_one(string password, string error)
     {
@@ -253,6 +266,33 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.False(Directory.Exists(backend.MailFolder) && Directory.GetFiles(backend.MailFolder).Length > 0);
         var temporary = TemporaryPassword(message);
         Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary)))
+            .Success().Json.GetProperty("goToResetPswd").GetBoolean());
+    }
+
+    [Fact]
+    public async Task A_reset_mail_that_cannot_be_sent_says_so_and_leaves_the_account_as_it_was()
+    {
+        var closed = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite, extraSettings: new Dictionary<string, string?>
+        {
+            ["Smtp:Host"] = "127.0.0.1",
+            ["Smtp:Port"] = port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Smtp:StartTls"] = "false",
+        });
+        var user = await backend.SignUpAsync();
+
+        var answer = await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email));
+
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "The mail could not be sent, please try again later"), (answer.Status, answer.Error));
+        // Nothing was sent, so nothing is claimed: trying again at once mails again.
+        var slot = await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id)
+            .Select(u => new { u.TemporaryPasswordHash, u.TemporaryPasswordExpiresUtc, u.LastResetMailUtc }).SingleAsync());
+        Assert.Equal(new { TemporaryPasswordHash = (string?)null, TemporaryPasswordExpiresUtc = (DateTime?)null, LastResetMailUtc = (DateTime?)null }, slot);
+        Assert.Equal(answer.Error, (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Error);
+        Assert.False((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password)))
             .Success().Json.GetProperty("goToResetPswd").GetBoolean());
     }
 

@@ -81,9 +81,9 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData(5 * 1024 * 1024 + 1)]
-    [InlineData(20 * 1024 * 1024)]
-    public async Task An_oversized_upload_is_refused(int size)
+    [InlineData(5 * 1024 * 1024 + 1, "The picture is too large (at most 5 MB)")]
+    [InlineData(20 * 1024 * 1024, "The request is too large")]
+    public async Task An_oversized_upload_is_refused(int size, string error)
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var user = await backend.SignUpAsync();
@@ -92,6 +92,7 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", bytes, ("userID", user.Id));
         Assert.True(answer.IsFailure, answer.Text);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        Assert.Equal(error, answer.Error);
     }
 
     [Theory]
