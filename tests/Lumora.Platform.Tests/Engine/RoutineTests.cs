@@ -1,5 +1,6 @@
 using System.Collections;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Engine;
@@ -149,6 +150,20 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(-1, ranOn);
         _host.Step();
         Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void Work_that_throws_is_logged_and_the_work_after_it_still_runs()
+    {
+        using var log = new LogCapture(_host.World);
+        var ran = false;
+        _host.World.MainThread.Post(() => throw new InvalidOperationException("handler failed"));
+        _host.World.MainThread.Post(() => ran = true);
+
+        _host.Step();
+
+        Assert.True(ran);
+        Assert.Contains(log.Messages, m => m.Kind == LogKind.Exception && m.Text.Contains("handler failed", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -45,6 +45,34 @@ public sealed class TransformTests : IDisposable
         Assert.Empty(grandchild.Children);
     }
 
+    [Fact]
+    public void A_moved_object_leaves_its_old_place_takes_the_new_ones_activity_and_a_move_to_where_it_is_changes_nothing()
+    {
+        var world = _host.World;
+        var first = world.CreateObject("first");
+        var second = world.CreateObject("second");
+        var a = world.CreateObject("a", first);
+        var b = world.CreateObject("b", first);
+        second.SetActive(false);
+
+        a.SetParent(second);
+        Assert.Equal([b], first.Children);
+        Assert.Equal([a], second.Children);
+        Assert.Equal(0, b.SiblingIndex);
+        Assert.False(a.ActiveInHierarchy);
+
+        a.SetParent(null);
+        Assert.Empty(second.Children);
+        Assert.Equal(a, world.Roots[^1]);
+        Assert.Equal(world.Roots.Count - 1, a.SiblingIndex);
+        Assert.True(a.ActiveInHierarchy);
+
+        b.SetSiblingIndex(0);
+        var c = world.CreateObject("c", first);
+        b.SetParent(first);
+        Assert.Equal([b, c], first.Children);
+    }
+
     [Theory]
     [InlineData(30, 45, 60)]
     [InlineData(350, 10, 200)]

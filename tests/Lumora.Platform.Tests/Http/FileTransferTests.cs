@@ -121,6 +121,20 @@ public sealed class FileTransferTests
         Assert.Equal(expected, transfer.Progress);
     }
 
+    [Fact]
+    public void A_finished_transfer_of_unannounced_length_is_wholly_done_and_cancelling_it_then_changes_nothing()
+    {
+        var mainThread = new MainThreadQueue();
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", mainThread);
+        transfer.ReportProgress(3000, -1);
+        transfer.PostFinish(HttpResult.Success, 200, "");
+        mainThread.Drain();
+
+        transfer.Cancel();
+
+        Assert.Equal((HttpResult.Success, 1f, false), (transfer.Result, transfer.Progress, transfer.IsCancelRequested));
+    }
+
     private static Func<Stream, Task> Slowly(byte[] content) => async body =>
     {
         for (var offset = 0; offset < content.Length; offset += 512 * 1024)
