@@ -34,6 +34,20 @@ public sealed class FileTransferTests
     }
 
     [Fact]
+    public void A_transfer_whose_length_is_not_announced_completes_with_every_byte()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, _content, "video/avi") { Chunked = true });
+        var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal((HttpResult.Success, -1L, (long)_content.Length), (transfer.Result, transfer.TotalBytes, transfer.BytesReceived));
+        Assert.Equal(_content, File.ReadAllBytes(destination));
+    }
+
+    [Fact]
     public void A_cancelled_transfer_leaves_no_file_and_says_so()
     {
         using var fixture = new HttpFixture();
