@@ -333,20 +333,6 @@ public sealed class DamagedClipTests : IDisposable
         return AviFileParser.Parse(file, _intactPath).VideoChunks;
     }
 
-    /// <summary>Where the 'idx1' entry of video frame <paramref name="frame"/> starts (id, flags, offset, size).</summary>
-    private int IndexEntry(int frame)
-    {
-        var entries = IndexOf("idx1"u8) + 8;
-        var videoId = FourCC.ForStream(0, "dc");
-        for (int entry = entries, seen = 0; ; entry += 16)
-        {
-            if (BitConverter.ToUInt32(_intact, entry) == videoId && seen++ == frame)
-            {
-                return entry;
-            }
-        }
-    }
-
     private int IndexOf(ReadOnlySpan<byte> fourCC, bool first = false) =>
         first ? _intact.AsSpan().IndexOf(fourCC) : _intact.AsSpan().LastIndexOf(fourCC);
 
@@ -401,6 +387,20 @@ public sealed class DamagedClipTests : IDisposable
             }
 
             return new Outcome(true, readable);
+        }
+    }
+
+    /// <summary>Where the 'idx1' entry of video frame <paramref name="frame"/> starts (id, flags, offset, size).</summary>
+    private int IndexEntry(int frame)
+    {
+        var entries = IndexOf("idx1"u8) + 8;
+        var videoId = FourCC.ForStream(0, "dc");
+        for (int entry = entries, seen = 0; ; entry += 16)
+        {
+            if (BitConverter.ToUInt32(_intact, entry) == videoId && seen++ == frame)
+            {
+                return entry;
+            }
         }
     }
 
