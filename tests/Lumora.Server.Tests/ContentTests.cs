@@ -96,6 +96,22 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
     }
 
     [Theory]
+    [InlineData(6400, 6400, "The picture has too many pixels")]
+    [InlineData(40_001, 1000, "The picture has too many pixels")]
+    [InlineData(65536, 65536, "The picture has too many pixels")]
+    // At the cap the picture is let through to the pixel check, which these few bytes fail.
+    [InlineData(8000, 5000, "The file is not a JPEG or PNG picture")]
+    public async Task A_picture_over_the_pixel_cap_is_refused_by_its_header(int width, int height, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", HugePng.Create(width, height), ("userID", user.Id));
+
+        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
+    }
+
+    [Theory]
     [InlineData("/content/../lumora.db")]
     [InlineData("/content/%2e%2e/lumora.db")]
     [InlineData("/content/..%2flumora.db")]
@@ -169,22 +185,6 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ =>
             user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", claim, ("userID", user.Id))));
         Assert.All(answers, a => Assert.Equal("The file is not a JPEG or PNG picture", a.Error));
-    }
-
-    [Theory]
-    [InlineData(6400, 6400, "The picture has too many pixels")]
-    [InlineData(40_001, 1000, "The picture has too many pixels")]
-    [InlineData(65536, 65536, "The picture has too many pixels")]
-    // At the cap the picture is let through to the pixel check, which these few bytes fail.
-    [InlineData(8000, 5000, "The file is not a JPEG or PNG picture")]
-    public async Task A_picture_over_the_pixel_cap_is_refused_by_its_header(int width, int height, string error)
-    {
-        var backend = await fixture.GetAsync(Stores.Sqlite);
-        var user = await backend.SignUpAsync();
-
-        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", HugePng.Create(width, height), ("userID", user.Id));
-
-        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
     }
 
     [Theory]
