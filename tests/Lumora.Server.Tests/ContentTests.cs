@@ -81,9 +81,9 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData(5 * 1024 * 1024 + 1)]
-    [InlineData(20 * 1024 * 1024)]
-    public async Task An_oversized_upload_is_refused(int size)
+    [InlineData(5 * 1024 * 1024 + 1, "The picture is too large (at most 5 MB)")]
+    [InlineData(20 * 1024 * 1024, "The request is too large")]
+    public async Task An_oversized_upload_is_refused(int size, string error)
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var user = await backend.SignUpAsync();
@@ -92,6 +92,23 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", bytes, ("userID", user.Id));
         Assert.True(answer.IsFailure, answer.Text);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        Assert.Equal(error, answer.Error);
+    }
+
+    [Theory]
+    [InlineData(6400, 6400, "The picture has too many pixels")]
+    [InlineData(40_001, 1000, "The picture has too many pixels")]
+    [InlineData(65536, 65536, "The picture has too many pixels")]
+    // At the cap the picture is let through to the pixel check, which these few bytes fail.
+    [InlineData(8000, 5000, "The file is not a JPEG or PNG picture")]
+    public async Task A_picture_over_the_pixel_cap_is_refused_by_its_header(int width, int height, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", HugePng.Create(width, height), ("userID", user.Id));
+
+        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
     }
 
     [Theory]

@@ -98,6 +98,8 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
     [InlineData("[{\"parameters\": {}}]")]
     [InlineData("[{\"name\": \"X\", \"parameters\": [1, 2]}]")]
     [InlineData("not json")]
+    [InlineData("[{\"name\": \"A\\ud800B\"}]")]
+    [InlineData("[{\"name\": \"X\", \"clientId\": \"\\udc00\"}]")]
     public async Task Malformed_analytics_batches_are_refused_whole(string batch)
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
