@@ -71,7 +71,19 @@ public sealed class CatalogueSaveInterceptor(AvatarListCache cache, ClusterNotic
     public override async Task SaveChangesCanceledAsync(DbContextEventData eventData, CancellationToken cancellationToken = default) =>
         await EndAsync(eventData.Context);
 
-    /// <summary>A failed or cancelled save: its own transaction is rolled back with it.</summary>
+    /// <summary>
+    /// A conflict on a concurrency token ends the save here: EF Core reports it to this callback and not to
+    /// <see cref="SaveChangesFailedAsync"/>. Left pending, the save's state would outlive it on the pooled context
+    /// and the next save there would commit a transaction the pool has already ended.
+    /// </summary>
+    public override async ValueTask<InterceptionResult> ThrowingConcurrencyExceptionAsync(
+        ConcurrencyExceptionEventData eventData, InterceptionResult result, CancellationToken cancellationToken = default)
+    {
+        await EndAsync(eventData.Context);
+        return result;
+    }
+
+    /// <summary>A failed, conflicting or cancelled save: its own transaction is rolled back with it.</summary>
     private async Task EndAsync(DbContext? context)
     {
         if (context is null || !_pending.TryGetValue(context, out var pending))
