@@ -24,7 +24,7 @@ public sealed class ProxyTests
     }
 
     [Fact]
-    public async Task Wrong_passwords_from_one_address_lock_only_that_address_until_the_per_email_budget_is_spent()
+    public async Task Wrong_passwords_from_one_address_lock_only_that_address_and_a_spent_email_budget_leaves_one_try_per_untried_address()
     {
         await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
             extraSettings: new Dictionary<string, string?> { ["KnownProxies"] = "127.0.0.1" });
@@ -42,11 +42,20 @@ public sealed class ProxyTests
         // The owner, elsewhere, still gets in.
         (await SignInAsync("198.51.100.2", user.Password)).Success();
 
-        // Guessing spread over many addresses meets the slower per-e-mail budget.
+        // Guessing spread over six addresses spends the per-e-mail budget.
         var spread = Accounts.SignInThrottle.MaxFailuresPerEmail - Accounts.SignInThrottle.MaxFailuresPerAddress;
         for (var i = 0; i < spread; i++)
-            Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync($"192.0.2.{i + 1}", "guess")).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("198.51.100.3", user.Password)).Status);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync($"192.0.2.{i % 6 + 1}", "guess")).Status);
+        // An address that has failed gets no more tries, not even with the right password.
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("192.0.2.1", user.Password)).Status);
+        // The owner from an untried address is judged and gets in; a stranger from one gets a single wrong guess.
+        (await SignInAsync("198.51.100.3", user.Password)).Success();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync("198.51.100.4", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("198.51.100.4", user.Password)).Status);
+        // Addresses of one IPv6 /64 network are one address.
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync("2001:db8:1:2::1", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("2001:db8:1:2::99", user.Password)).Status);
+        (await SignInAsync("2001:db8:1:3::1", user.Password)).Success();
     }
 
     private static Task<Answer> SignUpAsync(Phone phone, params (string Name, string Value)[] headers)

@@ -22,7 +22,7 @@ public static class AnalyticsRateLimit
                     WireJson.SerializeError("Too many analytics batches from this address, please send them later"), ct);
             };
             options.AddPolicy(AnalyticsApi.RateLimitPolicy, context => RateLimitPartition.GetFixedWindowLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "",
+                ClientAddress.Of(context),
                 _ => new FixedWindowRateLimiterOptions
                 {
                     PermitLimit = settings.AnalyticsBatchesPerMinute,
