@@ -224,6 +224,35 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.True(older.Backend.Services.GetRequiredService<AdminKey>().Matches("\uFEFF" + key));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \n\t")]
+    [InlineData("\uFEFF\n")]
+    public async Task A_server_whose_admin_key_file_is_empty_does_not_start(string content)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, AdminKey.FileName);
+        await File.WriteAllTextAsync(path, content);
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => TestBackend.StartAsync(Stores.Sqlite, dataFolder: folder));
+        Assert.Contains(path, refused.Message);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Servers_starting_together_on_a_new_data_folder_share_one_whole_key()
+    {
+        var folders = Enumerable.Range(0, 8).Select(_ => Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"))).ToList();
+        foreach (var folder in folders)
+        {
+            var keys = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => AdminKey.LoadOrCreate(folder).Value)));
+            Assert.All(keys, k => Assert.Equal(64, k.Length));
+            Assert.Single(keys.Distinct());
+            Assert.Equal([AdminKey.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)
     {
         var deadline = DateTime.UtcNow + AvatarListCache.StampCheckInterval * 5;

@@ -20,6 +20,11 @@ public sealed class AdminKey
 
     public string Value => Encoding.UTF8.GetString(_key);
 
+    /// <summary>
+    /// Loads the key, or makes one: written in full and flushed to the disk under a temporary name, then given its
+    /// name only where none exists yet, so that no process (nor a crash) ever sees a file with part of a key.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The file holds no key: every request would match it.</exception>
     public static AdminKey LoadOrCreate(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -27,14 +32,19 @@ public sealed class AdminKey
             return Load(path);
         OwnerOnly.CreateFolder(dataFolder);
         var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        var part = $"{path}.{Guid.NewGuid():N}.part";
         try
         {
-            using var file = OwnerOnly.Create(path, createNew: true);
-            file.Write(Encoding.ASCII.GetBytes(key));
+            WriteDurably(part, Encoding.ASCII.GetBytes(key));
+            File.Move(part, path, overwrite: false);
         }
         catch (IOException) when (File.Exists(path))
         {
             return Load(path);
+        }
+        finally
+        {
+            File.Delete(part);
         }
         return new AdminKey(key);
     }
@@ -45,13 +55,26 @@ public sealed class AdminKey
         var bytes = File.ReadAllBytes(path);
         var marked = bytes.AsSpan().StartsWith(ByteOrderMark);
         var key = Encoding.UTF8.GetString(marked ? bytes[ByteOrderMark.Length..] : bytes).Trim();
+        if (key.Length == 0)
+            throw new InvalidOperationException(
+                $"The admin key file {path} is empty: put the key in it, or delete it to have a new key made");
         if (marked)
         {
-            using (var file = OwnerOnly.Create(path + ".part"))
-                file.Write(Encoding.UTF8.GetBytes(key));
+            WriteDurably(path + ".part", Encoding.UTF8.GetBytes(key));
             File.Move(path + ".part", path, overwrite: true);
         }
         return new AdminKey(key);
+    }
+
+    /// <summary>
+    /// The bytes reach the disk before the file is renamed. The folder's entry is not flushed: a power loss can
+    /// lose the new name (the next start makes a key again), never leave it on missing bytes.
+    /// </summary>
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var file = OwnerOnly.Create(path);
+        file.Write(bytes);
+        file.Flush(flushToDisk: true);
     }
 
     /// <summary>Compares in constant time; a key pasted with a byte-order mark in front still matches.</summary>
