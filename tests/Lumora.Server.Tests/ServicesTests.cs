@@ -248,7 +248,7 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
             var keys = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => AdminKey.LoadOrCreate(folder).Value)));
             Assert.All(keys, k => Assert.Equal(64, k.Length));
             Assert.Single(keys.Distinct());
-            Assert.Equal([AdminKey.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
+            Assert.Equal(keys[0], await File.ReadAllTextAsync(Path.Combine(folder, AdminKey.FileName)));
             Directory.Delete(folder, recursive: true);
         }
     }

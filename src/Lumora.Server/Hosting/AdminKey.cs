@@ -12,6 +12,8 @@ public sealed class AdminKey
     public const string HeaderName = "X-Lumora-Admin-Key";
     public const string FileName = "admin.key";
 
+    private static readonly TimeSpan _lockWait = TimeSpan.FromSeconds(10);
+
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private readonly byte[] _key;
@@ -21,8 +23,9 @@ public sealed class AdminKey
     public string Value => Encoding.UTF8.GetString(_key);
 
     /// <summary>
-    /// Loads the key, or makes one: written in full and flushed to the disk under a temporary name, then given its
-    /// name only where none exists yet, so that no process (nor a crash) ever sees a file with part of a key.
+    /// Loads the key, or makes one: written in full and flushed to the disk under a temporary name, then renamed,
+    /// so that no process (nor a crash) ever sees a file with part of a key. Processes making one at once take
+    /// turns through an exclusive lock on <c>admin.key.lock</c>, and all but the first load its key.
     /// </summary>
     /// <exception cref="InvalidOperationException">The file holds no key: every request would match it.</exception>
     public static AdminKey LoadOrCreate(string dataFolder)
@@ -31,22 +34,30 @@ public sealed class AdminKey
         if (File.Exists(path))
             return Load(path);
         OwnerOnly.CreateFolder(dataFolder);
-        var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
-        var part = $"{path}.{Guid.NewGuid():N}.part";
-        try
-        {
-            WriteDurably(part, Encoding.ASCII.GetBytes(key));
-            File.Move(part, path, overwrite: false);
-        }
-        catch (IOException) when (File.Exists(path))
-        {
+        using var turn = TakeTurn(path + ".lock");
+        if (File.Exists(path))
             return Load(path);
-        }
-        finally
-        {
-            File.Delete(part);
-        }
+        var key = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(32));
+        WriteDurably(path + ".part", Encoding.ASCII.GetBytes(key));
+        File.Move(path + ".part", path, overwrite: true);
         return new AdminKey(key);
+    }
+
+    /// <summary>Opens the lock file with no sharing (an exclusive lock on Unix as well), waiting while another holds it.</summary>
+    private static FileStream TakeTurn(string lockPath)
+    {
+        var deadline = DateTime.UtcNow + _lockWait;
+        while (true)
+        {
+            try
+            {
+                return OwnerOnly.Create(lockPath, FileMode.OpenOrCreate, FileShare.None);
+            }
+            catch (IOException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(10);
+            }
+        }
     }
 
     /// <summary>Reads the key; a file written with a byte-order mark (as older versions did) is rewritten without one.</summary>

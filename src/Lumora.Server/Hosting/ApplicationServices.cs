@@ -64,6 +64,7 @@ public static class ApplicationServices
         services.AddSingleton<PictureUploads>();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
+        services.AddSingleton<ChannelListCache>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<PushHub>();
         if (DatabaseSetup.IsPostgres(connectionString))

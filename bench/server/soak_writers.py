@@ -1,0 +1,91 @@
+#!/usr/bin/env python3
+"""Writers for the memory soak: threads that sign up, follow and unfollow channels, toggle favourites and rename
+themselves, against a lumora-server on loopback, bounded by --seconds and --max-requests.
+
+Each thread signs up a new account for each round of writes; when sign-ups are refused (429, the per-address
+limit) it keeps writing as one of the accounts it already has. Prints one line of counts per status.
+
+  soak_writers.py --url http://127.0.0.1:5000 --seconds 60 --threads 12
+"""
+import argparse
+import collections
+import http.client
+import json
+import random
+import threading
+import time
+import urllib.parse
+import uuid
+
+
+def main():
+    parser = argparse.ArgumentParser()
+    parser.add_argument("--url", required=True)
+    parser.add_argument("--seconds", type=float, default=60)
+    parser.add_argument("--threads", type=int, default=12)
+    parser.add_argument("--max-requests", type=int, default=200000)
+    args = parser.parse_args()
+    parts = urllib.parse.urlsplit(args.url)
+    deadline = time.monotonic() + args.seconds
+    statuses = collections.Counter()
+    lock = threading.Lock()
+    sent = [0]
+
+    def request(connection, method, path, fields, cookie):
+        headers = {"Content-Type": "application/x-www-form-urlencoded"}
+        if cookie:
+            headers["Cookie"] = cookie
+        connection.request(method, path, body=urllib.parse.urlencode(fields), headers=headers)
+        response = connection.getresponse()
+        body = response.read()
+        with lock:
+            statuses[response.status] += 1
+            sent[0] += 1
+        return response.status, body, (response.getheader("Set-Cookie") or "").split(";")[0]
+
+    def catalogue():
+        connection = http.client.HTTPConnection(parts.hostname, parts.port, timeout=30)
+        connection.request("GET", "/fetch_channel_details")
+        channels = [c["_id"] for c in json.loads(connection.getresponse().read())]
+        connection.request("GET", "/media/listallavatar")
+        avatars = [a["_id"] for a in json.loads(connection.getresponse().read())["avatarList"]]
+        connection.close()
+        return channels, avatars
+
+    channels, avatars = catalogue()
+
+    def write(seed):
+        rng = random.Random(seed)
+        accounts = []
+        connection = http.client.HTTPConnection(parts.hostname, parts.port, timeout=30)
+        while time.monotonic() < deadline and sent[0] < args.max_requests:
+            try:
+                email = f"soak-{uuid.uuid4().hex}@soak.lumora.app"
+                status, body, cookie = request(connection, "POST", "/user_signUp",
+                                               {"email": email, "password": "soak-pass", "fullName": "Soak", "invitedBy": ""}, None)
+                if status == 200:
+                    accounts.append((json.loads(body)["_id"], cookie))
+                if not accounts:
+                    time.sleep(0.05)
+                    continue
+                user, cookie = rng.choice(accounts)
+                channel, avatar = rng.choice(channels), rng.choice(avatars)
+                request(connection, "POST", "/follow_channel", {"userID": user, "channelID": channel, "flag": rng.choice(["true", "false"])}, cookie)
+                request(connection, "POST", "/add_to_favourite", {"userID": user, "avatarID": avatar, "flag": rng.choice(["true", "false"])}, cookie)
+                request(connection, "POST", "/update_user_account", {"userID": user, "fullName": f"Soak {rng.randrange(1000)}", "password": ""}, cookie)
+            except (OSError, http.client.HTTPException):
+                with lock:
+                    statuses["connection failed"] += 1
+                connection.close()
+                connection = http.client.HTTPConnection(parts.hostname, parts.port, timeout=30)
+        connection.close()
+
+    threads = [threading.Thread(target=write, args=(i,)) for i in range(args.threads)]
+    for thread in threads:
+        thread.start()
+    for thread in threads:
+        thread.join()
+    print("writers: " + ", ".join(f"{status}: {count}" for status, count in sorted(statuses.items(), key=lambda kv: str(kv[0]))))
+
+
+main()
