@@ -1,5 +1,6 @@
 using System.Net;
 using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Tests;
 
@@ -56,6 +57,21 @@ public sealed class ProxyTests
         Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync("2001:db8:1:2::1", "guess")).Status);
         Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("2001:db8:1:2::99", user.Password)).Status);
         (await SignInAsync("2001:db8:1:3::1", user.Password)).Success();
+    }
+
+    [Fact]
+    public async Task Sign_ups_past_the_limit_of_an_address_are_refused_and_other_addresses_still_sign_up()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
+            extraSettings: new Dictionary<string, string?> { ["KnownProxies"] = "127.0.0.1", ["SignUpsPerHour"] = "3" });
+        var phone = backend.NewPhone();
+        for (var i = 0; i < 3; i++)
+            (await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.7"))).Success();
+        var refused = await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
+        Assert.Equal("Too many new accounts from this address, please try again later", refused.Error);
+        (await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.8"))).Success();
+        Assert.Equal(4, await backend.QueryAsync(db => db.Users.CountAsync(u => u.Email.StartsWith("proxied-"))));
     }
 
     private static Task<Answer> SignUpAsync(Phone phone, params (string Name, string Value)[] headers)

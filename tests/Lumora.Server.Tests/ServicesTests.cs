@@ -253,6 +253,31 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         }
     }
 
+    [Fact]
+    public async Task A_checkpoint_empties_the_write_ahead_log_while_readers_keep_coming_and_loses_no_write()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite);
+        var wal = Path.Combine(backend.DataFolder, "lumora.db-wal");
+        using var reading = new CancellationTokenSource();
+        var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            var phone = backend.NewPhone();
+            while (!reading.IsCancellationRequested)
+                (await phone.GetAsync("/fetch_channel_details")).Success();
+        })).ToList();
+        var users = new List<TestUser>();
+        for (var i = 0; i < 20; i++)
+            users.Add(await backend.SignUpAsync());
+        Assert.True(new FileInfo(wal).Length > 0);
+
+        Assert.True(await backend.QueryAsync(db => Data.SqliteCheckpoints.TruncateAsync(db, CancellationToken.None)));
+        reading.Cancel();
+        await Task.WhenAll(readers);
+        Assert.Equal(0, new FileInfo(wal).Length);
+        var ids = users.Select(u => u.Id).ToList();
+        Assert.Equal(users.Count, await backend.QueryAsync(db => db.Users.CountAsync(u => ids.Contains(u.Id))));
+    }
+
     private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)
     {
         var deadline = DateTime.UtcNow + AvatarListCache.StampCheckInterval * 5;

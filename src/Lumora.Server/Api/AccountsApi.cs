@@ -16,7 +16,7 @@ public static class AccountsApi
 {
     public static IEndpointRouteBuilder MapAccountsApi(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/user_signUp", SignUp);
+        app.MapPost("/user_signUp", SignUp).RequireRateLimiting(AddressRateLimits.SignUps);
         app.MapPost("/user_signIn", SignIn);
         app.MapPost("/logout", LogOut);
         app.MapGet("/invitedUsers", InvitedUsers);
