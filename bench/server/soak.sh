@@ -61,7 +61,7 @@ wal_peak=0
 for round in $(seq 1 "$rounds"); do
   wrk -t4 -c32 -d"${seconds}s" --timeout 10s -s bench/server/routes.lua "$base" >"$work/wrk.out" &
   wrk_pid=$!
-  python3 bench/server/soak_writers.py --url "$base" --seconds "$seconds" --threads 12 >"$work/writers.out"
+  python3 bench/server/soak_writers.py --url "$base" --seconds "$seconds" --threads 12 --accounts "$work/accounts.txt" >"$work/writers.out"
   wait "$wrk_pid"
   rss=$(memory VmRSS)
   wal=$(size_mb "$work/data/lumora.db-wal")

@@ -2,10 +2,12 @@
 """Writers for the memory soak: threads that sign up, follow and unfollow channels, toggle favourites and rename
 themselves, against a lumora-server on loopback, bounded by --seconds and --max-requests.
 
-Each thread signs up a new account for each round of writes; when sign-ups are refused (429, the per-address
-limit) it keeps writing as one of the accounts it already has. Prints one line of counts per status.
+Each thread tries to sign up a new account for each round of writes, then writes as one of the accounts made so
+far (when sign-ups are refused, 429 past the per-address limit, it keeps writing as the ones it has). Accounts
+are kept in the --accounts file, so later runs sign in to them and go on writing. Prints one line of counts per
+status.
 
-  soak_writers.py --url http://127.0.0.1:5000 --seconds 60 --threads 12
+  soak_writers.py --url http://127.0.0.1:5000 --seconds 60 --threads 12 --accounts accounts.txt
 """
 import argparse
 import collections
@@ -24,6 +26,7 @@ def main():
     parser.add_argument("--seconds", type=float, default=60)
     parser.add_argument("--threads", type=int, default=12)
     parser.add_argument("--max-requests", type=int, default=200000)
+    parser.add_argument("--accounts", required=True, help="file of the accounts' e-mails, one a line, read and appended to")
     args = parser.parse_args()
     parts = urllib.parse.urlsplit(args.url)
     deadline = time.monotonic() + args.seconds
@@ -53,18 +56,36 @@ def main():
         return channels, avatars
 
     channels, avatars = catalogue()
+    try:
+        with open(args.accounts) as file:
+            known = [line.strip() for line in file if line.strip()]
+    except FileNotFoundError:
+        known = []
+    store = open(args.accounts, "a")
+    accounts = []  # (id, cookie), shared by the threads
+
+    def signed_in(connection, path, fields):
+        status, body, cookie = request(connection, "POST", path, fields, None)
+        if status == 200:
+            with lock:
+                accounts.append((json.loads(body)["_id"], cookie))
+        return status
 
     def write(seed):
         rng = random.Random(seed)
-        accounts = []
         connection = http.client.HTTPConnection(parts.hostname, parts.port, timeout=30)
         while time.monotonic() < deadline and sent[0] < args.max_requests:
             try:
+                with lock:
+                    earlier = known.pop() if known else None
+                if earlier:
+                    signed_in(connection, "/user_signIn", {"username": earlier, "password": "soak-pass"})
+                    continue
                 email = f"soak-{uuid.uuid4().hex}@soak.lumora.app"
-                status, body, cookie = request(connection, "POST", "/user_signUp",
-                                               {"email": email, "password": "soak-pass", "fullName": "Soak", "invitedBy": ""}, None)
-                if status == 200:
-                    accounts.append((json.loads(body)["_id"], cookie))
+                if signed_in(connection, "/user_signUp", {"email": email, "password": "soak-pass", "fullName": "Soak", "invitedBy": ""}) == 200:
+                    with lock:
+                        store.write(email + "\n")
+                        store.flush()
                 if not accounts:
                     time.sleep(0.05)
                     continue
@@ -85,6 +106,7 @@ def main():
         thread.start()
     for thread in threads:
         thread.join()
+    store.close()
     print("writers: " + ", ".join(f"{status}: {count}" for status, count in sorted(statuses.items(), key=lambda kv: str(kv[0]))))
 
 
