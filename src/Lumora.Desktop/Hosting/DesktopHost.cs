@@ -54,6 +54,7 @@ public sealed class DesktopHost : IDisposable
     private readonly QueuedAnalytics _analytics;
     private readonly TopicStreamPushMessaging _push;
     private readonly IDisposable? _linkSocket;
+    private readonly LinkBurstGate _linkGate;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _lastFrameTime;
     private bool _flushFailing;
@@ -147,8 +148,9 @@ public sealed class DesktopHost : IDisposable
         services.Register<IShareSheet>(new OverlayShareSheet(World));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);
+        _linkGate = new LinkBurstGate(links.Receive, TimeProvider.System);
         _linkSocket = OperatingSystem.IsLinux()
-            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive)
+            ? LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), _linkGate.Receive)
             : null;
         services.Register<IHttpService>(_http)
             .Register<IRemoteConfig>(new RemoteConfigService(_http, settings.BackendBaseUrl + RemoteConfigPath, Files))
@@ -455,6 +457,7 @@ public sealed class DesktopHost : IDisposable
         _http.Dispose();
         _push.Dispose();
         _linkSocket?.Dispose();
+        _linkGate.Dispose();
         _audio?.Dispose();
         _renderer.Dispose();
         _fonts.Dispose();
