@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Lumora.Adapters.Push;
 using Lumora.Platform.Push;
 using Lumora.Testing;
 
@@ -8,7 +9,7 @@ namespace Lumora.Platform.Tests.Push;
 
 public sealed class TopicStreamPushMessagingTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private readonly List<PushNotification> _received = [];
 
