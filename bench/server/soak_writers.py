@@ -4,7 +4,7 @@ themselves, against a lumora-server on loopback, bounded by --seconds and --max-
 
 Each thread tries to sign up a new account for each round of writes, then writes as one of the accounts made so
 far (when sign-ups are refused, 429 past the per-address limit, it keeps writing as the ones it has). Accounts
-are kept in the --accounts file, so later runs sign in to them and go on writing. Prints one line of counts per
+are kept in the --accounts file, so later runs sign in to the last few of them and go on writing. Prints one line of counts per
 status.
 
   soak_writers.py --url http://127.0.0.1:5000 --seconds 60 --threads 12 --accounts accounts.txt
@@ -58,7 +58,8 @@ def main():
     channels, avatars = catalogue()
     try:
         with open(args.accounts) as file:
-            known = [line.strip() for line in file if line.strip()]
+            # A few of the earlier accounts are enough to write as; signing in to all would take the round.
+            known = [line.strip() for line in file if line.strip()][-4 * args.threads:]
     except FileNotFoundError:
         known = []
     store = open(args.accounts, "a")
