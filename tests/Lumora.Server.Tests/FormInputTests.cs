@@ -80,6 +80,9 @@ public sealed class FormInputTests(BackendFixture fixture) : IClassFixture<Backe
     {
         // Far more than any form needs, before sign-in.
         { "application/x-www-form-urlencoded", "username=a%40b.cd&password=" + new string('x', 300_000), HttpStatusCode.RequestEntityTooLarge },
+        { "multipart/form-data; boundary=abc",
+            "--abc\r\nContent-Disposition: form-data; name=\"username\"\r\n\r\n" + new string('x', 2 * 1024 * 1024) + "\r\n--abc--\r\n",
+            HttpStatusCode.RequestEntityTooLarge },
         { "application/x-www-form-urlencoded", "username=%00&password=x", HttpStatusCode.BadRequest },
         { "multipart/form-data; boundary=", "--\r\n", HttpStatusCode.BadRequest },
         { "multipart/form-data; boundary=" + new string('b', 200), "--" + new string('b', 200) + "--\r\n", HttpStatusCode.BadRequest },

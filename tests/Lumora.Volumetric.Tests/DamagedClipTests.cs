@@ -1,3 +1,4 @@
+using CsCheck;
 using Lumora.Volumetric.Avi;
 using Lumora.Volumetric.Jpeg;
 
@@ -307,6 +308,78 @@ public sealed class DamagedClipTests : IDisposable
         Assert.True(outcome.ReadableFrames >= Frames - 1);
     }
 
+    /// <summary>Where a mutation lands: a field of the headers (by the chunk it follows), or any byte.</summary>
+    public enum Place
+    {
+        MainHeader,
+        StreamHeader,
+        StreamFormat,
+        AudioFormat,
+        MovieList,
+        Index,
+        Anywhere,
+    }
+
+    /// <summary>
+    /// Mutations found by <see cref="Mutated_clips_end_in_format_errors_or_readable_frames"/> (and by hand) that once let
+    /// another exception out; each overwrites 4 bytes at an offset past the start of its place's data.
+    /// </summary>
+    [Theory]
+    [InlineData(Place.StreamFormat, 8, int.MinValue)]
+    [InlineData(Place.StreamFormat, 8, -64)]
+    [InlineData(Place.StreamFormat, 4, int.MinValue)]
+    [InlineData(Place.StreamHeader, 20, int.MinValue)]
+    [InlineData(Place.MainHeader, 16, int.MinValue)]
+    [InlineData(Place.Index, 12, int.MinValue)]
+    [InlineData(Place.Index, 8, -1)]
+    [InlineData(Place.Anywhere, 16, 0)]
+    [InlineData(Place.Anywhere, 16, 3)]
+    public void Clips_of_the_corpus_end_in_format_errors_or_readable_frames(Place place, int offset, int value)
+    {
+        var damaged = (byte[])_intact.Clone();
+        BitConverter.TryWriteBytes(damaged.AsSpan(Offset(place, offset)), value);
+
+        var outcome = ReadEverything(Damaged(damaged), decoder: null);
+        if (outcome.Opened)
+        {
+            using var reader = ClipReader.Open(Damaged(damaged));
+            Assert.InRange(reader.Height, 1, ClipMetadata.MaximumHeight);
+        }
+    }
+
+    [Fact]
+    public void Mutated_clips_end_in_format_errors_or_readable_frames()
+    {
+        var values = Gen.OneOf(Gen.Const(int.MinValue), Gen.Const(int.MaxValue), Gen.Const(-1), Gen.Const(0), Gen.Int[-70_000, 70_000], Gen.Int);
+        var fieldWrites = Gen.Select(Gen.Enum<Place>(), Gen.Int[0, 60], values)
+            .Select((place, offset, value) => (Position: Offset(place, offset), Bytes: BitConverter.GetBytes(value)));
+        var byteWrites = Gen.Select(Gen.Int[0, _intact.Length - 1], Gen.Byte).Select((position, value) => (Position: position, Bytes: new[] { value }));
+        var mutations = Gen.Select(Gen.OneOf(fieldWrites, byteWrites).Array[1, 4], Gen.Int[_intact.Length / 2, _intact.Length]);
+        mutations.Sample((writes, length) =>
+        {
+            var damaged = (byte[])_intact.Clone();
+            foreach (var (position, bytes) in writes)
+                bytes.AsSpan(0, Math.Min(bytes.Length, damaged.Length - position)).CopyTo(damaged.AsSpan(position));
+            ReadEverything(Damaged(damaged[..length]), decoder: null);
+        }, iter: 2000, threads: 1);
+    }
+
+    /// <summary>The byte <paramref name="offset"/> past the start of the place's data, inside the file.</summary>
+    private int Offset(Place place, int offset)
+    {
+        var start = place switch
+        {
+            Place.MainHeader => IndexOf("avih"u8, first: true) + 8,
+            Place.StreamHeader => IndexOf("strh"u8, first: true) + 8,
+            Place.StreamFormat => IndexOf("strf"u8, first: true) + 8,
+            Place.AudioFormat => IndexOf("strf"u8) + 8,
+            Place.MovieList => IndexOf("movi"u8, first: true) + 4,
+            Place.Index => IndexOf("idx1"u8) + 8,
+            _ => 0,
+        };
+        return Math.Min(start + offset, _intact.Length - 4);
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { (byte)'R', (byte)'I', (byte)'F', (byte)'F' })]
@@ -343,8 +416,11 @@ public sealed class DamagedClipTests : IDisposable
         return path;
     }
 
-    /// <summary>Opens the clip and reads all it can; only <see cref="ClipFormatException"/> is expected.</summary>
-    private Outcome ReadEverything(string path, FrameDecoder decoder)
+    /// <summary>
+    /// Opens the clip and reads all it can, decoding each frame when given a decoder; only
+    /// <see cref="ClipFormatException"/> is expected.
+    /// </summary>
+    private Outcome ReadEverything(string path, FrameDecoder? decoder)
     {
         ClipReader reader;
         try
@@ -358,6 +434,7 @@ public sealed class DamagedClipTests : IDisposable
 
         using (reader)
         {
+            _ = (reader.IsWhole, reader.Width, reader.Height, reader.Duration, reader.MaxFrameJpegLength, reader.HasAudio);
             var readable = 0;
             var frame = new VolumetricFrame(_metadata.Width, _metadata.Height);
             for (var i = 0; i < reader.FrameCount; i++)
@@ -365,7 +442,7 @@ public sealed class DamagedClipTests : IDisposable
                 try
                 {
                     var jpeg = reader.ReadFrameJpeg(i);
-                    decoder.Decode(jpeg, _metadata, frame);
+                    decoder?.Decode(jpeg, _metadata, frame);
                     if (i < Frames && jpeg.AsSpan().SequenceEqual(_intactFrames[i]))
                     {
                         readable++;

@@ -36,7 +36,7 @@ public static class ApplicationServices
             options.ValueLengthLimit = WireForm.MaxValueBytes;
             options.ValueCountLimit = WireForm.MaxFields;
         });
-        services.AddAnalyticsRateLimit(settings);
+        services.AddAddressRateLimits(settings);
         services.AddResponseCompression(options =>
         {
             // Answers carry no secret beside text an attacker chooses, so compressing them over TLS leaks nothing.
@@ -64,6 +64,7 @@ public static class ApplicationServices
         services.AddSingleton<PictureUploads>();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
+        services.AddSingleton<ChannelListCache>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<PushHub>();
         if (DatabaseSetup.IsPostgres(connectionString))
@@ -75,6 +76,7 @@ public static class ApplicationServices
         else
         {
             services.AddSingleton<IPushFanOut, LocalPushFanOut>();
+            services.AddHostedService<SqliteCheckpoints>();
         }
         services.AddServerHealthChecks();
         services.Configure<HostOptions>(options => options.ShutdownTimeout = settings.ShutdownTimeout);

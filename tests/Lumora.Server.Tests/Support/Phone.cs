@@ -19,6 +19,9 @@ public sealed class Phone : IDisposable
 
     public CookieContainer Cookies { get; }
 
+    /// <summary>Adds a header to every request from now on, as a browser adds its page's Origin.</summary>
+    public void AddHeader(string name, string value) => _http.DefaultRequestHeaders.Add(name, value);
+
     public Task<Answer> GetAsync(string path) => SendAsync(new HttpRequestMessage(HttpMethod.Get, path));
 
     public Task<Answer> PostAsync(string path, params (string Name, string Value)[] fields) => FormAsync(HttpMethod.Post, path, fields);
