@@ -7,7 +7,14 @@ using Lumora.Platform.Services;
 // host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
 // planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
-// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill).
+// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill). With --fidelity: each
+// motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
+// --clip-size N, --density N, --no-multisampling, --screenshot PREFIX).
+if (args.Contains("--fidelity"))
+{
+    return FidelityBench.Run(Option("--clip-size", 256), Option("--density", HostSettings.DefaultVolumetricMeshDensity), !args.Contains("--no-multisampling"),
+        Array.IndexOf(args, "--screenshot") is var shot and >= 0 && shot + 1 < args.Length ? Path.GetFullPath(args[shot + 1]) : null);
+}
 if (Array.IndexOf(args, "--catalogue") >= 0)
 {
     return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900));
