@@ -6,7 +6,8 @@ using Lumora.Platform.Services;
 // Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
 // host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
-// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
+// planes and a playing avatar (--clip-size N, default 1024, at 30 fps), the start of its playback and the CPU it
+// costs (with --playback, apart: --cpu-seconds N), and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
 // app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill). With --fidelity: each
 // motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
 // --clip-size N, --density N, --no-multisampling, --screenshot PREFIX).
@@ -27,7 +28,9 @@ var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Pat
 var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
 if (args.Contains("--ar"))
 {
-    return ArPageBench.Run(window, warmup, frames, screenshot);
+    return args.Contains("--playback")
+        ? ArPageBench.RunPlayback(window, Option("--clip-size", 1024), Option("--cpu-seconds", 10))
+        : ArPageBench.Run(window, warmup, frames, screenshot, Option("--clip-size", 1024));
 }
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try

@@ -267,8 +267,10 @@ public sealed class DesktopHost : IDisposable
         FrameCount++;
         var device = _waitedDevice ?? _devices.Read();
         _waitedDevice = null;
-        // Playing sound needs the mixer fed every frame.
-        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World) || _mixer.IsPlaying || DeveloperScreenShown;
+        var busy = device.HasActivity(_lastDevice) || ScreenActivity.IsAnimating(World) || DeveloperScreenShown;
+        // Playing sound needs the mixer fed every frame, a playing clip its frames presented on time: the frames run,
+        // and are drawn only when a new picture arrived.
+        var playing = _mixer.IsPlaying || ScreenActivity.IsPlaying(World);
         _lastDevice = device;
         var commands = _controls.Apply(device, (float)seconds, TextFieldFocused());
         if (commands.ToggleHelp)
@@ -312,7 +314,7 @@ public sealed class DesktopHost : IDisposable
             Raylib_cs.Raylib.PollInputEvents();
             Sleep(_frameSeconds - (_clock.Elapsed.TotalSeconds - now));
         }
-        IsQuiet = !drawn && !busy && !_screen.IsSettling;
+        IsQuiet = !drawn && !busy && !playing && !_screen.IsSettling;
         if (_preferences.IsDirty)
         {
             FlushPreferences();

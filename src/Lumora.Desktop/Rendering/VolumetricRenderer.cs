@@ -85,6 +85,7 @@ public sealed class VolumetricRenderer : IDisposable
 
         private float[] _positions = [];
         private float[] _normals = [];
+        private MipChain? _mipmaps;
 
         public GpuMesh Gpu { get; private set; }
 
@@ -112,10 +113,12 @@ public sealed class VolumetricRenderer : IDisposable
             mesh.Indices.CopyTo(gpu.IndicesAs<ushort>());
             Raylib.UploadMesh(ref gpu, true);
             Gpu = gpu;
+            _mipmaps = new MipChain(mesh.TextureWidth, mesh.TextureHeight);
             fixed (byte* pixels = mesh.Texture!.Pixels)
             {
                 var image = new Image { Data = pixels, Width = mesh.TextureWidth, Height = mesh.TextureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 var texture = Raylib.LoadTextureFromImage(image);
+                // Makes room for the levels, which each new frame then writes.
                 Raylib.GenTextureMipmaps(ref texture);
                 Texture = texture;
             }
@@ -138,9 +141,8 @@ public sealed class VolumetricRenderer : IDisposable
                 // The colour image is the frame's top rows: the texture takes just those.
                 Raylib.UpdateTexture(Texture, pixels);
             }
-            var texture = Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            Texture = texture;
+            _mipmaps!.Update(mesh.Texture.Pixels);
+            GlTextureLevels.Write(Texture, _mipmaps);
             Version = mesh.Version;
         }
 
