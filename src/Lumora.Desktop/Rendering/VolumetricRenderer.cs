@@ -114,13 +114,11 @@ public sealed class VolumetricRenderer : IDisposable
             Raylib.UploadMesh(ref gpu, true);
             Gpu = gpu;
             _mipmaps = new MipChain(mesh.TextureWidth, mesh.TextureHeight);
+            _mipmaps.Update(mesh.Texture!.Pixels);
             fixed (byte* pixels = mesh.Texture!.Pixels)
             {
                 var image = new Image { Data = pixels, Width = mesh.TextureWidth, Height = mesh.TextureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var texture = Raylib.LoadTextureFromImage(image);
-                // Makes room for the levels, which each new frame then writes.
-                Raylib.GenTextureMipmaps(ref texture);
-                Texture = texture;
+                Texture = GlTextureLevels.Make(Raylib.LoadTextureFromImage(image), _mipmaps);
             }
             Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
             Loaded = true;
