@@ -121,6 +121,49 @@ public static class ArPageBench
         }
     }
 
+    /// <summary>
+    /// A picture of the avatar playing in <paramref name="room"/> (a built-in room's name or a room file), placed
+    /// from where the phone starts, with the app's own window and settings.
+    /// </summary>
+    public static int Look(DesktopSettings window, string room, int clipSize, string screenshot)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-ar-look-").FullName;
+        try
+        {
+            var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false }, data, "bench-avatar");
+            Directory.CreateDirectory(Path.Combine(data, "Videos"));
+            File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
+            using var host = Open(window, room, clip, data);
+            var start = host.Pose.Position;
+            var planes = host.World.FindComponent<ARPlaneManager>(includeInactive: true)!;
+            for (var turn = 0; turn < 24 && planes.Trackables.Count < 3; turn++)
+            {
+                host.Pose.Place(start, (turn % 6 * 20f) - 50f, 40);
+                for (var i = 0; i < 150; i++)
+                {
+                    host.World.Step(1.0 / 60);
+                }
+            }
+            var video = Video(host);
+            video.IsLooping = true;
+            Place(host, drawn: false, start, 35);
+            host.World.FindComponent<OneOptionWindow>(includeInactive: true)?.SetIsVisible(false);
+            // Looks at the avatar from a step behind where it was placed, standing.
+            host.Pose.Place(start - new Vector3(0, 0, 0.6f), 0, 14);
+            for (var i = 0; i < 90; i++)
+            {
+                host.RunFrame();
+            }
+            host.RunFrame(Path.GetFullPath(screenshot));
+            Console.WriteLine($"{screenshot}: avatar {(video.IsPlaying && Avatar(host).IsVisible ? "playing" : "NOT playing")} in {room}");
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>Writes the stool room and the bench's clip, its video in the clip cache.</summary>
     private static (string RoomPath, GeneratedClip Clip) Prepare(string data, int clipSize)
     {
@@ -185,9 +228,11 @@ public static class ArPageBench
     /// Aims at the floor between the stools ahead and taps there, on the simulated clock or in frames drawn as the
     /// host runs them; the time of the frame with the tap in milliseconds.
     /// </summary>
-    private static double Place(DesktopHost host, bool drawn)
+    private static double Place(DesktopHost host, bool drawn) => Place(host, drawn, new Vector3(0, 1.45f, -0.1f), 30);
+
+    private static double Place(DesktopHost host, bool drawn, Vector3 from, float pitch)
     {
-        host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, 30);
+        host.Pose.Place(from, 0, pitch);
         var tap = host.World.FindComponent<TapToPlaceObject>(includeInactive: true)!;
         var clock = new Stopwatch();
         for (var i = 0; i < 600; i++)

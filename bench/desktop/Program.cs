@@ -10,7 +10,8 @@ using Lumora.Platform.Services;
 // costs (with --playback, apart: --cpu-seconds N), and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
 // app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill). With --fidelity: each
 // motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
-// --clip-size N, --density N, --no-multisampling, --screenshot PREFIX).
+// --clip-size N, --density N, --no-multisampling, --screenshot PREFIX). With --look ROOM --screenshot FILE: a
+// picture of the avatar playing in a room.
 if (args.Contains("--fidelity"))
 {
     return FidelityBench.Run(Option("--clip-size", 256), Option("--density", HostSettings.DefaultVolumetricMeshDensity), !args.Contains("--no-multisampling"),
@@ -26,6 +27,10 @@ var warmup = Option("--warmup", 120);
 var screenshotIndex = Array.IndexOf(args, "--screenshot");
 var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
 var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+if (Array.IndexOf(args, "--look") is var look and >= 0 && look + 1 < args.Length && screenshot is not null)
+{
+    return ArPageBench.Look(window, args[look + 1], Option("--clip-size", 1024), screenshot);
+}
 if (args.Contains("--ar"))
 {
     return args.Contains("--playback")
