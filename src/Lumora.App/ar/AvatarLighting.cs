@@ -3,6 +3,8 @@ using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 
+namespace Lumora.App.AR;
+
 /// <summary>
 /// Lights the avatar as the room lights it: every frame the AR session's light estimate at the performer's chest
 /// is handed to the clip, whose performer is then shaded by it (and whose contact shadow follows its main light).
@@ -11,18 +13,18 @@ using Lumora.Platform.Media;
 public sealed class AvatarLighting : Component
 {
     /// <summary>Where on the performer the light is estimated, above the feet, in metres.</summary>
-    public float m_chestHeight = 1.2f;
+    public float ChestHeight { get; set; } = 1.2f;
 
-    public VolumetricClipPlayer? m_clip;
+    public VolumetricClipPlayer? Clip { get; set; }
 
-    public ARLightEstimation? m_lightEstimation;
+    public ARLightEstimation? LightEstimation { get; set; }
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (m_clip is { } clip)
+        if (Clip is { } clip)
         {
-            clip.Lighting = m_lightEstimation?.EstimateAt(clip.SceneObject.Position + (Vector3.UnitY * m_chestHeight));
+            clip.Lighting = LightEstimation?.EstimateAt(clip.SceneObject.Position + (Vector3.UnitY * ChestHeight));
         }
     }
 }

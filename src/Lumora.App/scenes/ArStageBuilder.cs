@@ -5,6 +5,8 @@ using Lumora.Platform.Media;
 using Lumora.Platform.Physics;
 using Lumora.Platform.Rendering;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the AR page's 3D objects: the AR session, its origin with the camera (which carries the collider that
 /// walks into the avatar's trigger volumes), plane detection, raycasts and light estimation, and the avatar's
@@ -54,8 +56,8 @@ public static class ArStageBuilder
         var clip = avatar.AddComponent<VolumetricClipPlayer>();
         clip.VideoPlayer = video;
         var lighting = avatar.AddComponent<AvatarLighting>();
-        lighting.m_clip = clip;
-        lighting.m_lightEstimation = lightEstimation;
+        lighting.Clip = clip;
+        lighting.LightEstimation = lightEstimation;
         AddShadow(holder, clip);
         avatar.AddComponent<PositionalSound>();
         var arrows = BuildArrows(world, holder);
