@@ -109,9 +109,9 @@ public static class ArPageBench
             // Paced frames last a slot each, waits included: one that misses its slot takes two.
             var late = start.Count(t => t > FrameBudget * 1.5);
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps (format v1, Motion-JPEG), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
-            Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {due - presented}");
+            Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {Math.Max(0, due - presented)}");
             Console.WriteLine($"CPU while the avatar plays and the phone is still: {cpu:F1} % of one core over {seconds} s, {drawnPerSecond:F1} frames drawn a second");
-            var holds = late == 0 && due == presented && cpu <= 40 && video.IsPlaying;
+            var holds = late == 0 && presented >= due && cpu <= 40 && video.IsPlaying;
             Console.WriteLine(holds ? "holds: no frame dropped at the start, at most 40 % of a core" : "does NOT hold the start (no frame dropped) or the CPU budget (40 % of a core)");
             return holds ? 0 : 1;
         }

@@ -84,4 +84,50 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         var shot = Screenshot.Load(path);
         Assert.True(shot.ShareOf(new Color(40 / 255f, 220 / 255f, 60 / 255f), 0.25, 0.2, 0.75, 0.8, 40) > 0.1, "the green box in the middle of the view");
     }
+
+    [SkippableFact]
+    public void A_clip_moving_over_a_still_room_is_drawn_again_alone_and_leaves_no_trail()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
+        var clip = WriteBoxClip(data);
+        var (moved, whole) = (ShotFolder.PathOf("volumetric-moved.png"), ShotFolder.PathOf("volumetric-whole.png"));
+        using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
+        {
+            host.Pose.Place(new Vector3(0, 1.2f, -2.5f), yaw: 0, pitch: 5);
+            var holder = host.World.CreateObject("Holder");
+            holder.LocalPosition = new Vector3(-1.2f, 0, 2f);
+            var avatar = host.World.CreateObject("Avatar", holder);
+            avatar.LocalPosition = new Vector3(0, 0.6f, 0);
+            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
+            var video = avatar.AddComponent<VideoPlayer>();
+            var player = avatar.AddComponent<VolumetricClipPlayer>();
+            player.MetadataPath = Path.ChangeExtension(clip, ".json");
+            video.Url = clip;
+            player.StartLoading();
+            video.Pause();
+            var waited = Stopwatch.StartNew();
+            while (!player.IsVisible && waited.Elapsed < TimeSpan.FromSeconds(15))
+            {
+                host.RunFrame();
+            }
+            Assert.True(player.IsVisible, "the clip shows within 15 seconds");
+            host.RunFrame();
+            // Only the clip moves, from the left to the right of the view at once: the frame redraws the rectangle
+            // where it was as well as where it is.
+            holder.LocalPosition = new Vector3(1.2f, 0, 2f);
+            host.RunFrame();
+            host.RunFrame(moved);
+            // The phone turns away and back: the room and the clip are drawn whole.
+            host.Pose.Place(new Vector3(0, 1.2f, -2.5f), yaw: 3, pitch: 5);
+            host.RunFrame();
+            host.Pose.Place(new Vector3(0, 1.2f, -2.5f), yaw: 0, pitch: 5);
+            host.RunFrame(whole);
+        }
+
+        var (a, b) = (Screenshot.Load(moved), Screenshot.Load(whole));
+        var differing = Enumerable.Range(0, a.Height).Sum(y => a.DifferingInRow(b, y, 0, a.Width));
+        Assert.True(differing <= a.Width * a.Height / 1000, $"{differing} pixels differ between the picture drawn in parts and the one drawn whole");
+        Assert.True(b.ShareOf(new Color(40 / 255f, 220 / 255f, 60 / 255f), 0.5, 0.2, 1.0, 0.8, 40) > 0.01, "the box stands right of the middle, where it moved");
+    }
 }
