@@ -130,7 +130,7 @@ public static class SizeMeasurement
         var size = options.FrameSize;
         using var run = FfmpegTool.Installed!.Start([
             "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{size}x{size * 2}", "-framerate", options.FrameRate.ToString(CultureInfo.InvariantCulture), "-i", "pipe:0",
-            "-c:v", "libx264", "-preset", preset, "-crf", crf.ToString(CultureInfo.InvariantCulture), "-profile:v", "high",
+            "-c:v", "libx264", "-preset", preset, "-crf", crf.ToString(CultureInfo.InvariantCulture), "-profile:v", "high", "-x264-params", "psy=0",
             "-pix_fmt", "yuv420p", "-g", "60", "-keyint_min", "60", "-sc_threshold", "0", "-movflags", "+faststart", path,
         ], withInput: true);
         var pixels = new byte[size * size * 2 * 4];

@@ -139,11 +139,20 @@ public sealed class Mp4ClipTests : IDisposable
         var cut = _folder.File("cut.mp4");
         File.WriteAllBytes(cut, bytes[..(bytes.Length / 2)]);
 
+        using (var whole = Mp4ClipReader.Open(clip.VideoPath))
+        {
+            Assert.True(whole.IsWhole);
+            Assert.Equal(30, whole.FramesWithin(bytes.Length));
+            Assert.InRange(whole.FramesWithin(bytes.Length / 2), 1, 25);
+            Assert.Equal(0, whole.FramesWithin(100));
+        }
+
         using var reader = Mp4ClipReader.Open(cut);
+        Assert.False(reader.IsWhole);
         var image = new byte[96 * 96 * 2 * 4];
         reader.DecodeImage(0, image);
         Assert.Throws<ClipFormatException>(() => reader.DecodeImage(29, image));
-        reader.DecodeImage(1, image);
+        reader.DecodeImage(reader.FramesWithin(bytes.Length / 2) - 1, image);
     }
 
     private static (double Psnr, double DepthError, double Flips) Compare(VolumetricFrame truth, byte[] image, float[] depth)

@@ -40,6 +40,8 @@ internal sealed unsafe class LibAv
     public readonly delegate* unmanaged<nint, int, int, int, nint*, int, int> FindBestStream;
     public readonly delegate* unmanaged<nint, nint, int> ReadFrame;
     public readonly delegate* unmanaged<nint, int, long, int, int> SeekFrame;
+    public readonly delegate* unmanaged<nint, int> IndexEntriesCount;
+    public readonly delegate* unmanaged<nint, int, nint> IndexEntry;
     public readonly delegate* unmanaged<nint, nint> AllocContext;
     public readonly delegate* unmanaged<nint, nint, int> ParametersToContext;
     public readonly delegate* unmanaged<nint, nint, nint, int> OpenCodec;
@@ -70,6 +72,8 @@ internal sealed unsafe class LibAv
         FindBestStream = (delegate* unmanaged<nint, int, int, int, nint*, int, int>)NativeLibrary.GetExport(avformat, "av_find_best_stream");
         ReadFrame = (delegate* unmanaged<nint, nint, int>)NativeLibrary.GetExport(avformat, "av_read_frame");
         SeekFrame = (delegate* unmanaged<nint, int, long, int, int>)NativeLibrary.GetExport(avformat, "av_seek_frame");
+        IndexEntriesCount = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(avformat, "avformat_index_get_entries_count");
+        IndexEntry = (delegate* unmanaged<nint, int, nint>)NativeLibrary.GetExport(avformat, "avformat_index_get_entry");
         AllocContext = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(avcodec, "avcodec_alloc_context3");
         ParametersToContext = (delegate* unmanaged<nint, nint, int>)NativeLibrary.GetExport(avcodec, "avcodec_parameters_to_context");
         OpenCodec = (delegate* unmanaged<nint, nint, nint, int>)NativeLibrary.GetExport(avcodec, "avcodec_open2");
@@ -147,6 +151,9 @@ internal sealed unsafe class LibAv
     public static int FrameFormat(nint frame) => *(int*)(frame + FrameFormatOffset);
 
     public static long FramePts(nint frame) => *(long*)(frame + FramePtsOffset);
+
+    /// <summary>Where an index entry's data lies in the file: AVIndexEntry's pos, and its size (the upper 30 bits after 2 bits of flags).</summary>
+    public static (long Position, int Size) IndexEntryExtent(nint entry) => (*(long*)entry, (int)(*(uint*)(entry + 16) >> 2));
 
     public static int PacketStreamIndex(nint packet) => *(int*)(packet + PacketStreamIndexOffset);
 

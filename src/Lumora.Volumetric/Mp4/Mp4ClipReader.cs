@@ -15,6 +15,9 @@ public sealed unsafe class Mp4ClipReader : IDisposable
     /// <summary>How far ahead a request may be and still wait for the frames before it rather than skip them.</summary>
     private const int WaitAhead = 8;
 
+    /// <summary>Most frames that x264 stores ahead of their turn (its B-frames plus one).</summary>
+    private const int ReorderDepth = 4;
+
     private static readonly TimeSpan _waitForEarlier = TimeSpan.FromMilliseconds(200);
 
     private readonly LibAv _av;
@@ -25,6 +28,8 @@ public sealed unsafe class Mp4ClipReader : IDisposable
     private readonly (int Numerator, int Denominator) _timeBase;
     private readonly long _startTime;
     private readonly int _keyframeSpan;
+    private readonly long[] _videoEnds;
+    private readonly long _dataEnd;
     private int _next;
     private bool _positioned;
     private bool _disposed;
@@ -49,13 +54,36 @@ public sealed unsafe class Mp4ClipReader : IDisposable
         var start = LibAv.StartTime(video.Stream);
         _startTime = start == LibAv.NoTimestamp ? 0 : start;
         _keyframeSpan = Math.Max(1, (int)Math.Round(FrameRate * 2));
-        _converter = new FrameConverter(av, Width, Height);
+        _videoEnds = video.SampleEnds();
+        _dataEnd = _videoEnds.DefaultIfEmpty().Max();
         using var audio = Mp4Track.Open(av, path, LibAv.MediaTypeAudio, threads: 1);
         if (audio is not null)
         {
             (AudioSampleRate, AudioChannels) = LibAv.SoundFormat(LibAv.CodecParameters(audio.Stream));
+            _dataEnd = Math.Max(_dataEnd, audio.SampleEnds().DefaultIfEmpty().Max());
         }
+
+        _converter = new FrameConverter(av, Width, Height);
     }
+
+    /// <summary>
+    /// How many frames from the start are wholly within the first <paramref name="length"/> bytes of the file (all
+    /// <see cref="FrameCount"/> once every video sample is there): what a file still arriving can already show.
+    /// </summary>
+    public int FramesWithin(long length)
+    {
+        var stored = 0;
+        while (stored < _videoEnds.Length && _videoEnds[stored] <= length)
+        {
+            stored++;
+        }
+
+        // Frames are stored in decoding order, a few ahead of showing order: hold back that many until all are in.
+        return stored == _videoEnds.Length ? FrameCount : Math.Max(0, Math.Min(FrameCount, stored - ReorderDepth));
+    }
+
+    /// <summary>Whether the file holds every sample its index names (a file cut short does not).</summary>
+    public bool IsWhole => new FileInfo(_path).Length >= _dataEnd && _videoEnds.Length >= FrameCount;
 
     /// <summary>Whether this machine has the libraries that decode MP4 clips.</summary>
     public static bool IsSupported => LibAv.Installed is not null;

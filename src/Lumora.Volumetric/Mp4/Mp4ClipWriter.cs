@@ -182,7 +182,7 @@ public sealed class Mp4ClipWriter : IDisposable
         {
             arguments.AddRange([
                 "-map", $"[out{i}]", "-c:v", "libx264", "-preset", _options.Preset, "-crf", _options.Crf.ToString(CultureInfo.InvariantCulture),
-                "-profile:v", "high", "-pix_fmt", "yuv420p", "-g", keyframeInterval, "-keyint_min", keyframeInterval, "-sc_threshold", "0",
+                "-profile:v", "high", "-x264-params", "psy=0", "-pix_fmt", "yuv420p", "-g", keyframeInterval, "-keyint_min", keyframeInterval, "-sc_threshold", "0",
                 "-colorspace", "smpte170m", "-color_primaries", "smpte170m", "-color_trc", "smpte170m", "-color_range", "tv",
                 "-threads", Math.Min(Environment.ProcessorCount, 8).ToString(CultureInfo.InvariantCulture),
                 VideoOnly(i),

@@ -41,6 +41,20 @@ internal sealed unsafe class Mp4Track : IDisposable
         }
     }
 
+    /// <summary>The end in the file of each of the track's samples, in the order they are stored (decoding order).</summary>
+    public long[] SampleEnds()
+    {
+        var count = _av.IndexEntriesCount(Stream);
+        var ends = new long[Math.Max(0, count)];
+        for (var i = 0; i < ends.Length; i++)
+        {
+            var (position, size) = LibAv.IndexEntryExtent(_av.IndexEntry(Stream, i));
+            ends[i] = position + size;
+        }
+
+        return ends;
+    }
+
     /// <summary>Decodes the next frame into <paramref name="frame"/>; false at the end of the track.</summary>
     /// <exception cref="ClipFormatException">The file is damaged or cut short before the track's end.</exception>
     public bool ReceiveFrame(nint frame)
