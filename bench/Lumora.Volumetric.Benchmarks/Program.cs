@@ -10,6 +10,12 @@ if (args is ["tjbench", ..])
     return DecodeRateMeasurement.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 7);
 }
 
+// "mp4decode [ROUNDS]" times format-2 decoding against ffmpeg's.
+if (args is ["mp4decode", ..])
+{
+    return Mp4DecodeMeasurement.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 7);
+}
+
 // "size [CRF [DEPTH-OFFSET [PRESET]]]" compares clip sizes and fidelity of both formats.
 if (args is ["size", ..])
 {
