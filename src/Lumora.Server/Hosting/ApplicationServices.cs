@@ -94,6 +94,7 @@ public static class ApplicationServices
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();
+        services.AddScoped<StoredClipConverter>();
         return services;
     }
 }
