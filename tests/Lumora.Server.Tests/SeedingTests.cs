@@ -27,8 +27,16 @@ public sealed class SeedingTests
             Assert.Contains(avatars, a => a.GetProperty("accessType").GetString() == "Public");
             Assert.Contains(avatars, a => a.GetProperty("accessType").GetString() == "Private");
             using var http = new HttpClient();
-            // Format 2 where ffmpeg writes it, offered to a client that does not say what it plays; format 1 otherwise.
+            // Seeded in format 1, then brought to format 2 in the background where ffmpeg writes it: offered so to a
+            // client that does not say what it plays.
             var mp4 = FfmpegTool.MissingReason is null;
+            var deadline = DateTime.UtcNow.AddMinutes(4);
+            while (mp4 && avatars.Any(a => !a.GetProperty("avatarClipURL").GetString()!.EndsWith(".mp4", StringComparison.Ordinal)))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "the demo avatars were not brought to format 2");
+                await Task.Delay(500);
+                avatars = (await phone.GetAsync("/media/listallavatar?")).Success().Json.GetProperty("avatarList").EnumerateArray().ToList();
+            }
             foreach (var avatar in avatars)
             {
                 await AssertPlayableAsync(http, avatar, mp4);

@@ -95,6 +95,8 @@ public static class ApplicationServices
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();
         services.AddScoped<StoredClipConverter>();
+        services.AddSingleton<DemoClipUpgrade>();
+        services.AddHostedService(provider => provider.GetRequiredService<DemoClipUpgrade>());
         return services;
     }
 }

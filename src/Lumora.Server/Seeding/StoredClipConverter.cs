@@ -28,18 +28,7 @@ public sealed class StoredClipConverter(LumoraDbContext db, IContentStore conten
             try
             {
                 var (metadata, videos) = ClipConverter.Convert(store.FullPath(clip.MetaDataPath), store.FullPath(clip.ClipPath), work, name);
-                foreach (var video in videos)
-                    await content.ImportAsync(video, IContentStore.Clips, Path.GetFileName(video), ct);
-                var metaDataFile = Path.Combine(work, name + ".json");
-                metadata.Save(metaDataFile);
-                var metaDataPath = await content.ImportAsync(metaDataFile, IContentStore.Clips, Path.GetFileName(ClipContent.Mp4MetaData(name)), ct);
-                var clipPath = $"{IContentStore.Clips}/{Path.GetFileName(videos[0])}";
-                await foreach (var avatar in db.Avatars.Where(a => a.ClipPath == clip.ClipPath).AsAsyncEnumerable().WithCancellation(ct))
-                {
-                    avatar.ClipPath = clipPath;
-                    avatar.MetaDataPath = metaDataPath;
-                }
-                await db.SaveChangesAsync(ct);
+                await AdoptAsync(clip.ClipPath, metadata, videos, work, ct);
                 converted++;
             }
             catch (Exception failure) when (failure is ClipFormatException or IOException or InvalidOperationException)
@@ -53,5 +42,26 @@ public sealed class StoredClipConverter(LumoraDbContext db, IContentStore conten
             }
         }
         return new Outcome(converted, failed);
+    }
+
+    /// <summary>
+    /// Stores a format-2 version (written as <c>NAME.WIDTH.mp4</c>, NAME being the stored clip's name) of the format-1
+    /// clip stored at <paramref name="clipPath"/>, and points every avatar that shows that clip at it.
+    /// </summary>
+    public async Task AdoptAsync(string clipPath, ClipMetadata metadata, IReadOnlyList<string> videos, string work, CancellationToken ct)
+    {
+        var name = Path.GetFileNameWithoutExtension(clipPath);
+        foreach (var video in videos)
+            await content.ImportAsync(video, IContentStore.Clips, Path.GetFileName(video), ct);
+        var metaDataFile = Path.Combine(work, name + ".json");
+        metadata.Save(metaDataFile);
+        var metaDataPath = await content.ImportAsync(metaDataFile, IContentStore.Clips, Path.GetFileName(ClipContent.Mp4MetaData(name)), ct);
+        var newClipPath = $"{IContentStore.Clips}/{Path.GetFileName(videos[0])}";
+        await foreach (var avatar in db.Avatars.Where(a => a.ClipPath == clipPath).AsAsyncEnumerable().WithCancellation(ct))
+        {
+            avatar.ClipPath = newClipPath;
+            avatar.MetaDataPath = metaDataPath;
+        }
+        await db.SaveChangesAsync(ct);
     }
 }
