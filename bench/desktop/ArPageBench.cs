@@ -8,6 +8,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
 using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Desktop.Bench;
@@ -24,7 +26,7 @@ namespace Lumora.Desktop.Bench;
 /// </summary>
 public static class ArPageBench
 {
-    private const string ClipUrl = "http://127.0.0.1:9/content/clips/bench-avatar.avi";
+    private const string ClipFolderUrl = "http://127.0.0.1:9/content/clips/";
     private const int StoolRows = 6;
     private const int StartFrames = 45;
     private const double FrameBudget = 1000.0 / 60.0;
@@ -54,7 +56,7 @@ public static class ArPageBench
             var shown = planes.Trackables.Count(p => p.SceneObject.ActiveInHierarchy);
             var playing = video.IsPlaying && Avatar(host).IsVisible;
             var (updates, raycasts) = TimeDetection(roomPath);
-            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps (format v1, Motion-JPEG)");
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)})");
             Console.WriteLine($"AR page before tracking (camera image and scan panel): {baseline}");
             Console.WriteLine($"AR page, {shown} planes shown, avatar {(playing ? "playing" : "NOT playing")}: {page}");
             Console.WriteLine($"ratio to the page before tracking (median): {page.Median / baseline.Median:F2}, p99: {page.Percentile99 / baseline.Percentile99:F2}");
@@ -108,7 +110,7 @@ public static class ArPageBench
             var drawnPerSecond = (host.DrawnFrameCount - drawnBefore) / clock.Elapsed.TotalSeconds;
             // Paced frames last a slot each, waits included: one that misses its slot takes two.
             var late = start.Count(t => t > FrameBudget * 1.5);
-            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps (format v1, Motion-JPEG), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)}), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
             Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {Math.Max(0, due - presented)}");
             Console.WriteLine($"CPU while the avatar plays and the phone is still: {cpu:F1} % of one core over {seconds} s, {drawnPerSecond:F1} frames drawn a second");
             var holds = late == 0 && presented >= due && cpu <= 40 && video.IsPlaying;
@@ -130,9 +132,7 @@ public static class ArPageBench
         var data = Directory.CreateTempSubdirectory("lumora-ar-look-").FullName;
         try
         {
-            var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false }, data, "bench-avatar");
-            Directory.CreateDirectory(Path.Combine(data, "Videos"));
-            File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
+            var clip = WriteClip(data, clipSize);
             using var host = Open(window, room, clip, data);
             var start = host.Pose.Position;
             var planes = host.World.FindComponent<ARPlaneManager>(includeInactive: true)!;
@@ -169,11 +169,21 @@ public static class ArPageBench
     {
         var roomPath = Path.Combine(data, "stools.json");
         File.WriteAllText(roomPath, StoolRoom());
-        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false }, data, "bench-avatar");
-        Directory.CreateDirectory(Path.Combine(data, "Videos"));
-        File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
-        return (roomPath, clip);
+        return (roomPath, WriteClip(data, clipSize));
     }
+
+    /// <summary>A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.</summary>
+    private static GeneratedClip WriteClip(string data, int clipSize)
+    {
+        var format = FfmpegTool.MissingReason is null && Mp4ClipReader.IsSupported ? ClipFileFormat.Mp4 : ClipFileFormat.MotionJpeg;
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format }, data, "bench-avatar");
+        Directory.CreateDirectory(Path.Combine(data, "Videos"));
+        File.Copy(clip.VideoPath, Path.Combine(data, "Videos", Path.GetFileName(clip.VideoPath)));
+        return clip;
+    }
+
+    private static string FormatName(GeneratedClip clip) =>
+        ClipFileKind.Of(clip.VideoPath) == ClipFileFormat.Mp4 ? "format v2, H.264" : "format v1, Motion-JPEG";
 
     /// <summary>The app on the AR page over the stool room, its clip in the cache and its metadata read, pitched up at the walls.</summary>
     private static DesktopHost Open(DesktopSettings window, string roomPath, GeneratedClip clip, string data)
@@ -186,7 +196,7 @@ public static class ArPageBench
         player.MetadataPath = clip.MetadataPath;
         player.StartLoading();
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
-        downloader.downloadUrl = ClipUrl;
+        downloader.downloadUrl = ClipFolderUrl + Path.GetFileName(clip.VideoPath);
         downloader._Initialize();
         world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
         // Before anything is tracked: the room pitched up at the walls, where nothing is found for a while.

@@ -7,6 +7,8 @@ using Lumora.Media;
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
 using Lumora.Volumetric.Synthetic;
 using Raylib_cs;
 
@@ -47,11 +49,26 @@ public static class FidelityBench
             var eye = world.CreateObject("Eye");
             var builder = new VolumetricMeshBuilder(new VolumetricFormat());
             var decoder = new ClipDecoder();
-            Console.WriteLine($"clips {clipSize} px (format v1, Motion-JPEG), mesh density {density}, multisampling {(multisampling ? "4x" : "off")}, view {clipSize}x{height} at {renderFieldOfView:F1} degrees vertical, {FramesPerMotion} frames a motion");
-            var holds = true;
-            foreach (var motion in Enum.GetValues<PerformerMotion>())
+            Console.WriteLine($"clips {clipSize} px, mesh density {density}, multisampling {(multisampling ? "4x" : "off")}, view {clipSize}x{height} at {renderFieldOfView:F1} degrees vertical, {FramesPerMotion} frames a motion");
+            var formats = new List<ClipFileFormat> { ClipFileFormat.MotionJpeg };
+            if (FfmpegTool.MissingReason is { } missing)
             {
-                var clip = PerformerGenerator.Write(new PerformerOptions { Motion = motion, FrameSize = clipSize, DurationSeconds = 4, FrameRate = 15, WithAudio = false }, data, motion.ToString().ToLowerInvariant());
+                Console.WriteLine($"format 2 left out: {missing}");
+            }
+            else if (Mp4ClipReader.UnsupportedReason is { } unsupported)
+            {
+                Console.WriteLine($"format 2 left out: {unsupported}");
+            }
+            else
+            {
+                formats.Add(ClipFileFormat.Mp4);
+            }
+            var holds = true;
+            foreach (var (format, motion) in formats.SelectMany(f => Enum.GetValues<PerformerMotion>().Select(m => (f, m))))
+            {
+                var label = format == ClipFileFormat.Mp4 ? "v2 (H.264)" : "v1 (MJPEG)";
+                var clip = PerformerGenerator.Write(new PerformerOptions { Motion = motion, Format = format, FrameSize = clipSize, DurationSeconds = 4, FrameRate = 15, WithAudio = false },
+                    data, $"{motion.ToString().ToLowerInvariant()}-{format.ToString().ToLowerInvariant()}");
                 var layout = new VolumetricFormat().ReadLayout(clip.MetadataPath);
                 using var source = decoder.Open(clip.VideoPath);
                 var results = new Dictionary<float, List<(double Mismatch, double Psnr)>> { [-TurnDegrees] = [], [0] = [], [TurnDegrees] = [] };
@@ -68,7 +85,7 @@ public static class FidelityBench
                         eye.LocalEulerAngles = new Vector3(0, 180 + turn, 0);
                         var camera = RaylibConventions.ToCamera(eye, renderFieldOfView);
                         var coverage = Render(renderer, player, camera, _marker, clipSize, height);
-                        var colour = Render(renderer, player, camera, _black, clipSize, height, k == 0 && turn == 0 && screenshot is not null ? $"{screenshot}-{motion.ToString().ToLowerInvariant()}.png" : null);
+                        var colour = Render(renderer, player, camera, _black, clipSize, height, k == 0 && turn == 0 && screenshot is not null ? $"{screenshot}-{motion.ToString().ToLowerInvariant()}-{format.ToString().ToLowerInvariant()}.png" : null);
                         var expected = turn == 0 ? truth : truth.SeenFrom(view, focal, clipSize, height);
                         results[turn].Add(expected.Compare(coverage, colour, clipSize, height, _marker));
                     }
@@ -77,7 +94,7 @@ public static class FidelityBench
                 {
                     var mismatch = figures.Select(f => f.Mismatch).Order().ToArray();
                     var psnr = figures.Select(f => f.Psnr).Order().ToArray();
-                    Console.WriteLine($"{motion,-8} {(turn == 0 ? "front" : $"{turn:+0;-0} deg"),-7} silhouette mismatch min/median/max {mismatch[0]:P2} / {mismatch[mismatch.Length / 2]:P2} / {mismatch[^1]:P2}, PSNR on the performer {psnr[0]:F1} / {psnr[psnr.Length / 2]:F1} / {psnr[^1]:F1} dB");
+                    Console.WriteLine($"{label} {motion,-8} {(turn == 0 ? "front" : $"{turn:+0;-0} deg"),-7} silhouette mismatch min/median/max {mismatch[0]:P2} / {mismatch[mismatch.Length / 2]:P2} / {mismatch[^1]:P2}, PSNR on the performer {psnr[0]:F1} / {psnr[psnr.Length / 2]:F1} / {psnr[^1]:F1} dB");
                     if (turn == 0)
                     {
                         holds &= mismatch[^1] <= 0.03 && psnr[0] >= 36;

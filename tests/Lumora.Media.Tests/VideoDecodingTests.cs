@@ -69,6 +69,8 @@ public sealed class VideoDecodingTests : IDisposable
     /// <summary>Decodes nothing until its gate opens.</summary>
     private sealed class GatedDecoder(IClipDecoder inner, ManualResetEventSlim gate) : IClipDecoder
     {
+        public IReadOnlyList<int> FormatVersions => inner.FormatVersions;
+
         public IClipSource Open(string path) => new GatedSource(inner.Open(path), gate);
     }
 
