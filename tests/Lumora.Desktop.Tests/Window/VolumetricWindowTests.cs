@@ -52,19 +52,21 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         return path;
     }
 
-    [SkippableFact]
-    public void A_playing_volumetric_clip_stands_in_the_room_as_a_textured_mesh()
+    [SkippableTheory]
+    [InlineData(180f, "volumetric.png")]
+    [InlineData(0f, "volumetric-back.png")]
+    public void A_playing_volumetric_clip_stands_in_the_room_as_a_textured_mesh_its_back_a_dim_shade(float yaw, string name)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = Directory.CreateTempSubdirectory("lumora-window-").FullName;
         var clip = WriteBoxClip(data);
-        var path = ShotFolder.PathOf("volumetric.png");
+        var path = ShotFolder.PathOf(name);
         using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.2f, -2f), yaw: 0, pitch: 5);
             var avatar = host.World.CreateObject("Avatar");
             avatar.LocalPosition = new Vector3(0, 0.6f, -0.5f);
-            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
+            avatar.LocalEulerAngles = new Vector3(0, yaw, 0);
             var video = avatar.AddComponent<VideoPlayer>();
             var player = avatar.AddComponent<VolumetricClipPlayer>();
             player.MetadataPath = Path.ChangeExtension(clip, ".json");
@@ -82,7 +84,17 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         }
 
         var shot = Screenshot.Load(path);
-        Assert.True(shot.ShareOf(new Color(40 / 255f, 220 / 255f, 60 / 255f), 0.25, 0.2, 0.75, 0.8, 40) > 0.1, "the green box in the middle of the view");
+        var green = shot.ShareOf(new Color(40 / 255f, 220 / 255f, 60 / 255f), 0.25, 0.2, 0.75, 0.8, 40);
+        // Turned away (the clip faces +z, the camera looks along it): the back, greyed and darkened.
+        var shade = shot.ShareOf(new Color(55 / 255f, 90 / 255f, 60 / 255f), 0.25, 0.2, 0.75, 0.8, 40);
+        if (yaw == 180f)
+        {
+            Assert.True(green > 0.1, "the green box in the middle of the view");
+        }
+        else
+        {
+            Assert.True(green < 0.01 && shade > 0.05, $"the back shows {green:P1} of the front's green and {shade:P1} of its dim shade");
+        }
     }
 
     [SkippableFact]
