@@ -72,40 +72,7 @@ public sealed class ScreenActivity
     {
         _scene.Collect(world);
         var hash = new HashCode();
-        foreach (var renderer in _scene.Meshes)
-        {
-            hash.Add(renderer);
-            hash.Add(renderer.SceneObject.LocalToWorld);
-            hash.Add(renderer.Mesh);
-            hash.Add(renderer.Mesh!.Version);
-            hash.Add(renderer.Material.Color);
-            hash.Add(renderer.Material.Texture);
-        }
-        foreach (var sprite in _scene.Sprites)
-        {
-            hash.Add(sprite);
-            hash.Add(sprite.SceneObject.LocalToWorld);
-            hash.Add(sprite.Sprite);
-            hash.Add(sprite.Color);
-            hash.Add(sprite.Size);
-        }
-        foreach (var line in _scene.Lines)
-        {
-            hash.Add(line);
-            hash.Add(line.SceneObject.LocalToWorld);
-            hash.Add(line.StartColor);
-            hash.Add(line.EndColor);
-            foreach (var position in line.Positions)
-            {
-                hash.Add(position);
-            }
-        }
-        foreach (var plane in _scene.Planes)
-        {
-            hash.Add(plane);
-            hash.Add(plane.Version);
-            hash.Add(plane.SceneObject.LocalToWorld);
-        }
+        _scene.AddLooks(ref hash, static _ => true);
         foreach (var volumetric in _scene.Volumetrics)
         {
             hash.Add(volumetric);

@@ -76,41 +76,7 @@ public sealed class CameraImageLayer : IDisposable
         hash.Add(camera.FovY);
         hash.Add(size);
         hash.Add(background);
-        foreach (var renderer in drawables.Meshes)
-        {
-            if (!WithClip(renderer.SceneObject, drawables.Volumetrics))
-            {
-                hash.Add(renderer);
-                hash.Add(renderer.SceneObject.LocalToWorld);
-                hash.Add(renderer.Mesh!.Version);
-                hash.Add(renderer.Material.Color);
-                hash.Add(renderer.Material.Texture);
-            }
-        }
-        foreach (var sprite in drawables.Sprites)
-        {
-            hash.Add(sprite);
-            hash.Add(sprite.SceneObject.LocalToWorld);
-            hash.Add(sprite.Sprite);
-            hash.Add(sprite.Color);
-        }
-        foreach (var line in drawables.Lines)
-        {
-            hash.Add(line);
-            hash.Add(line.SceneObject.LocalToWorld);
-            hash.Add(line.StartColor);
-            hash.Add(line.EndColor);
-            foreach (var position in line.Positions)
-            {
-                hash.Add(position);
-            }
-        }
-        foreach (var plane in drawables.Planes)
-        {
-            hash.Add(plane);
-            hash.Add(plane.Version);
-            hash.Add(plane.SceneObject.LocalToWorld);
-        }
+        drawables.AddLooks(ref hash, renderer => !WithClip(renderer.SceneObject, drawables.Volumetrics));
         hash.Add(drawables.Volumetrics.Count);
         return hash.ToHashCode();
     }

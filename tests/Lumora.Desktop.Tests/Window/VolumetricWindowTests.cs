@@ -64,22 +64,7 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
             host.Pose.Place(new Vector3(0, 1.2f, -2f), yaw: 0, pitch: 5);
-            var avatar = host.World.CreateObject("Avatar");
-            avatar.LocalPosition = new Vector3(0, 0.6f, -0.5f);
-            avatar.LocalEulerAngles = new Vector3(0, yaw, 0);
-            var video = avatar.AddComponent<VideoPlayer>();
-            var player = avatar.AddComponent<VolumetricClipPlayer>();
-            player.MetadataPath = Path.ChangeExtension(clip, ".json");
-            video.Url = clip;
-            video.IsLooping = true;
-            player.StartLoading();
-            video.Play();
-            var waited = Stopwatch.StartNew();
-            while (!player.IsVisible && waited.Elapsed < TimeSpan.FromSeconds(15))
-            {
-                host.RunFrame();
-            }
-            Assert.True(player.IsVisible, "the clip shows within 15 seconds");
+            Show(host, clip, null, new Vector3(0, 0.6f, -0.5f), yaw, play: true);
             host.RunFrame(path);
         }
 
@@ -109,21 +94,7 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
             host.Pose.Place(new Vector3(0, 1.2f, -2.5f), yaw: 0, pitch: 5);
             var holder = host.World.CreateObject("Holder");
             holder.LocalPosition = new Vector3(-1.2f, 0, 2f);
-            var avatar = host.World.CreateObject("Avatar", holder);
-            avatar.LocalPosition = new Vector3(0, 0.6f, 0);
-            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
-            var video = avatar.AddComponent<VideoPlayer>();
-            var player = avatar.AddComponent<VolumetricClipPlayer>();
-            player.MetadataPath = Path.ChangeExtension(clip, ".json");
-            video.Url = clip;
-            player.StartLoading();
-            video.Pause();
-            var waited = Stopwatch.StartNew();
-            while (!player.IsVisible && waited.Elapsed < TimeSpan.FromSeconds(15))
-            {
-                host.RunFrame();
-            }
-            Assert.True(player.IsVisible, "the clip shows within 15 seconds");
+            Show(host, clip, holder, new Vector3(0, 0.6f, 0), 180, play: false);
             host.RunFrame();
             // Only the clip moves, from the left to the right of the view at once: the frame redraws the rectangle
             // where it was as well as where it is.
@@ -141,5 +112,33 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         var differing = Enumerable.Range(0, a.Height).Sum(y => a.DifferingInRow(b, y, 0, a.Width));
         Assert.True(differing <= a.Width * a.Height / 1000, $"{differing} pixels differ between the picture drawn in parts and the one drawn whole");
         Assert.True(b.ShareOf(new Color(40 / 255f, 220 / 255f, 60 / 255f), 0.5, 0.2, 1.0, 0.8, 40) > 0.01, "the box stands right of the middle, where it moved");
+    }
+
+    /// <summary>Puts the box clip on a new object and runs frames until it shows, playing (looping) or paused on its first frame.</summary>
+    private static void Show(DesktopHost host, string clip, Lumora.Platform.Engine.SceneObject? parent, Vector3 position, float yaw, bool play)
+    {
+        var avatar = host.World.CreateObject("Avatar", parent);
+        avatar.LocalPosition = position;
+        avatar.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var video = avatar.AddComponent<VideoPlayer>();
+        var player = avatar.AddComponent<VolumetricClipPlayer>();
+        player.MetadataPath = Path.ChangeExtension(clip, ".json");
+        video.Url = clip;
+        video.IsLooping = true;
+        player.StartLoading();
+        if (play)
+        {
+            video.Play();
+        }
+        else
+        {
+            video.Pause();
+        }
+        var waited = Stopwatch.StartNew();
+        while (!player.IsVisible && waited.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            host.RunFrame();
+        }
+        Assert.True(player.IsVisible, "the clip shows within 15 seconds");
     }
 }
