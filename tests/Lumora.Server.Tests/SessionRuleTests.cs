@@ -63,7 +63,7 @@ public sealed class SessionRuleTests(BackendFixture fixture) : IClassFixture<Bac
         var channelId = await backend.QueryAsync(db => db.Avatars.Where(a => a.Id == avatarId).Select(a => a.ChannelId).SingleAsync());
         var before = await StateAsync(backend, user.Id, avatarId);
         var own = new Uri(backend.BaseUrl);
-        user.Phone.AddHeader("Origin", origin switch
+        user.Phone.Headers.Add("Origin", origin switch
         {
             "OWN" => own.GetLeftPart(UriPartial.Authority),
             "OWN-OTHER-PORT" => $"{own.Scheme}://{own.Host}:{own.Port + 1}",

@@ -19,8 +19,8 @@ public sealed class Phone : IDisposable
 
     public CookieContainer Cookies { get; }
 
-    /// <summary>Adds a header to every request from now on, as a browser adds its page's Origin.</summary>
-    public void AddHeader(string name, string value) => _http.DefaultRequestHeaders.Add(name, value);
+    /// <summary>Headers sent with every request, such as the clip formats the phone plays or a browser page's Origin.</summary>
+    public HttpRequestHeaders Headers => _http.DefaultRequestHeaders;
 
     public Task<Answer> GetAsync(string path) => SendAsync(new HttpRequestMessage(HttpMethod.Get, path));
 
