@@ -19,11 +19,7 @@ public sealed partial class LogInSignupManager : Component
     private static readonly WorldSlot<LogInSignupManager> _instanceSlot = new();
 
     /// <summary>The stepping world's sign-in manager.</summary>
-    public static LogInSignupManager? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref LogInSignupManager? instance => ref _instanceSlot.Value;
 
     public SceneObject ProfileScanMyAvatarsPage = null!;
     /// <summary>The sign-in / sign-up screen; its page view's page 0 is the sign-in page.</summary>

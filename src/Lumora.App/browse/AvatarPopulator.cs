@@ -22,11 +22,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
-    public static AvatarPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref AvatarPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;

@@ -11,11 +11,7 @@ public sealed class AvatarUpdater : Component
     private static readonly WorldSlot<AvatarUpdater> _instanceSlot = new();
 
     /// <summary>The stepping world's avatar editor; set when the component is created.</summary>
-    public static AvatarUpdater? _instatnce
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref AvatarUpdater? _instatnce => ref _instanceSlot.Value;
 
     public SceneObject m_myAvatarsPanel = null!;
     public SceneObject m_editAvatarsPanel = null!;

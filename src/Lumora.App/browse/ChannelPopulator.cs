@@ -7,11 +7,7 @@ public sealed class ChannelPopulator : Component
     private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's channel populator; set when the component is created.</summary>
-    public static ChannelPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref ChannelPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;

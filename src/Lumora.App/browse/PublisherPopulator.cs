@@ -10,11 +10,7 @@ public sealed class PublisherPopulator : Component
     private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's publisher populator; set when the component is created.</summary>
-    public static PublisherPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref PublisherPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;

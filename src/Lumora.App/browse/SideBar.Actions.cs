@@ -14,11 +14,7 @@ public partial class SideBar
     private static readonly WorldSlot<SideBar> _instanceSlot = new();
 
     /// <summary>The stepping world's side bar; set when the component is created.</summary>
-    public static SideBar? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref SideBar? instance => ref _instanceSlot.Value;
 
     public Toggle favToggle = null!;
     public Toggle followToggle = null!;
