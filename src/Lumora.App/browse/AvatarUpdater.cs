@@ -58,17 +58,10 @@ public sealed class AvatarUpdater : Component
         _instatnce = this;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Api.onRecievedUpdateAvatarResponse += onRecievedUpdateAvatarResponse;
-        Api.onUpdateAvatarFailed += onUpdateAvatarFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onRecievedUpdateAvatarResponse, onRecievedUpdateAvatarResponse),
+        Subscription.To(() => ref Api.onUpdateAvatarFailed, onUpdateAvatarFailed),
+    ];
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onRecievedUpdateAvatarResponse -= onRecievedUpdateAvatarResponse;
-        Api.onUpdateAvatarFailed -= onUpdateAvatarFailed;
-    }
 }

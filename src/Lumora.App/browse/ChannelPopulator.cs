@@ -57,18 +57,15 @@ public sealed class ChannelPopulator : Component
         instance = this;
     }
 
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onListAllChannelResponse, onListAllChannelResponse),
+        Subscription.To(() => ref Api.onListAllChannelFailed, onListAllChannelFailed),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Api.onListAllChannelResponse += onListAllChannelResponse;
-        Api.onListAllChannelFailed += onListAllChannelFailed;
         _builder.BuildNow();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onListAllChannelResponse -= onListAllChannelResponse;
-        Api.onListAllChannelFailed -= onListAllChannelFailed;
     }
 }

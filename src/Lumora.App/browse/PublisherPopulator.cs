@@ -67,18 +67,15 @@ public sealed class PublisherPopulator : Component
         instance = this;
     }
 
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onListAllPublisherResponse, onListAllPublisherResponse),
+        Subscription.To(() => ref Api.onListAllPublisherFailed, onListAllPublisherFailed),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Api.onListAllPublisherResponse += onListAllPublisherResponse;
-        Api.onListAllPublisherFailed += onListAllPublisherFailed;
         _builder.BuildNow();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onListAllPublisherResponse -= onListAllPublisherResponse;
-        Api.onListAllPublisherFailed -= onListAllPublisherFailed;
     }
 }

@@ -139,25 +139,13 @@ public partial class SideBar
         instance = this;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        var api = Api;
-        api.onAvatarAddToFavouritesResponse += OnAvatarAddToFavouritesResponse;
-        api.onAvatarAddToFavouritesFailed += OnAvatarAddToFavouritesFailed;
-        api.onChannelFollowResponse += OnChannelFollowResponse;
-        api.onChannelFollowFailed += OnChannelFollowFailed;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        var api = Api;
-        api.onAvatarAddToFavouritesResponse -= OnAvatarAddToFavouritesResponse;
-        api.onAvatarAddToFavouritesFailed -= OnAvatarAddToFavouritesFailed;
-        api.onChannelFollowResponse -= OnChannelFollowResponse;
-        api.onChannelFollowFailed -= OnChannelFollowFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesResponse, OnAvatarAddToFavouritesResponse),
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesFailed, OnAvatarAddToFavouritesFailed),
+        Subscription.To(() => ref Api.onChannelFollowResponse, OnChannelFollowResponse),
+        Subscription.To(() => ref Api.onChannelFollowFailed, OnChannelFollowFailed),
+    ];
 
     private static void Refuse(Toggle toggle, string heading, string message)
     {
