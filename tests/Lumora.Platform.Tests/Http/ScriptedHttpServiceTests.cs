@@ -1,3 +1,4 @@
+using System.Text;
 using Lumora.Platform.Http;
 using Lumora.Testing;
 using Lumora.Testing.Http;
@@ -39,7 +40,7 @@ public sealed class ScriptedHttpServiceTests
         operation.ReadOnArrival((result, text) =>
         {
             reads.Add(Environment.CurrentManagedThreadId);
-            return result + " " + text;
+            return result + " " + Encoding.UTF8.GetString(text.Span);
         });
         Assert.Single(http.Pending).Answer("[1]");
         host.Step();
