@@ -6,18 +6,11 @@ namespace Lumora.Architecture.Tests;
 
 /// <summary>
 /// The desktop's classes stay small enough to read: none holds more than eight fields of its own. Records carry
-/// data and are not counted; the classes that held more before the rule are named until they are split.
+/// data and are not counted.
 /// </summary>
 public sealed class DesktopSizeTests
 {
     private const int MostFields = 8;
-
-    private static readonly HashSet<string> _notYetSplit =
-    [
-        "Lumora.Desktop.Audio.RaylibAudioStream",
-        "Lumora.Desktop.Input.MouseTouchMapper",
-        "Lumora.Desktop.Rendering.FrameRenderer",
-    ];
 
     private static bool IsRecord(Type type) => type.GetMethod("<Clone>$") is not null;
 
@@ -30,7 +23,7 @@ public sealed class DesktopSizeTests
     {
         var large = typeof(DesktopHost).Assembly.GetTypes()
             .Where(type => type.IsClass && !IsRecord(type) && type.GetCustomAttribute<CompilerGeneratedAttribute>() is null)
-            .Where(type => !_notYetSplit.Contains(type.FullName!) && FieldsOf(type) > MostFields)
+            .Where(type => FieldsOf(type) > MostFields)
             .Select(type => $"{type.FullName} holds {FieldsOf(type)} fields");
         Rule.Holds(large);
     }
