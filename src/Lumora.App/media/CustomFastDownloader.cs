@@ -196,23 +196,15 @@ public sealed class CustomFastDownloader : Component
         Log.Info(DataFolder);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached += OnVideoEnd;
-        }
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => videoPlayer?.LoopPointReached += OnVideoEnd, () => videoPlayer?.LoopPointReached -= OnVideoEnd),
+    ];
 
     protected override void OnDisable()
     {
         base.OnDisable();
         CancelTransfer();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached -= OnVideoEnd;
-        }
     }
 
     protected override void OnUpdate()
