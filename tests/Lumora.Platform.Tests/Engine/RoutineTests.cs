@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.Engine;
 using Lumora.Testing;
 
@@ -33,6 +34,65 @@ public sealed class RoutineTests : IDisposable
         _host.Step(3);
         Assert.Equal(["step0@0", "step1@1", "end@2"], _events);
         Assert.True(routine.IsDone);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_or_stopped_routine_lets_go_of_what_its_body_held(bool stopped)
+    {
+        var owner = NewOwner();
+        var (routine, held) = StartHolding(owner, waitForever: stopped);
+        if (stopped)
+        {
+            owner.StopRoutine(routine);
+        }
+        _host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.True(routine.IsDone);
+        Assert.False(held.TryGetTarget(out _));
+    }
+
+    /// <summary>A routine whose body holds a large array, and a weak reference to that array.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Routine, WeakReference<byte[]>) StartHolding(Owner owner, bool waitForever)
+    {
+        var pixels = new byte[256 * 256 * 4];
+        return (owner.StartRoutine(Holding(pixels, waitForever)), new WeakReference<byte[]>(pixels));
+    }
+
+    private static IEnumerator Holding(byte[] pixels, bool waitForever)
+    {
+        yield return null;
+        yield return Wait.Until(() => !waitForever && pixels.Length > 0);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_runs_no_further()
+    {
+        var owner = NewOwner();
+        Routine? routine = null;
+        IEnumerator StopsItself()
+        {
+            _events.Add("before");
+            owner.StopRoutine(routine);
+            yield return null;
+            _events.Add("after");
+        }
+        routine = owner.StartRoutine(AfterAFrame(StopsItself()));
+        _host.Step(3);
+
+        Assert.Equal(["before"], _events);
+        Assert.True(routine.IsDone);
+    }
+
+    private static IEnumerator AfterAFrame(IEnumerator body)
+    {
+        yield return null;
+        yield return body;
     }
 
     [Theory]
