@@ -12,7 +12,9 @@ using LumoraAPIs;
 /// <summary>
 /// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
 /// or downloads it there under a temporary ".tmpr" name renamed once complete and whole, points the AR page's video player
-/// at the cached file, shows progress and declares the clip ready to play. One transfer is current at a time;
+/// at the cached file, shows progress and declares the clip ready to play. A clip being downloaded plays while it
+/// arrives: the player reads the growing file, and the clip is ready once enough has arrived to play on to its end at
+/// 1.0x; while playback waits for the file the progress display shows it buffering. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
 public sealed class CustomFastDownloader : Component
@@ -91,6 +93,7 @@ public sealed class CustomFastDownloader : Component
         if (Files.FileExists(ClipPath))
         {
             Log.Info(ClipPath);
+            videoPlayer?.ArrivingFile = null;
             SetExistText("exists !", Green);
             OnDownloadComplete.Invoke();
             ReadyToPlay = true;
@@ -105,6 +108,7 @@ public sealed class CustomFastDownloader : Component
             // The transfer just started is the fresh one onStart asks for; a second would write the same file.
             SetExistText("null", Red);
             DownloadFile();
+            videoPlayer?.ArrivingFile = client!.PartFile;
         }
     }
 
@@ -165,6 +169,7 @@ public sealed class CustomFastDownloader : Component
         try
         {
             Files.MoveFile(sender.DestinationPath, ClipPath);
+            sender.PartFile.MovedTo(ClipPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -177,7 +182,10 @@ public sealed class CustomFastDownloader : Component
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
-    /// <summary>Raises <see cref="OnDownloadComplete"/> and makes the clip ready, unless another clip was opened meanwhile.</summary>
+    /// <summary>
+    /// Raises <see cref="OnDownloadComplete"/> and makes the clip ready, unless another clip was opened meanwhile or it
+    /// became ready while it arrived.
+    /// </summary>
     public IEnumerator DelayedOnFinish(FileTransfer transfer)
     {
         yield return Wait.ForSeconds(0.1);
@@ -185,8 +193,7 @@ public sealed class CustomFastDownloader : Component
         {
             yield break;
         }
-        OnDownloadComplete.Invoke();
-        ReadyToPlay = true;
+        BecomeReady();
     }
 
     public void OnVideoEnd(VideoPlayer vp) => OnVideoEndEvent.Invoke();
@@ -222,10 +229,15 @@ public sealed class CustomFastDownloader : Component
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (downloading && CanPlayWhileArriving())
+        {
+            BecomeReady();
+        }
+        var buffering = videoPlayer is { IsBuffering: true };
         if (downloading)
         {
             progressBar?.Value = progress;
-            SetProgressText(progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
+            SetProgressText((buffering ? "Buffering… " : "") + progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
         }
         if (finished)
         {
@@ -241,7 +253,26 @@ public sealed class CustomFastDownloader : Component
                 progressBar?.Value = 100;
             }
         }
-        downloaderDisplay?.SetActive(!ReadyToPlay && downloadUrl.Length > 0);
+        downloaderDisplay?.SetActive((!ReadyToPlay || buffering) && downloadUrl.Length > 0);
+    }
+
+    /// <summary>
+    /// Whether the clip can start playing now, while frames are still to come, and go on at 1.0x; its player reads
+    /// the current transfer's file. Once every frame is there, the completed transfer decides.
+    /// </summary>
+    private bool CanPlayWhileArriving() =>
+        !ReadyToPlay && !cancelled && client is { IsDone: false } transfer && videoPlayer is { } player
+        && player.ArrivingFile == transfer.PartFile && player.Prepare() && player.FramesAvailable < player.FrameCount
+        && player.CanPlayThrough;
+
+    private void BecomeReady()
+    {
+        if (ReadyToPlay)
+        {
+            return;
+        }
+        OnDownloadComplete.Invoke();
+        ReadyToPlay = true;
     }
 
     /// <summary>"AvatarStreamed" for the selected avatar and its publisher; a downloader run without analytics logs nothing.</summary>

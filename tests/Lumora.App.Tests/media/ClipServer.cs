@@ -13,6 +13,7 @@ public sealed class ClipServer : IDisposable
     private readonly HttpListener _listener = new();
     private readonly ConcurrentDictionary<string, ServedFile> _files = new();
     private readonly ConcurrentQueue<string> _requests = new();
+    private readonly ConcurrentQueue<string> _ranges = new();
 
     public ClipServer()
     {
@@ -27,6 +28,9 @@ public sealed class ClipServer : IDisposable
     /// <summary>Paths with query, in the order asked for.</summary>
     public IReadOnlyList<string> Requests => [.. _requests];
 
+    /// <summary>The Range header of each request, in the same order; empty for a request of the whole file.</summary>
+    public IReadOnlyList<string> Ranges => [.. _ranges];
+
     /// <summary>Serves <paramref name="body"/> at <paramref name="pathAndQuery"/> and returns its URL.</summary>
     public string Serve(string pathAndQuery, byte[] body, TaskCompletionSource? holdAtHalf = null, bool cutAtHalf = false)
     {
@@ -39,6 +43,7 @@ public sealed class ClipServer : IDisposable
     private async Task Send(HttpListenerContext context)
     {
         var path = context.Request.RawUrl ?? "";
+        _ranges.Enqueue(context.Request.Headers["Range"] ?? "");
         _requests.Enqueue(path);
         var response = context.Response;
         try
