@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
-using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Http;
@@ -189,15 +188,14 @@ public sealed class HttpService : IHttpService, IDisposable
             PartFiles.SweepAbandoned(folder);
             // The part file is held open while written (so no sweep takes it), then committed to the destination:
             // on the disk and renamed before it is let go.
-            await using var file = new DurableFileWriter(part);
-            var (status, error) = await new ResumingDownload(_client, transfer, file).RunAsync(token);
+            await using var download = new ResumingDownload(_client, transfer);
+            var (status, error) = await download.RunAsync(token);
             if (status >= 400)
             {
                 transfer.PostFinish(HttpResult.ProtocolError, status, error);
                 return;
             }
-            await file.CommitAsync(destination);
-            transfer.PartFile.MovedTo(destination);
+            await download.CommitAsync(destination);
             transfer.PostFinish(HttpResult.Success, status, "");
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)

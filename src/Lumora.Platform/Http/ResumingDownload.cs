@@ -11,9 +11,10 @@ namespace Lumora.Platform.Http;
 /// Copies one download into its part file and resumes it where it stopped when the connection is lost: a range
 /// request for the rest, valid only for the same file (If-Range with the first answer's validator). A server that
 /// answers a range request with the whole file is followed past the bytes already written, when its validator shows
-/// the same file. Gives up after <see cref="MaximumAttempts"/> losses in a row that brought no byte.
+/// the same file. Gives up after <see cref="MaximumAttempts"/> losses in a row that brought no byte. The part file is
+/// created once the first answer is a success, and held open until disposed.
 /// </summary>
-internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer, DurableFileWriter file)
+internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer) : IAsyncDisposable
 {
     public const int MaximumAttempts = 5;
 
@@ -24,6 +25,7 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer,
 
     private static readonly TimeSpan _firstRetryDelay = TimeSpan.FromMilliseconds(250);
 
+    private DurableFileWriter? _file;
     private long _written;
     private long _total = -1;
     private EntityTagHeaderValue? _etag;
@@ -39,6 +41,7 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer,
         {
             return (status, HttpService.StatusText(first));
         }
+        _file = new DurableFileWriter(transfer.PartFile.Path);
         _total = first.Content.Headers.ContentLength ?? -1;
         _etag = first.Headers.ETag;
         _lastModified = first.Content.Headers.LastModified;
@@ -71,6 +74,21 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer,
                 }
                 response = null;
             }
+        }
+    }
+
+    /// <summary>Puts the copied file on the disk under <paramref name="destination"/>; see <see cref="DurableFileWriter.CommitAsync"/>.</summary>
+    public async Task CommitAsync(string destination)
+    {
+        await _file!.CommitAsync(destination);
+        transfer.PartFile.MovedTo(destination);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_file is not null)
+        {
+            await _file.DisposeAsync();
         }
     }
 
@@ -177,7 +195,7 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer,
         {
             return;
         }
-        file.Write(bytes);
+        _file!.Write(bytes);
         _written += bytes.Length;
         transfer.PartFile.Grow(_written, _total);
     }
