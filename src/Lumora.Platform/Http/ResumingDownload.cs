@@ -20,9 +20,6 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer)
 
     private const int CopyBufferSize = 1 << 20;
 
-    /// <summary>The longest bytes are held before they are written, so that a reader of the growing file sees them soon.</summary>
-    private const long WriteInterval = 20;
-
     private static readonly TimeSpan _firstRetryDelay = TimeSpan.FromMilliseconds(250);
 
     private DurableFileWriter? _file;
@@ -144,16 +141,26 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer)
         var toSkip = response.StatusCode == HttpStatusCode.OK ? _written : 0;
         await using var body = await response.Content.ReadAsStreamAsync(token);
         var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
+        // Bytes are gathered up to a megabyte, not written in the socket's pieces of some 64 KB, which reach the disk
+        // markedly slower while the file is being flushed; but before waiting for more, what was gathered is written,
+        // so that a reader of the growing file never waits for bytes that have arrived.
         var held = 0;
+        var unwritten = 0;
         try
         {
-            // Written in pieces of up to a megabyte, not in the socket's pieces of some 64 KB, which reach the disk
-            // markedly slower while the file is being flushed; on a slow link the bytes held are written after at
-            // most WriteInterval, so that the growing file keeps up.
-            var heldSince = Environment.TickCount64;
-            int read;
-            while ((read = await body.ReadAsync(buffer.AsMemory(held), token)) > 0)
+            while (true)
             {
+                var reading = body.ReadAsync(buffer.AsMemory(held), token);
+                if (!reading.IsCompleted)
+                {
+                    Write(buffer.AsSpan(unwritten, held - unwritten));
+                    unwritten = held;
+                }
+                var read = await reading;
+                if (read == 0)
+                {
+                    break;
+                }
                 if (toSkip > 0)
                 {
                     var skipped = (int)Math.Min(toSkip, read);
@@ -162,25 +169,24 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer)
                     read -= skipped;
                 }
                 held += read;
-                transfer.ReportProgress(_written + held, _total);
-                if (held == buffer.Length || Environment.TickCount64 - heldSince >= WriteInterval)
+                transfer.ReportProgress(_written + held - unwritten, _total);
+                if (held == buffer.Length)
                 {
-                    Write(buffer.AsSpan(0, held));
-                    held = 0;
-                    heldSince = Environment.TickCount64;
+                    Write(buffer.AsSpan(unwritten, held - unwritten));
+                    held = unwritten = 0;
                 }
             }
-            Write(buffer.AsSpan(0, held));
-            held = 0;
+            Write(buffer.AsSpan(unwritten, held - unwritten));
+            unwritten = held;
             if (_total >= 0 && _written != _total)
             {
                 throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {_written} of {_total} bytes");
             }
         }
-        catch (Exception exception) when (held > 0 && IsConnectionLoss(exception))
+        catch (Exception exception) when (held > unwritten && IsConnectionLoss(exception))
         {
             // What arrived before the loss is kept, so that the copy resumes after it.
-            Write(buffer.AsSpan(0, held));
+            Write(buffer.AsSpan(unwritten, held - unwritten));
             throw;
         }
         finally
