@@ -1,5 +1,8 @@
 using Lumora.Platform.Media;
 using Lumora.Testing;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
+using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Media.Tests;
 
@@ -9,30 +12,23 @@ public sealed class ArrivingClipTests : IDisposable
     private const int Frames = 30;
 
     private readonly MediaHost _media = new();
-    private readonly byte[] _whole;
-    private readonly GrowingFile _arriving;
-    private readonly FileStream _writer;
+    private byte[] _whole = [];
+    private GrowingFile _arriving = new("");
+    private FileStream? _writer;
     private int _written;
-
-    public ArrivingClipTests()
-    {
-        var source = _media.File("source.avi");
-        TestClip.Write(source, Frames, frameRate: 10, withAudio: true);
-        _whole = File.ReadAllBytes(source);
-        var part = _media.File("clip.avi.part");
-        _arriving = new GrowingFile(part);
-        _writer = new FileStream(part, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-    }
 
     public void Dispose()
     {
-        _writer.Dispose();
+        _writer?.Dispose();
         _media.Dispose();
     }
 
-    [Fact]
-    public void Playback_holds_on_the_last_whole_frame_until_the_rest_arrives()
+    [SkippableTheory]
+    [InlineData(ClipFileFormat.MotionJpeg)]
+    [InlineData(ClipFileFormat.Mp4)]
+    public void Playback_holds_on_the_last_whole_frame_until_the_rest_arrives(ClipFileFormat format)
     {
+        using var whole = new ClipDecoder().Open(WriteSource(format));
         Arrive(_whole.Length * 4 / 10);
         var player = _media.Host.World.CreateObject("Video").AddComponent<VideoPlayer>();
         player.Url = _media.File("clip.avi");
@@ -41,7 +37,7 @@ public sealed class ArrivingClipTests : IDisposable
         player.Play();
         _media.Host.StepUntilReal(() =>
         {
-            AssertWhole(player);
+            AssertWhole(player, whole);
             return player.IsBuffering;
         });
         var available = player.FramesAvailable;
@@ -54,21 +50,24 @@ public sealed class ArrivingClipTests : IDisposable
         Assert.True(player.IsBuffering && player.IsPlaying);
         Assert.Equal(1, player.Stalls);
         Assert.Equal(available - 1, player.CurrentFrame!.Index);
-        AssertWhole(player);
+        AssertWhole(player, whole);
 
         Arrive(_whole.Length);
         _arriving.End(complete: true);
         _media.Host.StepUntilReal(() =>
         {
-            AssertWhole(player);
+            AssertWhole(player, whole);
             return player.State == VideoPlayerState.Ended;
         });
         Assert.Equal((1, 0L), (player.Stalls, player.FramesSkipped));
     }
 
-    [Fact]
-    public void A_clip_whose_headers_have_not_arrived_is_not_open_yet_and_says_nothing()
+    [SkippableTheory]
+    [InlineData(ClipFileFormat.MotionJpeg)]
+    [InlineData(ClipFileFormat.Mp4)]
+    public void A_clip_whose_headers_have_not_arrived_is_not_open_yet_and_says_nothing(ClipFileFormat format)
     {
+        WriteSource(format);
         using var log = new LogCapture();
         Arrive(100);
         var player = _media.Host.World.CreateObject("Video").AddComponent<VideoPlayer>();
@@ -78,26 +77,53 @@ public sealed class ArrivingClipTests : IDisposable
         Assert.False(player.Prepare());
         Assert.Empty(log.Texts(Lumora.Platform.Logging.LogKind.Error));
 
-        Arrive(_whole.Length / 10);
+        Arrive(_whole.Length / 2);
         Assert.True(player.Prepare());
         Assert.Equal(Frames, player.FrameCount);
     }
 
-    /// <summary>The frame on screen has arrived whole and shows its own picture.</summary>
-    private static void AssertWhole(VideoPlayer player)
+    /// <summary>Writes the clip to stream in <paramref name="format"/>, and the file it arrives into; returns the whole clip's path.</summary>
+    private string WriteSource(ClipFileFormat format)
+    {
+        string source;
+        if (format == ClipFileFormat.Mp4)
+        {
+            Skip.If(FfmpegTool.MissingReason is not null, FfmpegTool.MissingReason);
+            Skip.If(Mp4ClipReader.UnsupportedReason is not null, Mp4ClipReader.UnsupportedReason);
+            source = PerformerGenerator.Write(new PerformerOptions
+            {
+                Motion = PerformerMotion.Waving, DurationSeconds = Frames / 10.0, FrameRate = 10, FrameSize = 32, WithAudio = true,
+                Format = ClipFileFormat.Mp4, Mp4Encoding = Mp4EncodingOptions.Default with { SmallerWidths = [], Preset = "veryfast" },
+            }, _media.Folder, "source").VideoPaths[0];
+        }
+        else
+        {
+            source = _media.File("source.avi");
+            TestClip.Write(source, Frames, frameRate: 10, withAudio: true);
+        }
+        _whole = File.ReadAllBytes(source);
+        var part = _media.File("clip.part");
+        _arriving = new GrowingFile(part);
+        _writer = new FileStream(part, FileMode.CreateNew, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        return source;
+    }
+
+    /// <summary>The frame on screen has arrived whole: it is the frame decoded from the whole file.</summary>
+    private static void AssertWhole(VideoPlayer player, IClipSource whole)
     {
         if (player.CurrentFrame is not { } frame)
         {
             return;
         }
         Assert.True(frame.Index < player.FramesAvailable, $"frame {frame.Index} shown, {player.FramesAvailable} arrived");
-        var centre = (TestClip.Size / 2 * TestClip.Size + TestClip.Size / 2) * 4;
-        Assert.InRange(frame.Pixels[centre], TestClip.Red(frame.Index) - 8, TestClip.Red(frame.Index) + 8);
+        var expected = new VideoFrame(whole.Width, whole.Height);
+        whole.DecodeFrame(frame.Index, expected);
+        Assert.True(expected.Pixels.AsSpan().SequenceEqual(frame.Pixels), $"frame {frame.Index} differs from the whole file's");
     }
 
     private void Arrive(int length)
     {
-        _writer.Write(_whole, _written, length - _written);
+        _writer!.Write(_whole, _written, length - _written);
         _writer.Flush();
         _written = length;
         _arriving.Grow(length, _whole.Length);

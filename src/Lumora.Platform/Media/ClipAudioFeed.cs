@@ -109,7 +109,10 @@ internal sealed class ClipAudioFeed : IDisposable
         return Task.Run(_source.ReadAudio);
     }
 
-    /// <summary>Takes the samples of a finished read; a failed read is logged once and keeps what was read before.</summary>
+    /// <summary>
+    /// Takes the samples of a finished read. A failed read of the whole clip is logged once and ends the reading; one
+    /// of a clip still arriving (cut in the middle of a sample, say) keeps what was read before and is tried again.
+    /// </summary>
     private void TakeRead()
     {
         if (!_reading.IsCompleted || _whole)
@@ -123,11 +126,15 @@ internal sealed class ClipAudioFeed : IDisposable
 #pragma warning restore RS0030
             _whole = _readingWhole;
         }
-        else if (!_failureLogged)
+        else if (_readingWhole && !_failureLogged)
         {
             _failureLogged = true;
             _whole = true;
             Log.Error($"Video \"{_clipName}\" plays without sound: {_reading.Exception?.InnerException?.Message}");
+        }
+        else
+        {
+            _samples ??= [];
         }
     }
 
