@@ -1,6 +1,25 @@
 using System.Globalization;
 using System.Net;
 using Lumora.Streaming.Benchmarks;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Synthetic;
+
+// "write DIR SECONDS avi|mp4" writes the avatar to stream: format 1 as the app's generator makes it (256 px, 15 fps),
+// or format 2 (1024 px and 512 px renditions, 30 fps); prints the largest video file's path.
+if (args is ["write", var folder, var length, var kind])
+{
+    var mp4 = kind == "mp4";
+    var written = PerformerGenerator.Write(new PerformerOptions
+    {
+        Motion = PerformerMotion.Dancing,
+        DurationSeconds = double.Parse(length, CultureInfo.InvariantCulture),
+        FrameSize = mp4 ? 1024 : 256,
+        FrameRate = mp4 ? 30 : 15,
+        Format = mp4 ? ClipFileFormat.Mp4 : ClipFileFormat.MotionJpeg,
+    }, folder, "avatar");
+    Console.WriteLine(written.VideoPaths[0]);
+    return 0;
+}
 
 // Usage: Lumora.Streaming.Benchmarks CLIP-URL SERVED-FILE [ROUNDS]
 // Taps the avatar whose clip is at CLIP-URL through a throttling proxy (10 Mbit/s, 50 ms round trips) ROUNDS times,

@@ -14,12 +14,17 @@ using LumoraAPIs;
 /// or downloads it there under a temporary ".tmpr" name renamed once complete and whole, points the AR page's video player
 /// at the cached file, shows progress and declares the clip ready to play. A clip being downloaded plays while it
 /// arrives: the player reads the growing file, and the clip is ready once enough has arrived to play on to its end at
-/// 1.0x; while playback waits for the file the progress display shows it buffering. One transfer is current at a time;
+/// 1.0x; while playback waits for the file the progress display shows it buffering. Of a clip that comes in renditions
+/// (named by the metadata of the volumetric clip on the video player's object), a link too slow for the one asked for
+/// over the first second of its transfer gets the rendition it can carry instead. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
 public sealed class CustomFastDownloader : Component
 {
     public const string TemporarySuffix = ".tmpr";
+
+    /// <summary>How long a transfer's rate is measured from its first byte before a rendition is chosen by it, in seconds.</summary>
+    public const double RenditionMeasureSeconds = 1.0;
 
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
@@ -54,6 +59,7 @@ public sealed class CustomFastDownloader : Component
     public bool cancelled;
 
     private Routine? _delayedFinish;
+    private bool _renditionChosen;
 
     /// <summary>P, the app's persistent data folder.</summary>
     private string DataFolder => Files.DataFolder;
@@ -63,6 +69,12 @@ public sealed class CustomFastDownloader : Component
     private string ClipPath => Path.Combine(DataFolder, savePath, newFileName);
 
     public void _Initialize()
+    {
+        _renditionChosen = false;
+        Open();
+    }
+
+    private void Open()
     {
         finished = false;
         ReadyToPlay = false;
@@ -233,6 +245,10 @@ public sealed class CustomFastDownloader : Component
         {
             BecomeReady();
         }
+        if (downloading && !ReadyToPlay && !_renditionChosen && client?.PartFile.SecondsArriving >= RenditionMeasureSeconds)
+        {
+            ChooseRendition();
+        }
         var buffering = videoPlayer is { IsBuffering: true };
         if (downloading)
         {
@@ -264,6 +280,31 @@ public sealed class CustomFastDownloader : Component
         !ReadyToPlay && !cancelled && client is { IsDone: false } transfer && videoPlayer is { } player
         && player.ArrivingFile == transfer.PartFile && player.Prepare() && player.FramesAvailable < player.FrameCount
         && player.CanPlayThrough;
+
+    /// <summary>
+    /// Once, after the first second of a transfer that could not start playing: when the clip comes in renditions and
+    /// the rate measured is too low for the one being fetched, fetches the rendition the link can carry instead.
+    /// </summary>
+    private void ChooseRendition()
+    {
+        _renditionChosen = true;
+        var renditions = videoPlayer?.SceneObject.GetComponent<VolumetricClipPlayer>()?.Layout?.Renditions ?? [];
+        var fetched = CacheFileName.LastSegment(downloadUrl);
+        if (client is not { } transfer || !renditions.Any(r => r.File == fetched))
+        {
+            return;
+        }
+        var rate = transfer.PartFile.BytesPerSecond;
+        var chosen = RenditionChoice.Pick(renditions, rate);
+        if (chosen.File == fetched)
+        {
+            return;
+        }
+        Log.Info($"The link carries {rate * 8 / 1e6:F2} Mbit/s: fetching the {chosen.Width} px rendition {chosen.File} instead of {fetched}");
+        CancelTransfer();
+        downloadUrl = downloadUrl[..(downloadUrl.Length - fetched.Length)] + chosen.File;
+        Open();
+    }
 
     private void BecomeReady()
     {

@@ -50,7 +50,28 @@ public sealed class GrowingFile
     public bool IsComplete => Volatile.Read(ref _complete);
 
     /// <summary>The rate at which bytes arrived lately, in bytes per second; 0 before a rate could be measured.</summary>
-    public double BytesPerSecond => _rate.BytesPerSecond(Environment.TickCount64);
+    public double BytesPerSecond
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _rate.BytesPerSecond(Environment.TickCount64);
+            }
+        }
+    }
+
+    /// <summary>Seconds since the first byte arrived; 0 before it.</summary>
+    public double SecondsArriving
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _rate.SecondsSinceFirstByte(Environment.TickCount64);
+            }
+        }
+    }
 
     /// <summary>Writer: the first <paramref name="length"/> bytes are written; <paramref name="expectedLength"/> is -1 when unknown.</summary>
     public void Grow(long length, long expectedLength)

@@ -31,6 +31,9 @@ internal sealed class TransferRate
         _bytes[_lastSlice % Slices] += bytes;
     }
 
+    /// <summary>Seconds from the first byte to <paramref name="now"/>; 0 before the first byte.</summary>
+    public double SecondsSinceFirstByte(long now) => _firstByteAt < 0 ? 0 : (now - _firstByteAt) / 1000.0;
+
     /// <summary>Bytes per second at <paramref name="now"/>; 0 until bytes arrived over at least one slice.</summary>
     public double BytesPerSecond(long now)
     {

@@ -12,6 +12,17 @@ public static class ServedClip
     /// <summary>The metadata of the served clips, as its JSON file holds it.</summary>
     public static string MetadataJson() => Metadata(DefaultFrames).ToJson();
 
+    /// <summary>
+    /// Format-2 metadata naming two renditions, "NAME.48.mp4" (the served clips' size) and "NAME.24.mp4", with these
+    /// bit rates; the served bytes of either may be any clip, as only the choice between them is looked at.
+    /// </summary>
+    public static string RenditionsMetadataJson(string name, int largeBitRate, int smallBitRate) => (Metadata(DefaultFrames) with
+    {
+        FormatVersion = ClipMetadata.Mp4FormatVersion,
+        Renditions = [new ClipRendition($"{name}.{Size}.mp4", Size, Size, largeBitRate), new ClipRendition($"{name}.{Size / 2}.mp4", Size / 2, Size / 2, smallBitRate)],
+        DepthEncoding = LumaDepthEncoding.Default,
+    }).ToJson();
+
     public static byte[] Bytes(int seed, int frames = DefaultFrames)
     {
         var path = Path.Combine(Path.GetTempPath(), $"lumora-served-{Guid.NewGuid():N}.avi");
