@@ -12,24 +12,11 @@ cd "$(dirname "$0")/../.."
 rounds=${1:-3}
 seconds=${2:-30}
 format=${3:-avi}
-work=$(mktemp -d)
-server_pid=""
-cleanup() {
-  if [ -n "$server_pid" ]; then kill "$server_pid" 2>/dev/null || true; wait "$server_pid" 2>/dev/null || true; fi
-  rm -rf "$work"
-}
-trap cleanup EXIT
+source bench/Shared/content-server.sh
 
 dotnet build -c Release bench/Lumora.Streaming.Benchmarks -v quiet -nologo >/dev/null
-dotnet build -c Release src/Lumora.Server -o "$work/server" -v quiet -nologo >/dev/null
 tool=bench/Lumora.Streaming.Benchmarks/bin/Release/net10.0/Lumora.Streaming.Benchmarks
-mkdir -p "$work/data/content/clips"
 video=$("$tool" write "$work/data/content/clips" "$seconds" "$format")
-port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1]); s.close()')
-base="http://127.0.0.1:$port"
-LUMORA_SeedDemoContent=false dotnet "$work/server/lumora-server.dll" --data-folder "$work/data" serve --urls "$base" >"$work/server.log" 2>&1 &
-server_pid=$!
-url="$base/content/clips/$(basename "$video")"
-for _ in $(seq 100); do curl -sf -o /dev/null -r 0-0 "$url" && break; sleep 0.2; done
+serve_content "$video"
 
 "$tool" "$url" "$video" "$rounds"
