@@ -1,5 +1,7 @@
 using Lumora.Platform.Media;
 
+namespace Lumora.App.Media;
+
 /// <summary>
 /// Which rendition of a clip a link can carry: the largest whose bit rate fits the measured rate with the margin
 /// that playing through counts on (<see cref="PlayThrough.RateMargin"/>), else the smallest.

@@ -2,10 +2,11 @@ using System.Buffers;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Sockets;
+using Lumora.Adapters.Files;
+using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
-using Lumora.Platform.Services;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Adapters.Http;
 
 /// <summary>
 /// Copies one download into its part file and resumes it where it stopped when the connection is lost: a range
