@@ -5,7 +5,7 @@ namespace Lumora.Platform.Media;
 /// <summary>
 /// A file that is still being written from its start on, as a download writes it: its first <see cref="Length"/>
 /// bytes are final and may be read while later ones arrive. The writer grows it, moves it (a rename keeps open
-/// handles reading) and ends it, complete or failed; readers wait for the bytes they need. Safe from any thread.
+/// handles reading) and ends it, complete or failed; readers read no further than <see cref="Length"/>. Safe from any thread.
 /// </summary>
 public sealed class GrowingFile
 {
@@ -81,7 +81,6 @@ public sealed class GrowingFile
             _rate.Add(length - _length, Environment.TickCount64);
             Interlocked.Exchange(ref _expectedLength, expectedLength);
             Interlocked.Exchange(ref _length, Math.Max(_length, length));
-            Monitor.PulseAll(_lock);
         }
     }
 
@@ -102,30 +101,6 @@ public sealed class GrowingFile
         {
             Volatile.Write(ref _complete, complete);
             Volatile.Write(ref _ended, true);
-            Monitor.PulseAll(_lock);
-        }
-    }
-
-    /// <summary>
-    /// Waits until the first <paramref name="length"/> bytes are there; false when the file ended shorter or
-    /// <paramref name="token"/> was cancelled.
-    /// </summary>
-    public bool WaitFor(long length, CancellationToken token)
-    {
-        using var wake = token.Register(() =>
-        {
-            lock (_lock)
-            {
-                Monitor.PulseAll(_lock);
-            }
-        });
-        lock (_lock)
-        {
-            while (_length < length && !_ended && !token.IsCancellationRequested)
-            {
-                Monitor.Wait(_lock);
-            }
-            return _length >= length;
         }
     }
 
