@@ -17,11 +17,13 @@ namespace Lumora.Adapters.Http;
 /// </summary>
 internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer) : IAsyncDisposable
 {
-    public const int MaximumAttempts = 5;
+    /// <summary>Losses in a row without a byte after which the download gives up: about half a minute of waits.</summary>
+    public const int MaximumAttempts = 8;
 
     private const int CopyBufferSize = 1 << 20;
 
     private static readonly TimeSpan _firstRetryDelay = TimeSpan.FromMilliseconds(250);
+    private static readonly TimeSpan _longestRetryDelay = TimeSpan.FromSeconds(8);
 
     private DurableFileWriter? _file;
     private long _written;
@@ -62,7 +64,8 @@ internal sealed class ResumingDownload(HttpClient client, FileTransfer transfer)
                     throw;
                 }
                 Log.Warning($"Download of {transfer.Url} lost its connection after {_written} bytes ({exception.Message}); resuming");
-                await Task.Delay(_firstRetryDelay * (1 << (losses - 1)), token);
+                var delay = _firstRetryDelay * (1 << (losses - 1));
+                await Task.Delay(delay < _longestRetryDelay ? delay : _longestRetryDelay, token);
             }
             finally
             {
