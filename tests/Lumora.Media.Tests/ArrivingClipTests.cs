@@ -48,18 +48,29 @@ public sealed class ArrivingClipTests : IDisposable
 
         Assert.Equal(held, player.Time);
         Assert.True(player.IsBuffering && player.IsPlaying);
+        var sound = Assert.Single(_media.Audio.Streams);
+        Assert.True(sound.IsPaused);
         Assert.Equal(1, player.Stalls);
         Assert.Equal(available - 1, player.CurrentFrame!.Index);
         AssertWhole(player, whole);
 
         Arrive(_whole.Length);
         _arriving.End(complete: true);
-        _media.Host.StepUntilReal(() =>
+        // The rest plays at the pace of real time, as the sound's reads on the thread pool do.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (player.State != VideoPlayerState.Ended)
         {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the clip plays to its end");
+            Thread.Sleep(5);
+            var now = clock.Elapsed;
+            _media.Host.Step(1, (now - last).TotalSeconds);
+            last = now;
             AssertWhole(player, whole);
-            return player.State == VideoPlayerState.Ended;
-        });
+        }
         Assert.Equal((1, 0L), (player.Stalls, player.FramesSkipped));
+        // The sound went on past what had arrived when playback started: it was read again as the file grew.
+        Assert.InRange(sound.FramesWritten, (long)(sound.Format.SampleRate * (player.Length - held - 0.2)), long.MaxValue);
     }
 
     [SkippableTheory]

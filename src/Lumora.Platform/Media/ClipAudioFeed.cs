@@ -6,16 +6,13 @@ namespace Lumora.Platform.Media;
 /// Keeps a clip's sound in step with the player's clock: the samples up to a short lead ahead of the clip time are
 /// written to the audio stream, and a seek, a loop or a stream that fell behind drops what is queued and starts over
 /// from the clip time. Positions are absolute over looping passes, like the video's. The samples are read on the
-/// thread pool; of a clip still arriving they are read again as more arrives (at most every <see cref="RereadInterval"/>),
-/// and no sample is written before it has arrived. Main thread only.
+/// thread pool; of a clip still arriving they are read again when the samples read run short and more has arrived
+/// since, and no sample is written before it has arrived. Main thread only.
 /// </summary>
 internal sealed class ClipAudioFeed : IDisposable
 {
     /// <summary>How far ahead of the clip time samples are written, in seconds.</summary>
     public const double Lead = 0.1;
-
-    /// <summary>The shortest time between two reads of a clip's arrived samples, in seconds.</summary>
-    public const double RereadInterval = 0.25;
 
     /// <summary>How far past the samples due the samples read must reach before they are read again, in seconds.</summary>
     private const double RereadAhead = 0.5;
@@ -27,7 +24,7 @@ internal sealed class ClipAudioFeed : IDisposable
     private readonly IClipSource _source;
     private Task<short[]> _reading;
     private bool _readingWhole;
-    private long _readStartedAt;
+    private int _framesAtRead;
     private short[]? _samples;
     private bool _whole;
     private readonly long _passFrames;
@@ -104,8 +101,8 @@ internal sealed class ClipAudioFeed : IDisposable
 
     private Task<short[]> StartRead()
     {
-        _readingWhole = _source.FramesAvailable >= _source.FrameCount;
-        _readStartedAt = Environment.TickCount64;
+        _framesAtRead = _source.FramesAvailable;
+        _readingWhole = _framesAtRead >= _source.FrameCount;
         return Task.Run(_source.ReadAudio);
     }
 
@@ -138,10 +135,10 @@ internal sealed class ClipAudioFeed : IDisposable
         }
     }
 
-    /// <summary>Reads the arrived samples again when <paramref name="running"/> out of them, unless a read runs or ran lately.</summary>
+    /// <summary>Reads the arrived samples again when <paramref name="running"/> out of them, unless a read runs or nothing arrived since the last.</summary>
     private void ReadAgainWhenDue(bool running)
     {
-        if (running && _reading.IsCompleted && Environment.TickCount64 - _readStartedAt >= RereadInterval * 1000)
+        if (running && _reading.IsCompleted && _source.FramesAvailable > _framesAtRead)
         {
             _reading = StartRead();
         }
