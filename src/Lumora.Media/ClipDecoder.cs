@@ -18,6 +18,11 @@ public sealed class ClipDecoder(FrameDecoder frames) : IClipDecoder
     {
     }
 
+    /// <summary>Format 1 always; format 2 where the system's libavcodec loads.</summary>
+    public IReadOnlyList<int> FormatVersions { get; } = Mp4ClipReader.IsSupported
+        ? [ClipMetadata.MotionJpegFormatVersion, ClipMetadata.Mp4FormatVersion]
+        : [ClipMetadata.MotionJpegFormatVersion];
+
     public IClipSource Open(string path)
     {
         try

@@ -62,6 +62,7 @@ public static class ApplicationServices
         services.AddSingleton<IContentStore, FileSystemContentStore>();
         services.AddSingleton<ImageValidator>();
         services.AddSingleton<PictureUploads>();
+        services.AddHttpContextAccessor();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
         services.AddSingleton<Passwords>();
@@ -93,6 +94,9 @@ public static class ApplicationServices
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();
+        services.AddScoped<StoredClipConverter>();
+        services.AddSingleton<DemoClipUpgrade>();
+        services.AddHostedService(provider => provider.GetRequiredService<DemoClipUpgrade>());
         return services;
     }
 }

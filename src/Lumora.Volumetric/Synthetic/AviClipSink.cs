@@ -1,6 +1,6 @@
 namespace Lumora.Volumetric.Synthetic;
 
-/// <summary>Writes a format-1 clip: the frame JPEGs into one AVI, moved under its name when complete.</summary>
+/// <summary>Writes a format-1 clip: the frame JPEGs (or raw frames, encoded here) into one AVI, moved under its name when complete.</summary>
 internal sealed class AviClipSink(string path, ClipMetadata metadata, int jpegQuality) : IClipSink
 {
     private readonly string _partial = path + ".part";
@@ -12,7 +12,17 @@ internal sealed class AviClipSink(string path, ClipMetadata metadata, int jpegQu
 
     private ClipWriter Writer => _writer ??= new ClipWriter(_partial, metadata, jpegQuality);
 
-    public void WriteFrame(FrameWorker.Rendered rendered) => Writer.WriteFrameJpeg(rendered.Jpeg!);
+    public void WriteFrame(FrameWorker.Rendered rendered)
+    {
+        if (rendered.Jpeg is { } jpeg)
+        {
+            Writer.WriteFrameJpeg(jpeg);
+        }
+        else
+        {
+            Writer.WriteFrame(rendered.Frame!);
+        }
+    }
 
     public void WriteAudio(ReadOnlySpan<short> samples) => Writer.WriteAudio(samples);
 

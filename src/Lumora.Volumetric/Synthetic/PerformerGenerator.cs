@@ -16,6 +16,9 @@ public static class PerformerGenerator
 
     private const int FramesPerBatch = 32;
 
+    /// <summary>Frame size of the pass that finds the performer's depth range (depth does not depend on it).</summary>
+    private const int DepthRangePassSize = 256;
+
     /// <summary>
     /// Writes the clip's video (<c>baseName.avi</c> in format 1; <c>baseName.WIDTH.mp4</c> per rendition in format 2),
     /// <c>baseName.json</c> and <c>baseName.jpg</c> into <paramref name="folder"/> (created if missing). Each file
@@ -72,18 +75,19 @@ public static class PerformerGenerator
     public static IEnumerable<VolumetricFrame> TrueFrames(PerformerOptions options)
     {
         options.Validate();
-        return RenderFrames(options, Describe(options), jpegQuality: null, thumbnailFrame: -1).Select(r => r.Frame!);
+        return RenderFrames(options, Describe(options), jpegQuality: null, thumbnailFrame: -1).Select(r => Copy(r.Frame!));
     }
 
     /// <summary>
-    /// The depth range around the performer over the whole clip (one rendering pass), within the scene's: format 2's
-    /// depth has 224 grey levels, so a range that holds only the performer makes each level finer.
+    /// The depth range around the performer over the whole clip (one rendering pass at a small size), within the
+    /// scene's: format 2's depth has 224 grey levels, so a range that holds only the performer makes each level finer.
     /// </summary>
     private static DepthRange PerformerDepthRange(PerformerOptions options, ClipMetadata metadata)
     {
         var near = float.MaxValue;
         var far = float.MinValue;
-        foreach (var rendered in RenderFrames(options, metadata, jpegQuality: null, thumbnailFrame: -1))
+        var small = options with { FrameSize = Math.Min(options.FrameSize, DepthRangePassSize) };
+        foreach (var rendered in RenderFrames(small, Describe(small), jpegQuality: null, thumbnailFrame: -1))
         {
             if (rendered.Bounds is { } box)
             {
@@ -118,7 +122,7 @@ public static class PerformerGenerator
             sink.WriteFrame(rendered);
             if (sound is not null)
             {
-                sink.WriteAudio(SoundForFrame(sound, index, options.FrameRate));
+                sink.WriteAudio(FrameSound.For(sound, index, options.FrameRate, AudioSampleRate));
             }
 
             if (rendered.Bounds is { } box)
@@ -139,7 +143,18 @@ public static class PerformerGenerator
         return sink.Complete() with { Bounds = bounds };
     }
 
-    /// <summary>Renders the frames in parallel batches and yields them in order; without a JPEG quality each carries its raw frame.</summary>
+    private static VolumetricFrame Copy(VolumetricFrame frame)
+    {
+        var copy = new VolumetricFrame(frame.Width, frame.Height);
+        frame.Colour.CopyTo(copy.Colour, 0);
+        frame.Depth.CopyTo(copy.Depth, 0);
+        return copy;
+    }
+
+    /// <summary>
+    /// Renders the frames in parallel batches and yields them in order. Without a JPEG quality each carries its raw
+    /// frame, one of a batch's worth reused from batch to batch: valid until the enumeration moves on.
+    /// </summary>
     private static IEnumerable<FrameWorker.Rendered> RenderFrames(PerformerOptions options, ClipMetadata metadata, int? jpegQuality, int thumbnailFrame)
     {
         var look = PerformerLook.ForNumber(options.Look);
@@ -150,6 +165,7 @@ public static class PerformerGenerator
         // Raw frames are large: a batch of them is kept to one a core.
         var batchSize = jpegQuality is null ? Math.Clamp(Environment.ProcessorCount, 2, FramesPerBatch) : FramesPerBatch;
         var batch = new FrameWorker.Rendered[batchSize];
+        var raw = jpegQuality is null ? Enumerable.Range(0, batchSize).Select(_ => new VolumetricFrame(options.FrameSize, options.FrameSize)).ToArray() : null;
         var idleWorkers = new ConcurrentBag<FrameWorker>(); // reused by the following batches
         for (var first = 0; first < frameCount; first += batchSize)
         {
@@ -160,7 +176,7 @@ public static class PerformerGenerator
                 (i, _, worker) =>
                 {
                     var index = start + i;
-                    batch[i] = worker.Render(performance.PoseAt(index / options.FrameRate), index == thumbnailFrame);
+                    batch[i] = worker.Render(performance.PoseAt(index / options.FrameRate), index == thumbnailFrame, raw?[i]);
                     return worker;
                 },
                 idleWorkers.Add);
@@ -171,14 +187,6 @@ public static class PerformerGenerator
                 batch[i] = null!;
             }
         }
-    }
-
-    /// <summary>The samples played during frame <paramref name="index"/>.</summary>
-    private static ReadOnlySpan<short> SoundForFrame(short[] sound, int index, double frameRate)
-    {
-        var from = (int)Math.Min(sound.Length, Math.Round(index * AudioSampleRate / frameRate));
-        var to = (int)Math.Min(sound.Length, Math.Round((index + 1) * AudioSampleRate / frameRate));
-        return sound.AsSpan(from, to - from);
     }
 
     /// <summary>Whether <paramref name="baseName"/> names a file inside a folder: no separators, no "." or "..", nothing invalid.</summary>
