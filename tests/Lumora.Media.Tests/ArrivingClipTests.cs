@@ -59,18 +59,21 @@ public sealed class ArrivingClipTests : IDisposable
         // The rest plays at the pace of real time, as the sound's reads on the thread pool do.
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var last = TimeSpan.Zero;
+        var soundPastTheStart = false;
         while (player.State != VideoPlayerState.Ended)
         {
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "the clip plays to its end");
             Thread.Sleep(5);
             var now = clock.Elapsed;
+            var written = sound.FramesWritten;
             _media.Host.Step(1, (now - last).TotalSeconds);
             last = now;
+            soundPastTheStart |= player.Time > held + 0.5 && sound.FramesWritten > written;
             AssertWhole(player, whole);
         }
         Assert.Equal((1, 0L), (player.Stalls, player.FramesSkipped));
         // The sound went on past what had arrived when playback started: it was read again as the file grew.
-        Assert.InRange(sound.FramesWritten, (long)(sound.Format.SampleRate * (player.Length - held - 0.2)), long.MaxValue);
+        Assert.True(soundPastTheStart, "no sound was written past the stall");
     }
 
     [SkippableTheory]

@@ -26,6 +26,9 @@ public sealed unsafe class Mp4ClipReader : IDisposable
     private readonly Mp4Track _video;
     private readonly FrameConverter _converter;
     private readonly object _lock = new();
+
+    /// <summary>Held for reading by every decode, for writing by <see cref="Dispose"/>: nothing is freed under a decode.</summary>
+    private readonly ReaderWriterLockSlim _inUse = new();
     private readonly (int Numerator, int Denominator) _timeBase;
     private readonly long _startTime;
     private readonly int _keyframeSpan;
@@ -142,8 +145,11 @@ public sealed unsafe class Mp4ClipReader : IDisposable
             throw new OutOfMemoryException("libavutil could not allocate a frame.");
         }
 
+        _inUse.EnterReadLock();
         try
         {
+            // A request waiting for the frames before it lets go of the lock meanwhile; the decoder and the converter
+            // stay until it is out.
             lock (_lock)
             {
                 ObjectDisposedException.ThrowIf(_disposed, this);
@@ -154,6 +160,7 @@ public sealed unsafe class Mp4ClipReader : IDisposable
         }
         finally
         {
+            _inUse.ExitReadLock();
             _av.FrameFree(&frame);
         }
     }
@@ -168,16 +175,24 @@ public sealed unsafe class Mp4ClipReader : IDisposable
 
     public void Dispose()
     {
-        lock (_lock)
+        _inUse.EnterWriteLock();
+        try
         {
-            if (_disposed)
+            lock (_lock)
             {
-                return;
-            }
+                if (_disposed)
+                {
+                    return;
+                }
 
-            _disposed = true;
-            _video.Dispose();
-            _converter.Dispose();
+                _disposed = true;
+                _video.Dispose();
+                _converter.Dispose();
+            }
+        }
+        finally
+        {
+            _inUse.ExitWriteLock();
         }
     }
 
