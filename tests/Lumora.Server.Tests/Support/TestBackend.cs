@@ -39,6 +39,8 @@ public sealed class TestBackend : IAsyncDisposable
         var settings = new Dictionary<string, string?>
         {
             ["SeedDemoContent"] = seedDemo ? "true" : "false",
+            // Encoding the demo in format 2 takes minutes of every core; the tests of format 2 write their own clips.
+            ["UpgradeDemoClips"] = "false",
             ["InviterId"] = InviterId,
             // The tests sign up many accounts from loopback; the sign-up limit has its own test.
             ["SignUpsPerHour"] = "1000000",
