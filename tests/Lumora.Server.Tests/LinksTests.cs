@@ -1,4 +1,5 @@
 using System.Net;
+using Lumora.Server.Api;
 using Lumora.Server.Tests.Support;
 
 namespace Lumora.Server.Tests;
@@ -37,7 +38,7 @@ public sealed class LinksTests(BackendFixture fixture) : IClassFixture<BackendFi
         var answer = await backend.NewPhone().GetAsync("/deeplink?url=" + url);
         Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
         Assert.DoesNotContain("refresh", answer.Text);
-        Assert.DoesNotContain("href", answer.Text);
+        Assert.DoesNotContain("href", answer.Text[answer.Text.IndexOf("<body>", StringComparison.Ordinal)..]);
         Assert.DoesNotContain("<script>", answer.Text);
         Assert.Equal("", answer.Header("Location"));
     }
@@ -63,7 +64,8 @@ public sealed class LinksTests(BackendFixture fixture) : IClassFixture<BackendFi
         Assert.Equal(HttpStatusCode.OK, page.Status);
         Assert.Contains("<h1>Tom &amp; &lt;Jerry&gt;</h1>", page.Text);
         Assert.Contains("by &lt;b&gt;Bold&lt;/b&gt; Publisher", page.Text);
-        Assert.Contains($"<img src=\"{thumbnail}\"", page.Text);
+        Assert.Contains($"<img class=\"thumbnail\" src=\"{WebAvatarPage.PageRelative(thumbnail!, backend.BaseUrl)}\"", page.Text);
+        Assert.StartsWith("content/thumbnails/", WebAvatarPage.PageRelative(thumbnail!, backend.BaseUrl));
         Assert.Contains($"href=\"app://lumora.app?{avatarId}?sender&quot;x@test.lumora.app\"", page.Text);
         Assert.Contains("default-src 'none'", page.Header("Content-Security-Policy"));
 

@@ -1,5 +1,8 @@
+using Lumora.Server.Content;
 using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
 using Lumora.Server.Seeding;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Npgsql;
 
@@ -97,6 +100,36 @@ public sealed class TestBackend : IAsyncDisposable
         var avatars = await importer.ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport(title, publisher.Id) { AccessType = accessType },
             CancellationToken.None);
         return avatars[0].Id;
+    }
+
+    /// <summary>
+    /// Records a format-2 clip as an avatar of the publisher: its metadata and video side by side in the content
+    /// store, under the avatar's id; returns the id.
+    /// </summary>
+    public async Task<string> AvatarAsync(TestUser publisher, Func<string, BrowserClip> makeClip, string accessType = "Public",
+        string title = "Browser avatar")
+    {
+        var id = ObjectId.NewId();
+        var clip = makeClip(id);
+        await using var scope = Backend.Services.CreateAsyncScope();
+        var content = scope.ServiceProvider.GetRequiredService<IContentStore>();
+        var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
+        var metaData = await content.ImportAsync(clip.MetaDataPath, IContentStore.Clips, Path.GetFileName(clip.MetaDataPath), CancellationToken.None);
+        var video = await content.ImportAsync(clip.VideoPath, IContentStore.Clips, Path.GetFileName(clip.VideoPath), CancellationToken.None);
+        var thumbnail = await content.ImportAsync(clip.ThumbnailPath, IContentStore.Thumbnails, Path.GetFileName(clip.ThumbnailPath), CancellationToken.None);
+        var channel = await db.Channels.FirstOrDefaultAsync(c => c.CreatedById == publisher.Id);
+        if (channel is null)
+        {
+            channel = new Channel { Id = ObjectId.NewId(), ChannelName = "Browser channel", CreatedById = publisher.Id, CreatedUtc = DateTime.UtcNow };
+            db.Channels.Add(channel);
+        }
+        db.Avatars.Add(new Avatar
+        {
+            Id = id, AvatarTitle = title, AccessType = accessType, ClipPath = video, MetaDataPath = metaData, ThumbnailPath = thumbnail,
+            PublisherId = publisher.Id, ChannelId = channel.Id, CreatedUtc = DateTime.UtcNow,
+        });
+        await db.SaveChangesAsync();
+        return id;
     }
 
     public async Task<T> QueryAsync<T>(Func<LumoraDbContext, Task<T>> query)
