@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
 # the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
-# decodes clip frames (with tjbench for the decode benchmark), and a D-Bus daemon with a keyring for the Secret
-# Service tests. Safe to run again.
+# decodes clip frames (with tjbench for the decode benchmark), a D-Bus daemon with a keyring for the Secret
+# Service tests, and Chromium with ffmpeg for the web player's browser tests. Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -25,6 +25,8 @@ packages=(
   libjpeg-turbo-progs
   dbus-daemon
   gnome-keyring
+  chromium
+  ffmpeg
 )
 
 missing=()
