@@ -19,6 +19,8 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         public HeadlessChromium Chromium { get; } = new();
         public TestBackend Backend { get; private set; } = null!;
         public string AvatarId { get; private set; } = "";
+        public string UndecodableId { get; private set; } = "";
+        public string NoMetadataId { get; private set; } = "";
 
         public async Task InitializeAsync()
         {
@@ -29,6 +31,9 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
             var publisher = await Backend.PublisherAsync("Browser Publisher");
             AvatarId = await Backend.AvatarAsync(publisher,
                 name => BrowserClip.Create(Backend.DataFolder, name, ClipSize, seconds: 3, withSound: true), title: "Dancer <3");
+            UndecodableId = await Backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(Backend.DataFolder, name));
+            NoMetadataId = await Backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(Backend.DataFolder, name));
+            File.Delete(Path.Combine(Backend.DataFolder, "content", "clips", NoMetadataId + ".json"));
         }
 
         public async Task DisposeAsync()
@@ -89,6 +94,52 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         await session.Page.ClickAsync("#player .play");
         Assert.False(await session.Page.EvalOnSelectorAsync<bool>("#player video", "v => v.paused"));
         Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
+    public async Task A_pinch_brings_the_performer_closer()
+    {
+        SkipWithoutBrowser();
+        await using var session = await OpenAsync();
+        await session.WaitForFirstFrameAsync();
+        await session.Page.ClickAsync("#player .play");
+        await Task.Delay(300);
+        var before = PerformerShare(await session.StageShotAsync("before-pinch"));
+
+        var box = (await (await session.Page.QuerySelectorAsync("#player .stage"))!.BoundingBoxAsync())!;
+        var (x, y) = (box.X + box.Width / 2, box.Y + box.Height / 2);
+        var touch = await session.Page.Context.NewCDPSessionAsync(session.Page);
+        async Task Fingers(string type, double apart) => await touch.SendAsync("Input.dispatchTouchEvent", new Dictionary<string, object>
+        {
+            ["type"] = type,
+            ["touchPoints"] = type == "touchEnd" ? Array.Empty<object>() : new object[]
+            {
+                new Dictionary<string, object> { ["x"] = x - apart, ["y"] = y, ["id"] = 1 },
+                new Dictionary<string, object> { ["x"] = x + apart, ["y"] = y, ["id"] = 2 },
+            },
+        });
+        await Fingers("touchStart", 40);
+        for (var apart = 50; apart <= 200; apart += 10)
+            await Fingers("touchMove", apart);
+        await Fingers("touchEnd", 0);
+        await Task.Delay(600);
+
+        var after = PerformerShare(await session.StageShotAsync("after-pinch"));
+        Assert.True(after > before * 1.3, $"the performer covered {before:P1} before the pinch and {after:P1} after");
+        Assert.Empty(session.Errors);
+    }
+
+    [SkippableTheory]
+    [InlineData(false, "cannot be played in this browser")]
+    [InlineData(true, "could not be loaded")]
+    public async Task A_clip_that_cannot_be_loaded_or_decoded_gets_a_clear_message(bool withoutMetadata, string message)
+    {
+        SkipWithoutBrowser();
+        await using var session = await OpenAsync(avatarId: withoutMetadata ? fixture.NoMetadataId : fixture.UndecodableId);
+        await session.Page.WaitForSelectorAsync("#player[data-state=failed]");
+        Assert.Contains(message, await session.Page.InnerTextAsync("#player .status"));
+        Assert.True(await session.Page.IsVisibleAsync("#player .poster"));
+        Assert.All(session.Errors, error => Assert.Contains("404", error));
     }
 
     [SkippableFact]
@@ -180,11 +231,12 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
 
     private static void SkipWithoutBrowser() => Skip.If(HeadlessChromium.MissingReason is not null, HeadlessChromium.MissingReason);
 
-    private async Task<Session> OpenAsync(string? initScript = null)
+    private async Task<Session> OpenAsync(string? initScript = null, string? avatarId = null)
     {
         var context = await fixture.Chromium.Browser.NewContextAsync(new BrowserNewContextOptions
         {
             ViewportSize = new ViewportSize { Width = Viewport, Height = Viewport + 280 },
+            HasTouch = true,
         });
         var page = await context.NewPageAsync();
         var session = new Session(context, page, output);
@@ -198,7 +250,7 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
             """);
         if (initScript is not null)
             await page.AddInitScriptAsync(initScript);
-        await page.GotoAsync($"{fixture.Backend.BaseUrl}/avatar?{fixture.AvatarId}?friend@test.lumora.app");
+        await page.GotoAsync($"{fixture.Backend.BaseUrl}/avatar?{avatarId ?? fixture.AvatarId}?friend@test.lumora.app");
         return session;
     }
 
@@ -249,6 +301,7 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
                     Errors.Add(message.Text);
             };
             page.PageError += (_, error) => Errors.Add(error);
+
         }
 
         public IPage Page { get; }

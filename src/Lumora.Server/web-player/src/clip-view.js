@@ -83,6 +83,8 @@ export class ClipView {
     const distance = target.length();
     this.controls.minDistance = distance * 0.4;
     this.controls.maxDistance = distance * 2.5;
+    // The controls update the camera from their own event handlers too (a dolly at once, a turn over a few frames).
+    this.controls.addEventListener('change', () => (this.needsDraw = true));
     this.controls.update();
 
     this.resize = this.resize.bind(this);
@@ -102,8 +104,8 @@ export class ClipView {
 
   /** Draws when something changed: a new video frame, the view turned, or the canvas resized. */
   draw() {
-    const turned = this.controls.update();
-    if (!turned && !this.needsDraw && this.texture.version === this.drawnVersion) return;
+    this.controls.update();
+    if (!this.needsDraw && this.texture.version === this.drawnVersion) return;
     this.needsDraw = false;
     this.drawnVersion = this.texture.version;
     this.renderer.render(this.scene, this.camera);

@@ -74,11 +74,14 @@ export function renditionUrl(metadataUrl, file) {
   return url.href;
 }
 
-/** Camera intrinsics of a rendition: the metadata's (those of the largest) scaled by the width ratio. */
+/**
+ * Camera intrinsics of a rendition: the metadata's (those of the largest) scaled by the width ratio s, the
+ * principal point about pixel centres: fx s, fy s, (cx + 0.5) s - 0.5, (cy + 0.5) s - 0.5.
+ */
 export function intrinsicsFor(metadata, rendition) {
   const i = metadata?.intrinsics;
   require(i && [i.fx, i.fy, i.cx, i.cy].every(isNumber) && i.fx > 0 && i.fy > 0, 'its intrinsics are missing');
   require(isNumber(metadata.width) && metadata.width > 0, 'its width is missing');
   const scale = rendition.width / metadata.width;
-  return { fx: i.fx * scale, fy: i.fy * scale, cx: i.cx * scale, cy: i.cy * scale };
+  return { fx: i.fx * scale, fy: i.fy * scale, cx: (i.cx + 0.5) * scale - 0.5, cy: (i.cy + 0.5) * scale - 0.5 };
 }

@@ -104,10 +104,12 @@ describe('rendition address', () => {
 });
 
 describe('rendition camera', () => {
-  it('scales the intrinsics by the rendition width over the metadata width', () => {
+  it('scales the intrinsics by the rendition width over the metadata width, keeping the centre on pixel centres', () => {
     const [large, small] = renditions(metadata);
     assert.deepEqual(intrinsicsFor(metadata, large), metadata.intrinsics);
-    assert.deepEqual(intrinsicsFor(metadata, small), { fx: 640, fy: 640, cx: 255.75, cy: 255.75 });
+    assert.deepEqual(intrinsicsFor(metadata, small), { fx: 640, fy: 640, cx: 255.5, cy: 255.5 });
+    const offCentre = with_({ intrinsics: { fx: 1000, fy: 900, cx: 100.5, cy: 700 } });
+    assert.deepEqual(intrinsicsFor(offCentre, small), { fx: 500, fy: 450, cx: 50, cy: 349.75 });
   });
 
   it('refuses metadata without intrinsics', () => {
