@@ -54,6 +54,7 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         var first = await session.StageShotAsync("playing-1");
         await Task.Delay(800);
         var second = await session.StageShotAsync("playing-2");
+        await session.Page.ScreenshotAsync(new PageScreenshotOptions { Path = Path.Combine(ShotFolder, "page.png"), FullPage = true });
 
         Assert.True(timing.FirstFrameMs > 0);
         var performer = PerformerShare(first);
@@ -229,6 +230,9 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         Assert.Empty(session.Errors);
     }
 
+    /// <summary>Where the screenshots are kept to be looked at.</summary>
+    private static string ShotFolder => Path.Combine(Path.GetTempPath(), "lumora-web-player");
+
     private static void SkipWithoutBrowser() => Skip.If(HeadlessChromium.MissingReason is not null, HeadlessChromium.MissingReason);
 
     private async Task<Session> OpenAsync(string? initScript = null, string? avatarId = null)
@@ -330,7 +334,7 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         public async Task<SKBitmap> StageShotAsync(string name)
         {
             var bytes = await Page.Locator("#player .stage").ScreenshotAsync();
-            var path = Path.Combine(Path.GetTempPath(), "lumora-web-player", name + ".png");
+            var path = Path.Combine(ShotFolder, name + ".png");
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             await File.WriteAllBytesAsync(path, bytes);
             _output.WriteLine($"screenshot {path}");
