@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.RegularExpressions;
@@ -109,16 +110,26 @@ public sealed partial class WebAvatarPageTests(BackendFixture fixture) : IClassF
     }
 
     [Fact]
-    public async Task The_player_files_are_the_committed_build_revalidated_by_their_tag()
+    public async Task The_player_files_are_the_committed_build_compressed_and_revalidated_by_their_tag()
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var phone = backend.NewPhone();
+        var committed = await File.ReadAllBytesAsync(Path.Combine(SourceFolder(), "src/Lumora.Server/web-player/dist/player.js"));
         using var script = await phone.RawAsync(new HttpRequestMessage(HttpMethod.Get, "/web-player/player.js"));
         Assert.Equal(HttpStatusCode.OK, script.StatusCode);
         Assert.Equal("text/javascript", script.Content.Headers.ContentType?.MediaType);
-        Assert.Equal(await File.ReadAllBytesAsync(Path.Combine(SourceFolder(), "src/Lumora.Server/web-player/dist/player.js")),
-            await script.Content.ReadAsByteArrayAsync());
+        Assert.Equal(committed, await script.Content.ReadAsByteArrayAsync());
         Assert.Equal("nosniff", string.Join("", script.Headers.GetValues("X-Content-Type-Options")));
+
+        var compressed = new HttpRequestMessage(HttpMethod.Get, "/web-player/player.js") { Headers = { AcceptEncoding = { new("br") } } };
+        using var brotli = await phone.RawAsync(compressed);
+        Assert.Equal(["br"], brotli.Content.Headers.ContentEncoding);
+        await using (var decoded = new BrotliStream(await brotli.Content.ReadAsStreamAsync(), CompressionMode.Decompress))
+        {
+            var bytes = new MemoryStream();
+            await decoded.CopyToAsync(bytes);
+            Assert.Equal(committed, bytes.ToArray());
+        }
 
         var again = new HttpRequestMessage(HttpMethod.Get, "/web-player/player.js") { Headers = { IfNoneMatch = { script.Headers.ETag! } } };
         using var unchanged = await phone.RawAsync(again);
