@@ -144,6 +144,32 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
     }
 
     [SkippableFact]
+    public async Task On_a_slow_network_the_page_shows_it_is_loading_until_the_first_frame()
+    {
+        SkipWithoutBrowser();
+        var context = await fixture.Chromium.Browser.NewContextAsync();
+        var page = await context.NewPageAsync();
+        await using var session = new Session(context, page, output);
+        var network = await context.NewCDPSessionAsync(page);
+        await network.SendAsync("Network.enable");
+        // About 1 Mbit/s: the clip takes seconds to arrive, the page's own files a fraction of one.
+        await network.SendAsync("Network.emulateNetworkConditions", new Dictionary<string, object>
+        {
+            ["offline"] = false, ["latency"] = 50, ["downloadThroughput"] = 125_000, ["uploadThroughput"] = 125_000,
+        });
+        await page.GotoAsync($"{fixture.Backend.BaseUrl}/avatar?{fixture.AvatarId}?friend@test.lumora.app");
+        await page.WaitForSelectorAsync("#player[data-state=loading]");
+        Assert.Equal("Loading the avatar…", await page.InnerTextAsync("#player .status"));
+        Assert.True(await page.IsVisibleAsync("#player .poster"));
+        Assert.True(await page.IsHiddenAsync("#player .controls"));
+
+        await session.WaitForFirstFrameAsync(TimeSpan.FromSeconds(60));
+        Assert.True(await page.IsHiddenAsync("#player .status"));
+        Assert.True(await page.IsVisibleAsync("#player .controls"));
+        Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
     public async Task Sound_starts_muted_and_comes_on_at_the_first_tap()
     {
         SkipWithoutBrowser();
@@ -311,13 +337,14 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         public IPage Page { get; }
         public List<string> Errors { get; } = [];
 
-        public async Task<Timing> WaitForFirstFrameAsync()
+        public async Task<Timing> WaitForFirstFrameAsync(TimeSpan? within = null)
         {
             // Polled from here: the page's policy forbids the string evaluation a wait inside the page would use.
-            var deadline = DateTime.UtcNow.AddSeconds(20);
+            var limit = within ?? TimeSpan.FromSeconds(20);
+            var deadline = DateTime.UtcNow + limit;
             while (!await Page.EvaluateAsync<bool>("performance.getEntriesByName('lumora-first-frame').length > 0"))
             {
-                Assert.True(DateTime.UtcNow < deadline, $"no frame drawn within 20 s; console errors: {string.Join(" | ", Errors)}");
+                Assert.True(DateTime.UtcNow < deadline, $"no frame drawn within {limit.TotalSeconds} s; console errors: {string.Join(" | ", Errors)}");
                 await Task.Delay(25);
             }
             var timing = await Page.EvaluateAsync<JsonElement>("""
