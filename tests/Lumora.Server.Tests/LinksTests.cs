@@ -1,5 +1,4 @@
 using System.Net;
-using Lumora.Server.Api;
 using Lumora.Server.Tests.Support;
 
 namespace Lumora.Server.Tests;
@@ -64,8 +63,8 @@ public sealed class LinksTests(BackendFixture fixture) : IClassFixture<BackendFi
         Assert.Equal(HttpStatusCode.OK, page.Status);
         Assert.Contains("<h1>Tom &amp; &lt;Jerry&gt;</h1>", page.Text);
         Assert.Contains("by &lt;b&gt;Bold&lt;/b&gt; Publisher", page.Text);
-        Assert.Contains($"<img class=\"thumbnail\" src=\"{WebAvatarPage.PageRelative(thumbnail!, backend.BaseUrl)}\"", page.Text);
-        Assert.StartsWith("content/thumbnails/", WebAvatarPage.PageRelative(thumbnail!, backend.BaseUrl));
+        Assert.StartsWith(backend.BaseUrl + "/content/thumbnails/", thumbnail);
+        Assert.Contains($"<img class=\"thumbnail\" src=\"{thumbnail![(backend.BaseUrl.Length + 1)..]}\"", page.Text);
         Assert.Contains($"href=\"app://lumora.app?{avatarId}?sender&quot;x@test.lumora.app\"", page.Text);
         Assert.Contains("default-src 'none'", page.Header("Content-Security-Policy"));
 

@@ -17,7 +17,7 @@ public sealed partial class WebAvatarPageTests(BackendFixture fixture) : IClassF
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var publisher = await backend.PublisherAsync("Player <Publisher>");
-        var id = await backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(backend.DataFolder, name), title: "\"Quoted\" & <b>bold</b>");
+        var id = await backend.UnplayedAvatarAsync(publisher, title: "\"Quoted\" & <b>bold</b>");
 
         var page = await backend.NewPhone().GetAsync($"/avatar?{id}?{Sender}");
         Assert.Equal(HttpStatusCode.OK, page.Status);
@@ -60,7 +60,7 @@ public sealed partial class WebAvatarPageTests(BackendFixture fixture) : IClassF
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var publisher = await backend.PublisherAsync();
         var id = browserClip
-            ? await backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(backend.DataFolder, name), "Private", "Secret title")
+            ? await backend.UnplayedAvatarAsync(publisher, "Private", "Secret title")
             : await backend.AvatarAsync(publisher, "Private", "Secret title");
 
         var page = await backend.NewPhone().GetAsync($"/avatar?{id}?{Sender}");
@@ -88,7 +88,7 @@ public sealed partial class WebAvatarPageTests(BackendFixture fixture) : IClassF
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var publisher = await backend.PublisherAsync();
         path = path
-            .Replace("{v2}", await backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(backend.DataFolder, name)))
+            .Replace("{v2}", await backend.UnplayedAvatarAsync(publisher))
             .Replace("{v1}", await backend.AvatarAsync(publisher))
             .Replace("{private}", await backend.AvatarAsync(publisher, "Private"));
 
@@ -149,7 +149,7 @@ public sealed partial class WebAvatarPageTests(BackendFixture fixture) : IClassF
     {
         await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
             extraSettings: new Dictionary<string, string?> { ["BackendBaseUrl"] = "https://share.lumora.example/lumora" });
-        var id = await backend.AvatarAsync(await backend.PublisherAsync(), name => BrowserClip.Unplayed(backend.DataFolder, name));
+        var id = await backend.UnplayedAvatarAsync(await backend.PublisherAsync());
         var page = await backend.NewPhone().GetAsync($"/avatar?{id}?{Sender}");
 
         Assert.Equal(HttpStatusCode.OK, page.Status);

@@ -29,10 +29,10 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
             await Chromium.InitializeAsync();
             Backend = await TestBackend.StartAsync(Stores.Sqlite);
             var publisher = await Backend.PublisherAsync("Browser Publisher");
-            AvatarId = await Backend.AvatarAsync(publisher,
-                name => BrowserClip.Create(Backend.DataFolder, name, ClipSize, seconds: 3, withSound: true), title: "Dancer <3");
-            UndecodableId = await Backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(Backend.DataFolder, name));
-            NoMetadataId = await Backend.AvatarAsync(publisher, name => BrowserClip.Unplayed(Backend.DataFolder, name));
+            AvatarId = await Backend.ImportAvatarAsync(publisher, BrowserClip.Create(Backend.DataFolder, ClipSize, seconds: 3, withSound: true),
+                title: "Dancer <3");
+            UndecodableId = await Backend.UnplayedAvatarAsync(publisher);
+            NoMetadataId = await Backend.UnplayedAvatarAsync(publisher);
             File.Delete(Path.Combine(Backend.DataFolder, "content", "clips", NoMetadataId + ".json"));
         }
 

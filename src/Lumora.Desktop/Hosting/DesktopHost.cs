@@ -27,6 +27,7 @@ using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
+using Lumora.Volumetric;
 
 namespace Lumora.Desktop.Hosting;
 
@@ -144,6 +145,7 @@ public sealed class DesktopHost : IDisposable
         World = new World(services) { InputSource = _input };
         _mixer = AudioMixer.AddTo(World, output, new StreamLeadClock());
         _http = new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20), startingBackend);
+        _http.RequestHeaders[ClipFormatsHeader.Name] = ClipFormatsHeader.ValueFor(services.Get<IClipDecoder>().FormatVersions);
         services.Register<IShareSheet>(new OverlayShareSheet(World));
         _push = new TopicStreamPushMessaging(settings.BackendBaseUrl, Files, World.MainThread, startingBackend);
         var links = new DeepLinkService(settings.SimulatedPlatform, openingLink, World.MainThread);

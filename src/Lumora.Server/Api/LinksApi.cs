@@ -1,8 +1,6 @@
 using System.Text.Encodings.Web;
 using Lumora.Server.Catalogue;
-using Lumora.Server.Data;
 using Lumora.Server.Hosting;
-using Lumora.Server.Wire;
 
 namespace Lumora.Server.Api;
 
@@ -33,20 +31,11 @@ public static class LinksApi
     }
 
     /// <summary>"/avatar?ID?EMAIL": the avatar's title, publisher and player, and a link that opens it in the app.</summary>
-    internal static async Task<IResult> ShowAvatar(HttpContext context, ServerSettings settings, CatalogueQueries queries, PublicBaseUrl baseUrl)
+    internal static async Task<IResult> ShowAvatar(HttpContext context, ServerSettings settings, CatalogueQueries queries)
     {
         var (avatarId, sender) = AppLink.FromAvatarPageQuery(context.Request.QueryString.Value);
-        if (!ObjectId.IsValid(avatarId))
-            return WebAvatarPage.Missing(context);
-        AvatarDetails avatar;
-        try
-        {
-            avatar = await queries.AvatarAsync(avatarId, context.RequestAborted);
-        }
-        catch (WireException)
-        {
-            return WebAvatarPage.Missing(context);
-        }
-        return WebAvatarPage.Show(context, avatar, $"app://{settings.AppLinkHost}?{avatarId}?{sender}", baseUrl.Value);
+        return await queries.AvatarRecordAsync(avatarId, context.RequestAborted) is { } avatar
+            ? WebAvatarPage.Show(context, avatar, $"app://{settings.AppLinkHost}?{avatarId}?{sender}")
+            : WebAvatarPage.Missing(context);
     }
 }

@@ -1,6 +1,6 @@
 using System.Text.Encodings.Web;
+using Lumora.Server.Content;
 using Lumora.Server.Data.Entities;
-using Lumora.Server.Wire;
 
 namespace Lumora.Server.Api;
 
@@ -19,8 +19,8 @@ public static class WebAvatarPage
     public static IResult Missing(HttpContext context) =>
         SharePage.Html(context, StatusCodes.Status404NotFound, "Avatar not found", $"<h1>{MissingMessage}</h1>");
 
-    /// <param name="baseUrl">The server's public base URL, which content addresses begin with.</param>
-    public static IResult Show(HttpContext context, AvatarDetails avatar, string appLink, string baseUrl)
+    /// <summary>The page of a stored avatar (its publisher loaded), with the app's link to it.</summary>
+    public static IResult Show(HttpContext context, Avatar avatar, string appLink)
     {
         var html = HtmlEncoder.Default;
         if (avatar.AccessType == Avatar.PrivateAccess)
@@ -29,14 +29,15 @@ public static class WebAvatarPage
                 $"<h1>{PrivateMessage}</h1><p class=\"message\">Its publisher has not shared it with everyone.</p>" +
                 $"<p><a href=\"{html.Encode(appLink)}\">Open the Lumora app</a></p>");
         }
-        var publisher = avatar.Publisher.PublisherName.Length > 0 ? avatar.Publisher.PublisherName : avatar.Publisher.FullName;
+        var owner = avatar.Publisher ?? throw new InvalidOperationException("The avatar's publisher is not loaded");
+        var publisher = owner.PublisherName.Length > 0 ? owner.PublisherName : owner.FullName;
         var title = html.Encode(avatar.AvatarTitle);
-        var thumbnail = html.Encode(PageRelative(avatar.ThumbnailUrl, baseUrl));
-        var playable = new Uri(avatar.AvatarClipUrl, UriKind.RelativeOrAbsolute) is { IsAbsoluteUri: true } clip
-            && clip.AbsolutePath.EndsWith(BrowserPlayableClip, StringComparison.OrdinalIgnoreCase);
+        var thumbnail = html.Encode(PageRelative(avatar.ThumbnailPath));
+        // The stored clip, whatever the asking client names: a browser plays format 2 (its largest rendition is stored).
+        var playable = avatar.ClipPath.EndsWith(BrowserPlayableClip, StringComparison.OrdinalIgnoreCase);
         var media = playable
             ? $"""
-              <div id="player" class="player" data-metadata="{html.Encode(PageRelative(avatar.MetaDataUrl, baseUrl))}" data-state="loading">
+              <div id="player" class="player" data-metadata="{html.Encode(PageRelative(avatar.MetaDataPath))}" data-state="loading">
               <div class="stage"><img class="poster" src="{thumbnail}" alt="{title}"><p class="status" role="status">Loading the avatar…</p></div>
               <div class="controls" hidden><button type="button" class="play">Pause</button><button type="button" class="sound" aria-pressed="false">Sound on</button></div>
               </div>
@@ -55,9 +56,8 @@ public static class WebAvatarPage
     }
 
     /// <summary>
-    /// A content address of this server made relative to the page ("content/..."), so the browser fetches it from
-    /// the origin it loaded the page from, through any proxy; an address elsewhere stays as it is.
+    /// A stored file's address relative to the page ("content/..."), so the browser fetches it from the origin and
+    /// path it loaded the page from, through any proxy.
     /// </summary>
-    public static string PageRelative(string url, string baseUrl) =>
-        url.StartsWith(baseUrl + "/", StringComparison.Ordinal) ? url[(baseUrl.Length + 1)..] : url;
+    public static string PageRelative(string storedPath) => $"{IContentStore.RequestPath.TrimStart('/')}/{storedPath}";
 }

@@ -62,6 +62,7 @@ public static class ApplicationServices
         services.AddSingleton<IContentStore, FileSystemContentStore>();
         services.AddSingleton<ImageValidator>();
         services.AddSingleton<PictureUploads>();
+        services.AddHttpContextAccessor();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
         services.AddSingleton<Passwords>();

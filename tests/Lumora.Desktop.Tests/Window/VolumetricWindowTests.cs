@@ -19,7 +19,7 @@ public sealed class VolumetricWindowTests(VirtualDisplay display)
         var path = Path.Combine(folder, "box.avi");
         var metadata = new ClipMetadata
         {
-            FormatVersion = ClipMetadata.CurrentFormatVersion,
+            FormatVersion = ClipMetadata.MotionJpegFormatVersion,
             Width = Size,
             Height = Size,
             FrameRate = 10,

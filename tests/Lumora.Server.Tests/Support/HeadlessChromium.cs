@@ -11,13 +11,16 @@ public sealed class HeadlessChromium : IAsyncLifetime
     private IPlaywright? _playwright;
     private IBrowser? _browser;
 
-    public static string? Executable => Tools.Find("chromium");
+    /// <summary>Debian's chromium on the PATH, or null.</summary>
+    public static string? Executable =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, "chromium"))
+            .FirstOrDefault(File.Exists);
 
     /// <summary>Why the browser tests cannot run here, or null when they can.</summary>
     public static string? MissingReason =>
         Executable is null ? "chromium is not installed (apt-get install chromium)"
-        : !BrowserClip.FfmpegAvailable ? "ffmpeg is not installed (apt-get install ffmpeg)"
-        : null;
+        : BrowserClip.MissingReason;
 
     public IBrowser Browser => _browser ?? throw new InvalidOperationException("Chromium was not started");
 

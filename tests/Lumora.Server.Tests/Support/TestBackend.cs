@@ -92,9 +92,12 @@ public sealed class TestBackend : IAsyncDisposable
     }
 
     /// <summary>Imports the test clip as an avatar of the publisher (as the import-avatar command does).</summary>
-    public async Task<string> AvatarAsync(TestUser publisher, string accessType = "Public", string title = "Test avatar")
+    public Task<string> AvatarAsync(TestUser publisher, string accessType = "Public", string title = "Test avatar") =>
+        ImportAvatarAsync(publisher, TestClip.Create(DataFolder), accessType, title);
+
+    /// <summary>Imports the clip in <paramref name="folder"/> as an avatar of the publisher; returns its id.</summary>
+    public async Task<string> ImportAvatarAsync(TestUser publisher, string folder, string accessType = "Public", string title = "Test avatar")
     {
-        var folder = TestClip.Create(DataFolder);
         await using var scope = Backend.Services.CreateAsyncScope();
         var importer = scope.ServiceProvider.GetRequiredService<AvatarImporter>();
         var avatars = await importer.ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport(title, publisher.Id) { AccessType = accessType },
@@ -103,20 +106,22 @@ public sealed class TestBackend : IAsyncDisposable
     }
 
     /// <summary>
-    /// Records a format-2 clip as an avatar of the publisher: its metadata and video side by side in the content
-    /// store, under the avatar's id; returns the id.
+    /// Records an avatar of the publisher whose format-2 clip no browser decodes (<see cref="BrowserClip.Unplayed"/>),
+    /// stored as the importer lays out format 2, for tests of the page around the player; returns its id.
     /// </summary>
-    public async Task<string> AvatarAsync(TestUser publisher, Func<string, BrowserClip> makeClip, string accessType = "Public",
-        string title = "Browser avatar")
+    public async Task<string> UnplayedAvatarAsync(TestUser publisher, string accessType = "Public", string title = "Browser avatar")
     {
         var id = ObjectId.NewId();
-        var clip = makeClip(id);
+        var clip = BrowserClip.Unplayed(DataFolder, id);
         await using var scope = Backend.Services.CreateAsyncScope();
         var content = scope.ServiceProvider.GetRequiredService<IContentStore>();
         var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
-        var metaData = await content.ImportAsync(clip.MetaDataPath, IContentStore.Clips, Path.GetFileName(clip.MetaDataPath), CancellationToken.None);
-        var video = await content.ImportAsync(clip.VideoPath, IContentStore.Clips, Path.GetFileName(clip.VideoPath), CancellationToken.None);
-        var thumbnail = await content.ImportAsync(clip.ThumbnailPath, IContentStore.Thumbnails, Path.GetFileName(clip.ThumbnailPath), CancellationToken.None);
+        async Task<string> Store(string path, string folder) =>
+            await content.ImportAsync(path, folder, Path.GetFileName(path), CancellationToken.None);
+        var metaData = await Store(clip.MetaDataPath, IContentStore.Clips);
+        Assert.Equal(ClipContent.Mp4MetaData(id), metaData);
+        var video = await Store(clip.VideoPath, IContentStore.Clips);
+        var thumbnail = await Store(clip.ThumbnailPath, IContentStore.Thumbnails);
         var channel = await db.Channels.FirstOrDefaultAsync(c => c.CreatedById == publisher.Id);
         if (channel is null)
         {
