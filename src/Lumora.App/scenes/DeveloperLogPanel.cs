@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The log console with its controls: kind, paging, lines, font size, reset, pause and the bug report.</summary>
 public static class DeveloperLogPanel
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the app's UI objects in code in the app's look (<see cref="UITheme"/>): every object gets a rectangle

@@ -94,6 +94,9 @@ public static class ApplicationServices
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();
+        services.AddScoped<StoredClipConverter>();
+        services.AddSingleton<DemoClipUpgrade>();
+        services.AddHostedService(provider => provider.GetRequiredService<DemoClipUpgrade>());
         return services;
     }
 }

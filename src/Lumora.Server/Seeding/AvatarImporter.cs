@@ -70,9 +70,9 @@ public sealed class AvatarImporter(LumoraDbContext db, IContentStore content, Im
     {
         var metadata = ClipMetadata.Load(files.MetaDataPath);
         var renditions = metadata.Renditions!.Select(r => r with { File = ClipRendition.FileNameFor(name, r.Width) }).ToList();
-        string? clipPath = null;
+        var stored = new List<string>();
         foreach (var (path, rendition) in files.RenditionPaths.Zip(renditions))
-            clipPath ??= await content.ImportAsync(path, IContentStore.Clips, rendition.File, ct);
+            stored.Add(await content.ImportAsync(path, IContentStore.Clips, rendition.File, ct));
         var work = Directory.CreateTempSubdirectory("lumora-import-").FullName;
         try
         {
@@ -84,7 +84,7 @@ public sealed class AvatarImporter(LumoraDbContext db, IContentStore content, Im
                 await content.ImportAsync(copyVideo, IContentStore.Clips, Path.GetFileName(ClipContent.MotionJpegClip(name)), ct);
                 await content.ImportAsync(copyMetaData, IContentStore.MetaData, Path.GetFileName(ClipContent.MotionJpegMetaData(name)), ct);
             }
-            return (clipPath!, metaDataPath);
+            return (stored[0], metaDataPath);
         }
         finally
         {

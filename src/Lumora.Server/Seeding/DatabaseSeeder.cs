@@ -20,7 +20,7 @@ public sealed class DatabaseSeeder(
         {
             var started = DateTime.UtcNow;
             if (DemoAvatarClips.MotionJpegOnlyReason is { } reason)
-                logger.LogWarning("The demo clips are written in format 1 (Motion-JPEG AVI), not format 2 (H.264 MP4): {Reason}", reason);
+                logger.LogWarning("The demo clips stay in format 1 (Motion-JPEG AVI), not format 2 (H.264 MP4): {Reason}", reason);
             await demo.SeedAsync(ct);
             logger.LogInformation("Seeded the demo catalogue in {Seconds:0.0} s", (DateTime.UtcNow - started).TotalSeconds);
         }

@@ -5,8 +5,8 @@ namespace Lumora.Volumetric.Mp4;
 
 /// <summary>
 /// Writes a format-2 clip's video files through the system's ffmpeg: frames (colour over luma-encoded depth) are
-/// piped to one x264 encode per rendition (the smaller ones scaled from the full frame, depth by nearest neighbour so
-/// that no depth is blended across an edge); sound is kept aside and muxed as AAC by <see cref="Complete"/>, which
+/// piped to one ffmpeg process per rendition, encoding side by side (the smaller ones scaled from the full frame,
+/// depth by nearest neighbour so that no depth is blended across an edge); sound is kept aside and muxed as AAC by <see cref="Complete"/>, which
 /// also moves the index to the front (fast start). Each file appears whole under its name or not at all.
 /// Not thread-safe.
 /// </summary>
@@ -18,7 +18,7 @@ public sealed class Mp4ClipWriter : IDisposable
     private readonly LumaDepthEncoding _depthEncoding = LumaDepthEncoding.Default;
     private readonly IReadOnlyList<(int Width, int Height, string Path)> _renditions;
     private readonly string _work;
-    private readonly FfmpegRun _video;
+    private readonly List<FfmpegRun> _encoders = [];
     private readonly FileStream? _sound;
     private readonly byte[] _pixels;
     private ClipMetadata? _completed;
@@ -48,12 +48,14 @@ public sealed class Mp4ClipWriter : IDisposable
         try
         {
             _sound = clip.Audio is null ? null : new FileStream(System.IO.Path.Combine(_work, "sound.raw"), FileMode.Create);
-            _video = _ffmpeg.Start(VideoArguments(), withInput: true);
+            for (var i = 0; i < _renditions.Count; i++)
+            {
+                _encoders.Add(_ffmpeg.Start(VideoArguments(i), withInput: true));
+            }
         }
         catch
         {
-            _sound?.Dispose();
-            Directory.Delete(_work, recursive: true);
+            Dispose();
             throw;
         }
     }
@@ -77,13 +79,16 @@ public sealed class Mp4ClipWriter : IDisposable
             depthPixels[i] = 0xFF000000u | grey << 16 | grey << 8 | grey;
         }
 
-        try
+        foreach (var encoder in _encoders)
         {
-            _video.Input.Write(_pixels);
-        }
-        catch (IOException exception)
-        {
-            throw new IOException($"The video encoder stopped: {_video.Errors.Trim()} ({exception.Message})", exception);
+            try
+            {
+                encoder.Input.Write(_pixels);
+            }
+            catch (IOException exception)
+            {
+                throw new IOException($"The video encoder stopped: {encoder.Errors.Trim()} ({exception.Message})", exception);
+            }
         }
 
         FramesWritten++;
@@ -111,7 +116,11 @@ public sealed class Mp4ClipWriter : IDisposable
             return _completed;
         }
 
-        _video.WaitForSuccess();
+        foreach (var encoder in _encoders)
+        {
+            encoder.WaitForSuccess();
+        }
+
         _sound?.Flush();
         var seconds = FramesWritten / _source.FrameRate;
         var renditions = new List<ClipRendition>();
@@ -147,7 +156,11 @@ public sealed class Mp4ClipWriter : IDisposable
     {
         try
         {
-            _video.Dispose();
+            foreach (var encoder in _encoders)
+            {
+                encoder.Dispose();
+            }
+
             _sound?.Dispose();
         }
         finally
@@ -160,36 +173,26 @@ public sealed class Mp4ClipWriter : IDisposable
 
     private string VideoOnly(int rendition) => System.IO.Path.Combine(_work, $"video{rendition}.mp4");
 
-    private IEnumerable<string> VideoArguments()
+    /// <summary>ffmpeg's arguments for rendition <paramref name="index"/>: raw frames in, its H.264 file (without sound) out.</summary>
+    private IEnumerable<string> VideoArguments(int index)
     {
         var fps = _source.FrameRate.ToString("R", CultureInfo.InvariantCulture);
-        string[] input = ["-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{_source.Width}x{_source.Height * 2}", "-framerate", fps, "-i", "pipe:0"];
-        var graph = new List<string> { $"[0:v]split={_renditions.Count}" + string.Concat(Enumerable.Range(0, _renditions.Count).Select(i => $"[in{i}]")) };
         var depthRegion = string.Create(CultureInfo.InvariantCulture, $"addroi=x=0:y=ih/2:w=iw:h=ih/2:qoffset={_options.DepthQuantiserOffset}");
-        graph.Add($"[in0]{depthRegion}[out0]");
-        for (var i = 1; i < _renditions.Count; i++)
-        {
-            var (width, height, _) = _renditions[i];
-            graph.Add($"[in{i}]split[c{i}][d{i}]");
-            graph.Add($"[c{i}]crop=iw:ih/2:0:0,scale={width}:{height}:flags=area[cs{i}]");
-            graph.Add($"[d{i}]crop=iw:ih/2:0:ih/2,scale={width}:{height}:flags=neighbor[ds{i}]");
-            graph.Add($"[cs{i}][ds{i}]vstack,{depthRegion}[out{i}]");
-        }
-
-        var arguments = new List<string>(input) { "-filter_complex", string.Join(';', graph) };
+        var (width, height, _) = _renditions[index];
+        var graph = index == 0
+            ? $"[0:v]{depthRegion}[out]"
+            : $"[0:v]split[c][d];[c]crop=iw:ih/2:0:0,scale={width}:{height}:flags=area[cs];" +
+              $"[d]crop=iw:ih/2:0:ih/2,scale={width}:{height}:flags=neighbor[ds];[cs][ds]vstack,{depthRegion}[out]";
         var keyframeInterval = Math.Max(1, (int)Math.Round(_options.KeyframeSeconds * _source.FrameRate)).ToString(CultureInfo.InvariantCulture);
-        for (var i = 0; i < _renditions.Count; i++)
-        {
-            arguments.AddRange([
-                "-map", $"[out{i}]", "-c:v", "libx264", "-preset", _options.Preset, "-crf", _options.Crf.ToString(CultureInfo.InvariantCulture),
-                "-profile:v", "high", "-x264-params", "psy=0", "-pix_fmt", "yuv420p", "-g", keyframeInterval, "-keyint_min", keyframeInterval, "-sc_threshold", "0",
-                "-colorspace", "smpte170m", "-color_primaries", "smpte170m", "-color_trc", "smpte170m", "-color_range", "tv",
-                "-threads", Math.Min(Environment.ProcessorCount, 8).ToString(CultureInfo.InvariantCulture),
-                VideoOnly(i),
-            ]);
-        }
-
-        return arguments;
+        return [
+            "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{_source.Width}x{_source.Height * 2}", "-framerate", fps, "-i", "pipe:0",
+            "-filter_complex", graph, "-map", "[out]",
+            "-c:v", "libx264", "-preset", _options.Preset, "-crf", _options.Crf.ToString(CultureInfo.InvariantCulture),
+            "-profile:v", "high", "-x264-params", "psy=0", "-pix_fmt", "yuv420p", "-g", keyframeInterval, "-keyint_min", keyframeInterval,
+            "-sc_threshold", "0", "-colorspace", "smpte170m", "-color_primaries", "smpte170m", "-color_trc", "smpte170m", "-color_range", "tv",
+            "-threads", Math.Min(Environment.ProcessorCount, 8).ToString(CultureInfo.InvariantCulture),
+            VideoOnly(index),
+        ];
     }
 
     private IEnumerable<string> MuxArguments(string video, string output)

@@ -16,6 +16,9 @@ public static class PerformerGenerator
 
     private const int FramesPerBatch = 32;
 
+    /// <summary>Frame size of the pass that finds the performer's depth range (depth does not depend on it).</summary>
+    private const int DepthRangePassSize = 256;
+
     /// <summary>
     /// Writes the clip's video (<c>baseName.avi</c> in format 1; <c>baseName.WIDTH.mp4</c> per rendition in format 2),
     /// <c>baseName.json</c> and <c>baseName.jpg</c> into <paramref name="folder"/> (created if missing). Each file
@@ -76,14 +79,15 @@ public static class PerformerGenerator
     }
 
     /// <summary>
-    /// The depth range around the performer over the whole clip (one rendering pass), within the scene's: format 2's
-    /// depth has 224 grey levels, so a range that holds only the performer makes each level finer.
+    /// The depth range around the performer over the whole clip (one rendering pass at a small size), within the
+    /// scene's: format 2's depth has 224 grey levels, so a range that holds only the performer makes each level finer.
     /// </summary>
     private static DepthRange PerformerDepthRange(PerformerOptions options, ClipMetadata metadata)
     {
         var near = float.MaxValue;
         var far = float.MinValue;
-        foreach (var rendered in RenderFrames(options, metadata, jpegQuality: null, thumbnailFrame: -1))
+        var small = options with { FrameSize = Math.Min(options.FrameSize, DepthRangePassSize) };
+        foreach (var rendered in RenderFrames(small, Describe(small), jpegQuality: null, thumbnailFrame: -1))
         {
             if (rendered.Bounds is { } box)
             {

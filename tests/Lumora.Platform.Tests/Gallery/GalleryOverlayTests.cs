@@ -1,6 +1,7 @@
+using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
-using Lumora.Platform.Images;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 
@@ -8,7 +9,7 @@ namespace Lumora.Platform.Tests.Gallery;
 
 public sealed class GalleryOverlayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly string _pictures;
     private readonly List<string?> _results = [];
     private readonly FolderGalleryPicker _picker;

@@ -1,6 +1,7 @@
+using System.Text;
 using System.Diagnostics;
 using Lumora.Platform.Http;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using Lumora.Testing.Http;
 using SkiaSharp;
 
@@ -40,7 +41,7 @@ public sealed class HttpServiceTests
         operation.ReadOnArrival((result, text) =>
         {
             readOn = Environment.CurrentManagedThreadId;
-            return $"{result} {text}";
+            return $"{result} {Encoding.UTF8.GetString(text.Span)}";
         });
         fixture.StepUntil(() => operation.IsDone);
 

@@ -1,0 +1,286 @@
+using System.Buffers;
+using System.Net;
+using System.Net.Sockets;
+using Lumora.Adapters.Files;
+using Lumora.Adapters.Images;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
+using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
+
+namespace Lumora.Adapters.Http;
+
+/// <summary>
+/// The desktop HTTP client: one shared <see cref="HttpClient"/> that keeps the cookies servers set (a session
+/// cookie, say) and sends no header of its own but the <see cref="RequestHeaders"/> on requests (not on images and
+/// file downloads, which are plain GETs). Work runs on the thread pool; outcomes are posted to the main thread.
+/// Images are downloaded and decoded on the thread pool and kept in <see cref="Images"/>, so that an image asked for
+/// again while it is kept, or while it is still on its way, is fetched once.
+/// </summary>
+public sealed class HttpService : IHttpService, IDisposable
+{
+    private const int CopyBufferSize = 1 << 20;
+
+    /// <summary>The most an announced length reserves up front; a larger body grows as it arrives.</summary>
+    private const int InitialBodyCapacity = 16 << 20;
+
+    private readonly SocketsHttpHandler _handler;
+    private readonly HttpClient _client;
+    private readonly MainThreadQueue _mainThread;
+
+    /// <param name="images">The cache of downloaded images; a new one by default.</param>
+    /// <param name="startingServer">A server still starting, whose requests wait for it; null for none.</param>
+    public HttpService(MainThreadQueue mainThread, ImageCache? images = null, StartingServer? startingServer = null)
+    {
+        _mainThread = mainThread;
+        Images = images ?? new ImageCache();
+        _handler = new SocketsHttpHandler
+        {
+            UseCookies = true,
+            CookieContainer = new CookieContainer(),
+            AutomaticDecompression = DecompressionMethods.Brotli | DecompressionMethods.GZip,
+            ConnectCallback = startingServer is null ? null : startingServer.ConnectAsync,
+        };
+        _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Headers sent with every request (GET, POST, PUT), such as the clip formats the app decodes; set before the first request.</summary>
+    public Dictionary<string, string> RequestHeaders { get; } = [];
+
+    /// <summary>The cookies kept for every server this client talked to.</summary>
+    public CookieContainer Cookies => _handler.CookieContainer;
+
+    /// <summary>The decoded images kept by URL.</summary>
+    public ImageCache Images { get; }
+
+    public HttpOperation Get(string url) => Start(new HttpOperation("GET", url), body: null);
+
+    public HttpOperation Post(string url, HttpForm form) => Start(new HttpOperation("POST", url), () => FormContent.Create(form));
+
+    public HttpOperation Put(string url, HttpForm form) => Start(new HttpOperation("PUT", url), () => FormContent.Create(form));
+
+    public HttpOperation PostJson(string url, string json) =>
+        Start(new HttpOperation("POST", url), () => new StringContent(json, System.Text.Encoding.UTF8, "application/json"));
+
+    /// <summary>Called on the main thread: a kept image ends its download in the next frame without a request.</summary>
+    public ImageDownload GetImage(string url)
+    {
+        var download = new ImageDownload(url);
+        if (Images.TryGet(url, out var kept))
+        {
+            _mainThread.Post(() => download.FinishImage(kept, HttpResult.Success, 200, [], ""));
+            return download;
+        }
+        return Images.Join(url, download) ? download : (ImageDownload)Start(download, body: null);
+    }
+
+    public FileTransfer DownloadFile(string url, string destinationPath)
+    {
+        var transfer = new FileTransfer(url, destinationPath, _mainThread);
+        _ = Task.Run(() => TransferAsync(transfer));
+        return transfer;
+    }
+
+    public void Dispose() => _client.Dispose();
+
+    private HttpOperation Start(HttpOperation operation, Func<HttpContent>? body)
+    {
+        _ = Task.Run(() => RequestAsync(operation, body));
+        return operation;
+    }
+
+    private async Task RequestAsync(HttpOperation operation, Func<HttpContent>? body)
+    {
+        var answer = await SendAsync(operation, body);
+        if (operation is ImageDownload image)
+        {
+            var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image.Url) : null;
+            if (answer.Result == HttpResult.Success && decoded is null)
+            {
+                answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };
+            }
+            _mainThread.Post(() =>
+            {
+                foreach (var waiting in Images.Complete(image.Url, decoded))
+                {
+                    waiting.FinishImage(decoded, answer.Result, answer.StatusCode, answer.Data, answer.Error);
+                }
+            });
+            return;
+        }
+        operation.Arrive(answer.Result, answer.Data);
+        _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));
+    }
+
+    private static Texture? DecodeImage(byte[] data, string url)
+    {
+        try
+        {
+            return ImageDecoder.Decode(data, url);
+        }
+        catch (Exception exception)
+        {
+            // Whatever the decoder makes of foreign bytes, the download must still end.
+            Log.Warning($"Image from {url} could not be decoded: {exception.Message}");
+            return null;
+        }
+    }
+
+    private async Task<Answer> SendAsync(HttpOperation operation, Func<HttpContent>? body)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(operation.Method), operation.Url);
+            if (operation is not ImageDownload)
+            {
+                foreach (var (name, value) in RequestHeaders)
+                {
+                    request.Headers.TryAddWithoutValidation(name, value);
+                }
+            }
+            if (body is not null)
+            {
+                request.Content = body();
+            }
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead);
+            var data = await ReadBodyAsync(response, operation);
+            var status = (int)response.StatusCode;
+            return status >= 400
+                ? new Answer(HttpResult.ProtocolError, status, data, StatusText(response))
+                : new Answer(HttpResult.Success, status, data, "");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or InvalidOperationException or UriFormatException)
+        {
+            return new Answer(HttpResult.ConnectionError, 0, [], exception.Message);
+        }
+        catch (Exception exception) when (exception is OutOfMemoryException or NotSupportedException or ArgumentException)
+        {
+            return new Answer(HttpResult.DataProcessingError, 0, [], exception.Message);
+        }
+    }
+
+    private static async Task<byte[]> ReadBodyAsync(HttpResponseMessage response, HttpOperation operation)
+    {
+        var total = response.Content.Headers.ContentLength ?? -1;
+        await using var body = await response.Content.ReadAsStreamAsync();
+        using var collected = new MemoryStream((int)Math.Clamp(total, 0, InitialBodyCapacity));
+        var buffer = ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            int read;
+            while ((read = await body.ReadAsync(buffer)) > 0)
+            {
+                collected.Write(buffer, 0, read);
+                operation.ReportProgress(collected.Length, total);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+        return collected.ToArray();
+    }
+
+    private async Task TransferAsync(FileTransfer transfer)
+    {
+        string? temporary = null;
+        var token = transfer.CancellationToken;
+        try
+        {
+            var destination = Path.GetFullPath(transfer.DestinationPath);
+            var folder = Path.GetDirectoryName(destination)!;
+            Directory.CreateDirectory(folder);
+            PartFiles.SweepAbandoned(folder);
+            temporary = PartFiles.Claim(destination);
+            using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
+            var status = (int)response.StatusCode;
+            if (status >= 400)
+            {
+                transfer.PostFinish(HttpResult.ProtocolError, status, StatusText(response));
+                return;
+            }
+            await CopyToFileAsync(response, temporary, destination, transfer, token);
+            transfer.PostFinish(HttpResult.Success, status, "");
+        }
+        catch (OperationCanceledException) when (token.IsCancellationRequested)
+        {
+            transfer.PostFinish(HttpResult.Cancelled, 0, "Cancelled");
+        }
+        catch (Exception exception) when (exception is HttpRequestException or HttpIOException or InvalidOperationException
+            or UriFormatException or IOException { InnerException: SocketException })
+        {
+            transfer.PostFinish(HttpResult.ConnectionError, 0, exception.Message);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            transfer.PostFinish(HttpResult.DataProcessingError, 0, exception.Message);
+        }
+        finally
+        {
+            if (temporary is not null)
+            {
+                TryDelete(temporary);
+                PartFiles.Release(temporary);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Writes the body to the part file, holding it open (so no sweep takes it), then commits it to
+    /// <paramref name="destination"/>: on the disk and renamed before it is let go.
+    /// </summary>
+    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
+        CancellationToken token)
+    {
+        var total = response.Content.Headers.ContentLength ?? -1;
+        await using var body = await response.Content.ReadAsStreamAsync(token);
+        await using var file = new DurableFileWriter(path);
+        var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
+        try
+        {
+            // Written a megabyte at a time, not in the socket's pieces of some 64 KB, which reach the disk markedly
+            // slower while the file is being flushed; progress is reported as the pieces arrive.
+            long received = 0;
+            var held = 0;
+            int read;
+            while ((read = await body.ReadAsync(buffer.AsMemory(held), token)) > 0)
+            {
+                received += read;
+                held += read;
+                if (held == buffer.Length)
+                {
+                    file.Write(buffer);
+                    held = 0;
+                }
+                transfer.ReportProgress(received, total);
+            }
+            file.Write(buffer.AsSpan(0, held));
+            if (total >= 0 && received != total)
+            {
+                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
+            }
+            await file.CommitAsync(destination);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left behind under its temporary name, which nothing reads.
+        }
+    }
+
+    private static string StatusText(HttpResponseMessage response) =>
+        $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
+
+    private sealed record Answer(HttpResult Result, int StatusCode, byte[] Data, string Error);
+}

@@ -1,8 +1,0 @@
-using System.Text.Json.Serialization;
-
-namespace Lumora.Platform.Services;
-
-/// <summary>The preference file's serializer, generated at build time so that the first read costs no reflection.</summary>
-[JsonSourceGenerationOptions(WriteIndented = true)]
-[JsonSerializable(typeof(FilePreferences.Stored))]
-internal sealed partial class PreferencesJson : JsonSerializerContext;
