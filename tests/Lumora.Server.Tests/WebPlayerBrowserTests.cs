@@ -29,7 +29,7 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
             await Chromium.InitializeAsync();
             Backend = await TestBackend.StartAsync(Stores.Sqlite);
             var publisher = await Backend.PublisherAsync("Browser Publisher");
-            AvatarId = await Backend.ImportAvatarAsync(publisher, BrowserClip.Create(Backend.DataFolder, ClipSize, seconds: 3, withSound: true),
+            AvatarId = await Backend.ImportAvatarAsync(publisher, BrowserClip.Create(Backend.DataFolder, ClipSize, seconds: 2, withSound: true),
                 title: "Dancer <3");
             UndecodableId = await Backend.UnplayedAvatarAsync(publisher);
             NoMetadataId = await Backend.UnplayedAvatarAsync(publisher);
