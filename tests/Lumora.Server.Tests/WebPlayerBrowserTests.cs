@@ -200,6 +200,31 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
     }
 
     [SkippableFact]
+    public async Task A_browser_that_refuses_to_start_the_clip_leaves_it_to_the_play_button()
+    {
+        SkipWithoutBrowser();
+        // As a browser whose autoplay rules refuse even a muted start: the first play() without a tap is refused.
+        await using var session = await OpenAsync("""
+            const play = HTMLMediaElement.prototype.play;
+            let refused = false;
+            HTMLMediaElement.prototype.play = function () {
+              if (!refused) { refused = true; return Promise.reject(new DOMException('not without a tap', 'NotAllowedError')); }
+              return play.call(this);
+            };
+            """);
+        await session.Page.WaitForSelectorAsync("#player[data-state=paused]");
+        Assert.Equal("Tap Play to watch the avatar.", await session.Page.InnerTextAsync("#player .status"));
+        Assert.Equal("Play", await session.Page.InnerTextAsync("#player .play"));
+        Assert.True(await session.Page.EvalOnSelectorAsync<bool>("#player video", "v => v.paused"));
+
+        await session.Page.ClickAsync("#player .play");
+        await session.WaitForFirstFrameAsync();
+        await session.Page.WaitForSelectorAsync("#player[data-state=playing]");
+        Assert.True(await session.Page.IsHiddenAsync("#player .status"));
+        Assert.Empty(session.Errors);
+    }
+
+    [SkippableFact]
     public async Task The_page_runs_no_inline_code_and_loads_only_from_its_server()
     {
         SkipWithoutBrowser();

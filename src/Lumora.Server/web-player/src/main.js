@@ -8,6 +8,7 @@ const messages = {
   noWebGl: 'This browser cannot show the avatar in 3D (it has no WebGL2). Open it in the Lumora app instead.',
   unplayable: "The avatar's clip cannot be played in this browser. Open it in the Lumora app instead.",
   unavailable: "The avatar's clip could not be loaded. Try again later, or open it in the Lumora app.",
+  tapToPlay: 'Tap Play to watch the avatar.',
 };
 
 /** Marked on the page's performance timeline when the first frame of the clip has been drawn. */
@@ -88,16 +89,26 @@ class PlayerPage {
       performance.mark(FIRST_FRAME_MARK);
       this.root.classList.add('has-frame');
       this.controls.hidden = false;
-      this.say('', 'playing');
+      // A start the browser refused keeps asking for the tap until the clip plays.
+      if (this.root.dataset.state !== 'paused') this.say('', 'playing');
     });
     this.setUpControls(Boolean(metadata.audio));
-    video.play().catch((failure) => console.warn('Lumora player: playback did not start:', failure.message));
+    video.play().catch((failure) => this.refused(failure));
+  }
+
+  /** A browser that starts no video by itself (even muted) leaves the start to the viewer's tap on Play. */
+  refused(failure) {
+    if (failure.name !== 'NotAllowedError') return;
+    this.controls.hidden = false;
+    this.showPlaying(false);
+    this.say(messages.tapToPlay, 'paused');
   }
 
   setUpControls(hasSound) {
     this.playButton.addEventListener('click', () => {
       if (this.video.paused) this.video.play().catch((failure) => console.warn('Lumora player: playback did not start:', failure.message));
       else this.video.pause();
+      if (!this.view.frameShown) this.say(messages.loading, 'loading');
       this.showPlaying(!this.video.paused);
     });
     this.soundButton.hidden = !hasSound;
