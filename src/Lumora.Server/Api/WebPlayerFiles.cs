@@ -23,9 +23,6 @@ public static class WebPlayerFiles
         return app;
     }
 
-    /// <summary>The embedded file's bytes, or null when there is no such file.</summary>
-    public static byte[]? Bytes(string name) => _files.Value.TryGetValue(name, out var file) ? file.Bytes : null;
-
     private static IResult Serve(string name, HttpContext context)
     {
         if (!_files.Value.TryGetValue(name, out var file))
