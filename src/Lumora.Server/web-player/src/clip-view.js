@@ -4,7 +4,7 @@ import {
   Vector2, Vector3, Vector4, VideoTexture, WebGLRenderer,
 } from 'three';
 import { OrbitControls } from 'three/addons/controls/OrbitControls.js';
-import { gridMesh, orbitTarget } from './mesh.js';
+import { frameLayout, gridMesh, orbitTarget } from './mesh.js';
 import { fragmentShader, vertexShader } from './shaders.js';
 
 /** How far the view may orbit away from the recording camera: the clip holds the performer's front only. */
@@ -44,6 +44,7 @@ export class ClipView {
 
     const { width, height, intrinsics, decoding } = clip;
     const grid = gridMesh(width, height);
+    const layout = frameLayout(width, height);
     const geometry = new BufferGeometry();
     geometry.setAttribute('position', new BufferAttribute(grid.pixels, 3));
     geometry.setIndex(new BufferAttribute(grid.indices, 1));
@@ -55,9 +56,13 @@ export class ClipView {
       uniforms: {
         frame: { value: this.texture },
         size: { value: new Vector2(width, height) },
-        levels: { value: new Vector3(decoding.backgroundBelow, decoding.low, decoding.high) },
+        uvScale: { value: new Vector2(...layout.scale) },
+        colourOffset: { value: new Vector2(...layout.colourOffset) },
+        depthOffset: { value: new Vector2(...layout.depthOffset) },
+        depthRow: { value: layout.depthRow },
+        levels: { value: new Vector2(decoding.backgroundBelow, decoding.low) },
+        depthLine: { value: new Vector4(decoding.scale, decoding.offset, decoding.near, decoding.far) },
         intrinsics: { value: new Vector4(intrinsics.fx, intrinsics.fy, intrinsics.cx, intrinsics.cy) },
-        depthRange: { value: new Vector2(decoding.near, decoding.far) },
         gridStep: { value: grid.step },
         maxStretch: { value: MAX_STRETCH },
       },

@@ -14,8 +14,9 @@ function isNumber(value) {
 }
 
 /**
- * The numbers that turn a grey depth value (0..255) into metres: background below `backgroundBelow`, else
- * z = near + clamp((g - low) / (high - low), 0, 1) * (far - near).
+ * The numbers that turn a grey depth value g (0..255) into metres: background below `backgroundBelow`, else
+ * z = near + clamp((g - low) / (high - low), 0, 1) * (far - near), which the shaders compute as
+ * clamp(offset + scale * g, near, far).
  */
 export function depthDecoding(metadata) {
   const encoding = metadata?.depthEncoding;
@@ -26,14 +27,8 @@ export function depthDecoding(metadata) {
   require(backgroundBelow <= low && low < high, 'depth levels must have backgroundBelow <= low < high');
   require(range && isNumber(range.near) && isNumber(range.far) && range.near > 0 && range.far > range.near,
     'the depth range must have 0 < near < far');
-  return { backgroundBelow, low, high, near: range.near, far: range.far };
-}
-
-/** Depth in metres of a grey value, or null for background; the vertex shader computes the same. */
-export function decodeDepth(grey, decoding) {
-  if (grey < decoding.backgroundBelow) return null;
-  const t = Math.min(1, Math.max(0, (grey - decoding.low) / (decoding.high - decoding.low)));
-  return decoding.near + t * (decoding.far - decoding.near);
+  const scale = (range.far - range.near) / (high - low);
+  return { backgroundBelow, low, near: range.near, far: range.far, scale, offset: range.near - low * scale };
 }
 
 /** The renditions of a format-2 clip, largest first, each checked to be a plain MP4 file beside the metadata. */

@@ -50,23 +50,24 @@ export function gridMesh(width, height, maxSide = MAX_GRID_SIDE) {
 }
 
 /**
- * Where pixel (u, v) at depth z lies in the scene: camera space (x right, y up, z forward) with z turned to
- * the scene's -z, so that a camera at the origin looking down -z sees the clip as it was recorded.
+ * Where the colour and the depth of pixel (u, v) lie in the texture of a W x 2H frame uploaded unflipped (its first
+ * row at t = 0): texture coordinates = (u, v) * scale + offset, to the centre of the texel. Colour fills rows
+ * 0..H-1, depth rows H..2H-1.
  */
-export function unproject(u, v, z, intrinsics) {
-  return [((u - intrinsics.cx) * z) / intrinsics.fx, (-(v - intrinsics.cy) * z) / intrinsics.fy, -z];
+export function frameLayout(width, height) {
+  const scale = [1 / width, 1 / (2 * height)];
+  return {
+    scale,
+    colourOffset: [0.5 * scale[0], 0.5 * scale[1]],
+    depthOffset: [0.5 * scale[0], 0.5 + 0.5 * scale[1]],
+    depthRow: height, // the depth image's first row in the frame
+  };
 }
 
 /**
- * Texture coordinates of pixel (u, v) of the colour half and of the depth half of a W x 2H frame uploaded
- * unflipped (its first row at t = 0): colour fills rows 0..H-1, depth rows H..2H-1.
+ * The point the view orbits: the middle of the performer's bounds, or mid-depth ahead when they are empty. The scene
+ * is the recording camera's space (x right, y up) with its forward z turned to -z, as the vertex shader places it.
  */
-export function frameTexCoords(u, v, width, height) {
-  const s = (u + 0.5) / width;
-  return { colour: [s, (v + 0.5) / (2 * height)], depth: [s, 0.5 + (v + 0.5) / (2 * height)] };
-}
-
-/** The point the view orbits: the middle of the performer's bounds, or mid-depth ahead when they are empty. */
 export function orbitTarget(metadata) {
   const b = metadata.bounds;
   const empty = !b || (b.min.x === b.max.x && b.min.y === b.max.y && b.min.z === b.max.z);

@@ -1,24 +1,26 @@
 // GLSL 3 shaders of the clip mesh. Each video frame is W x 2H, colour over depth, uploaded as it is (first row at
-// t = 0; flipping it on upload would cost a copy of every frame); the formulas are those of frameTexCoords,
-// unproject and decodeDepth.
+// t = 0; flipping it on upload would cost a copy of every frame). Where a pixel's colour and depth lie in the
+// texture (frameLayout) and how grey turns into metres (depthDecoding) come in as uniforms.
 
 const common = /* glsl */ `
 uniform sampler2D frame;
-uniform vec2 size;        // W, H: the colour image in pixels
-uniform vec3 levels;      // backgroundBelow, low, high: grey levels of the depth image (0..255)
-uniform vec2 depthRange;  // near, far in metres
+uniform vec2 size;          // W, H: the colour image in pixels
+uniform vec2 uvScale;       // texture coordinates of pixel p: p * uvScale + colourOffset (or depthOffset)
+uniform vec2 colourOffset;
+uniform vec2 depthOffset;
+uniform vec2 levels;        // backgroundBelow, low: grey levels of the depth image (0..255)
+uniform vec4 depthLine;     // scale, offset, near, far: z = clamp(offset + scale * grey, near, far)
 
-vec2 colourUv(vec2 p) { return vec2((p.x + 0.5) / size.x, (p.y + 0.5) / (2.0 * size.y)); }
-vec2 depthUv(vec2 p) { return vec2((p.x + 0.5) / size.x, 0.5 + (p.y + 0.5) / (2.0 * size.y)); }
-float depthOf(float grey) {
-  return depthRange.x + clamp((grey - levels.y) / (levels.z - levels.y), 0.0, 1.0) * (depthRange.y - depthRange.x);
-}
+vec2 colourUv(vec2 p) { return p * uvScale + colourOffset; }
+vec2 depthUv(vec2 p) { return p * uvScale + depthOffset; }
+float depthOf(float grey) { return clamp(depthLine.y + depthLine.x * grey, depthLine.z, depthLine.w); }
 `;
 
 export const vertexShader = /* glsl */ `
 ${common}
 uniform vec4 intrinsics;  // fx, fy, cx, cy
 uniform float gridStep;   // pixels between neighbouring vertices
+uniform float depthRow;   // the frame row where the depth image begins (H)
 
 out vec2 vPixel;
 out float vBackground;
@@ -27,8 +29,7 @@ out float vDepth;
 // The depth pixel itself, unfiltered: filtering across the silhouette would invent depths between body and background.
 float greyAt(vec2 p) {
   vec2 clamped = clamp(p, vec2(0.0), size - 1.0);
-  // Depth row v is frame row H + v.
-  ivec2 texel = ivec2(int(clamped.x), int(size.y + clamped.y));
+  ivec2 texel = ivec2(int(clamped.x), int(depthRow + clamped.y));
   return texelFetch(frame, texel, 0).r * 255.0;
 }
 

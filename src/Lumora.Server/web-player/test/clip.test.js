@@ -1,6 +1,6 @@
 import assert from 'node:assert/strict';
 import { describe, it } from 'node:test';
-import { ClipError, chooseRendition, decodeDepth, depthDecoding, intrinsicsFor, renditionUrl, renditions } from '../src/clip.js';
+import { ClipError, chooseRendition, depthDecoding, intrinsicsFor, renditionUrl, renditions } from '../src/clip.js';
 
 const metadata = {
   formatVersion: 2,
@@ -19,6 +19,9 @@ const with_ = (changes) => ({ ...metadata, ...changes });
 
 describe('depth decoding', () => {
   const decoding = depthDecoding(metadata);
+  // What the shaders compute from the decoding's numbers.
+  const depthOf = (grey) =>
+    grey < decoding.backgroundBelow ? null : Math.min(decoding.far, Math.max(decoding.near, decoding.offset + decoding.scale * grey));
 
   it('maps grey levels to metres as the writer encodes them, and dark pixels to background', () => {
     const cases = [
@@ -27,19 +30,19 @@ describe('depth decoding', () => {
       [16, 2.2], // not background, clamped up to near
       [32, 2.2],
       [255, 3.6],
-      [143.5, 2.2 + 0.5 * 1.4],
+      [143.5, 2.9],
     ];
     for (const [grey, depth] of cases) {
-      const z = decodeDepth(grey, decoding);
+      const z = depthOf(grey);
       if (depth === null) assert.equal(z, null, `grey ${grey}`);
       else assert.ok(Math.abs(z - depth) < 1e-9, `grey ${grey}: ${z} instead of ${depth}`);
     }
   });
 
-  it('round-trips the encoding g = low + round((z - near) / (far - near) * (high - low)) within one level', () => {
+  it('round-trips the encoding g = low + round((z - near) / (far - near) * (high - low)) within half a level', () => {
     for (let z = 2.2; z <= 3.6; z += 0.01) {
       const grey = 32 + Math.round(((z - 2.2) / 1.4) * 223);
-      assert.ok(Math.abs(decodeDepth(grey, decoding) - z) <= 1.4 / 223 / 2 + 1e-9, `z ${z}`);
+      assert.ok(Math.abs(depthOf(grey) - z) <= 1.4 / 223 / 2 + 1e-9, `z ${z}`);
     }
   });
 

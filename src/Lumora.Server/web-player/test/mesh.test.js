@@ -1,6 +1,6 @@
 import assert from 'node:assert/strict';
 import { describe, it } from 'node:test';
-import { frameTexCoords, gridLine, gridMesh, orbitTarget, unproject } from '../src/mesh.js';
+import { frameLayout, gridLine, gridMesh, orbitTarget } from '../src/mesh.js';
 
 describe('grid line', () => {
   it('starts at the first pixel, ends at the last and keeps within the side limit', () => {
@@ -63,29 +63,26 @@ describe('grid mesh', () => {
   });
 });
 
-describe('camera geometry', () => {
-  const intrinsics = { fx: 400, fy: 400, cx: 127.5, cy: 127.5 };
-
-  it('unprojects a pixel along its ray, y up and depth towards -z', () => {
+describe('frame layout', () => {
+  it('finds colour and depth of a pixel at texel centres in the two halves of the frame texture', () => {
+    const layout = frameLayout(4, 4);
+    const at = (u, v, offset) => [u * layout.scale[0] + offset[0], v * layout.scale[1] + offset[1]];
     const cases = [
-      [127.5, 127.5, 3, [0, 0, -3]],
-      [327.5, 127.5, 2, [1, 0, -2]],
-      [127.5, 527.5, 2, [0, -2, -2]],
-      [27.5, -72.5, 4, [-1, 2, -4]],
+      // pixel, colour, depth (an 8-row texture: texel row r has its centre at (r + 0.5) / 8)
+      [[0, 0], [0.125, 0.0625], [0.125, 0.5625]],
+      [[3, 3], [0.875, 0.4375], [0.875, 0.9375]],
+      [[1, 2], [0.375, 0.3125], [0.375, 0.8125]],
     ];
-    for (const [u, v, z, point] of cases) assert.deepEqual(unproject(u, v, z, intrinsics).map((c) => c + 0), point, `(${u}, ${v}) at ${z}`);
+    for (const [[u, v], colour, depth] of cases) {
+      assert.deepEqual(at(u, v, layout.colourOffset), colour, `colour of (${u}, ${v})`);
+      assert.deepEqual(at(u, v, layout.depthOffset), depth, `depth of (${u}, ${v})`);
+    }
+    assert.equal(layout.depthRow, 4);
   });
+});
 
-  it('finds colour and depth of one pixel in the two halves of the frame texture', () => {
-    const { colour, depth } = frameTexCoords(0, 0, 4, 4);
-    assert.deepEqual(colour, [0.125, 0.0625]);
-    assert.deepEqual(depth, [0.125, 0.5625]);
-    const last = frameTexCoords(3, 3, 4, 4);
-    assert.deepEqual(last.colour, [0.875, 0.4375]);
-    assert.deepEqual(last.depth, [0.875, 0.9375]);
-  });
-
-  it('orbits the middle of the performer, or mid-depth straight ahead without one', () => {
+describe('orbit target', () => {
+  it('is the middle of the performer, or mid-depth straight ahead without one', () => {
     const depthRange = { near: 2, far: 4 };
     const bounds = { min: { x: -1, y: -1, z: 2.5 }, max: { x: 0.5, y: 1, z: 3.5 } };
     assert.deepEqual(orbitTarget({ depthRange, bounds }), [-0.25, 0, -3]);
