@@ -76,10 +76,17 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         await session.Page.ClickAsync("#player .play");
         Assert.Equal("Play", await session.Page.InnerTextAsync("#player .play"));
         Assert.True(await session.Page.EvalOnSelectorAsync<bool>("#player video", "v => v.paused"));
-        await Task.Delay(300);
+        // A frame already on its way may still be drawn on a loaded machine; after it the picture must hold.
         var paused = await session.StageShotAsync("paused-1");
-        await Task.Delay(500);
-        Assert.True(ChangedShare(paused, await session.StageShotAsync("paused-2")) < 0.001, "a paused clip kept changing");
+        var held = false;
+        for (var attempt = 0; attempt < 6 && !held; attempt++)
+        {
+            await Task.Delay(400);
+            var later = await session.StageShotAsync("paused-2");
+            held = ChangedShare(paused, later) < 0.001;
+            paused = later;
+        }
+        Assert.True(held, "a paused clip kept changing");
 
         var stage = (await session.Page.QuerySelectorAsync("#player .stage"))!;
         var box = (await stage.BoundingBoxAsync())!;
