@@ -260,6 +260,12 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         await using var session = await OpenAsync();
         var timing = await session.WaitForFirstFrameAsync();
         await Task.Delay(500);
+        // The CPU time of all the browser's processes over the same window: what the frames cost, whatever else runs.
+        var browser = await fixture.Chromium.Browser.NewBrowserCDPSessionAsync();
+        async Task<double> CpuSeconds() => (await browser.SendAsync("SystemInfo.getProcessInfo"))!.Value
+            .GetProperty("processInfo").EnumerateArray().Sum(process => process.GetProperty("cpuTime").GetDouble());
+        var cpuBefore = await CpuSeconds();
+        var wall = System.Diagnostics.Stopwatch.StartNew();
         var rate = await session.Page.EvaluateAsync<JsonElement>("""
             async () => {
               const video = document.querySelector('#player video');
@@ -277,10 +283,12 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
               };
             }
             """);
+        var cores = (await CpuSeconds() - cpuBefore) / wall.Elapsed.TotalSeconds;
         var drawn = rate.GetProperty("drawnPerSecond").GetDouble();
         var line = $"web player: clip {rate.GetProperty("width")}x{rate.GetProperty("height")}, first frame {timing.FirstFrameMs:F0} ms after navigation start " +
             $"({timing.AfterLoadMs:F0} ms after the load event), drawn {drawn:F1} frames/s in {rate.GetProperty("animationFramesPerSecond").GetDouble():F1} animation frames/s, video {rate.GetProperty("videoFramesPerSecond").GetDouble():F1} frames/s, " +
-            $"dropped {rate.GetProperty("droppedVideoFrames")}";
+            $"dropped {rate.GetProperty("droppedVideoFrames")}; the browser used {cores:F2} cores ({cores * 1000 / Math.Max(drawn, 1):F0} ms of CPU a drawn frame), " +
+            $"load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores";
         output.WriteLine(line);
         File.AppendAllText(Path.Combine(Path.GetTempPath(), "lumora-web-player-figures.txt"), line + Environment.NewLine);
         Assert.Equal(ClipSize * 2, rate.GetProperty("height").GetInt32());
