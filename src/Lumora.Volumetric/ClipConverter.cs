@@ -41,7 +41,7 @@ public static class ClipConverter
             sink.WriteFrame(new FrameWorker.Rendered(null, null, frame, false));
             if (sound is not null)
             {
-                sink.WriteAudio(SoundFor(sound, i, reader.FrameRate, reader.AudioSampleRate, reader.AudioChannels));
+                sink.WriteAudio(FrameSound.For(sound, i, reader.FrameRate, reader.AudioSampleRate, reader.AudioChannels));
             }
         }
 
@@ -81,20 +81,11 @@ public static class ClipConverter
             sink.WriteFrame(new FrameWorker.Rendered(null, null, frame, false));
             if (sound is not null)
             {
-                sink.WriteAudio(SoundFor(sound, i, reader.FrameRate, reader.AudioSampleRate, reader.AudioChannels));
+                sink.WriteAudio(FrameSound.For(sound, i, reader.FrameRate, reader.AudioSampleRate, reader.AudioChannels));
             }
         }
 
         var completed = sink.Complete();
         return (completed, [path]);
-    }
-
-    /// <summary>The samples of frame <paramref name="index"/>: whole sample frames, the last frame taking the rest.</summary>
-    private static ReadOnlySpan<short> SoundFor(short[] sound, int index, double frameRate, int sampleRate, int channels)
-    {
-        var frames = sound.Length / channels;
-        var from = (int)Math.Min(frames, Math.Round(index * sampleRate / frameRate));
-        var to = (int)Math.Min(frames, Math.Round((index + 1) * sampleRate / frameRate));
-        return sound.AsSpan(from * channels, (to - from) * channels);
     }
 }

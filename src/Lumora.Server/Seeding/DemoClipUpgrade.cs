@@ -54,7 +54,9 @@ public sealed class DemoClipUpgrade(IServiceScopeFactory scopes, ServerSettings 
         try
         {
             var options = DemoAvatarClips.OptionsFor(avatar) with { Format = ClipFileFormat.Mp4, FrameSize = Mp4Size, FrameRate = Mp4FrameRate };
-            var clip = await Task.Run(() => PerformerGenerator.Write(options, work, Path.GetFileNameWithoutExtension(clipPath)), ct);
+            // On a thread of its own: writing blocks on the encoders, which must not hold up the server's thread pool.
+            var clip = await Task.Factory.StartNew(() => PerformerGenerator.Write(options, work, Path.GetFileNameWithoutExtension(clipPath)),
+                ct, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             await scope.ServiceProvider.GetRequiredService<StoredClipConverter>().AdoptAsync(clipPath, clip.Metadata, clip.VideoPaths, work, ct);
             Upgraded++;
         }

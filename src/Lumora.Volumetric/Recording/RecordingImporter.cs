@@ -75,7 +75,7 @@ public static class RecordingImporter
                 sink.WriteFrame(new FrameWorker.Rendered(null, null, frame, false));
                 if (sound is not null)
                 {
-                    sink.WriteAudio(SoundFor(sound, i, metadata.FrameRate));
+                    sink.WriteAudio(FrameSound.For(sound, i, metadata.FrameRate, SoundSampleRate));
                 }
 
                 if (i == frameCount * 2 / 5)
@@ -159,13 +159,6 @@ public static class RecordingImporter
         }
 
         return MemoryMarshal.Cast<byte, short>(bytes.GetBuffer().AsSpan(0, (int)bytes.Length & ~1)).ToArray();
-    }
-
-    private static ReadOnlySpan<short> SoundFor(short[] sound, int index, double frameRate)
-    {
-        var from = (int)Math.Min(sound.Length, Math.Round(index * SoundSampleRate / frameRate));
-        var to = (int)Math.Min(sound.Length, Math.Round((index + 1) * SoundSampleRate / frameRate));
-        return sound.AsSpan(from, to - from);
     }
 
     /// <summary>The pixels and camera-space points of the performer over the whole recording.</summary>

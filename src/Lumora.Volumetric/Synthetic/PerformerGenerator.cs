@@ -75,7 +75,7 @@ public static class PerformerGenerator
     public static IEnumerable<VolumetricFrame> TrueFrames(PerformerOptions options)
     {
         options.Validate();
-        return RenderFrames(options, Describe(options), jpegQuality: null, thumbnailFrame: -1).Select(r => r.Frame!);
+        return RenderFrames(options, Describe(options), jpegQuality: null, thumbnailFrame: -1).Select(r => Copy(r.Frame!));
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public static class PerformerGenerator
             sink.WriteFrame(rendered);
             if (sound is not null)
             {
-                sink.WriteAudio(SoundForFrame(sound, index, options.FrameRate));
+                sink.WriteAudio(FrameSound.For(sound, index, options.FrameRate, AudioSampleRate));
             }
 
             if (rendered.Bounds is { } box)
@@ -143,7 +143,18 @@ public static class PerformerGenerator
         return sink.Complete() with { Bounds = bounds };
     }
 
-    /// <summary>Renders the frames in parallel batches and yields them in order; without a JPEG quality each carries its raw frame.</summary>
+    private static VolumetricFrame Copy(VolumetricFrame frame)
+    {
+        var copy = new VolumetricFrame(frame.Width, frame.Height);
+        frame.Colour.CopyTo(copy.Colour, 0);
+        frame.Depth.CopyTo(copy.Depth, 0);
+        return copy;
+    }
+
+    /// <summary>
+    /// Renders the frames in parallel batches and yields them in order. Without a JPEG quality each carries its raw
+    /// frame, one of a batch's worth reused from batch to batch: valid until the enumeration moves on.
+    /// </summary>
     private static IEnumerable<FrameWorker.Rendered> RenderFrames(PerformerOptions options, ClipMetadata metadata, int? jpegQuality, int thumbnailFrame)
     {
         var look = PerformerLook.ForNumber(options.Look);
@@ -154,6 +165,7 @@ public static class PerformerGenerator
         // Raw frames are large: a batch of them is kept to one a core.
         var batchSize = jpegQuality is null ? Math.Clamp(Environment.ProcessorCount, 2, FramesPerBatch) : FramesPerBatch;
         var batch = new FrameWorker.Rendered[batchSize];
+        var raw = jpegQuality is null ? Enumerable.Range(0, batchSize).Select(_ => new VolumetricFrame(options.FrameSize, options.FrameSize)).ToArray() : null;
         var idleWorkers = new ConcurrentBag<FrameWorker>(); // reused by the following batches
         for (var first = 0; first < frameCount; first += batchSize)
         {
@@ -164,7 +176,7 @@ public static class PerformerGenerator
                 (i, _, worker) =>
                 {
                     var index = start + i;
-                    batch[i] = worker.Render(performance.PoseAt(index / options.FrameRate), index == thumbnailFrame);
+                    batch[i] = worker.Render(performance.PoseAt(index / options.FrameRate), index == thumbnailFrame, raw?[i]);
                     return worker;
                 },
                 idleWorkers.Add);
@@ -175,14 +187,6 @@ public static class PerformerGenerator
                 batch[i] = null!;
             }
         }
-    }
-
-    /// <summary>The samples played during frame <paramref name="index"/>.</summary>
-    private static ReadOnlySpan<short> SoundForFrame(short[] sound, int index, double frameRate)
-    {
-        var from = (int)Math.Min(sound.Length, Math.Round(index * AudioSampleRate / frameRate));
-        var to = (int)Math.Min(sound.Length, Math.Round((index + 1) * AudioSampleRate / frameRate));
-        return sound.AsSpan(from, to - from);
     }
 
     /// <summary>Whether <paramref name="baseName"/> names a file inside a folder: no separators, no "." or "..", nothing invalid.</summary>
