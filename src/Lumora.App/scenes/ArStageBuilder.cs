@@ -9,7 +9,7 @@ using Lumora.Platform.Rendering;
 /// Builds the AR page's 3D objects: the AR session, its origin with the camera (which carries the collider that
 /// walks into the avatar's trigger volumes), plane detection and raycasts, and the avatar's holder: the
 /// volumetric clip with its collider on the drag layer, its contact shadow, its sound, the drag arrows and the
-/// two trigger volumes.
+/// two trigger volumes; the holder also measures how long each viewing played.
 /// </summary>
 public static class ArStageBuilder
 {
@@ -56,6 +56,8 @@ public static class ArStageBuilder
         avatar.AddComponent<PositionalSound>();
         var arrows = BuildArrows(world, holder);
         holder.SetActive(false);
+        // Added to the hidden holder, so that its viewings are exactly the times an avatar stands on the AR page.
+        holder.AddComponent<AvatarPlayerAnalytics>().videoPlayer = video;
 
         var downloaderObject = world.CreateObject(ArPageObjects.CustomFastDownloader);
         var downloader = downloaderObject.AddComponent<CustomFastDownloader>();

@@ -67,6 +67,26 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_viewing_played_for_two_and_a_half_seconds_then_left_logs_its_view_time_once()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(2.5);
+        _page.Video.Pause();
+        _page.Host.StepSeconds(1);
+        Assert.DoesNotContain("AvatarViewTime", _page.Host.Analytics.Names);
+
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.Step(2);
+
+        var viewings = _page.Host.Analytics.Events.Where(e => e.Name == "AvatarViewTime").ToList();
+        var viewTime = Assert.Single(viewings).Parameters.Single(p => p.Name == "viewTime").Number!.Value;
+        Assert.InRange(viewTime, 2.4, 2.6);
+    }
+
+    [Fact]
     public void Confirm_plays_redo_pauses_with_the_arrows_and_confirming_again_plays_on_from_the_paused_time()
     {
         _page.OpenAvatar();
