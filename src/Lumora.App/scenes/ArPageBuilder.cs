@@ -43,11 +43,11 @@ public static class ArPageBuilder
         }
         else
         {
-            BuildPlacement(ui, page, view, stage, tooClose);
+            BuildPlacement(ui, page, view, stage, tooClose, replay.SceneObject);
         }
     }
 
-    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose)
+    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose, SceneObject replay)
     {
         var controller = stage.Origin.SceneObject.AddComponent<AvatarPlacementController>();
         controller.m_placeHolder = stage.Holder;
@@ -67,7 +67,9 @@ public static class ArPageBuilder
         var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
         hint.RectTransform.BottomStrip(60, ControlsBottom + ControlSize + 70, UITheme.Margin);
         placement.SceneObject.SetActive(false);
-        placement.SceneObject.AddComponent<PlacementControls>().m_avatarPlacementController = controller;
+        var controls = placement.SceneObject.AddComponent<PlacementControls>();
+        controls.m_avatarPlacementController = controller;
+        controls.m_replayButton = replay;
         controller.m_placementUI = placement.SceneObject;
         controller.m_rescanGO = rescan.SceneObject;
 

@@ -87,6 +87,22 @@ public sealed class AvatarPlacementControllerTests : IDisposable
     }
 
     [Fact]
+    public void Moving_the_avatar_after_its_clip_ended_hides_the_replay_button_behind_the_play_button()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(4.5);
+        Assert.True(_page.Find(ArPageObjects.ReplayButton).ActiveSelf);
+
+        _page.Tap(ArPageObjects.PlaceButton);
+
+        Assert.True(_page.Find(ArPageObjects.PlayButton).ActiveInHierarchy);
+        Assert.False(_page.Find(ArPageObjects.ReplayButton).ActiveSelf);
+    }
+
+    [Fact]
     public void Confirm_plays_redo_pauses_with_the_arrows_and_confirming_again_plays_on_from_the_paused_time()
     {
         _page.OpenAvatar();
