@@ -161,6 +161,7 @@ public sealed class ARViewManager : LumoraView
         m_videoPlayer.SceneObject.SetActive(true);
         m_videoPlayer.Stop();
         m_videoPlayer.Play();
+        m_playPauseImage?.Sprite = m_pauseSprite;
         m_callToActionButton?.SceneObject.SetActive(false);
     }
 
@@ -240,6 +241,7 @@ public sealed class ARViewManager : LumoraView
         {
             player.Stop();
             player.SceneObject.SetActive(false);
+            m_playPauseImage?.Sprite = m_playSprite;
         }
     }
 
@@ -259,7 +261,12 @@ public sealed class ARViewManager : LumoraView
         }
     }
 
-    public void OnVideoClipEnd(VideoPlayer i_videoPlayer) => ShowButton();
+    /// <summary>At the end of the clip: the call to action, and the play icon, as nothing plays now.</summary>
+    public void OnVideoClipEnd(VideoPlayer i_videoPlayer)
+    {
+        ShowButton();
+        m_playPauseImage?.Sprite = m_playSprite;
+    }
 
     private void PlaceAt(Vector3 hit, Vector3 cameraPosition)
     {
