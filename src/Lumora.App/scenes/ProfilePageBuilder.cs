@@ -43,7 +43,7 @@ public static class ProfilePageBuilder
         var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
         logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
         logOut.SceneObject.GetComponent<Image>()!.OutlineColor = UITheme.Danger;
-        var notifications = ui.PillToggle(MainSceneObjects.NotificationsToggle, content, "Notifications", null);
+        var notifications = ui.SwitchToggle(MainSceneObjects.NotificationsToggle, content, "Notifications");
         notifications.SetIsOnWithoutNotify(true);
         notifications.SceneObject.GetComponent<RectTransform>()!.PreferHeight(UITheme.ButtonHeight);
         ui.Label(MainSceneObjects.VersionLabel, content, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter)

@@ -75,6 +75,37 @@ public sealed class UIBuilder(World world)
         return toggle;
     }
 
+    /// <summary>
+    /// A row with its caption on the left and a switch on the right that says its state: an accent track with the
+    /// knob on the right and "On" while on, a grey one with the knob on the left and "Off" while off.
+    /// </summary>
+    public Toggle SwitchToggle(string name, SceneObject parent, string caption)
+    {
+        const float TrackWidth = 150, TrackHeight = 84, KnobSize = 68;
+        var row = Panel(name, parent, UITheme.SurfaceRaised, UITheme.ButtonHeight * 0.5f);
+        row.OutlineWidth = 2;
+        row.OutlineColor = UITheme.Outline;
+        var toggle = row.SceneObject.AddComponent<Toggle>();
+        toggle.Colors = UITheme.ControlColors;
+        Label("Text", row.SceneObject, caption, UITheme.ButtonTextSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .RectTransform.Fill(UITheme.Margin, 0, 320, 0);
+        var track = Panel("Track", row.SceneObject, UITheme.Outline, TrackHeight * 0.5f);
+        track.RaycastTarget = false;
+        track.RectTransform.At(new Vector2(1, 0.5f), new Vector2(TrackWidth, TrackHeight), new Vector2(-UITheme.Margin - (TrackWidth / 2), 0));
+        var knob = Panel("Knob", track.SceneObject, UITheme.TextPrimary, KnobSize * 0.5f);
+        knob.RaycastTarget = false;
+        knob.RectTransform.Centre(KnobSize, KnobSize);
+        var state = Label("State", row.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
+        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(110, TrackHeight), new Vector2(-UITheme.Margin - TrackWidth - 85, 0));
+        var look = row.SceneObject.AddComponent<ToggleSwitchLook>();
+        look.m_toggle = toggle;
+        look.m_track = track;
+        look.m_knob = knob.RectTransform;
+        look.m_state = state;
+        look.m_knobTravel = (TrackWidth - TrackHeight) / 2;
+        return toggle;
+    }
+
     /// <summary>A rounded single-line field with its placeholder and text labels inside a clipped text area.</summary>
     public InputField Field(string name, SceneObject parent, string placeholder, ContentType contentType = ContentType.Standard)
     {

@@ -122,10 +122,16 @@ public sealed class NotificationTests
         scene.Host.Push.Send(new PushNotification("New", "A new avatar", new Dictionary<string, string>()));
 
         Assert.Equal([PushMessagingController.BroadcastTopic], scene.Host.Push.Topics);
+        var state = scene.Find(MainSceneObjects.NotificationsToggle).Find("State")!.GetComponent<Lumora.Platform.UI.Text>()!;
+        Assert.Equal("On", state.Content);
         scene.Press(scene.Get<Lumora.Platform.UI.Toggle>(MainSceneObjects.NotificationsToggle));
+        scene.Host.Step();
         Assert.Equal("False", scene.Host.Analytics.Last("SetNotificationState").Parameters.Single().Text);
+        Assert.Equal("Off", state.Content);
         scene.Press(scene.Get<Lumora.Platform.UI.Toggle>(MainSceneObjects.NotificationsToggle));
+        scene.Host.Step();
         Assert.Equal("True", scene.Host.Analytics.Last("SetNotificationState").Parameters.Single().Text);
+        Assert.Equal("On", state.Content);
         Assert.Equal([PushMessagingController.BroadcastTopic], scene.Host.Push.Topics);
         Assert.DoesNotContain(scene.Host.LogCapture.Messages, m => m.Text.Contains("token-1", StringComparison.Ordinal));
     }
