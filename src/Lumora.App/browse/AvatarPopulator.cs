@@ -17,6 +17,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public const string PublicAccess = "Public";
     public const string NoAvatarsText = "No avatars to show yet.";
     public const string NoFavouritesText = "No favourites yet. Tap the heart on an avatar to keep it here.";
+    public const string NoChannelAvatarsText = "This channel has no avatars yet.";
     public const string NoOwnAvatarsText = "You have no avatars yet. The avatars you publish appear here.";
 
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
@@ -36,6 +37,8 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public SceneObject? avatarHolder;
     public AvatarDetails selectedAvatarDetails = new();
     public bool mineOnly;
+    /// <summary>The channel whose avatars alone the list shows; empty for every channel.</summary>
+    public string channelOnly = "";
     /// <summary>Shown over the list while an answer has left it empty.</summary>
     public Text? emptyListHint;
 
@@ -57,6 +60,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetAllAvatars(bool state)
     {
         mineOnly = false;
+        channelOnly = "";
         if (state)
         {
             Empty(NoAvatarsText);
@@ -67,6 +71,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetFavAvatars(bool state)
     {
         mineOnly = false;
+        channelOnly = "";
         if (state)
         {
             Empty(NoFavouritesText);
@@ -77,11 +82,21 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetMyAvatars(bool state)
     {
         mineOnly = true;
+        channelOnly = "";
         if (state)
         {
             Empty(NoOwnAvatarsText);
             Api.Send_ListAllAvatar("");
         }
+    }
+
+    /// <summary>Lists the visible avatars of one channel.</summary>
+    public void _GetChannelAvatars(string channelId)
+    {
+        mineOnly = false;
+        channelOnly = channelId;
+        Empty(NoChannelAvatarsText);
+        Api.Send_ListAllAvatar("");
     }
 
     /// <summary>
@@ -95,7 +110,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         {
             var own = avatar.publisher._id == user._id;
             var isPublic = avatar.accessType == PublicAccess;
-            if ((mineOnly && !own) || (!DebugBuild && !isPublic && !own))
+            if ((mineOnly && !own) || (!DebugBuild && !isPublic && !own) || (channelOnly.Length > 0 && avatar.channelID != channelOnly))
             {
                 continue;
             }

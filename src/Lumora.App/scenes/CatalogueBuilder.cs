@@ -67,6 +67,12 @@ public static class CatalogueBuilder
         Shows(CatalogueObjects.MyAvatarsToggle, avatarView, avatars._GetMyAvatars);
         Shows(CatalogueObjects.ChannelsToggle, channelView, channels._GetAllChannels);
         Shows(CatalogueObjects.PublishersToggle, publisherView, publishers._GetAllPublishers);
+        channels.channelOpened.AddPersistentListener(channelId =>
+        {
+            channelView.SetActive(false);
+            avatarView.SetActive(true);
+            avatars._GetChannelAvatars(channelId);
+        });
         // The all-avatars list is the one in focus when the page first shows; the sign-in fills it.
         holder.AddComponent<ListDefaultFocus>().eventToCall.AddPersistentListener(
             () => scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle).SetIsOnWithoutNotify(true));
