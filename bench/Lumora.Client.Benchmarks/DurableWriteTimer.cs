@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Lumora.Platform.Services;
+using Lumora.Adapters.Files;
 
 namespace Lumora.Client.Benchmarks;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumora.Adapters.Http;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 

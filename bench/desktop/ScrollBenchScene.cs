@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Desktop.Bench;

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Lumora.Adapters.Analytics;
+using Lumora.Adapters.Http;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.Http;
 
 // Logs analytics events through the app's queue in a process of its own, so that a test can kill it while the
 // events wait for the backend. Usage: Lumora.AnalyticsHelper PROFILE_FOLDER BACKEND_URL COUNT

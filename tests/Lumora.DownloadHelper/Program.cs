@@ -1,4 +1,6 @@
 using System.Globalization;
+using Lumora.Adapters.Files;
+using Lumora.Adapters.Http;
 using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;

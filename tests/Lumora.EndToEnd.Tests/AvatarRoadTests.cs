@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumora.Adapters.Http;
 using Lumora.Media;
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;

@@ -34,7 +34,7 @@ public sealed class KilledAnalyticsTests : IDisposable
             first.Kill(entireProcessTree: true);
             Assert.True(first.WaitForExit(10_000));
         }
-        var queue = Path.Combine(Profile, Lumora.Platform.Analytics.QueuedAnalytics.QueueFileName);
+        var queue = Path.Combine(Profile, Lumora.Adapters.Analytics.QueuedAnalytics.QueueFileName);
         Assert.Equal(Events, File.ReadAllLines(queue).Length);
 
         await using var backend = await EmbeddedBackend.StartAsync(backendData, settings, CancellationToken.None);

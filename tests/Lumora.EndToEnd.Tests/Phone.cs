@@ -1,3 +1,7 @@
+using Lumora.Adapters.Analytics;
+using Lumora.Adapters.Credentials;
+using Lumora.Adapters.Http;
+using Lumora.Adapters.Preferences;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Engine;

@@ -1,3 +1,4 @@
+using Lumora.Adapters.Push;
 using Lumora.Platform.Push;
 using Lumora.Server.Push;
 using Lumora.Testing;

@@ -1,10 +1,12 @@
 using System.Net;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using Lumora.Adapters.Links;
+using Lumora.Adapters.Push;
 using Lumora.Media;
+using Lumora.Platform.AR;
 using Lumora.Platform.Android;
 using Lumora.Platform.Android.Simulated;
-using Lumora.Platform.AR;
 using Lumora.Platform.Device;
 using Lumora.Platform.Http;
 using Lumora.Platform.Links;

@@ -1,3 +1,4 @@
+using Lumora.Adapters.Http;
 using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;

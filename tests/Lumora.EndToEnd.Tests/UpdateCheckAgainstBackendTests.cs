@@ -1,3 +1,4 @@
+using Lumora.Adapters.RemoteConfig;
 using Lumora.Platform.Http;
 using Lumora.Platform.RemoteConfig;
 using Lumora.Server.RemoteConfig;

@@ -1,3 +1,5 @@
+using Lumora.Adapters.Files;
+using Lumora.Adapters.Images;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Browser;
 using Lumora.Platform.Credentials;

@@ -1,3 +1,5 @@
+namespace Lumora.App.Accounts;
+
 /// <summary>The one-option windows the account screens show.</summary>
 public static class AccountMessages
 {

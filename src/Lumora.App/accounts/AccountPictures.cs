@@ -5,7 +5,10 @@ using Lumora.Platform.Gallery;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Accounts;
 
 /// <summary>The account screens' pictures: picked from the gallery and re-encoded for upload, or downloaded and shown.</summary>
 public static class AccountPictures

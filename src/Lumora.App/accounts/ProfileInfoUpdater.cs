@@ -4,6 +4,7 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Json;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using LumoraAPIs;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 
+namespace Lumora.App.AR;
+
 /// <summary>
 /// Keeps the soft shadow under the avatar's feet: each new frame of the clip, the shadow moves to the middle of
 /// the mesh's points near the ground (the performer's box may reach far to one side, a waving arm, so its centre

@@ -1,5 +1,6 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 /// <summary>Shows the replay button and the play icon when the video player on this object reaches the end of its clip.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 
+namespace Lumora.App.AR;
+
 /// <summary>
 /// On the placement controls: each time they show, the placement controller's throb starts after its wait (the drag
 /// arrows stop then), and it stops with the play button back at its size when they hide. Their play button takes the

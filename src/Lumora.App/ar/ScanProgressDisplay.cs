@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.AR;
+
 /// <summary>
 /// What the scan panel shows while it waits: the look-down hint while the camera angle is watched, then the
 /// scanning animation and the share of the minimum scanning time that has passed (real time).

@@ -2,6 +2,8 @@ using System.Collections;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.AR;
+
 /// <summary>
 /// The scanning hint's animation: sweeps its image (a phone over the floor) from side to side and pulses the
 /// progress ring's fill while scanning runs, a routine a frame (so the host counts the screen as moving). The scan

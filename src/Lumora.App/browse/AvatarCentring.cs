@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using LumoraAPIs;
 
+namespace Lumora.App.Browse;
+
 /// <summary>The centring of the AR page's avatar holder for an avatar: its camera tilt, height and distance.</summary>
 public static class AvatarCentring
 {

@@ -4,6 +4,8 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Sharing;
 using LumoraAPIs;
 
+namespace Lumora.App.Browse;
+
 /// <summary>Sharing an avatar, from its tile or from the side bar: the share text to the share sheet, then "DeeplinkShared".</summary>
 public static class AvatarSharing
 {

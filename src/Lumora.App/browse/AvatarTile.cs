@@ -1,5 +1,6 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using LumoraAPIs;
 

@@ -1,4 +1,5 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 /// <summary>One channel of the list: its name and picture; a tap opens the channel's avatars.</summary>

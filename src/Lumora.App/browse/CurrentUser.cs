@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using LumoraAPIs;
 
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// The current user record as the catalogue reads and replaces it: <c>currenUserData</c> of the sign-in manager,
 /// an empty record while no sign-in manager is in the scene.

@@ -1,5 +1,7 @@
 using LumoraAPIs;
 
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// What the accounts and the player need of the avatar catalogue: the avatar selected for viewing and the
 /// all-avatars fetch. The catalogue's populator implements it; the callers find it among the world's components,

@@ -1,3 +1,5 @@
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// A list entry whose card (its controls and pictures) exists only while the entry is near the list's view; the
 /// entry itself keeps what the card shows.

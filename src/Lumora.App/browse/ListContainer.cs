@@ -1,5 +1,7 @@
 using Lumora.Platform.Engine;
 
+namespace Lumora.App.Browse;
+
 /// <summary>The tiles of a list are the children of its container, in the order they were built.</summary>
 public static class ListContainer
 {

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Browse;
 
 /// <summary>
 /// Keeps cards only for the tiles of a scroll view near its view, so that a list of any length costs about what its

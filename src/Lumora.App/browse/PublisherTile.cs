@@ -1,5 +1,6 @@
 using System.Collections;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using LumoraAPIs;
 

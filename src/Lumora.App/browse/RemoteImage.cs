@@ -4,7 +4,10 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Browse;
 
 /// <summary>
 /// The image routine of the tiles and the publisher card: downloads the URL as an image and, when it arrives, shows

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Diagnostics;
 using Lumora.Platform.Engine;
 
+namespace Lumora.App.Browse;
+
 /// <summary>
 /// Builds a list's tiles from a queue, in order, within a small budget of time per frame: what fits at once when
 /// asked, the rest by a routine of the list's component over the next frames.

@@ -1,6 +1,8 @@
 using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
+namespace Lumora.App.Core;
+
 /// <summary>
 /// The app's settings: its pages, link host, inviter and anonymous account, and store address. Keys are the
 /// property names, bound from the host's configuration; a bad value stops the start (<see cref="SettingsBinder"/>).

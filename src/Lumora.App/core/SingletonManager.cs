@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 
+namespace Lumora.App.Core;
+
 /// <summary>
 /// The accessor and duplicate-removal pattern every manager follows: <see cref="m_instance"/> asks the registry
 /// for the manager on first use, and a second component of the class removes itself when it starts.

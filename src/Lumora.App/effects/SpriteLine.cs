@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
-using Lumora.Platform.UI;
 
 /// <summary>
 /// One straight 3D line drawn with a stretched sprite: the root of a "LineRoot" copy. <see cref="m_root"/>'s

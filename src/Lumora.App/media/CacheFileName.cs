@@ -1,6 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
 
+namespace Lumora.App.Media;
+
 /// <summary>
 /// The name a downloaded file takes in its cache folder: the text after the URL's last '/'. A name that is not
 /// plainly a file name (empty, "." or "..", a leading dot, a query, separators or other punctuation, very long)

@@ -5,6 +5,8 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.Services;
 
+namespace Lumora.App.Media;
+
 /// <summary>
 /// The metadata routine of an opened avatar: uses the cached file P/folder/M when it exists, otherwise fetches the
 /// metadata URL and stores the answer there; hands the path to the shared volumetric clip and, when asked, has the

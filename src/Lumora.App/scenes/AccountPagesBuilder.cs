@@ -1,5 +1,8 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the account pages that cover the main view, all hidden at first: change details, the new password after a

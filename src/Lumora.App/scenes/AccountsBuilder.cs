@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using LumoraAPIs;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Adds the request layer, the analytics component and the account components to the main scene and wires them
 /// to the pages' controls, found by name. The account components are attached to an inactive object whose fields

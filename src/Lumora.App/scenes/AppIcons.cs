@@ -1,6 +1,8 @@
 using System.Numerics;
-using Lumora.Platform.UI;
-using static IconPainter;
+using Lumora.Platform.Rendering;
+using static Lumora.App.Scenes.IconPainter;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>The app's icons and surfaces, drawn in code once per process and tinted by the images that show them.</summary>
 public static class AppIcons

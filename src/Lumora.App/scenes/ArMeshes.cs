@@ -1,7 +1,8 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
-using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>The AR page's 3D shapes and their textures, made in code.</summary>
 public static class ArMeshes

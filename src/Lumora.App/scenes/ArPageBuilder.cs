@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the AR page (page 1 of the main view): the camera image shows through it; over it the download

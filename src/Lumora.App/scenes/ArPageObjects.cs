@@ -1,3 +1,5 @@
+namespace Lumora.App.Scenes;
+
 /// <summary>Names of the AR page's objects, 3D and on screen, for the components and tests that look them up.</summary>
 public static class ArPageObjects
 {

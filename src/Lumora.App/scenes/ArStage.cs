@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The AR page's 3D objects that its screen controls are wired to.</summary>
 public sealed record ArStage(
     SceneObject Session,

@@ -5,6 +5,8 @@ using Lumora.Platform.Media;
 using Lumora.Platform.Physics;
 using Lumora.Platform.Rendering;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the AR page's 3D objects: the AR session, its origin with the camera (which carries the collider that
 /// walks into the avatar's trigger volumes), plane detection and raycasts, and the avatar's holder: the

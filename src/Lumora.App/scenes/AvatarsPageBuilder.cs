@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the avatars page (page 2): the list toggles (all avatars, favourites, my avatars, channels, publishers)
 /// over the lists, one scroll view for the avatars and one each for the channels and the publishers, and the

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the bottom bar: a tab per page with a raised AR button in the second place. The bar's surface is made of

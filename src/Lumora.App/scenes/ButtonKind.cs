@@ -1,3 +1,5 @@
+namespace Lumora.App.Scenes;
+
 /// <summary>The looks of the app's buttons.</summary>
 public enum ButtonKind
 {

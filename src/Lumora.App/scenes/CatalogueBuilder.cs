@@ -4,6 +4,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Adds the catalogue's components to the main scene and wires them to the pages' controls, found by name: the
 /// populators behind the list toggles, the avatar editor, the publisher card, the side bar with the AR page's

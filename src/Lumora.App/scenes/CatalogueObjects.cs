@@ -1,3 +1,5 @@
+namespace Lumora.App.Scenes;
+
 /// <summary>Names of the catalogue's objects in the main scene, for the wiring and the tests that look them up.</summary>
 public static class CatalogueObjects
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The templates of the catalogue's tiles. Each picture shows a placeholder until its image arrives: the image sits

@@ -4,6 +4,8 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Media;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The audio debug panel of the primary channel, with a few cues to queue and the channel's controls.</summary>
 public static class DeveloperAudioPanel
 {

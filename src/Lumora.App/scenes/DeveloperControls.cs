@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The developer screen's small controls: panels of a colour and rows of compact buttons.</summary>
 public static class DeveloperControls
 {

@@ -4,6 +4,8 @@ using Lumora.Platform.Logging;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// A faded controller tree, an alpha eased over time, a motion between two poses, a fire-and-forget fade, and
 /// sprite lines seen by a camera of their own.

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The frame statistics and the scene's mesh totals.</summary>
 public static class DeveloperFramePanel
 {

@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// The log console with its controls: kind, paging, lines, font size, reset, pause and the bug report, whose
 /// outcome (where it was saved, or why not) shows in a line under the console.

@@ -1,3 +1,5 @@
+namespace Lumora.App.Scenes;
+
 /// <summary>The panels of the developer screen, in tab order.</summary>
 public enum DeveloperPanel
 {

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// The developer screen of debug builds: an overlay over the app with the log console, the frame statistics, the
 /// audio debug panel, the toolkit's widgets and its effects, one panel per tab. Built once per world, hidden

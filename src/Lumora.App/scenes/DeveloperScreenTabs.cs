@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Shows one panel of the developer screen at a time and marks its tab.</summary>
 public sealed class DeveloperScreenTabs : Component
 {

@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Quillon;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The popup menu, both kinds of modal dialog and the notification banner.</summary>
 public static class DeveloperWidgetsPanel
 {

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>A full-screen page over the main view: a top bar with a back button and a title, and a scrolling column below.</summary>
 public static class FormPage
 {

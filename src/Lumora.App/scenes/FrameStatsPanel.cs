@@ -5,6 +5,8 @@ using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Shows the frame time, draw calls, mesh vertices, the clip decode queue, dropped frames and memory, twice a second.</summary>
 public sealed class FrameStatsPanel : Component
 {

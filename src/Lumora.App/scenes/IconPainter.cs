@@ -1,5 +1,7 @@
 using System.Numerics;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Paints white, anti-aliased vector shapes into textures: each shape is a signed distance (negative inside,

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Adds the ways into the app from outside to the main scene: the link processor with the iOS side's receiver,
 /// the notification receiver with the push component, and the version label. The link processor is attached to an

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Builds the main page view (0 profile, 1 AR, 2 avatars, 3 feedback) and its bottom bar.</summary>
 public static class MainViewBuilder
 {

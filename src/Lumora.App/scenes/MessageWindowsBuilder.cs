@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the two message windows and the loading screen. Each window's object stays active; its first child is
 /// the panel (a scrim that takes every touch behind the card), hidden until the window is shown.

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The common frame of a main page: the dark background, a large title and the area between title and bottom bar.</summary>
 public static class PageFrame
 {

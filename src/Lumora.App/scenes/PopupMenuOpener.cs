@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Quillon;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Opens a popup menu list when its control is tapped, as a scene binds a button to <see cref="PopupMenuList.Show"/>.</summary>
 public sealed class PopupMenuOpener : Component, IPointerClickHandler
 {

@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the profile page: the account card (picture, name, e-mail, follow count), the menu (change details,
 /// change picture, become a publisher or publisher settings, and in debug builds the developer screen), the

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the publisher card on the pop-up canvas: its first child is the panel (a scrim that closes the card when
 /// tapped beside it) with the card of logo, name, address, e-mail, description and "Close".

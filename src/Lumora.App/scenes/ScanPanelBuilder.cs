@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Builds the scan panel: the look-down hint, the scanning animation and progress, and the hints that follow.</summary>
 public static class ScanPanelBuilder
 {

@@ -1,8 +1,9 @@
-using Lumora;
 using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The scene catalogue, built in code: the view state machine over its four views (home, channel list, avatar

@@ -1,8 +1,9 @@
 using System.Numerics;
-using Lumora;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The catalogue's AR view: the movable content (the floor grid, the props and the channels' avatars), the

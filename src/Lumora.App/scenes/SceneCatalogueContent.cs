@@ -1,7 +1,8 @@
-using Lumora;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// What the scene catalogue shows: its channels and their avatars, each avatar a generated performer clip. Object

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lumora;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The main scene's ways into the scene catalogue: the "Studio" control on the avatars page, which loads the

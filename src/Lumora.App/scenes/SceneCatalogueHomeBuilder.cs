@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lumora;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The catalogue's home view: the studio's welcome with its featured avatar, the way on to the channels (taken by

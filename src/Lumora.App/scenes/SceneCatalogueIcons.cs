@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
-using static IconPainter;
+using Lumora.Platform.Rendering;
+using static Lumora.App.Scenes.IconPainter;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>The scene catalogue's icons, channel logos and floor grid, drawn in code once per process.</summary>
 public static class SceneCatalogueIcons

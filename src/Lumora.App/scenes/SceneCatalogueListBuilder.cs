@@ -1,7 +1,8 @@
 using System.Numerics;
-using Lumora;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// The catalogue's channel list and avatar list: vertical lists of full-height tiles that snap to one tile, with

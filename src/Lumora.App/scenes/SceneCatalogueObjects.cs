@@ -1,3 +1,5 @@
+namespace Lumora.App.Scenes;
+
 /// <summary>Names of the catalogue scene's objects, for the components and tests that look them up.</summary>
 public static class SceneCatalogueObjects
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Lumora;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>The banner over every catalogue view that shows how far the avatars' clips have been generated.</summary>
 public static class SceneCatalogueProgressBuilder

@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>What the catalogue's view screens share: the screen canvas, the header with its back button and the stepping arrows.</summary>
 public static class SceneCatalogueScreens
 {

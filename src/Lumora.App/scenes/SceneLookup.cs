@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>The scene's objects by name, inactive ones included, for the builders that wire components to them.</summary>
 public sealed class SceneLookup(World world)
 {

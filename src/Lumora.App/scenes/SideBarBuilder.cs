@@ -2,6 +2,8 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// Builds the AR page's side bar along its right edge (favourite, follow, share, replay, close, each a round
 /// control with a caption), the call-to-action button above the bottom controls and the silent-mode panels at the

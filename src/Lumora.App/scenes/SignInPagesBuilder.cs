@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Builds the sign-in and sign-up screen: a page view over the main view, page 0 sign in, page 1 sign up.</summary>
 public static class SignInPagesBuilder
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Asks the sprite-line manager every frame for a wire box and its axes around a point of the room.</summary>
 public sealed class SpriteLineDemo : Component
 {

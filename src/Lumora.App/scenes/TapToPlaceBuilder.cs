@@ -2,6 +2,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Builds the tap-to-place variant of the AR page: the placement ring on the floor and its hints.</summary>
 public static class TapToPlaceBuilder
 {

@@ -3,6 +3,8 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 using Quillon;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>Builds the toolkit's popup menu list, modal dialog and notification banner in the app's look.</summary>
 public static class ToolkitWidgetsBuilder
 {

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
+
+namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the app's UI objects in code in the app's look (<see cref="UITheme"/>): every object gets a rectangle
@@ -81,7 +84,7 @@ public sealed class UIBuilder(World world)
     /// </summary>
     public Toggle SwitchToggle(string name, SceneObject parent, string caption)
     {
-        const float TrackWidth = 150, TrackHeight = 84, KnobSize = 68;
+        const float trackWidth = 150, trackHeight = 84, knobSize = 68;
         var row = Panel(name, parent, UITheme.SurfaceRaised, UITheme.ButtonHeight * 0.5f);
         row.OutlineWidth = 2;
         row.OutlineColor = UITheme.Outline;
@@ -89,20 +92,20 @@ public sealed class UIBuilder(World world)
         toggle.Colors = UITheme.ControlColors;
         Label("Text", row.SceneObject, caption, UITheme.ButtonTextSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
             .RectTransform.Fill(UITheme.Margin, 0, 320, 0);
-        var track = Panel("Track", row.SceneObject, UITheme.Outline, TrackHeight * 0.5f);
+        var track = Panel("Track", row.SceneObject, UITheme.Outline, trackHeight * 0.5f);
         track.RaycastTarget = false;
-        track.RectTransform.At(new Vector2(1, 0.5f), new Vector2(TrackWidth, TrackHeight), new Vector2(-UITheme.Margin - (TrackWidth / 2), 0));
-        var knob = Panel("Knob", track.SceneObject, UITheme.TextPrimary, KnobSize * 0.5f);
+        track.RectTransform.At(new Vector2(1, 0.5f), new Vector2(trackWidth, trackHeight), new Vector2(-UITheme.Margin - (trackWidth / 2), 0));
+        var knob = Panel("Knob", track.SceneObject, UITheme.TextPrimary, knobSize * 0.5f);
         knob.RaycastTarget = false;
-        knob.RectTransform.Centre(KnobSize, KnobSize);
+        knob.RectTransform.Centre(knobSize, knobSize);
         var state = Label("State", row.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
-        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(110, TrackHeight), new Vector2(-UITheme.Margin - TrackWidth - 85, 0));
+        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(110, trackHeight), new Vector2(-UITheme.Margin - trackWidth - 85, 0));
         var look = row.SceneObject.AddComponent<ToggleSwitchLook>();
-        look.m_toggle = toggle;
-        look.m_track = track;
-        look.m_knob = knob.RectTransform;
-        look.m_state = state;
-        look.m_knobTravel = (TrackWidth - TrackHeight) / 2;
+        look.Toggle = toggle;
+        look.Track = track;
+        look.Knob = knob.RectTransform;
+        look.State = state;
+        look.KnobTravel = (trackWidth - trackHeight) / 2;
         return toggle;
     }
 

@@ -1,6 +1,8 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Scenes;
+
 /// <summary>
 /// The app's look: a dark mobile style with a warm coral accent. Sizes are canvas units at the 1080 x 2340
 /// reference resolution, chosen to stay readable when the window shows the phone at about a third of that.

@@ -3,6 +3,8 @@ using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
 using LumoraAPIs;
 
+namespace Lumora.App.Services;
+
 /// <summary>The value forms of the app's analytics parameters, and the parameters several events share.</summary>
 public static class AnalyticsValues
 {

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 
+namespace Lumora.App.Services;
+
 /// <summary>
 /// Version texts of two to four dot-separated non-negative integers. A missing build or revision counts as lower
 /// than any present value: 1.2 &lt; 1.2.0 &lt; 1.2.0.0.

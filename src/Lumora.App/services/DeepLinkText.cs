@@ -1,5 +1,7 @@
 using LumoraAPIs;
 
+namespace Lumora.App.Services;
+
 /// <summary>
 /// The text forms of the links that open an avatar: any text whose pieces, split at "?", hold the avatar id second
 /// and the sender's e-mail third (further pieces are ignored), and the link a notification hands on.

@@ -1,4 +1,5 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Quillon;

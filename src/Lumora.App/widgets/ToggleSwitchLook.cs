@@ -2,18 +2,20 @@ using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
+namespace Lumora.App.Widgets;
+
 /// <summary>
 /// Shows a toggle's state as a switch: the accent track with the knob at its right end and "On", or the grey track
 /// with the knob at its left end and "Off". Follows the toggle every frame, so a state set without notifying shows too.
 /// </summary>
 public sealed class ToggleSwitchLook : Component
 {
-    public Toggle? m_toggle;
-    public Image? m_track;
-    public RectTransform? m_knob;
-    public Text? m_state;
+    public Toggle? Toggle { get; set; }
+    public Image? Track { get; set; }
+    public RectTransform? Knob { get; set; }
+    public Text? State { get; set; }
     /// <summary>How far the knob sits from the track's centre, in reference pixels.</summary>
-    public float m_knobTravel;
+    public float KnobTravel { get; set; }
 
     private bool? _shown;
 
@@ -32,14 +34,14 @@ public sealed class ToggleSwitchLook : Component
 
     private void Show()
     {
-        if (m_toggle is null || _shown == m_toggle.IsOn)
+        if (Toggle is null || _shown == Toggle.IsOn)
         {
             return;
         }
-        var on = m_toggle.IsOn;
+        var on = Toggle.IsOn;
         _shown = on;
-        m_track?.Color = on ? UITheme.Accent : UITheme.Outline;
-        m_knob?.AnchoredPosition = new Vector2(on ? m_knobTravel : -m_knobTravel, 0);
-        m_state?.Content = on ? "On" : "Off";
+        Track?.Color = on ? UITheme.Accent : UITheme.Outline;
+        Knob?.AnchoredPosition = new Vector2(on ? KnobTravel : -KnobTravel, 0);
+        State?.Content = on ? "On" : "Off";
     }
 }

@@ -2,6 +2,8 @@ using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 
+namespace Lumora.App.Widgets;
+
 /// <summary>Opens addresses in the system browser; only http and https addresses are handed to it, others are logged.</summary>
 public static class WebLink
 {

@@ -1,6 +1,8 @@
 using System.Collections;
 using Lumora.Platform.Engine;
 
+namespace Lumora.App.Widgets;
+
 /// <summary>What the message windows share: the panel is the first child of the window's object.</summary>
 public static class WindowPanel
 {

@@ -1,4 +1,4 @@
-using Lumora.Platform.Http;
+using Lumora.Adapters.Http;
 using Lumora.Platform.Services;
 using Lumora.Server;
 using Lumora.Server.Hosting;

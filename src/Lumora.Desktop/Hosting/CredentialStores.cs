@@ -1,3 +1,4 @@
+using Lumora.Adapters.Credentials;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Logging;
 

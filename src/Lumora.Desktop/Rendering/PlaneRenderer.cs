@@ -2,7 +2,7 @@ using System.Numerics;
 using Lumora.Platform.AR;
 using Raylib_cs;
 using EngineColor = Lumora.Platform.Engine.Color;
-using UITexture = Lumora.Platform.UI.Texture;
+using UITexture = Lumora.Platform.Rendering.Texture;
 
 namespace Lumora.Desktop.Rendering;
 

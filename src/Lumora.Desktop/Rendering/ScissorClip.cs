@@ -1,4 +1,4 @@
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using Raylib_cs;
 
 namespace Lumora.Desktop.Rendering;

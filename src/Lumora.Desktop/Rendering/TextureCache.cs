@@ -1,6 +1,6 @@
 using Lumora.Platform.Rendering;
 using Raylib_cs;
-using UITexture = Lumora.Platform.UI.Texture;
+using UITexture = Lumora.Platform.Rendering.Texture;
 
 namespace Lumora.Desktop.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using Raylib_cs;
 using UIImage = Lumora.Platform.UI.Image;

@@ -1,5 +1,6 @@
-using Lumora.Platform.Engine;
 using Color = Lumora.Platform.Engine.Color;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using UIImage = Lumora.Platform.UI.Image;
 

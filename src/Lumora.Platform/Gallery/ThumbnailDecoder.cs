@@ -1,4 +1,4 @@
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using SkiaSharp;
 
 namespace Lumora.Platform.Gallery;

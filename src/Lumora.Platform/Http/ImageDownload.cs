@@ -1,4 +1,4 @@
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
 namespace Lumora.Platform.Http;
 

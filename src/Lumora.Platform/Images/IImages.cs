@@ -1,5 +1,5 @@
 using System.Numerics;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
 namespace Lumora.Platform.Images;
 

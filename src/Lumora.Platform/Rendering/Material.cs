@@ -1,5 +1,4 @@
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Rendering;
 

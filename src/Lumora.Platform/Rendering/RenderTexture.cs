@@ -1,5 +1,3 @@
-using Lumora.Platform.UI;
-
 namespace Lumora.Platform.Rendering;
 
 /// <summary>

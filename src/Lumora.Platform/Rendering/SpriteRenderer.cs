@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Rendering;
 

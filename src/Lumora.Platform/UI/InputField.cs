@@ -1,5 +1,6 @@
 using System.Text;
 using Lumora.Platform.Input;
+using Lumora.Platform.Rendering;
 using Label = Lumora.Platform.UI.Text;
 
 namespace Lumora.Platform.UI;

@@ -1,3 +1,5 @@
+using Lumora.Platform.Rendering;
+
 namespace Lumora.Platform.UI;
 
 /// <summary>A texture drawn in the rectangle; <see cref="UvRect"/> picks the part of it (0..1, origin top-left).</summary>

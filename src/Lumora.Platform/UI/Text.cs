@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumora.Platform.Rendering;
 
 namespace Lumora.Platform.UI;
 

@@ -1,4 +1,5 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 
 namespace Lumora.Platform.UI;
 

@@ -1,6 +1,7 @@
 using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 using Lumora.Volumetric.Synthetic;

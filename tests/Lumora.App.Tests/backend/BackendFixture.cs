@@ -1,3 +1,4 @@
+using Lumora.Adapters.Http;
 using Lumora.Platform.Http;
 using Lumora.Platform.Services;
 using Lumora.Testing;

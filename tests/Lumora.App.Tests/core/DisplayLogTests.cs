@@ -1,3 +1,4 @@
+using Lumora.Adapters.Files;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Rendering;

@@ -1,8 +1,9 @@
 using System.Text;
+using Lumora.Adapters.Http;
+using Lumora.Media;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
-using Lumora.Media;
 using Lumora.Platform.Media;
 using Lumora.Testing;
 

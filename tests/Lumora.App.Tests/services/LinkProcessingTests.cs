@@ -1,4 +1,5 @@
 using CsCheck;
+using Lumora.Adapters.Links;
 using Lumora.App.Tests.Browse;
 using Lumora.Platform.Links;
 using Lumora.Platform.Services;

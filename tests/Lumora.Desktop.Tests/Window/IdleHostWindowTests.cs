@@ -91,7 +91,7 @@ public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
 
     private DesktopHost SignInHost() =>
         new(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, _data);
+            global::Lumora.App.Scenes.MainScene.Register, global::Lumora.App.Scenes.MainScene.Name, _data);
 
     /// <summary>Runs frames until the first screen has settled (its requests failed, nothing moves).</summary>
     private static void Settle(DesktopHost host)

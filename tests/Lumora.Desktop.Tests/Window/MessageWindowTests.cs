@@ -14,7 +14,7 @@ public sealed class MessageWindowTests(VirtualDisplay display)
     private static readonly HostSettings _offline = new() { BackendBaseUrl = "http://127.0.0.1:9" };
 
     private static DesktopHost MainScene(string data) =>
-        new(_offline, new AppSettings(), new DesktopSettings { Sound = false }, global::MainScene.Register, global::MainScene.Name, data);
+        new(_offline, new AppSettings(), new DesktopSettings { Sound = false }, global::Lumora.App.Scenes.MainScene.Register, global::Lumora.App.Scenes.MainScene.Name, data);
 
     private static T WindowNamed<T>(World world, string name) where T : Component =>
         world.Find(name)?.GetComponent<T>() ?? throw new InvalidOperationException($"The scene has no {name}");

@@ -115,7 +115,7 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     private static DesktopHost SignInHost()
     {
         var host = new DesktopHost(new HostSettings { BackendBaseUrl = "http://127.0.0.1:9" }, new AppSettings(), new DesktopSettings { Sound = false },
-            global::MainScene.Register, global::MainScene.Name, StartedBefore.Folder("lumora-window-"));
+            global::Lumora.App.Scenes.MainScene.Register, global::Lumora.App.Scenes.MainScene.Name, StartedBefore.Folder("lumora-window-"));
         host.Run(10);
         return host;
     }

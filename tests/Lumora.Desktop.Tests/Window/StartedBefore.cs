@@ -1,4 +1,4 @@
-using Lumora.Platform.Services;
+using Lumora.Adapters.Preferences;
 
 namespace Lumora.Desktop.Tests.Window;
 

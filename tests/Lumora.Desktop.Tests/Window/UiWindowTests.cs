@@ -1,5 +1,6 @@
 using Lumora.Desktop.Hosting;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
 

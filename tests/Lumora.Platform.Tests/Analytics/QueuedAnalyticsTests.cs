@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Lumora.Adapters.Analytics;
 using Lumora.Platform.Analytics;
 using Lumora.Testing;
 using Lumora.Testing.Http;

@@ -1,5 +1,5 @@
 using System.Text;
-using Lumora.Platform.Credentials;
+using Lumora.Adapters.Credentials;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Credentials;

@@ -1,6 +1,7 @@
+using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Gallery;
-using Lumora.Platform.Images;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 using Lumora.Testing;
 

@@ -1,4 +1,4 @@
-using Lumora.Platform.Http;
+using Lumora.Adapters.Http;
 using Lumora.Testing;
 using Lumora.Testing.Http;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Lumora.Platform.Http;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using Lumora.Testing.Http;
 using SkiaSharp;
 

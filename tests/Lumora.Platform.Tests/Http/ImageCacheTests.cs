@@ -1,5 +1,5 @@
 using Lumora.Platform.Http;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using Lumora.Testing.Http;
 using SkiaSharp;
 

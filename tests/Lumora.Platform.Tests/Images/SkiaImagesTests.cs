@@ -1,7 +1,7 @@
 using System.Numerics;
+using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
-using Lumora.Platform.Images;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
 namespace Lumora.Platform.Tests.Images;
 

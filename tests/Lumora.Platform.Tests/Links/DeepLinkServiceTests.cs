@@ -1,4 +1,4 @@
-using Lumora.Platform.Links;
+using Lumora.Adapters.Links;
 using Lumora.Platform.Services;
 using Lumora.Testing;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Lumora.Adapters.Push;
 using Lumora.Platform.Push;
 using Lumora.Testing;
 

@@ -1,6 +1,7 @@
+using Lumora.Adapters.Files;
+using Lumora.Adapters.RemoteConfig;
 using Lumora.Platform.Engine;
 using Lumora.Platform.RemoteConfig;
-using Lumora.Platform.Services;
 using Lumora.Testing.Http;
 using Microsoft.Extensions.Time.Testing;
 

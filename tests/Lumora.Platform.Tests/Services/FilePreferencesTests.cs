@@ -1,5 +1,5 @@
+using Lumora.Adapters.Preferences;
 using Lumora.Platform.Logging;
-using Lumora.Platform.Services;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Services;

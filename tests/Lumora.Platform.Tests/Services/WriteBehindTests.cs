@@ -1,4 +1,4 @@
-using Lumora.Platform.Services;
+using Lumora.Adapters.Files;
 
 namespace Lumora.Platform.Tests.Services;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Input;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Tests.UI;

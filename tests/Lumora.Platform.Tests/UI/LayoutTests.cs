@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Tests.UI;

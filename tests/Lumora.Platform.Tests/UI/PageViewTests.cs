@@ -1,3 +1,4 @@
+using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.Platform.Tests.UI;

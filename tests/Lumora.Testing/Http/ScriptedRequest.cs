@@ -1,4 +1,5 @@
 using System.Text;
+using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
 namespace Lumora;
 

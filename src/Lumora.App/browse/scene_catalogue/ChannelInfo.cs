@@ -1,5 +1,5 @@
 using Lumora.Platform.Engine;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
 namespace Lumora;
 

@@ -38,8 +38,8 @@ public sealed class CatalogueFixture : IDisposable
             World.Services.AddClipGeneration();
         }
         CopyClips(missingClip);
-        global::SceneCatalogue.Register(World);
-        World.LoadScene(global::SceneCatalogue.Name);
+        global::Lumora.App.Scenes.SceneCatalogue.Register(World);
+        World.LoadScene(global::Lumora.App.Scenes.SceneCatalogue.Name);
     }
 
     public HeadlessHost Host { get; } = new();

@@ -1,3 +1,4 @@
+using Lumora.Adapters.Links;
 using Lumora.Platform.Links;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -98,7 +99,7 @@ public sealed class CatalogueLinkTests
         {
             host.World.Find(SceneCatalogueEntryBuilder.StudioButton)!.GetComponent<Platform.UI.Button>()!.Press();
         }
-        host.StepUntil(() => host.World.CurrentSceneName == global::SceneCatalogue.Name);
+        host.StepUntil(() => host.World.CurrentSceneName == global::Lumora.App.Scenes.SceneCatalogue.Name);
         host.Step(2);
         Assert.IsType<HomeViewManager>(host.World.FindComponent<LumoraManager>()!.m_currentView);
         using (host.World.Enter())

@@ -1,8 +1,9 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Lumora.Platform.Credentials;
 using Lumora.Platform.Logging;
 
-namespace Lumora.Platform.Credentials;
+namespace Lumora.Adapters.Credentials;
 
 /// <summary>
 /// Credentials in one AES-256-GCM encrypted file. The key is a separate file of random bytes that only the user may

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Lumora.Adapters.Files;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Services;
 
-namespace Lumora.Platform.Services;
+namespace Lumora.Adapters.Preferences;
 
 /// <summary>
 /// Preferences kept in a JSON file. A flush writes a temporary file and renames it over the old one, so a crash

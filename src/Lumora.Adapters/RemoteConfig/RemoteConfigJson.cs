@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Lumora.Platform.RemoteConfig;
+namespace Lumora.Adapters.RemoteConfig;
 
 [JsonSerializable(typeof(RemoteConfigCache.State))]
 internal sealed partial class RemoteConfigJson : JsonSerializerContext;

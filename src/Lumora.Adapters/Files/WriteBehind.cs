@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Lumora.Platform.Services;
+namespace Lumora.Adapters.Files;
 
 /// <summary>
 /// Gets a growing file onto the disk while later bytes are still being written, so that the flush that makes it

@@ -1,9 +1,10 @@
 using System.Text.Json;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
+using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
 
-namespace Lumora.Platform.RemoteConfig;
+namespace Lumora.Adapters.RemoteConfig;
 
 /// <summary>
 /// Remote values from the backend's configuration address (a JSON object of text values), with the fetched and

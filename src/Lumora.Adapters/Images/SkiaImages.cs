@@ -1,10 +1,10 @@
 using System.Numerics;
-using Lumora.Platform.Http;
+using Lumora.Platform.Images;
 using Lumora.Platform.Logging;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using SkiaSharp;
 
-namespace Lumora.Platform.Images;
+namespace Lumora.Adapters.Images;
 
 /// <summary>Images decoded and encoded with SkiaSharp; needs no window, so it serves the desktop and the tests alike.</summary>
 public sealed class SkiaImages : IImages

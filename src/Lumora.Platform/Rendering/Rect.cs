@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Lumora.Platform.UI;
+namespace Lumora.Platform.Rendering;
 
 /// <summary>An axis-aligned rectangle: <see cref="X"/>, <see cref="Y"/> is its bottom-left corner (y up).</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

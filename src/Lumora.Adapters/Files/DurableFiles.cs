@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Lumora.Platform.Services;
+namespace Lumora.Adapters.Files;
 
 /// <summary>
 /// Writes that are on the disk before they count as done: a file's bytes are flushed before it is closed, and a

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Lumora.Platform.UI;
+namespace Lumora.Platform.Rendering;
 
-/// <summary>A region of a texture shown by an <see cref="Image"/>; the region is in texture pixels, origin top-left.</summary>
+/// <summary>A region of a texture shown by an image control; the region is in texture pixels, origin top-left.</summary>
 public sealed class Sprite
 {
     public Sprite(Texture texture, Rect? region = null, string name = "", Vector2? pivot = null, float pixelsPerUnit = DefaultPixelsPerUnit)

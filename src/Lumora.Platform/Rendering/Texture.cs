@@ -1,6 +1,6 @@
 using Lumora.Platform.Engine;
 
-namespace Lumora.Platform.UI;
+namespace Lumora.Platform.Rendering;
 
 /// <summary>
 /// A platform-neutral RGBA image: 8-bit channels, rows from the top. The renderer uploads it and uploads it again

@@ -1,4 +1,6 @@
-namespace Lumora.Platform.Services;
+using Lumora.Platform.Services;
+
+namespace Lumora.Adapters.Files;
 
 /// <summary>App files on the local file system under one data folder; writes and moves are on the disk when they return.</summary>
 public sealed class LocalAppFiles : IAppFiles

@@ -1,12 +1,14 @@
 using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
+using Lumora.Adapters.Files;
+using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
-using Lumora.Platform.Services;
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Adapters.Http;
 
 /// <summary>
 /// The desktop HTTP client: one shared <see cref="HttpClient"/> that keeps the cookies servers set (a session

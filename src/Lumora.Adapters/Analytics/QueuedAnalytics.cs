@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
 
-namespace Lumora.Platform.Analytics;
+namespace Lumora.Adapters.Analytics;
 
 /// <summary>
 /// Analytics kept in a queue file and sent in batches to the backend's intake. Each event is one JSON line with a

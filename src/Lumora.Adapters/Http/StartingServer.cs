@@ -1,6 +1,6 @@
 using System.Net.Sockets;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Adapters.Http;
 
 /// <summary>
 /// A server whose address is known while it is still starting (a backend started in this process, say): a

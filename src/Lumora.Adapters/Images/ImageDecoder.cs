@@ -1,7 +1,7 @@
-using Lumora.Platform.UI;
+using Lumora.Platform.Rendering;
 using SkiaSharp;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Adapters.Images;
 
 /// <summary>Decodes PNG, JPEG and the other common formats into RGBA textures.</summary>
 internal static class ImageDecoder

@@ -1,4 +1,4 @@
-namespace Lumora.Platform.Services;
+namespace Lumora.Adapters.Files;
 
 /// <summary>
 /// Writes a new file under a temporary name and commits it: its bytes flushed to the disk, then renamed to its

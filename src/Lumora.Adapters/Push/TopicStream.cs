@@ -1,8 +1,9 @@
 using System.Text;
 using System.Text.Json;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Push;
 
-namespace Lumora.Platform.Push;
+namespace Lumora.Adapters.Push;
 
 /// <summary>
 /// One topic's server-sent event stream: each event's data is a message as JSON ("title", "body" and any other text

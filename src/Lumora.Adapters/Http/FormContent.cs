@@ -1,7 +1,8 @@
 using System.Net.Http.Headers;
 using System.Text;
+using Lumora.Platform.Http;
 
-namespace Lumora.Platform.Http;
+namespace Lumora.Adapters.Http;
 
 /// <summary>Turns a form into a request body: URL-encoded for text only, multipart when it carries a file.</summary>
 internal static class FormContent

@@ -1,7 +1,8 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Links;
 using Lumora.Platform.Services;
 
-namespace Lumora.Platform.Links;
+namespace Lumora.Adapters.Links;
 
 /// <summary>The simulated platform's link delivery: the opening link by the platform's rule, later links as events.</summary>
 public sealed class DeepLinkService : IDeepLinks

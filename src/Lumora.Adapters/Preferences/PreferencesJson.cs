@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Lumora.Platform.Services;
+namespace Lumora.Adapters.Preferences;
 
 /// <summary>The preference file's serializer, generated at build time so that the first read costs no reflection.</summary>
 [JsonSourceGenerationOptions(WriteIndented = true)]

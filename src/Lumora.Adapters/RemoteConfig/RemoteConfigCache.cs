@@ -2,7 +2,7 @@ using System.Text.Json;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
 
-namespace Lumora.Platform.RemoteConfig;
+namespace Lumora.Adapters.RemoteConfig;
 
 /// <summary>The last fetched values, the active values and the time of the last fetch, kept in one file.</summary>
 internal sealed class RemoteConfigCache

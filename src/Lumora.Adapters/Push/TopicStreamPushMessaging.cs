@@ -1,10 +1,11 @@
 using System.Security.Cryptography;
+using Lumora.Adapters.Http;
 using Lumora.Platform.Engine;
-using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Push;
 using Lumora.Platform.Services;
 
-namespace Lumora.Platform.Push;
+namespace Lumora.Adapters.Push;
 
 /// <summary>
 /// Push messaging over the backend's topic streams (server-sent events at "/push" + topic). Each subscribed topic
