@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumora.Platform.AR;
-using Lumora.Platform.Browser;
 using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Input;
@@ -171,7 +170,7 @@ public sealed class ARViewManager : LumoraView
     {
         if (CurrentInfo is { } info)
         {
-            World.Services.Get<ISystemBrowser>().Open(info.m_callToActionURL);
+            WebLink.Open(World, info.m_callToActionURL);
         }
     }
 
