@@ -143,6 +143,7 @@ public static class CatalogueBuilder
         silent.m_regularPanel = scene.Object(CatalogueObjects.SoundOnBadge);
         silent.m_instructionPanel = scene.Object(CatalogueObjects.SilentModeBanner);
         scene.Click(CatalogueObjects.SilentModeHelpButton, silent.OnOpenInstructionsClick);
+        scene.Click(CatalogueObjects.SoundOnBadge, silent.OnOpenInstructionsClick);
     }
 
     private static void BuildFeedback(SceneObject holder, SceneLookup scene)
