@@ -115,6 +115,7 @@ public sealed class DesktopHost : IDisposable
 #pragma warning restore RS0030
         Pose.Place(Room.StartPosition, Room.StartYaw, Room.StartPitch);
         Pose.LimitTo(Room.WalkableMin, Room.WalkableMax);
+        Pose.AvoidObstacles(Room.Boxes);
         _controls = new PhoneControls(Pose);
         _devices = new RaylibDevices(StickyMouseButtons.Enable());
         ScreenshotKey.Keep();
