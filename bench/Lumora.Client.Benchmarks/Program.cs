@@ -12,8 +12,16 @@ if (args is ["write", var source, var written])
     return await DurableWriteTimer.RunAsync(source, written);
 }
 var summary = BenchmarkRunner.Run<RecordReaderBenchmark>(args: args);
-var baseline = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(RecordReaderBenchmark.PlainSystemTextJson));
-var reader = summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(RecordReaderBenchmark.FieldNameReader));
-var ratio = reader.ResultStatistics!.Mean / baseline.ResultStatistics!.Mean;
-Console.WriteLine($"field-name reader / plain System.Text.Json = {ratio:F3} (limit 1.30)");
-return ratio <= 1.3 ? 0 : 1;
+var baseline = Report(nameof(RecordReaderBenchmark.PlainSystemTextJson));
+var client = Report(nameof(RecordReaderBenchmark.ClientReadsTheAnswer));
+var withError = Report(nameof(RecordReaderBenchmark.ClientReadsAnAnswerWithErrorInATitle));
+var time = client.ResultStatistics!.Mean / baseline.ResultStatistics!.Mean;
+var allocation = (double)client.GcStats.GetBytesAllocatedPerOperation(client.BenchmarkCase)!.Value /
+    baseline.GcStats.GetBytesAllocatedPerOperation(baseline.BenchmarkCase)!.Value;
+var errorTime = withError.ResultStatistics!.Mean / baseline.ResultStatistics!.Mean;
+Console.WriteLine($"client's reading / plain System.Text.Json on the same bytes: time {time:F3} (limit 1.10), allocated {allocation:F3} (limit 1.20)");
+Console.WriteLine($"an answer with \"error\" in a title / plain System.Text.Json: time {errorTime:F3} (limit 1.10)");
+return time <= 1.1 && allocation <= 1.2 && errorTime <= 1.1 ? 0 : 1;
+
+BenchmarkDotNet.Reports.BenchmarkReport Report(string method) =>
+    summary.Reports.Single(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method);

@@ -16,10 +16,11 @@ namespace Lumora.Desktop.Bench;
 /// <summary>
 /// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
 /// frame times from the sign-in until every tile near the view shows its thumbnail, then while a finger flicks the
-/// full list near its top, then while it flicks on down the list (cards made and given up, thumbnails again);
-/// the time to the first tile and to the last thumbnail; the process's peak memory (the embedded backend runs in
-/// the same process, as the desktop app runs it). The baseline is the same host showing the empty avatars page
-/// under the same flicking finger before the sign-in, measured in the same run. The window lives on the process's first thread, as in the app.
+/// list back and forth near its top, then while it flicks on down to the end of the list (cards made and given
+/// up, thumbnails again); the time to the first tile and to the last thumbnail; the process's peak memory (the
+/// embedded backend runs in the same process, as the desktop app runs it). The baseline is a plain Raylib window
+/// drawing a page of twelve cards every frame (<see cref="CardPageBaseline"/>), measured in the same run before
+/// the host opens its window. The window lives on the process's first thread, as in the app.
 /// </summary>
 public static class CatalogueFill
 {
@@ -35,6 +36,7 @@ public static class CatalogueFill
         {
             var seeded = AddAvatarsAsync(backend, avatars, Path.Combine(data, "clip")).GetAwaiter().GetResult();
             var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+            var baseline = CardPageBaseline.Time(window, 300, warmup: 60);
             using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl, Profile = "bench" }, new AppSettings(), window,
                 MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
             var world = host.World;
@@ -48,12 +50,7 @@ public static class CatalogueFill
             {
                 welcome.m_windowButton.Press();
             }
-            // The same finger flicks over the empty page; frames in which nothing changes are not drawn.
-            var keyboardAndMouse = world.InputSource;
-            world.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
-            var baseline = FrameTimer.Time(host, 300, warmup: 60);
             var frame = new Stopwatch();
-            world.InputSource = keyboardAndMouse;
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
             var cards = world.Find(CatalogueObjects.AvatarListView, includeInactive: true)!.GetComponent<ListVirtualizer>()!;
@@ -96,10 +93,12 @@ public static class CatalogueFill
             var flickedThumbnails = Shown(list.Children).Count(t => t.ThumbnailTexture is not null);
             var flickedTo = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
 
-            // On down the list: cards are made and given up, thumbnails come again from the cache or the backend.
+            // On down to the end of the list: cards are made and given up, thumbnails come again from the cache or the backend.
             host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight), onward: true);
-            var travelling = FrameTimer.Time(host, scrollFrames);
-            var travelled = list.GetComponent<RectTransform>()!.AnchoredPosition.Y;
+            var content = list.GetComponent<RectTransform>()!;
+            var length = content.Size.Y - content.SceneObject.Parent!.GetComponent<RectTransform>()!.Size.Y;
+            var travelling = FrameTimer.TimeUntil(host, () => content.AnchoredPosition.Y >= length - 1, 40 * scrollFrames);
+            var travelled = content.AnchoredPosition.Y;
             var passed = list.Children.Count(t => t.GetComponent<RectTransform>()!.ScreenRect.Y > window.WindowHeight);
             var process = Process.GetCurrentProcess();
             process.Refresh();
@@ -109,12 +108,14 @@ public static class CatalogueFill
             Console.WriteLine($"time to the first tile:      {firstTile:F0} ms after pressing sign in");
             Console.WriteLine($"time to the last thumbnail:  {lastThumbnail:F0} ms after pressing sign in (every tile near the view showing its own; {filledCards} cards)");
             Console.WriteLine($"after flicking: {flickedCards} cards, {flickedThumbnails} of them with their thumbnails; the list moved to {flickedTo:F0} units");
-            Console.WriteLine($"empty avatars page:          {baseline}");
+            Console.WriteLine($"baseline, a Raylib page of {CardPageBaseline.Cards} cards drawn every frame: {baseline}");
             Console.WriteLine($"filling the list:            {filling}");
-            Console.WriteLine($"flicking the full list:      {scrolling}");
-            Console.WriteLine($"scrolling on down the list:  {travelling}");
-            Console.WriteLine($"  moved to {travelled:F0} units, {passed} tiles passed; {Shown(list.Children).Count()} cards, {Shown(list.Children).Count(t => t.ThumbnailTexture is not null)} with thumbnails");
-            Console.WriteLine($"ratio to the empty page (median): filling {filling.Median / baseline.Median:F2}, flicking {scrolling.Median / baseline.Median:F2}");
+            Console.WriteLine($"flicking near the top:       {scrolling}");
+            Console.WriteLine($"flicking on to the end:      {travelling}");
+            Console.WriteLine($"  moved to {travelled:F0} of {length:F0} units ({travelled / length:P0}), {passed} tiles passed; {Shown(list.Children).Count()} cards, {Shown(list.Children).Count(t => t.ThumbnailTexture is not null)} with thumbnails");
+            Console.WriteLine($"ratio to the baseline, median (p99): filling {filling.Median / baseline.Median:F2} ({filling.Percentile99 / baseline.Percentile99:F2}), " +
+                $"flicking {scrolling.Median / baseline.Median:F2} ({scrolling.Percentile99 / baseline.Percentile99:F2}), " +
+                $"to the end {travelling.Median / baseline.Median:F2} ({travelling.Percentile99 / baseline.Percentile99:F2})");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
             var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0 && travelling.Percentile99 <= 1000.0 / 60.0;
             Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");

@@ -26,4 +26,18 @@ public static class FrameTimer
         }
         return new FrameStatistics(times);
     }
+
+    /// <summary>Times frames until <paramref name="done"/> holds, or <paramref name="limit"/> frames have run.</summary>
+    public static FrameStatistics TimeUntil(DesktopHost host, Func<bool> done, int limit)
+    {
+        var times = new List<double>();
+        var clock = new Stopwatch();
+        while (times.Count < limit && !done())
+        {
+            clock.Restart();
+            host.RunFrame();
+            times.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return new FrameStatistics(times);
+    }
 }

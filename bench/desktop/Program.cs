@@ -3,8 +3,9 @@ using Lumora.Desktop.Bench;
 using Lumora.Desktop.Hosting;
 using Lumora.Platform.Services;
 
-// Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it, against the same
-// host drawing only the camera image, both unthrottled at the default window size. Options: --tiles N,
+// Frame time of the desktop host drawing a scroll view of many tiles while a finger flicks it on down the whole
+// list, against a plain Raylib window drawing a page of twelve cards every frame (CardPageBaseline), both
+// unthrottled at the default window size. Options: --tiles N,
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
 // planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
 // app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill).
@@ -25,20 +26,24 @@ if (args.Contains("--ar"))
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try
 {
+    var baseline = CardPageBaseline.Time(window, frames, warmup);
     using var host = new DesktopHost(new HostSettings(), new AppSettings(), window, _ => { }, dataFolder: data);
-    var baseline = FrameTimer.Time(host, frames, warmup);
     var scroll = ScrollBenchScene.Build(host.World, tiles);
-    host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight));
-    var scrolling = FrameTimer.Time(host, frames, warmup);
-    var travelled = scroll.Content!.AnchoredPosition.Y;
+    host.World.InputSource = new ScrollGesture(new(window.WindowWidth, window.WindowHeight), onward: true);
+    FrameTimer.Time(host, 0, warmup);
+    var length = scroll.Content!.Size.Y - scroll.RectTransform.Size.Y;
+    // Flicked on until the end of the list is in view.
+    var scrolling = FrameTimer.TimeUntil(host, () => scroll.Content.AnchoredPosition.Y >= length - 1, 20 * frames);
+    var travelled = scroll.Content.AnchoredPosition.Y;
     if (screenshot is not null)
     {
         host.RunFrame(screenshot);
     }
     Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
-    Console.WriteLine($"camera image only:      {baseline}");
-    Console.WriteLine($"scroll view, {tiles} tiles: {scrolling}");
-    Console.WriteLine($"ratio to the camera image (median): {scrolling.Median / baseline.Median:F2}; content moved to {travelled:F0} units");
+    Console.WriteLine($"baseline, a Raylib page of {CardPageBaseline.Cards} cards drawn every frame: {baseline}");
+    Console.WriteLine($"scroll view, {tiles} tiles:   {scrolling}");
+    Console.WriteLine($"ratio to the baseline: median {scrolling.Median / baseline.Median:F2}, p99 {scrolling.Percentile99 / baseline.Percentile99:F2}; " +
+        $"content moved to {travelled:F0} of {length:F0} units ({travelled / length:P0} of the list)");
     var holds = scrolling.Percentile99 <= 1000.0 / 60.0;
     Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
     return holds ? 0 : 1;

@@ -7,8 +7,10 @@
 # the list's throughput per megabyte served with the first count's. Each wrk run is bounded in time (-d) and in
 # count (bounded.lua). With BENCH_POSTGRES (a PostgreSQL connection string whose role may create databases) the
 # server runs on a fresh database there, dropped at the end; otherwise on SQLite in its data folder.
-# Passes when the plain list reaches at least half the static file's requests per second at every count and,
-# with several counts, each reaches at least half the first count's megabytes per second.
+# The three are measured in ROUNDS interleaved rounds (default 3). Passes when the plain list's median ratio to the
+# static file's requests per second reaches 0.8 from 50,000 avatars, 0.9 from 10,000 and 0.5 below, and, with
+# several counts, each reaches at least half the first count's megabytes per second. A wrk thread that reaches its
+# count bound before the time is up refuses the run (its rate would not be over the time the run took).
 #   [AVATARS="1000 10000"] [REBUILDS=8] [BENCH_POSTGRES=...] bench/server/run.sh [seconds per run, default 10]
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -82,11 +84,14 @@ mkdir -p "$work/data/content/bench"
 static="$base/content/bench/avatars.json"
 count() { python3 -c "import json,sys; print(len(json.load(open(sys.argv[1]))['avatarList']))" "$1"; }
 
-# Large answers to 64 connections take longer than wrk's default 2 s time-out.
+# Large answers to 64 connections take longer than wrk's default 2 s time-out. A warm-up, then the measured run
+# under bash's time, whose user and system seconds give the load generator's own share of the cores.
 measure() {
   wrk -t"$threads" -c"$connections" -d2s --timeout 10s -s bench/server/bounded.lua "$@" >/dev/null
-  wrk -t"$threads" -c"$connections" -d"${seconds}s" --timeout 10s --latency -s bench/server/bounded.lua "$@"
+  local TIMEFORMAT="wrk cpu: %U user + %S system seconds in %R"
+  { time wrk -t"$threads" -c"$connections" -d"${seconds}s" --timeout 10s --latency -s bench/server/bounded.lua "$@"; } 2>&1
 }
+wrk_cpu() { sed -nE 's/^wrk cpu: ([0-9.]+) user \+ ([0-9.]+) system seconds in ([0-9.]+)/\1 \2 \3/p' | awk '{ printf "%.0f%%", ($1 + $2) / $3 * 100 }'; }
 timed() { curl -sf -w '%{time_total}' "$@"; }
 ms() { awk '{ printf "%.1f", $1 * 1000 }'; }
 median() { tr ' ' '\n' | sort -n | awk '{ v[NR] = $1 } END { print v[int((NR + 1) / 2)] }'; }
@@ -143,24 +148,34 @@ for size in $sizes; do
   echo "the same answer again, from the cache (transfer), ms:    ${cached}; median $cached_median"
   echo "answer after one avatar changed here (one entry), ms:   ${increments}; median $(median <<<"${increments# }")"
 
-  static_out=$(measure "$static")
-  list_out=$(measure "$list")
-  brotli_out=$(measure -H 'Accept-Encoding: br' "$list")
-  static_rps=$(rps <<<"$static_out"); static_p99=$(p99 <<<"$static_out")
-  list_rps=$(rps <<<"$list_out"); list_p99=$(p99 <<<"$list_out")
-  brotli_rps=$(rps <<<"$brotli_out"); brotli_p99=$(p99 <<<"$brotli_out")
-  errors=$(grep -hE "Non-2xx|Socket errors" <<<"$static_out$list_out$brotli_out" || true)
-  [ -z "$errors" ] || { echo "wrk reported failures: $errors"; exit 1; }
-  ratio=$(python3 -c "print(f'{$list_rps / $static_rps:.2f}')")
+  # ROUNDS interleaved rounds (default 3) of the static file, the list and the Brotli list, so that a change in the
+  # machine's load falls on all three alike; the ratio is taken within each round.
+  ratios=""
+  for round in $(seq 1 "${ROUNDS:-3}"); do
+    static_out=$(measure "$static")
+    list_out=$(measure "$list")
+    brotli_out=$(measure -H 'Accept-Encoding: br' "$list")
+    for out in "$static_out" "$list_out" "$brotli_out"; do
+      ! grep -q "^count bound reached" <<<"$out" || { echo "a wrk thread reached its count bound: $(grep '^count bound' <<<"$out")" >&2; exit 1; }
+    done
+    errors=$(grep -hE "Non-2xx|Socket errors" <<<"$static_out$list_out$brotli_out" || true)
+    [ -z "$errors" ] || { echo "wrk reported failures: $errors"; exit 1; }
+    static_rps=$(rps <<<"$static_out"); static_p99=$(p99 <<<"$static_out")
+    list_rps=$(rps <<<"$list_out"); list_p99=$(p99 <<<"$list_out")
+    brotli_rps=$(rps <<<"$brotli_out"); brotli_p99=$(p99 <<<"$brotli_out")
+    round_ratio=$(python3 -c "print(f'{$list_rps / $static_rps:.2f}')")
+    ratios="$ratios $round_ratio"
+    echo "round $round: static $static_rps req/s (p99 $static_p99, wrk $(wrk_cpu <<<"$static_out")); list $list_rps req/s (p99 $list_p99, wrk $(wrk_cpu <<<"$list_out")); Brotli $brotli_rps req/s (p99 $brotli_p99, wrk $(wrk_cpu <<<"$brotli_out")); list/static $round_ratio"
+  done
+  ratio=$(median <<<"${ratios# }")
   mbps=$(python3 -c "print(f'{$list_rps * $bytes / 1e6:.0f}')")
   first_mbps=${first_mbps:-$mbps}
   per_mb=$(python3 -c "print(f'{$mbps / $first_mbps:.2f}')")
+  goal=$(python3 -c "print(0.8 if $avatars >= 50000 else 0.9 if $avatars >= 10000 else 0.5)")
 
-  echo "static file      : $static_rps req/s, p99 $static_p99"
-  echo "all-avatars list : $list_rps req/s, p99 $list_p99 ($mbps MB/s of answers)"
-  echo "same, Brotli     : $brotli_rps req/s, p99 $brotli_p99 ($(python3 -c "print(f'{$brotli_rps * $bytes / 1e6:.0f}')") MB/s of answers decoded)"
-  echo "ratio list/static: $ratio (goal >= 0.50)"
-  python3 -c "import sys; sys.exit(0 if $ratio >= 0.5 else 1)" || failed="$failed list/static at $avatars;"
+  echo "all-avatars list, last round: $mbps MB/s of answers"
+  echo "ratio list/static per round:${ratios}; min $(tr ' ' '\n' <<<"${ratios# }" | sort -n | head -n 1), median $ratio, max $(tr ' ' '\n' <<<"${ratios# }" | sort -n | tail -n 1) (goal >= $goal)"
+  python3 -c "import sys; sys.exit(0 if $ratio >= $goal else 1)" || failed="$failed list/static at $avatars;"
   python3 -c "import sys; sys.exit(0 if $per_mb >= 0.5 else 1)" || failed="$failed MB/s at $avatars;"
   summary="$summary$(printf '%8s %10s %8s %8s %7s %9s %8s %10s %8s %9s %6s' "$avatars" "$bytes" "$brotli_bytes" "$gzip_bytes" \
     "$build_median" "$rebuild_median" "$cached_median" "$list_rps" "$mbps" "$brotli_rps" "$per_mb")"$'\n'

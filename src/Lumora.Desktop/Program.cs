@@ -2,13 +2,14 @@ using Lumora.Desktop.Hosting;
 using Lumora.Desktop.Links;
 using Lumora.Desktop.Window;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Services;
 using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
 JitStartupProfile.Start();
 // The first screen's icons are painted on other threads while the settings are read and the window opens.
-_ = MainScene.PaintIconsAhead();
+_ = DistancePainter.PaintAhead(MainScene.Icons);
 using var console = ConsoleLogSink.Attach();
 using var signals = new QuitSignals();
 DesktopOptions options;

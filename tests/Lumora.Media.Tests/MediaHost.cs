@@ -13,7 +13,7 @@ public sealed class MediaHost : IDisposable
         Directory.CreateDirectory(Folder);
     }
 
-    public HeadlessHost Host { get; } = new();
+    public PlatformHost Host { get; } = new();
 
     public SilentAudioOutput Audio { get; } = new();
 

@@ -84,11 +84,11 @@ public partial class ApiWrapers : Component
 
     public void Send_ListAllChannel() =>
         Send(() => BackendRequest.Get(World, ApiPath.FETCH_CHANNEL_DETAILS), () => onListAllChannelResponse, () => onListAllChannelFailed,
-            BackendRequest.WrapUnder("channelList"));
+            "channelList");
 
     public void Send_ListAllPublisher() =>
         Send(() => BackendRequest.Get(World, ApiPath.GET_USER_DETAILS), () => onListAllPublisherResponse, () => onListAllPublisherFailed,
-            BackendRequest.WrapUnder("userList"));
+            "userList");
 
     /// <summary>Sends a profile update; its answer and failure go to the sign-in lists.</summary>
     public void Send_UserUpdateProfile(string userID, string fullName, string password)
@@ -158,6 +158,6 @@ public partial class ApiWrapers : Component
 
     /// <summary>Starts the routine of one request; the lists are read when the outcome arrives, not now.</summary>
     private void Send<T>(Func<HttpOperation> send, Func<Action<T>?> success, Func<Action<string>?> failure,
-        Func<string, string>? wrap = null) where T : class, new() =>
-        StartRoutine(BackendRequest.Run<T>(send, record => Callbacks.Raise(success(), record), error => Callbacks.Raise(failure(), error), wrap));
+        string? arrayKey = null) where T : class, new() =>
+        StartRoutine(BackendRequest.Run<T>(send, record => Callbacks.Raise(success(), record), error => Callbacks.Raise(failure(), error), arrayKey));
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Json;
@@ -25,16 +26,16 @@ public static class BackendRequest
     public static HttpOperation Put(World world, string path, HttpForm form) => Http(world).Put(ApiPath.BASE_URL(world) + path, form);
 
     /// <summary>
-    /// The routine of a request whose answer is a <typeparamref name="T"/>; <paramref name="wrap"/> turns the raw
-    /// text into the JSON object to read (a bare array is wrapped under its key). The text is read into the record
-    /// on the thread that receives it, so that a long list does not hold up a frame; both callbacks still run on
-    /// the main thread, in the routine.
+    /// The routine of a request whose answer is a <typeparamref name="T"/>; an answer that is a bare array is read
+    /// as the object {"<paramref name="arrayKey"/>": array}. The answer's bytes are read into the record on the
+    /// thread that receives them, so that a long list does not hold up a frame; both callbacks still run on the
+    /// main thread, in the routine.
     /// </summary>
     public static IEnumerator Run<T>(Func<HttpOperation> send, Action<T> onSuccess, Action<string> onFailure,
-        Func<string, string>? wrap = null) where T : class, new()
+        string? arrayKey = null) where T : class, new()
     {
         var request = send();
-        request.ReadOnArrival((result, text) => Read<T>(result, text, wrap));
+        request.ReadOnArrival((result, body) => ReadAnswer<T>(result, body, arrayKey));
         yield return request;
         switch (request.IsNetworkError ? null : request.ReadAnswer)
         {
@@ -71,15 +72,16 @@ public static class BackendRequest
 
     /// <summary>The failure text of a finished request, or null when it is not a failure.</summary>
     public static string? FailureOf(HttpOperation request) =>
-        request.IsNetworkError ? request.Error : ErrorInAnswer(request.Text) ?? (request.Result == HttpResult.Success ? null : request.Error);
+        request.IsNetworkError ? request.Error : ErrorInAnswer(request.Body.Span) ?? (request.Result == HttpResult.Success ? null : request.Error);
 
     /// <summary>
-    /// What a finished answer reads as, short of its network error: an <see cref="AnswerFailure"/>, null for an
-    /// error status (the failure is the operation's status line), an <see cref="Unreadable"/> record, or the record.
+    /// What a finished answer's UTF-8 body reads as, short of its network error: an <see cref="AnswerFailure"/>,
+    /// null for an error status (the failure is the operation's status line), an <see cref="Unreadable"/> record,
+    /// or the record. Public for the benchmarks, which time the client's whole reading of a list.
     /// </summary>
-    private static object? Read<T>(HttpResult result, string text, Func<string, string>? wrap) where T : class, new()
+    public static object? ReadAnswer<T>(HttpResult result, ReadOnlyMemory<byte> body, string? arrayKey) where T : class, new()
     {
-        if (ErrorInAnswer(text) is { } error)
+        if (ErrorInAnswer(body.Span) is { } error)
         {
             return new AnswerFailure(error);
         }
@@ -87,15 +89,24 @@ public static class BackendRequest
         {
             return null;
         }
-        return FieldJson.TryRead<T>(wrap is null ? text : wrap(text), out var record, out var reason) ? record : new Unreadable(reason);
+        var json = arrayKey is null ? body : WrapUnder(arrayKey, body.Span);
+        return FieldJson.TryRead<T>(json, out var record, out var reason) ? record : new Unreadable(reason);
     }
 
-    /// <summary>The text of the top-level "error" key (or empty) of an answer whose text contains "error"; otherwise null.</summary>
-    private static string? ErrorInAnswer(string text) =>
-        text.Contains("error", StringComparison.Ordinal) ? JsonTree.Parse(text)["error"].Text : null;
+    /// <summary>The text of the top-level "error" key (or empty) of an answer whose bytes contain "error"; otherwise null.</summary>
+    private static string? ErrorInAnswer(ReadOnlySpan<byte> body) =>
+        body.IndexOf("error"u8) >= 0 ? JsonTopLevel.Text(body, "error"u8) : null;
 
-    /// <summary>Wraps a bare JSON array under <paramref name="key"/>: {"key": … }.</summary>
-    public static Func<string, string> WrapUnder(string key) => text => "{\"" + key + "\":" + text + "}";
+    /// <summary>{"key": array}: the bare array lists of the backend read as the record that holds them.</summary>
+    private static byte[] WrapUnder(string key, ReadOnlySpan<byte> array)
+    {
+        var head = Encoding.UTF8.GetBytes("{\"" + key + "\":");
+        var wrapped = new byte[head.Length + array.Length + 1];
+        head.CopyTo(wrapped, 0);
+        array.CopyTo(wrapped.AsSpan(head.Length));
+        wrapped[^1] = (byte)'}';
+        return wrapped;
+    }
 
     private sealed record AnswerFailure(string Text);
 

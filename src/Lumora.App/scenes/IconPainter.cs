@@ -4,33 +4,13 @@ using Lumora.Platform.Rendering;
 namespace Lumora.App.Scenes;
 
 /// <summary>
-/// Paints white, anti-aliased vector shapes into textures: each shape is a signed distance (negative inside,
-/// in pixels), so edges get a one-pixel soft ramp and shapes combine by min (union) and max (cut-out).
+/// The app's vector shapes, painted white and anti-aliased into textures by the platform: each shape is a signed
+/// distance (negative inside), so edges get a one-pixel soft ramp and shapes combine by min (union) and max (cut-out).
 /// </summary>
 public static class IconPainter
 {
     /// <summary>A square white-on-clear texture of <paramref name="size"/> pixels from a distance function of the unit square (0..1, y up).</summary>
-    public static Texture Paint(string name, int size, Func<Vector2, float> distance)
-    {
-        var texture = new Texture(size, size, name: name);
-        var pixels = texture.Pixels;
-        // Rows are independent (the shapes are pure functions), so they are painted on all cores.
-        Parallel.For(0, size, y =>
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var point = new Vector2((x + 0.5f) / size, 1f - ((y + 0.5f) / size));
-                var coverage = Math.Clamp(0.5f - (distance(point) * size), 0f, 1f);
-                var index = ((y * size) + x) * 4;
-                pixels[index] = 255;
-                pixels[index + 1] = 255;
-                pixels[index + 2] = 255;
-                pixels[index + 3] = (byte)MathF.Round(coverage * 255f);
-            }
-        });
-        texture.Apply();
-        return texture;
-    }
+    public static Texture Paint(string name, int size, Func<Vector2, float> distance) => DistancePainter.Paint(name, size, distance);
 
     public static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
 

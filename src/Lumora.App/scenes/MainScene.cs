@@ -18,7 +18,7 @@ public static class MainScene
     public const int PopupCanvasOrder = 20;
     public const int LoadingCanvasOrder = 30;
 
-    /// <summary>The icons this scene shows, each painted once per process.</summary>
+    /// <summary>Each icon of this scene, painted once per process on first use.</summary>
     private static readonly Func<Sprite>[] _icons =
     [
         () => AppIcons.ProfileIcon, () => AppIcons.ArIcon, () => AppIcons.AvatarsIcon, () => AppIcons.FeedbackIcon,
@@ -33,11 +33,8 @@ public static class MainScene
         () => CatalogueIcons.SpeakerIcon,
     ];
 
-    /// <summary>
-    /// Paints this scene's icons on other threads, so that building the scene finds them ready: a start calls it
-    /// before it opens its window. Asking for an icon still being painted waits for it.
-    /// </summary>
-    public static Task PaintIconsAhead() => Task.Run(() => Parallel.ForEach(_icons, static icon => icon()));
+    /// <summary>The icons this scene shows, for a host to paint ahead of the scene (<see cref="DistancePainter.PaintAhead"/>).</summary>
+    public static IReadOnlyList<Func<Sprite>> Icons => _icons;
 
     /// <summary>Registers this scene and the scene catalogue it opens.</summary>
     public static void Register(World world)

@@ -13,7 +13,7 @@ public class HttpOperation : IWaitable
     private readonly Lock _reading = new();
     private float _progress;
     private string? _text;
-    private Func<HttpResult, string, object?>? _reader;
+    private Func<HttpResult, ReadOnlyMemory<byte>, object?>? _reader;
     private bool _isRead;
     private object? _read;
 
@@ -38,11 +38,16 @@ public class HttpOperation : IWaitable
     public byte[] Data { get; private set; } = [];
 
     /// <summary>The answer's body as UTF-8 text, without a leading byte-order mark.</summary>
-    public string Text => _text ??= DecodeText(Data);
+    public string Text => _text ??= Encoding.UTF8.GetString(Body.Span);
+
+    /// <summary>The answer's UTF-8 body without a leading byte-order mark; no copy.</summary>
+    public ReadOnlyMemory<byte> Body => WithoutByteOrderMark(Data);
 
     private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
-    private static string DecodeText(byte[] data) => Encoding.UTF8.GetString(data.AsSpan().StartsWith(ByteOrderMark) ? data.AsSpan(3) : data);
+    /// <summary>The body's UTF-8 bytes after a leading byte-order mark, if any; no copy.</summary>
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] data) =>
+        data.AsSpan().StartsWith(ByteOrderMark) ? data.AsMemory(3) : data;
 
     /// <summary>What went wrong, for any result but success; empty otherwise.</summary>
     public string Error { get; private set; } = "";
@@ -56,12 +61,12 @@ public class HttpOperation : IWaitable
     public event Action<HttpOperation>? Completed;
 
     /// <summary>
-    /// Asks for the answer's result and text to be read by <paramref name="reader"/> on the thread that receives
-    /// them, before the outcome reaches the main thread; <see cref="ReadAnswer"/> then gives what it made. The
+    /// Asks for the answer's result and UTF-8 body (without a byte-order mark) to be read by <paramref name="reader"/>
+    /// on the thread that receives them, before the outcome reaches the main thread; <see cref="ReadAnswer"/> then gives what it made. The
     /// reader must not touch scene objects. Given too late for that (or with an operation finished some other
     /// way), the reader runs on the main thread when <see cref="ReadAnswer"/> is first read.
     /// </summary>
-    public void ReadOnArrival(Func<HttpResult, string, object?> reader)
+    public void ReadOnArrival(Func<HttpResult, ReadOnlyMemory<byte>, object?> reader)
     {
         lock (_reading)
         {
@@ -78,7 +83,7 @@ public class HttpOperation : IWaitable
             {
                 if (!_isRead && _reader is not null)
                 {
-                    _read = _reader(Result, Text);
+                    _read = _reader(Result, Body);
                     _isRead = true;
                 }
                 return _read;
@@ -89,7 +94,7 @@ public class HttpOperation : IWaitable
     /// <summary>Called on the receiving thread just before the outcome is posted: runs the reader if there is one yet.</summary>
     internal void Arrive(HttpResult result, byte[] data)
     {
-        Func<HttpResult, string, object?>? reader;
+        Func<HttpResult, ReadOnlyMemory<byte>, object?>? reader;
         lock (_reading)
         {
             reader = _reader;
@@ -98,11 +103,9 @@ public class HttpOperation : IWaitable
         {
             return;
         }
-        var text = DecodeText(data);
-        var read = reader(result, text);
+        var read = reader(result, WithoutByteOrderMark(data));
         lock (_reading)
         {
-            _text = text;
             _read = read;
             _isRead = true;
         }

@@ -1,4 +1,5 @@
 using Lumora.Platform.Rendering;
+using Lumora.Platform.Services;
 
 namespace Lumora.Platform.Http;
 
@@ -9,8 +10,8 @@ namespace Lumora.Platform.Http;
 /// </summary>
 public sealed class ImageCache
 {
-    /// <summary>The capacity when none is given: about 250 thumbnails of 256 x 256 pixels.</summary>
-    public const long DefaultCapacityBytes = 64L << 20;
+    /// <summary>The capacity when none is given, the host settings' default.</summary>
+    public const long DefaultCapacityBytes = (long)HostSettings.DefaultImageCacheMegabytes << 20;
 
     private readonly Dictionary<string, LinkedListNode<Entry>> _entries = [];
     private readonly LinkedList<Entry> _byUse = [];

@@ -23,12 +23,29 @@ public static class FieldJson
         return JsonSerializer.Deserialize(json, TypeInfo<T>.Value)!;
     }
 
+    /// <summary>Reads UTF-8 <paramref name="json"/> into a new <typeparamref name="T"/>; throws <see cref="JsonException"/> when it cannot.</summary>
+    public static T Read<T>(ReadOnlySpan<byte> json) where T : class, new()
+    {
+        if (!StartsWithObject(json))
+        {
+            throw new JsonException("The text is not a JSON object");
+        }
+        return JsonSerializer.Deserialize(json, TypeInfo<T>.Value)!;
+    }
+
     /// <summary>Reads <paramref name="json"/>; on failure gives an empty record and the reason.</summary>
-    public static bool TryRead<T>(string json, [NotNullWhen(true)] out T? record, out string error) where T : class, new()
+    public static bool TryRead<T>(string json, [NotNullWhen(true)] out T? record, out string error) where T : class, new() =>
+        TryRead(() => Read<T>(json), out record, out error);
+
+    /// <summary>Reads UTF-8 <paramref name="json"/>; on failure gives an empty record and the reason.</summary>
+    public static bool TryRead<T>(ReadOnlyMemory<byte> json, [NotNullWhen(true)] out T? record, out string error) where T : class, new() =>
+        TryRead(() => Read<T>(json.Span), out record, out error);
+
+    private static bool TryRead<T>(Func<T> read, [NotNullWhen(true)] out T? record, out string error) where T : class
     {
         try
         {
-            record = Read<T>(json);
+            record = read();
             error = "";
             return true;
         }
@@ -43,16 +60,16 @@ public static class FieldJson
     /// <summary>Writes the record's public fields under their own names.</summary>
     public static string Write<T>(T record) where T : class => JsonSerializer.Serialize(record, TypeInfo<T>.Value);
 
-    private static bool StartsWithObject(string json)
+    private static bool StartsWithObject(ReadOnlySpan<char> json)
     {
-        foreach (var c in json)
-        {
-            if (c is not (' ' or '\t' or '\r' or '\n'))
-            {
-                return c == '{';
-            }
-        }
-        return false;
+        var start = json.TrimStart(" \t\r\n");
+        return !start.IsEmpty && start[0] == '{';
+    }
+
+    private static bool StartsWithObject(ReadOnlySpan<byte> json)
+    {
+        var start = json.TrimStart(" \t\r\n"u8);
+        return !start.IsEmpty && start[0] == (byte)'{';
     }
 
     private static JsonSerializerOptions CreateOptions()

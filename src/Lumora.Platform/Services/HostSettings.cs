@@ -40,9 +40,12 @@ public sealed record HostSettings
     [Range(2, 255)]
     public int VolumetricMeshDensity { get; init; } = DefaultVolumetricMeshDensity;
 
+    /// <summary>The image cache's capacity when none is set: about 250 thumbnails of 256 x 256 pixels.</summary>
+    public const int DefaultImageCacheMegabytes = 64;
+
     /// <summary>Pixel bytes of downloaded images kept in memory, in megabytes.</summary>
     [Range(1, 4096)]
-    public int ImageCacheMegabytes { get; init; } = (int)(Http.ImageCache.DefaultCapacityBytes >> 20);
+    public int ImageCacheMegabytes { get; init; } = DefaultImageCacheMegabytes;
 
     /// <summary>Whether the phone's silent switch is on at start.</summary>
     public bool SilentSwitchOn { get; init; }

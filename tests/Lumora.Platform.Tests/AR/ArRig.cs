@@ -27,7 +27,7 @@ public sealed class ArRig : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; } = new();
+    public PlatformHost Host { get; } = new();
 
     public RoomDescription Room { get; }
 

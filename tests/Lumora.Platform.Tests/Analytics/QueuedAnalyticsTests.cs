@@ -9,7 +9,7 @@ namespace Lumora.Platform.Tests.Analytics;
 
 public sealed class QueuedAnalyticsTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly ScriptedHttpService _http;
     private readonly FakeTimeProvider _time = new(new DateTimeOffset(2026, 12, 23, 19, 0, 0, TimeSpan.Zero));
     private readonly List<QueuedAnalytics> _opened = [];

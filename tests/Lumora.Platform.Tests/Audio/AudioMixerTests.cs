@@ -6,7 +6,7 @@ namespace Lumora.Platform.Tests.Audio;
 
 public sealed class AudioMixerTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly CapturingOutput _output = new();
     private readonly AudioMixer _mixer;
 

@@ -9,7 +9,7 @@ namespace Lumora.Platform.Tests.Device;
 
 public sealed class SystemOverlayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly SystemOverlay _overlay;
     private readonly PauseRecorder _app;
 

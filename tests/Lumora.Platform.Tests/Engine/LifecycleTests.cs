@@ -5,7 +5,7 @@ namespace Lumora.Platform.Tests.Engine;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
 
     public void Dispose() => _host.Dispose();
 

@@ -7,7 +7,7 @@ namespace Lumora.Platform.Tests.Engine;
 
 public sealed class ObjectCopierTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
 
     public void Dispose() => _host.Dispose();
 

@@ -6,7 +6,7 @@ namespace Lumora.Platform.Tests.Engine;
 
 public sealed class RoutineTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly List<string> _events = [];
 
     public void Dispose() => _host.Dispose();

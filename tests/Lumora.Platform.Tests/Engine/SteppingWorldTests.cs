@@ -9,8 +9,8 @@ public sealed class SteppingWorldTests : IDisposable
 {
     private static readonly WorldSlot<string> _label = new();
 
-    private readonly HeadlessHost _first = new();
-    private readonly HeadlessHost _second = new();
+    private readonly PlatformHost _first = new();
+    private readonly PlatformHost _second = new();
 
     public void Dispose()
     {
@@ -36,7 +36,7 @@ public sealed class SteppingWorldTests : IDisposable
         protected override void OnPause(bool paused) => Note("pause");
     }
 
-    private void Label(HeadlessHost host, string label)
+    private void Label(PlatformHost host, string label)
     {
         using var scope = host.World.Enter();
         _label.Value = label;

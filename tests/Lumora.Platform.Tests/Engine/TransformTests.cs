@@ -6,7 +6,7 @@ namespace Lumora.Platform.Tests.Engine;
 
 public sealed class TransformTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
 
     public void Dispose() => _host.Dispose();
 

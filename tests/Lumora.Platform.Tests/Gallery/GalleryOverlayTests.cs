@@ -9,7 +9,7 @@ namespace Lumora.Platform.Tests.Gallery;
 
 public sealed class GalleryOverlayTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly string _pictures;
     private readonly List<string?> _results = [];
     private readonly FolderGalleryPicker _picker;

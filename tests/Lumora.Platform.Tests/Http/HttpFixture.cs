@@ -15,7 +15,7 @@ public sealed class HttpFixture : IDisposable
 
     public LoopbackHttpServer Server { get; } = new();
 
-    public HeadlessHost Host { get; } = new();
+    public PlatformHost Host { get; } = new();
 
     public HttpService Http { get; }
 

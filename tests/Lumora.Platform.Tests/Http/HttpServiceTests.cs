@@ -1,3 +1,4 @@
+using System.Text;
 using System.Diagnostics;
 using Lumora.Platform.Http;
 using Lumora.Platform.Rendering;
@@ -40,7 +41,7 @@ public sealed class HttpServiceTests
         operation.ReadOnArrival((result, text) =>
         {
             readOn = Environment.CurrentManagedThreadId;
-            return $"{result} {text}";
+            return $"{result} {Encoding.UTF8.GetString(text.Span)}";
         });
         fixture.StepUntil(() => operation.IsDone);
 

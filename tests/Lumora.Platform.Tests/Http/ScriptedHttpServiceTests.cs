@@ -1,3 +1,4 @@
+using System.Text;
 using Lumora.Platform.Http;
 using Lumora.Testing;
 using Lumora.Testing.Http;
@@ -10,7 +11,7 @@ public sealed class ScriptedHttpServiceTests
     [Fact]
     public void A_request_waits_for_its_answer_which_arrives_in_the_next_frame()
     {
-        using var host = new HeadlessHost();
+        using var host = new PlatformHost();
         var http = new ScriptedHttpService(host.World.MainThread);
 
         var operation = http.Put("http://backend.test/x", new HttpForm().AddField("flag", false));
@@ -30,7 +31,7 @@ public sealed class ScriptedHttpServiceTests
     [Fact]
     public void A_reader_of_an_operation_finished_on_the_main_thread_runs_there_once_when_first_asked()
     {
-        using var host = new HeadlessHost();
+        using var host = new PlatformHost();
         var http = new ScriptedHttpService(host.World.MainThread);
         var mainThread = Environment.CurrentManagedThreadId;
         var reads = new List<int>();
@@ -39,7 +40,7 @@ public sealed class ScriptedHttpServiceTests
         operation.ReadOnArrival((result, text) =>
         {
             reads.Add(Environment.CurrentManagedThreadId);
-            return result + " " + text;
+            return result + " " + Encoding.UTF8.GetString(text.Span);
         });
         Assert.Single(http.Pending).Answer("[1]");
         host.Step();
@@ -53,7 +54,7 @@ public sealed class ScriptedHttpServiceTests
     [Fact]
     public void A_transfer_is_driven_by_the_test_and_cancelling_ends_it()
     {
-        using var host = new HeadlessHost();
+        using var host = new PlatformHost();
         var http = new ScriptedHttpService(host.World.MainThread);
         var destination = Path.Combine(host.DataFolder, "Videos", "a.avi");
         var progress = new List<long>();

@@ -1,3 +1,4 @@
+using System.Text;
 using CsCheck;
 using Lumora.Platform.Json;
 
@@ -31,7 +32,7 @@ public sealed class FieldJsonFuzzTests
             {
                 Assert.NotEmpty(error);
             }
-            _ = JsonTree.Parse(text)["title"].Text;
+            _ = JsonTopLevel.Text(Encoding.UTF8.GetBytes(text), "title"u8);
         }, iter: 20_000);
     }
 

@@ -7,7 +7,7 @@ namespace Lumora.Platform.Tests.Links;
 public sealed class DeepLinkServiceTests : IDisposable
 {
     private const string Link = "app://lumora.app?64b7f0c2a1b2c3d4e5f60718?ada@example.test";
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
 
     public void Dispose() => _host.Dispose();
 

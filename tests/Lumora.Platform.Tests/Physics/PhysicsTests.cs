@@ -8,7 +8,7 @@ namespace Lumora.Platform.Tests.Physics;
 
 public sealed class PhysicsTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
 
     private World World => _host.World;
 

@@ -9,7 +9,7 @@ namespace Lumora.Platform.Tests.Push;
 
 public sealed class TopicStreamPushMessagingTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly PlatformHost _host = new();
     private readonly TcpListener _server = new(IPAddress.Loopback, 0);
     private readonly List<PushNotification> _received = [];
 
@@ -71,7 +71,8 @@ public sealed class TopicStreamPushMessagingTests : IDisposable
         Assert.Equal(("Split", "over two lines"), (_received[1].Title, _received[1].Body));
         Assert.Equal("Again", _received[2].Title);
         Assert.Equal(2, push.Connections);
-        Assert.True(second.IsCompleted);
+        // The server's write may reach the phone before the serving task has resumed.
+        Assert.Equal("GET /push/topics/all HTTP/1.1", await second.WaitAsync(TimeSpan.FromSeconds(10)));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class ShareSheetTests
     [Fact]
     public void The_sheet_shows_the_text_copies_it_and_opens_each_web_link_through_the_browser()
     {
-        using var host = new HeadlessHost();
+        using var host = new PlatformHost();
         var clipboard = new MemoryClipboard();
         host.World.Services.Register<IClipboard>(clipboard);
         host.World.Services.Get<IShareSheet>().Share(Text);
@@ -34,7 +34,7 @@ public sealed class ShareSheetTests
     [Fact]
     public void Close_a_tap_beside_the_sheet_and_leaving_the_app_close_it_and_a_second_share_replaces_the_first()
     {
-        using var host = new HeadlessHost();
+        using var host = new PlatformHost();
         var sheets = host.World.Services.Get<IShareSheet>();
         sheets.Share("one");
         sheets.Share("two");

@@ -10,12 +10,12 @@ public sealed class UIFixture : IDisposable
 {
     public UIFixture(int sortingOrder = 0)
     {
-        Host = new HeadlessHost();
+        Host = new PlatformHost();
         World.CreateObject("EventSystem").AddComponent<EventSystem>();
         Canvas = AddCanvas("Canvas", sortingOrder);
     }
 
-    public HeadlessHost Host { get; }
+    public PlatformHost Host { get; }
 
     public World World => Host.World;
 

@@ -1,8 +1,9 @@
+using System.Text;
 using Lumora.Platform.Json;
 
 namespace Lumora.Platform.Tests.Json;
 
-public sealed class JsonTreeTests
+public sealed class JsonTopLevelTests
 {
     [Theory]
     [InlineData("""{"error":"Wrong password"}""", "Wrong password")]
@@ -17,18 +18,10 @@ public sealed class JsonTreeTests
     [InlineData("Internal Server error", "")]
     [InlineData("{\"error\":\"cut", "")]
     [InlineData("", "")]
+    [InlineData("""{"error":"whole"} and more""", "")]
+    [InlineData("""{"list":[{"title":"error"}],"error":"after a list"}""", "after a list")]
     public void Text_of_a_top_level_key(string json, string expected)
     {
-        Assert.Equal(expected, JsonTree.Parse(json)["error"].Text);
-    }
-
-    [Fact]
-    public void Nested_keys_and_presence()
-    {
-        var tree = JsonTree.Parse("""{"a":{"b":"c"}}""");
-
-        Assert.Equal("c", tree["a"]["b"].Text);
-        Assert.True(tree["a"].Exists);
-        Assert.False(tree["x"]["b"].Exists);
+        Assert.Equal(expected, JsonTopLevel.Text(Encoding.UTF8.GetBytes(json), "error"u8));
     }
 }

@@ -1,47 +1,62 @@
 using Lumora.Adapters.Files;
 using Lumora.Adapters.Images;
-using Lumora.Platform.Analytics;
-using Lumora.Platform.Browser;
-using Lumora.Platform.Credentials;
+using Lumora.Media;
+using Lumora.Platform.Android;
+using Lumora.Platform.Composition;
 using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
-using Lumora.Platform.Gallery;
-using Lumora.Platform.Images;
-using Lumora.Platform.Push;
-using Lumora.Platform.RemoteConfig;
 using Lumora.Platform.Services;
-using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
+using Lumora.Testing.Http;
 using Lumora.Testing.Services;
 
 namespace Lumora.Testing;
 
 /// <summary>
 /// Runs a world with no window: build a scene, step it frame by frame with a chosen frame time, let real time
-/// pass, and read what happened. Services are test doubles: preferences, credentials and analytics in memory, files in
-/// a temporary folder, a gallery the test answers; images are the real SkiaSharp ones, which need no window. The
-/// host's and the app's settings are registered as the composition root registers them.
+/// pass, and read what happened. The adapters are test doubles: preferences, credentials and analytics in memory,
+/// files in a temporary folder, a gallery, a browser, push and remote configuration the test answers, HTTP that
+/// answers what the test scripts; images and clips are the real ones, which need no window. They are registered by
+/// the composition a host is given, as the desktop registers its own.
 /// Its <see cref="LogCapture"/> holds what the world logged. To reach the app's static accessors between
 /// frames, enter the world: <c>using var scope = host.World.Enter();</c>.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public class PlatformHost : IDisposable
 {
     public const double DefaultFrameTime = 1.0 / 60.0;
 
-    public HeadlessHost(HostSettings? settings = null, AppSettings? appSettings = null)
+    /// <summary>A host of the platform's services alone, for tests of the platform.</summary>
+    public PlatformHost(HostSettings? settings = null)
+        : this(settings, static (world, settings, adapters) => world.AddPhoneServices(settings, adapters))
+    {
+    }
+
+    /// <param name="settings">The host's settings; the defaults when null.</param>
+    /// <param name="compose">Registers the services with the world, given the settings and this host's adapters.</param>
+    protected PlatformHost(HostSettings? settings, Action<World, HostSettings, PhoneAdapters> compose)
     {
         DataFolder = Directory.CreateTempSubdirectory("lumora-test-").FullName;
         Settings = settings ?? new HostSettings();
-        AppSettings = appSettings ?? new AppSettings();
         Preferences = new PreferenceValues();
         Files = new LocalAppFiles(DataFolder);
-        World = new World();
-        World.InputSource = Input;
-        World.Services.Register(Settings).Register(AppSettings).Register<IPreferences>(Preferences).Register<IAppFiles>(Files)
-            .Register<ICredentialStore>(Credentials).Register<IAnalytics>(Analytics).Register<IGalleryPicker>(Gallery)
-            .Register<IImages>(new SkiaImages());
-        World.Services.Register<IRemoteConfig>(RemoteConfig).Register<ISystemBrowser>(Browser).Register<IPushMessaging>(Push);
-        World.Services.Register<IShareSheet>(new OverlayShareSheet(World)).Register(Screen).Register(SilentSwitch).Register(Lifetime);
+        World = new World { InputSource = Input };
+        compose(World, Settings, new PhoneAdapters
+        {
+            Preferences = Preferences,
+            Files = Files,
+            Credentials = Credentials,
+            Images = new SkiaImages(),
+            Http = new ScriptedHttpService(World.MainThread),
+            Analytics = Analytics,
+            Gallery = Gallery,
+            RemoteConfig = RemoteConfig,
+            Browser = Browser,
+            Push = Push,
+            Android = new NoAndroidRuntime(),
+            ClipDecoder = new ClipDecoder(),
+            VolumetricFormat = new VolumetricFormat(),
+            ClipIntegrity = new ClipIntegrity(),
+        });
         LogCapture = new LogCapture(World);
     }
 
@@ -54,17 +69,15 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedPushMessaging Push { get; } = new();
     public ManualInput Input { get; } = new();
 
-    public ScreenSettings Screen { get; } = new();
+    public ScreenSettings Screen => World.Services.Get<ScreenSettings>();
 
-    public SilentSwitch SilentSwitch { get; } = new();
+    public SilentSwitch SilentSwitch => World.Services.Get<SilentSwitch>();
 
-    public AppLifetime Lifetime { get; } = new();
+    public AppLifetime Lifetime => World.Services.Get<AppLifetime>();
 
     public LogCapture LogCapture { get; }
 
     public HostSettings Settings { get; }
-
-    public AppSettings AppSettings { get; }
 
     public PreferenceValues Preferences { get; }
 
