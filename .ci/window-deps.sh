@@ -2,7 +2,8 @@
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
 # the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
 # decodes clip frames (with tjbench for the decode benchmark), and a D-Bus daemon with a keyring for the Secret
-# Service tests. Safe to run again.
+# Service tests, and ImageMagick, whose "import" takes the screenshots of a second phone's window in the walk test.
+# Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -21,6 +22,7 @@ packages=(
   fonts-dejavu-core
   fontconfig
   xdotool
+  imagemagick
   libturbojpeg0
   libjpeg-turbo-progs
   dbus-daemon
