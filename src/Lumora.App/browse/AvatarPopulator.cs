@@ -41,6 +41,8 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public string channelOnly = "";
     /// <summary>Shown over the list while an answer has left it empty.</summary>
     public Text? emptyListHint;
+    /// <summary>The profile's list of the user's own avatars, kept up to date by the all-avatars answers.</summary>
+    public OwnAvatarsList? ownAvatarsList;
 
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
@@ -105,6 +107,12 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     /// </summary>
     public void onListAllAvatarResponse(AvatarCollection data)
     {
+        ownAvatarsList?.Show(data.avatarList, CurrentUser.Record._id);
+        Fill(data);
+    }
+
+    private void Fill(AvatarCollection data)
+    {
         var user = CurrentUser.Record;
         foreach (var avatar in data.avatarList)
         {
@@ -123,7 +131,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void onListFavAvatarResponse(AvatarCollection data)
     {
         Log.Info(FieldJson.Write(data));
-        onListAllAvatarResponse(data);
+        Fill(data);
     }
 
     public void onListAllAvatarFailed(string error)

@@ -69,6 +69,13 @@ public static class CatalogueBuilder
         Shows(CatalogueObjects.MyAvatarsToggle, avatarView, avatars._GetMyAvatars);
         Shows(CatalogueObjects.ChannelsToggle, channelView, channels._GetAllChannels);
         Shows(CatalogueObjects.PublishersToggle, publisherView, publishers._GetAllPublishers);
+        var own = scene.Get<OwnAvatarsList>(MainSceneObjects.MyAvatarsList);
+        avatars.ownAvatarsList = own;
+        own.Opened.AddPersistentListener(() =>
+        {
+            scene.Get<PageView>(MainSceneObjects.MainPageView).ChangePage(MainViewBuilder.AvatarsPage);
+            scene.Get<Toggle>(CatalogueObjects.MyAvatarsToggle).IsOn = true;
+        });
         channels.channelOpened.AddPersistentListener(channelId =>
         {
             channelView.SetActive(false);

@@ -199,6 +199,31 @@ public sealed class AvatarListTests
     }
 
     [Fact]
+    public void The_profiles_my_avatars_lists_the_publishers_own_avatars_and_a_row_opens_them_on_the_avatars_page()
+    {
+        using var scene = new CatalogueScene();
+        var me = Publisher("me");
+        var mine = Avatar("mine", me);
+        mine.avatarTitle = "My dance";
+        scene.SignInAndList(me, mine, Avatar("theirs", Publisher("other")));
+        // As at a real start, the list's default focus has come (a tenth of a second after the scene started).
+        scene.Host.StepSeconds(0.2);
+
+        var rows = scene.Find(MainSceneObjects.MyAvatarsList).Children.Where(c => !c.IsDestroyed).ToList();
+        Assert.Equal([OwnAvatarsList.RowPrefix + "mine"], rows.Select(r => r.Name));
+        Assert.Equal("My dance", rows[0].GetComponentInChildren<Text>()!.Content);
+        Assert.True(scene.Find(MainSceneObjects.MyAvatarsSection).ActiveSelf);
+
+        scene.Press(rows[0].GetComponent<Button>()!);
+        scene.Host.StepSeconds(0.5);
+
+        Assert.Equal(MainViewBuilder.AvatarsPage, scene.Get<PageView>(MainSceneObjects.MainPageView).CurrentPage);
+        Assert.True(scene.Avatars.mineOnly);
+        Assert.True(scene.Get<Toggle>(CatalogueObjects.MyAvatarsToggle).IsOn);
+        Assert.Equal(2, scene.Sent(ApiPath.LIST_ALL_AVATARS).Count);
+    }
+
+    [Fact]
     public void A_long_answer_is_built_over_frames_in_order_and_emptying_the_list_drops_the_tiles_not_yet_built()
     {
         using var scene = new CatalogueScene { WaitForTiles = false };
