@@ -10,7 +10,7 @@ namespace Lumora.Platform.Services;
 /// </summary>
 public sealed record HostSettings
 {
-    public const int DefaultVolumetricMeshDensity = 96;
+    public const int DefaultVolumetricMeshDensity = 128;
 
     /// <summary>A fixed port of the dynamic range, so that links shared earlier keep working.</summary>
     public const int DefaultEmbeddedBackendPort = 47631;
