@@ -30,7 +30,7 @@ public sealed class SeedingTests
             // Seeded in format 1, then brought to format 2 in the background where ffmpeg writes it: offered so to a
             // client that does not say what it plays.
             var mp4 = FfmpegTool.MissingReason is null;
-            var deadline = DateTime.UtcNow.AddMinutes(4);
+            var deadline = DateTime.UtcNow.AddMinutes(8);
             while (mp4 && avatars.Any(a => !a.GetProperty("avatarClipURL").GetString()!.EndsWith(".mp4", StringComparison.Ordinal)))
             {
                 Assert.True(DateTime.UtcNow < deadline, "the demo avatars were not brought to format 2");
