@@ -7,7 +7,8 @@ using Lumora.Platform.Room;
 namespace Lumora.Desktop.Hosting;
 
 /// <summary>Draws a frame only when it can differ from the last one drawn (<see cref="ScreenActivity"/>), and counts the frames drawn.</summary>
-public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, SimulatedPhonePose pose, bool reportFirstFrame, bool multisampling) : IDisposable
+public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, SimulatedPhonePose pose, bool reportFirstFrame, bool multisampling,
+    PhoneHelpOffer helpOffer) : IDisposable
 {
     private readonly FrameRenderer _renderer = new(fonts, new RoomRenderer(room), pose, keepCameraImage: !multisampling);
     private readonly ScreenActivity _screen = new();
@@ -27,6 +28,9 @@ public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, Simu
     }
 
     public int DrawnFrameCount { get; private set; }
+
+    /// <summary>Offers the phone's help on a profile's first AR page and shows the hint naming its key on every one.</summary>
+    public void OfferHelp(World world) => ShowHelpHint = helpOffer.Update(world, () => ShowHelp = true);
 
     /// <summary>Whether the screen is still settling after a change, so the host may not wait yet.</summary>
     public bool IsSettling => _screen.IsSettling;

@@ -13,21 +13,17 @@ namespace Lumora.Desktop.Hosting;
 public sealed class SharedBackend : IAsyncDisposable
 {
     /// <summary>How often a phone that does not host tries to take over.</summary>
-    public static readonly TimeSpan TakeoverPoll = TimeSpan.FromMilliseconds(500);
+    public static TimeSpan TakeoverPoll => TimeSpan.FromMilliseconds(500);
 
     /// <summary>How long a request waits for a backend that is changing hosts before it fails.</summary>
-    public static readonly TimeSpan HostChangeWait = TimeSpan.FromSeconds(30);
+    public static TimeSpan HostChangeWait => TimeSpan.FromSeconds(30);
 
-    private readonly string _folder;
-    private readonly Func<Task<IAsyncDisposable>> _start;
-    private readonly Action _beforeFirstHosting;
+    private readonly (string Folder, string BaseUrl, Func<Task<IAsyncDisposable>> Start) _hosting;
     private readonly CancellationTokenSource _stop = new();
-    private readonly Lock _gate = new();
     private readonly Task _watch;
+    private Action? _beforeFirstHosting;
     private HostLock? _lock;
     private Task<IAsyncDisposable?> _hosted = Task.FromResult<IAsyncDisposable?>(null);
-    private bool _hostedBefore;
-    private int _disposed;
 
     /// <param name="folder">The shared data folder.</param>
     /// <param name="baseUrl">The stable loopback address, such as "http://127.0.0.1:47631".</param>
@@ -35,9 +31,7 @@ public sealed class SharedBackend : IAsyncDisposable
     /// <param name="beforeFirstHosting">Runs once before this phone first hosts (carrying old data in, say).</param>
     public SharedBackend(string folder, string baseUrl, Func<Task<IAsyncDisposable>> start, Action beforeFirstHosting)
     {
-        _folder = folder;
-        BaseUrl = baseUrl;
-        _start = start;
+        _hosting = (folder, baseUrl, start);
         _beforeFirstHosting = beforeFirstHosting;
         Starting = new StartingServer(baseUrl, WaitForOwnStartAsync, HostChangeWait);
         TryHost();
@@ -45,14 +39,14 @@ public sealed class SharedBackend : IAsyncDisposable
         _watch = Task.Run(WatchAsync);
     }
 
-    public string BaseUrl { get; }
+    public string BaseUrl => _hosting.BaseUrl;
 
     /// <summary>Whether this phone runs the shared backend now.</summary>
     public bool IsHost
     {
         get
         {
-            lock (_gate)
+            lock (_stop)
             {
                 return _lock is not null;
             }
@@ -65,13 +59,10 @@ public sealed class SharedBackend : IAsyncDisposable
     /// <summary>For the HTTP clients: waits for a start of this phone's own, and retries a refused address while hosts change.</summary>
     public StartingServer Starting { get; }
 
-    /// <summary>Raised on a pool thread when this phone has taken over hosting from one that quit.</summary>
-    public event Action? TookOver;
-
     private Task WaitForOwnStartAsync(CancellationToken ct)
     {
         Task hosted;
-        lock (_gate)
+        lock (_stop)
         {
             hosted = _hosted;
         }
@@ -81,19 +72,17 @@ public sealed class SharedBackend : IAsyncDisposable
     /// <summary>Starts hosting when the lock is free; true when this call made this phone the host.</summary>
     private bool TryHost()
     {
-        lock (_gate)
+        lock (_stop)
         {
-            if (_lock is not null || _disposed == 1 || HostLock.TryAcquire(_folder) is not { } acquired)
+            if (_lock is not null || _stop.IsCancellationRequested || HostLock.TryAcquire(_hosting.Folder) is not { } acquired)
             {
                 return false;
             }
             _lock = acquired;
-            if (!_hostedBefore)
-            {
-                _hostedBefore = true;
-                _beforeFirstHosting();
-            }
-            _hosted = Task.Run<IAsyncDisposable?>(async () => await _start());
+            _beforeFirstHosting?.Invoke();
+            _beforeFirstHosting = null;
+            var start = _hosting.Start;
+            _hosted = Task.Run<IAsyncDisposable?>(async () => await start());
             return true;
         }
     }
@@ -108,7 +97,6 @@ public sealed class SharedBackend : IAsyncDisposable
                 if (TryHost())
                 {
                     Log.Info($"The phone that hosted the shared backend quit; this one hosts it now at {BaseUrl}");
-                    TookOver?.Invoke();
                 }
             }
         }
@@ -120,15 +108,18 @@ public sealed class SharedBackend : IAsyncDisposable
     /// <summary>Stops watching, stops the backend this phone hosts (a start under way first finishes), then lets go of the lock.</summary>
     public async ValueTask DisposeAsync()
     {
-        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+        lock (_stop)
         {
-            return;
+            if (_stop.IsCancellationRequested)
+            {
+                return;
+            }
         }
         await _stop.CancelAsync();
         await _watch;
         Task<IAsyncDisposable?> hosted;
         HostLock? held;
-        lock (_gate)
+        lock (_stop)
         {
             hosted = _hosted;
             held = _lock;
@@ -148,7 +139,6 @@ public sealed class SharedBackend : IAsyncDisposable
         finally
         {
             held?.Dispose();
-            _stop.Dispose();
         }
     }
 }

@@ -37,10 +37,24 @@ public sealed class FrameRenderer : IDisposable
         _camera = new PhoneCameraRenderer(room, pose, _textures, keepCameraImage ? new CameraImageLayer() : null);
     }
 
-    public bool ShowHelp { get; set; }
+    public bool ShowHelp
+    {
+        get => (_help & FullHelp) != 0;
+        set => _help = value ? _help | FullHelp : _help & ~FullHelp;
+    }
 
     /// <summary>Whether the small hint naming the help's key is drawn while the help is hidden.</summary>
-    public bool ShowHelpHint { get; set; }
+    public bool ShowHelpHint
+    {
+        get => (_help & HelpHint) != 0;
+        set => _help = value ? _help | HelpHint : _help & ~HelpHint;
+    }
+
+    private const int FullHelp = 1;
+    private const int HelpHint = 2;
+
+    /// <summary>What of the help is drawn: <see cref="FullHelp"/> and <see cref="HelpHint"/>.</summary>
+    private int _help;
 
     public void Draw(World world, string? screenshotPath)
     {
