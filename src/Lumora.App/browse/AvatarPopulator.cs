@@ -19,10 +19,8 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public const string NoFavouritesText = "No favourites yet. Tap the heart on an avatar to keep it here.";
     public const string NoOwnAvatarsText = "You have no avatars yet. The avatars you publish appear here.";
 
-    private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
-
     /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
-    public static ref AvatarPopulator? instance => ref _instanceSlot.Value;
+    public static ref AvatarPopulator? instance => ref WorldSlot<AvatarPopulator>.Instance.Value;
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;

@@ -4,10 +4,8 @@ using LumoraAPIs;
 /// <summary>Fills the channel list with one tile per channel, built over frames as the avatars' are; answers are received only while enabled.</summary>
 public sealed class ChannelPopulator : Component
 {
-    private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
-
     /// <summary>The stepping world's channel populator; set when the component is created.</summary>
-    public static ref ChannelPopulator? instance => ref _instanceSlot.Value;
+    public static ref ChannelPopulator? instance => ref WorldSlot<ChannelPopulator>.Instance.Value;
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;
