@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
 # the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
-# decodes clip frames (with tjbench for the decode benchmark), and a D-Bus daemon with a keyring for the Secret
-# Service tests. Safe to run again.
+# decodes clip frames (with tjbench for the decode benchmark), ffmpeg with libx264 and libav* that write and decode
+# format-2 (H.264 MP4) clips, and a D-Bus daemon with a keyring for the Secret Service tests. Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -23,6 +23,11 @@ packages=(
   xdotool
   libturbojpeg0
   libjpeg-turbo-progs
+  ffmpeg
+  libavformat59
+  libavcodec59
+  libavutil57
+  libswscale6
   dbus-daemon
   gnome-keyring
 )

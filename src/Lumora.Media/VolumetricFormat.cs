@@ -4,7 +4,7 @@ using Lumora.Volumetric;
 
 namespace Lumora.Media;
 
-/// <summary>Clip metadata files and hue-encoded depth, as the clip format defines them.</summary>
+/// <summary>Clip metadata files of both formats, and their depth images: hue-encoded (format 1) or grey (format 2).</summary>
 public sealed class VolumetricFormat : IVolumetricFormat
 {
     public VolumetricLayout ReadLayout(string metadataPath)
@@ -20,9 +20,24 @@ public sealed class VolumetricFormat : IVolumetricFormat
         }
         var intrinsics = metadata.Intrinsics;
         return new VolumetricLayout(metadata.Width, metadata.Height, metadata.DepthRange.Near, metadata.DepthRange.Far,
-            intrinsics.Fx, intrinsics.Fy, intrinsics.Cx, intrinsics.Cy, metadata.Bounds.Min, metadata.Bounds.Max);
+            intrinsics.Fx, intrinsics.Fy, intrinsics.Cx, intrinsics.Cy, metadata.Bounds.Min, metadata.Bounds.Max)
+        {
+            LumaDepth = metadata.DepthEncoding is { } luma ? new LumaDepthLevels(luma.BackgroundBelow, luma.Low, luma.High) : null,
+            HasRenditions = metadata.Renditions is not null,
+        };
     }
 
-    public void DecodeDepth(ReadOnlySpan<uint> depthPixels, Span<float> depth, VolumetricLayout layout) =>
-        DepthCodec.DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, new DepthRange(layout.Near, layout.Far));
+    public void DecodeDepth(ReadOnlySpan<uint> depthPixels, Span<float> depth, VolumetricLayout layout)
+    {
+        var range = new DepthRange(layout.Near, layout.Far);
+        if (layout.LumaDepth is { } levels)
+        {
+            new LumaDepthEncoding(LumaDepthEncoding.LumaKind, levels.BackgroundBelow, levels.Low, levels.High)
+                .DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, range);
+        }
+        else
+        {
+            DepthCodec.DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, range);
+        }
+    }
 }

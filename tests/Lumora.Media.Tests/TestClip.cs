@@ -18,7 +18,7 @@ public static class TestClip
 
     public static ClipMetadata Metadata(int frames, double frameRate, bool withAudio) => new()
     {
-        FormatVersion = ClipMetadata.CurrentFormatVersion,
+        FormatVersion = ClipMetadata.MotionJpegFormatVersion,
         Width = Size,
         Height = Size,
         FrameRate = frameRate,

@@ -12,13 +12,38 @@ public sealed class ClipGenCommandTests : IDisposable
     [Fact]
     public async Task Writes_the_three_files_and_prints_their_paths()
     {
-        var (exitCode, output, _) = await Run("--out", _folder.Path, "--name", "hello", "--size", "32", "--seconds", "0.5", "--motion", "talking");
+        var (exitCode, output, _) = await Run("--out", _folder.Path, "--name", "hello", "--size", "32", "--seconds", "0.5", "--motion", "talking", "--format", "avi");
 
         Assert.Equal(0, exitCode);
         string[] expected = [_folder.File("hello.avi"), _folder.File("hello.json"), _folder.File("hello.jpg")];
         Assert.Equal(expected, output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
         using var reader = ClipReader.Open(expected[0]);
         Assert.Equal(ClipMetadata.Load(expected[1]).FrameCount, reader.FrameCount);
+    }
+
+    [SkippableFact]
+    public async Task By_default_writes_format_2_renditions_and_prints_every_path()
+    {
+        Mp4Support.Require();
+
+        var (exitCode, output, errors) = await Run("--out", _folder.Path, "--name", "hello", "--size", "64", "--seconds", "0.5");
+
+        Assert.True(exitCode == 0, errors);
+        string[] expected = [_folder.File("hello.64.mp4"), _folder.File("hello.json"), _folder.File("hello.jpg")];
+        Assert.Equal(expected, output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        var metadata = ClipMetadata.Load(expected[1]);
+        Assert.Equal((ClipMetadata.Mp4FormatVersion, 30.0, 15), (metadata.FormatVersion, metadata.FrameRate, metadata.FrameCount));
+    }
+
+    [Theory]
+    [InlineData("encode", "--in")]
+    [InlineData("encode --in nowhere --out OUT --name take", "cannot be read")]
+    public async Task Encode_explains_what_is_missing(string commandLine, string expected)
+    {
+        var (exitCode, _, errors) = await Run(commandLine.Replace("OUT", _folder.File("out"), StringComparison.Ordinal).Split(' '));
+
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(expected, errors);
     }
 
     [Fact]
@@ -41,7 +66,7 @@ public sealed class ClipGenCommandTests : IDisposable
         Assert.Equal(0, exitCode);
         Assert.StartsWith("usage: lumora-clipgen", output, StringComparison.Ordinal);
         Assert.Contains("--no-audio", output);
-        Assert.Contains("(default 256)", output);
+        Assert.Contains("(default 1024; 256 in format 1)", output);
         Assert.Contains("(default waving)", output);
         Assert.Empty(errors);
     }

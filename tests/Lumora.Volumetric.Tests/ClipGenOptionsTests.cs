@@ -16,13 +16,51 @@ public sealed class ClipGenOptionsTests
         Assert.Equal(new PerformerOptions
         {
             Look = 3, Motion = PerformerMotion.Dancing, DurationSeconds = 2.5, FrameSize = 128, FrameRate = 24, WithAudio = false,
+            Format = ClipFileFormat.Mp4,
         }, options.Performer);
     }
 
-    [Fact]
-    public void Unnamed_options_keep_the_defaults()
+    [Theory]
+    [InlineData("", ClipFileFormat.Mp4, 1024, 30.0)]
+    [InlineData("--format avi", ClipFileFormat.MotionJpeg, 256, 15.0)]
+    [InlineData("--format MP4 --fps 24", ClipFileFormat.Mp4, 1024, 24.0)]
+    [InlineData("--size 64 --format avi", ClipFileFormat.MotionJpeg, 64, 15.0)]
+    public void The_format_brings_its_own_size_and_rate_unless_they_are_named(string extra, ClipFileFormat format, int size, double rate)
     {
-        Assert.Equal(new PerformerOptions(), ClipGenOptions.Parse(["--name", "n", "--out", "o"]).Performer);
+        var options = ClipGenOptions.Parse(["--name", "n", "--out", "o", .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+
+        Assert.Equal(new PerformerOptions { Format = format, FrameSize = size, FrameRate = rate }, options.Performer);
+        Assert.Equal(extra.Contains("--format", StringComparison.Ordinal), options.FormatChosen);
+    }
+
+    [Fact]
+    public void Falling_back_to_format_1_takes_its_size_and_rate_but_keeps_named_ones()
+    {
+        Assert.Equal((256, 15.0), Size(ClipGenOptions.Parse(["--name", "n", "--out", "o"]).In(ClipFileFormat.MotionJpeg).Performer));
+        Assert.Equal((96, 15.0), Size(ClipGenOptions.Parse(["--name", "n", "--out", "o", "--size", "96"]).In(ClipFileFormat.MotionJpeg).Performer));
+
+        static (int, double) Size(PerformerOptions performer) => (performer.FrameSize, performer.FrameRate);
+    }
+
+    [Theory]
+    [InlineData("--in r --out o --name n --fps 12 --sound s.wav --far 3.5 --format avi", 12.0, "s.wav", 3.5f, ClipFileFormat.MotionJpeg)]
+    [InlineData("--in r --out o --name n", null, null, float.PositiveInfinity, ClipFileFormat.Mp4)]
+    public void Encode_options_reach_the_import(string commandLine, double? rate, string? sound, float far, ClipFileFormat format)
+    {
+        var import = EncodeOptions.Parse(commandLine.Split(' '));
+
+        Assert.Equal(new Recording.RecordingImport("r", "o", "n") { FrameRate = rate, SoundPath = sound, FarLimit = far, Format = format }, import);
+    }
+
+    [Theory]
+    [InlineData("--out o --name n", "--in")]
+    [InlineData("--in r --out o --name a/b", "plain file name")]
+    [InlineData("--in r --out o --name n --far -1", "--far must be above 0")]
+    [InlineData("--in r --out o --name n --format mov", "mp4 or avi")]
+    public void Bad_encode_command_lines_are_explained(string commandLine, string expected)
+    {
+        var exception = Assert.Throws<FormatException>(() => EncodeOptions.Parse(commandLine.Split(' ')));
+        Assert.Contains(expected, exception.Message);
     }
 
     [Theory]
@@ -33,6 +71,8 @@ public sealed class ClipGenOptionsTests
     [InlineData("--out o --name n --size", "needs a value")]
     [InlineData("--out o --name n --seconds 0", "Duration")]
     [InlineData("--out o --name n --colour red", "unknown argument '--colour'")]
+    [InlineData("--out o --name n --format webm", "--format must be mp4 or avi")]
+    [InlineData("--out o --name n --size 33", "even")]
     public void Bad_command_lines_are_explained(string commandLine, string expected)
     {
         var exception = Assert.Throws<FormatException>(() => ClipGenOptions.Parse(commandLine.Split(' ')));

@@ -16,7 +16,7 @@ public static class PatternClip
 
     public static ClipMetadata Metadata(int frames, bool withAudio) => new()
     {
-        FormatVersion = ClipMetadata.CurrentFormatVersion,
+        FormatVersion = ClipMetadata.MotionJpegFormatVersion,
         Width = Size,
         Height = Size,
         FrameRate = FrameRate,

@@ -12,7 +12,8 @@ namespace Lumora.Adapters.Http;
 
 /// <summary>
 /// The desktop HTTP client: one shared <see cref="HttpClient"/> that keeps the cookies servers set (a session
-/// cookie, say) and sends no header of its own. Work runs on the thread pool; outcomes are posted to the main thread.
+/// cookie, say) and sends no header of its own but the <see cref="RequestHeaders"/> on requests (not on images and
+/// file downloads, which are plain GETs). Work runs on the thread pool; outcomes are posted to the main thread.
 /// Images are downloaded and decoded on the thread pool and kept in <see cref="Images"/>, so that an image asked for
 /// again while it is kept, or while it is still on its way, is fetched once.
 /// </summary>
@@ -42,6 +43,9 @@ public sealed class HttpService : IHttpService, IDisposable
         };
         _client = new HttpClient(_handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
+
+    /// <summary>Headers sent with every request (GET, POST, PUT), such as the clip formats the app decodes; set before the first request.</summary>
+    public Dictionary<string, string> RequestHeaders { get; } = [];
 
     /// <summary>The cookies kept for every server this client talked to.</summary>
     public CookieContainer Cookies => _handler.CookieContainer;
@@ -127,6 +131,13 @@ public sealed class HttpService : IHttpService, IDisposable
         try
         {
             using var request = new HttpRequestMessage(new HttpMethod(operation.Method), operation.Url);
+            if (operation is not ImageDownload)
+            {
+                foreach (var (name, value) in RequestHeaders)
+                {
+                    request.Headers.TryAddWithoutValidation(name, value);
+                }
+            }
             if (body is not null)
             {
                 request.Content = body();
@@ -178,7 +189,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             var destination = Path.GetFullPath(transfer.DestinationPath);
             var folder = Path.GetDirectoryName(destination)!;
-            Directory.CreateDirectory(folder);
+            OwnerOnly.CreateFolder(folder);
             PartFiles.SweepAbandoned(folder);
             temporary = PartFiles.Claim(destination);
             using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);

@@ -25,6 +25,7 @@ using Lumora.Platform.Rendering;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using Lumora.Volumetric;
 
 namespace Lumora.Desktop.Hosting;
 
@@ -53,6 +54,7 @@ public sealed class DesktopPhone : IDisposable
         var push = Own(new TopicStreamPushMessaging(settings.BackendBaseUrl, files, World.MainThread, setup.StartingBackend));
         var analytics = Own(new QueuedAnalytics(Path.Combine(DataFolder, QueuedAnalytics.QueueFileName), settings.BackendBaseUrl, http, World.MainThread));
         var clips = new ClipDecoder();
+        http.RequestHeaders[ClipFormatsHeader.Name] = ClipFormatsHeader.ValueFor(clips.FormatVersions);
         World.AddLumoraServices(settings, setup.App, new PhoneAdapters
         {
             Preferences = start.Preferences,
@@ -90,7 +92,8 @@ public sealed class DesktopPhone : IDisposable
         Mixer = Own(AudioMixer.AddTo(World, output, new StreamLeadClock()));
         if (OperatingSystem.IsLinux())
         {
-            Own(LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive));
+            var gate = Own(new LinkBurstGate(links.Receive, TimeProvider.System));
+            Own(LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), gate.Receive));
         }
     }
 

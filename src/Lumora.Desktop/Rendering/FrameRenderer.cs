@@ -25,11 +25,16 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly PhoneCameraRenderer _camera;
 
-    public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose)
+    /// <summary>
+    /// With <paramref name="keepCameraImage"/> the camera image and the 3D objects are kept between frames and only
+    /// what moves is drawn again (<see cref="CameraImageLayer"/>); without, they are drawn straight on the window,
+    /// which multisampling needs.
+    /// </summary>
+    public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose, bool keepCameraImage)
     {
         _fonts = fonts;
         _ui = new UiRenderer(new UiImagePainter(_textures, _rounded, _corners), new UiTextPainter(fonts));
-        _camera = new PhoneCameraRenderer(room, pose, _textures);
+        _camera = new PhoneCameraRenderer(room, pose, _textures, keepCameraImage ? new CameraImageLayer() : null);
     }
 
     public bool ShowHelp { get; set; }
@@ -42,11 +47,11 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         _camera.Prepare(world);
         var drawn = 0;
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
-            : _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
+        var cameraBackground = _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
         if (cover is null)
         {
-            drawn += _camera.Draw();
+            drawn += _camera.Draw(size, cameraBackground);
         }
         drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)

@@ -1,3 +1,4 @@
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -18,6 +19,8 @@ public sealed class VolumetricClipPlayer : Component
     private int _builtDensity = -1;
     private int _layoutVersion;
     private bool _mismatchLogged;
+    private VolumetricLayout? _renditionLayout;
+    private int _renditionLayoutVersion = -1;
 
     /// <summary>The player whose frames are shown; when unset, the one on this object.</summary>
     public VideoPlayer? VideoPlayer
@@ -48,6 +51,9 @@ public sealed class VolumetricClipPlayer : Component
     public VolumetricLayout? Layout { get; private set; }
 
     public VolumetricMesh Mesh { get; } = new();
+
+    /// <summary>The light the performer is shown in; null shows the clip's colours as they were captured.</summary>
+    public ARLightEstimate? Lighting { get; set; }
 
     /// <summary>Whether there is something to draw: the clip and its video player are active and a frame is shown.</summary>
     public bool IsVisible => IsActiveAndEnabled && _videoPlayer is { IsActiveAndEnabled: true } && Mesh is { Texture: not null, TriangleCount: > 0 };
@@ -140,7 +146,7 @@ public sealed class VolumetricClipPlayer : Component
         _builtFrameVersion = frameVersion;
         _builtLayoutVersion = _layoutVersion;
         _builtDensity = MeshDensity;
-        if (!_builder.Build(frame, Layout, MeshDensity, Mesh))
+        if (!_builder.Build(frame, LayoutFor(frame), MeshDensity, Mesh))
         {
             Mesh.Clear();
             if (!_mismatchLogged)
@@ -149,6 +155,22 @@ public sealed class VolumetricClipPlayer : Component
                 Log.Error($"Video frames of {frame.Width}x{frame.Height} do not fit the clip metadata \"{MetadataPath}\" ({Layout.Width}x{Layout.Height} over depth)");
             }
         }
+    }
+
+    /// <summary>The layout of the rendition being played: the clip's own, or scaled to a smaller rendition's frames.</summary>
+    private VolumetricLayout LayoutFor(VideoFrame frame)
+    {
+        var layout = Layout!;
+        if (!layout.HasRenditions || (frame.Width == layout.Width && frame.Height == layout.Height * 2))
+        {
+            return layout;
+        }
+        if (_renditionLayout is not { } scaled || scaled.Width != frame.Width || scaled.Height != frame.Height / 2 || _renditionLayoutVersion != _layoutVersion)
+        {
+            _renditionLayout = layout.ScaledTo(frame.Width, frame.Height / 2);
+            _renditionLayoutVersion = _layoutVersion;
+        }
+        return _renditionLayout;
     }
 
     private void Subscribe()

@@ -28,11 +28,14 @@ public static class AvatarsApi
     /// user's own private avatars, and shows all of them in debug builds. A publisher id as the bare query
     /// ("?id") narrows the list to that publisher.
     /// </summary>
-    internal static async Task<IResult> AllAvatars(HttpContext context, CatalogueQueries queries, AvatarListCache cache)
+    internal static async Task<IResult> AllAvatars(HttpContext context, CatalogueQueries queries, AvatarListCache cache, WireMapper mapper)
     {
         var publisherId = context.Request.QueryString.Value?.TrimStart('?') ?? "";
         if (ObjectId.IsValid(publisherId))
             return WireResults.Ok(await queries.AllAvatarsAsync(publisherId, context.RequestAborted));
+        // The kept answer offers format-2 clips; a client that plays only format 1 gets its own, built afresh.
+        if (!mapper.ClientPlaysMp4)
+            return WireResults.Ok(await queries.AllAvatarsAsync(null, context.RequestAborted));
         return (await cache.GetAsync(context.RequestAborted)).Result(context.Request);
     }
 

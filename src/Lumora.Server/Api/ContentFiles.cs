@@ -16,6 +16,7 @@ public static class ContentFiles
         var types = new FileExtensionContentTypeProvider();
         types.Mappings.Clear();
         types.Mappings[".avi"] = "video/x-msvideo";
+        types.Mappings[".mp4"] = "video/mp4";
         types.Mappings[".json"] = "application/json";
         types.Mappings[".jpg"] = "image/jpeg";
         types.Mappings[".png"] = "image/png";

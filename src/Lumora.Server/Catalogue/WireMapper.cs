@@ -1,11 +1,15 @@
 using Lumora.Server.Content;
 using Lumora.Server.Data.Entities;
 using Lumora.Server.Wire;
+using Lumora.Volumetric;
 
 namespace Lumora.Server.Catalogue;
 
-/// <summary>Turns stored records into the app's wire records, with absolute content URLs and never a password hash.</summary>
-public sealed class WireMapper(IContentStore content)
+/// <summary>
+/// Turns stored records into the app's wire records, with absolute content URLs and never a password hash. An
+/// avatar's clip is the one the asking client plays (it names the formats in <see cref="ClipFormatsHeader"/>).
+/// </summary>
+public sealed class WireMapper(IContentStore content, IHttpContextAccessor requests)
 {
     /// <summary>The signed-in user's own record, with its follows and favourites.</summary>
     public UserDetails OwnUser(User user, IReadOnlyList<string> followedChannels, IReadOnlyList<string> favouriteAvatars) =>
@@ -22,13 +26,20 @@ public sealed class WireMapper(IContentStore content)
         Avatar(avatar, PublicUser(avatar.Publisher ?? throw new InvalidOperationException("The avatar's publisher is not loaded")));
 
     /// <summary>An avatar with its publisher already mapped (one record shared by all of that publisher's avatars).</summary>
-    public AvatarDetails Avatar(Avatar avatar, UserDetails publisher) =>
-        new(
+    public AvatarDetails Avatar(Avatar avatar, UserDetails publisher)
+    {
+        var (clip, metaData) = ClipContent.Offered(avatar.ClipPath, avatar.MetaDataPath, ClientPlaysMp4);
+        return new(
             avatar.AccessType, avatar.Id, avatar.AvatarTitle, avatar.CameraHeight,
-            content.Url(avatar.ClipPath), content.Url(avatar.MetaDataPath), content.Url(avatar.ThumbnailPath),
+            content.Url(clip), content.Url(metaData), content.Url(avatar.ThumbnailPath),
             avatar.CameraDistance, avatar.CameraTilt, avatar.CameraIsTiltedUp,
             publisher, avatar.CampaignId ?? "", avatar.ChannelId,
             avatar.CallToActionUrl, avatar.CallToActionText, avatar.CreatedUtc, avatar.Version);
+    }
+
+    /// <summary>Whether the request being answered (if any) comes from a client that plays format-2 clips.</summary>
+    public bool ClientPlaysMp4 => ClipFormatsHeader.PlaysMp4(
+        requests.HttpContext?.Request.Headers[ClipFormatsHeader.Name] is { Count: > 0 } header ? header.ToString() : null);
 
     public ChannelDetails Channel(Channel channel, IReadOnlyList<User> followers, IReadOnlyList<CampaignDetails> campaigns) =>
         new(content.Url(channel.ChannelPicturePath), [.. followers.Select(PublicUser)], campaigns, channel.Id,

@@ -14,6 +14,7 @@ public static class ServerCommand
             AddUserCommand.Create(publisher: false),
             AddUserCommand.Create(publisher: true),
             ImportAvatarCommand.Create(),
+            ConvertClipsCommand.Create(),
             PushCommand.Create(),
             SetConfigCommand.Create(),
             AnalyticsCommand.Create(),

@@ -36,7 +36,7 @@ public static class ApplicationServices
             options.ValueLengthLimit = WireForm.MaxValueBytes;
             options.ValueCountLimit = WireForm.MaxFields;
         });
-        services.AddAnalyticsRateLimit(settings);
+        services.AddAddressRateLimits(settings);
         services.AddResponseCompression(options =>
         {
             // Answers carry no secret beside text an attacker chooses, so compressing them over TLS leaks nothing.
@@ -62,8 +62,10 @@ public static class ApplicationServices
         services.AddSingleton<IContentStore, FileSystemContentStore>();
         services.AddSingleton<ImageValidator>();
         services.AddSingleton<PictureUploads>();
+        services.AddHttpContextAccessor();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
+        services.AddSingleton<ChannelListCache>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<PushHub>();
         if (DatabaseSetup.IsPostgres(connectionString))
@@ -75,6 +77,7 @@ public static class ApplicationServices
         else
         {
             services.AddSingleton<IPushFanOut, LocalPushFanOut>();
+            services.AddHostedService<SqliteCheckpoints>();
         }
         services.AddServerHealthChecks();
         services.Configure<HostOptions>(options => options.ShutdownTimeout = settings.ShutdownTimeout);
@@ -93,6 +96,9 @@ public static class ApplicationServices
         services.AddScoped<DatabaseSeeder>();
         services.AddScoped<DemoCatalogue>();
         services.AddScoped<AvatarImporter>();
+        services.AddScoped<StoredClipConverter>();
+        services.AddSingleton<DemoClipUpgrade>();
+        services.AddHostedService(provider => provider.GetRequiredService<DemoClipUpgrade>());
         return services;
     }
 }

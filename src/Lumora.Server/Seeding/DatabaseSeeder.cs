@@ -19,6 +19,8 @@ public sealed class DatabaseSeeder(
         if (empty && settings.SeedDemoContent)
         {
             var started = DateTime.UtcNow;
+            if (DemoAvatarClips.MotionJpegOnlyReason is { } reason)
+                logger.LogWarning("The demo clips stay in format 1 (Motion-JPEG AVI), not format 2 (H.264 MP4): {Reason}", reason);
             await demo.SeedAsync(ct);
             logger.LogInformation("Seeded the demo catalogue in {Seconds:0.0} s", (DateTime.UtcNow - started).TotalSeconds);
         }

@@ -19,6 +19,12 @@ public sealed record PerformerOptions
 
     public int JpegQuality { get; init; } = FrameEncoder.DefaultQuality;
 
+    /// <summary>Format 1 (one Motion-JPEG AVI) or format 2 (H.264 MP4 renditions, needs the system's ffmpeg).</summary>
+    public ClipFileFormat Format { get; init; } = ClipFileFormat.MotionJpeg;
+
+    /// <summary>How format 2 is encoded; null for the defaults.</summary>
+    public Mp4.Mp4EncodingOptions? Mp4Encoding { get; init; }
+
     public int FrameCount => Math.Max(1, (int)Math.Round(DurationSeconds * FrameRate));
 
     public void Validate()
@@ -41,6 +47,16 @@ public sealed record PerformerOptions
         if (!(FrameRate >= 1 && FrameRate <= 120))
         {
             throw new ArgumentException($"Frame rate {FrameRate} must be 1 to 120 frames per second.");
+        }
+
+        if (!Enum.IsDefined(Format))
+        {
+            throw new ArgumentException($"Format {(int)Format} is not a known clip format.");
+        }
+
+        if (Format == ClipFileFormat.Mp4 && FrameSize % 2 != 0)
+        {
+            throw new ArgumentException($"Frame size {FrameSize} must be even for an MP4 clip.");
         }
 
         if (JpegQuality is < 1 or > 100)

@@ -40,7 +40,7 @@ public static class ServedClip
 
     private static ClipMetadata Metadata() => new()
     {
-        FormatVersion = ClipMetadata.CurrentFormatVersion,
+        FormatVersion = ClipMetadata.MotionJpegFormatVersion,
         Width = Size,
         Height = Size,
         FrameRate = 10,

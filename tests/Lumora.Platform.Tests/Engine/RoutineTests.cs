@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Engine;
@@ -209,5 +210,39 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(-1, ranOn);
         _host.Step();
         Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void Work_that_throws_is_logged_and_the_work_after_it_still_runs()
+    {
+        using var log = new LogCapture(_host.World);
+        var ran = false;
+        _host.World.MainThread.Post(() => throw new InvalidOperationException("handler failed"));
+        _host.World.MainThread.Post(() => ran = true);
+
+        _host.Step();
+
+        Assert.True(ran);
+        Assert.Contains(log.Messages, m => m.Kind == LogKind.Exception && m.Text.Contains("handler failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Work_that_posts_itself_again_runs_once_a_frame_instead_of_holding_the_frame()
+    {
+        var runs = 0;
+        void Again()
+        {
+            // Bounded, so that a queue that drained what it was given meanwhile ends the test instead of hanging it.
+            if (++runs < 100)
+            {
+                _host.World.MainThread.Post(Again);
+            }
+        }
+        _host.World.MainThread.Post(Again);
+
+        _host.Step();
+        Assert.Equal(1, runs);
+        _host.Step();
+        Assert.Equal(2, runs);
     }
 }

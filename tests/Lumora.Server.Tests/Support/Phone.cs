@@ -19,6 +19,9 @@ public sealed class Phone : IDisposable
 
     public CookieContainer Cookies { get; }
 
+    /// <summary>Headers sent with every request, such as the clip formats the phone plays or a browser page's Origin.</summary>
+    public HttpRequestHeaders Headers => _http.DefaultRequestHeaders;
+
     public Task<Answer> GetAsync(string path) => SendAsync(new HttpRequestMessage(HttpMethod.Get, path));
 
     public Task<Answer> PostAsync(string path, params (string Name, string Value)[] fields) => FormAsync(HttpMethod.Post, path, fields);

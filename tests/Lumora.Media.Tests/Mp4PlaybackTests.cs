@@ -1,0 +1,51 @@
+using Lumora.Platform.Media;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
+using Lumora.Volumetric.Synthetic;
+
+namespace Lumora.Media.Tests;
+
+/// <summary>Format-2 clips through the players: each rendition plays and becomes a mesh of the performer.</summary>
+public sealed class Mp4PlaybackTests : IDisposable
+{
+    private readonly MediaHost _media = new();
+
+    public void Dispose() => _media.Dispose();
+
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_rendition_plays_as_a_mesh_inside_the_performers_bounds(int rendition)
+    {
+        Skip.If(FfmpegTool.MissingReason is not null, FfmpegTool.MissingReason);
+        Skip.If(Mp4ClipReader.UnsupportedReason is not null, Mp4ClipReader.UnsupportedReason);
+        var clip = PerformerGenerator.Write(new PerformerOptions
+        {
+            Motion = PerformerMotion.Waving, DurationSeconds = 2, FrameRate = 10, FrameSize = 64, WithAudio = true, Format = ClipFileFormat.Mp4,
+            Mp4Encoding = Mp4EncodingOptions.Default with { SmallerWidths = [32], Preset = "veryfast", Crf = 20 },
+        }, _media.Folder, "wave");
+        var video = _media.Host.World.CreateObject("Video").AddComponent<VideoPlayer>();
+        video.Url = clip.VideoPaths[rendition];
+        var player = video.SceneObject.AddComponent<VolumetricClipPlayer>();
+        player.MetadataPath = clip.MetadataPath;
+        var size = clip.Metadata.Renditions![rendition].Width;
+        player.MeshDensity = size;
+
+        player.StartLoading();
+        video.Pause();
+        _media.WaitForFrame(video, 0);
+        _media.Host.Step();
+
+        Assert.Equal(20, video.FrameCount);
+        Assert.Equal((size, size * 2), (video.CurrentFrame!.Width, video.CurrentFrame.Height));
+        Assert.True(player.IsVisible, "the clip shows no mesh");
+        var mesh = player.Mesh;
+        Assert.InRange(mesh.TriangleCount, size * size / 40, size * size);
+        var used = mesh.Indices.Take(mesh.TriangleCount * 3).Distinct().ToArray();
+        var heights = used.Select(i => mesh.Vertices[i * 3 + 1]).ToArray();
+        // The performer stands on the origin, most of the height of its bounds over the clip, none of it below the floor.
+        var height = clip.Metadata.Bounds.Max.Y - clip.Metadata.Bounds.Min.Y;
+        Assert.InRange(heights.Max() - heights.Min(), height * 0.6, height * 1.1);
+        Assert.InRange(heights.Min(), -0.05, 0.15);
+    }
+}
