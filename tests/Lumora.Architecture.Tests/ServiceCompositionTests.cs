@@ -48,7 +48,7 @@ public sealed class ServiceCompositionTests
     public void The_shared_composition_registers_every_service_the_app_requires()
     {
         using var host = new HeadlessHost();
-        Rule.Holds(RequiredByApp().Where(service => !IsRegistered(host.World.Services, service)).Select(service => service.FullName ?? service.Name));
+        Rule.Holds(RequiredByApp().Where(service => !IsRegistered(host.World.Services, service)).Select(service => $"{service.FullName} is asked for by the app and not registered"));
     }
 
     public static TheoryData<string> Hosts => new() { "Desktop", "HeadlessApp" };

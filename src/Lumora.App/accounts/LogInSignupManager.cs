@@ -16,10 +16,8 @@ public sealed partial class LogInSignupManager : Component
     public const string LastPasswordName = "lastPassword";
     public const string PublisherRole = "Publisher";
 
-    private static readonly WorldSlot<LogInSignupManager> _instanceSlot = new();
-
     /// <summary>The stepping world's sign-in manager.</summary>
-    public static ref LogInSignupManager? instance => ref _instanceSlot.Value;
+    public static ref LogInSignupManager? instance => ref WorldSlot<LogInSignupManager>.Instance.Value;
 
     public SceneObject ProfileScanMyAvatarsPage = null!;
     /// <summary>The sign-in / sign-up screen; its page view's page 0 is the sign-in page.</summary>

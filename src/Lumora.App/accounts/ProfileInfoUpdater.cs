@@ -16,10 +16,8 @@ public sealed class ProfileInfoUpdater : Component
 {
     public const string FollowingPrefix = "<color=#FF8672>FOLLOWING</color>  ";
 
-    private static readonly WorldSlot<ProfileInfoUpdater> _instanceSlot = new();
-
     /// <summary>The stepping world's profile updater.</summary>
-    public static ref ProfileInfoUpdater? instance => ref _instanceSlot.Value;
+    public static ref ProfileInfoUpdater? instance => ref WorldSlot<ProfileInfoUpdater>.Instance.Value;
 
     public List<Text> userNamesTxt = [];
     public List<Text> emailsTxt = [];

@@ -12,10 +12,8 @@ public sealed class PublisherProfileInfoUpdator : Component
 {
     public const string PublisherNamePlaceholder = "Publisher name";
 
-    private static readonly WorldSlot<PublisherProfileInfoUpdator> _instanceSlot = new();
-
     /// <summary>The stepping world's publisher profile updater.</summary>
-    public static ref PublisherProfileInfoUpdator? instance => ref _instanceSlot.Value;
+    public static ref PublisherProfileInfoUpdator? instance => ref WorldSlot<PublisherProfileInfoUpdator>.Instance.Value;
 
     /// <summary>Every image that shows the publisher's logo.</summary>
     public List<Image> logoImages = [];

@@ -11,10 +11,8 @@ namespace LumoraAPIs;
 /// </summary>
 public partial class ApiWrapers : Component
 {
-    private static readonly WorldSlot<ApiWrapers> _instanceSlot = new();
-
     /// <summary>The stepping world's request layer; set when the component is created and by <see cref="GenerateInstance"/>.</summary>
-    public static ref ApiWrapers? instance => ref _instanceSlot.Value;
+    public static ref ApiWrapers? instance => ref WorldSlot<ApiWrapers>.Instance.Value;
 
     public void GenerateInstance() => instance = this;
 

@@ -20,10 +20,8 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public const string NoChannelAvatarsText = "This channel has no avatars yet.";
     public const string NoOwnAvatarsText = "You have no avatars yet. The avatars you publish appear here.";
 
-    private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
-
     /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
-    public static ref AvatarPopulator? instance => ref _instanceSlot.Value;
+    public static ref AvatarPopulator? instance => ref WorldSlot<AvatarPopulator>.Instance.Value;
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;

@@ -8,10 +8,8 @@ using LumoraAPIs;
 /// </summary>
 public sealed class AvatarUpdater : Component
 {
-    private static readonly WorldSlot<AvatarUpdater> _instanceSlot = new();
-
     /// <summary>The stepping world's avatar editor; set when the component is created.</summary>
-    public static ref AvatarUpdater? _instatnce => ref _instanceSlot.Value;
+    public static ref AvatarUpdater? _instatnce => ref WorldSlot<AvatarUpdater>.Instance.Value;
 
     public SceneObject m_myAvatarsPanel = null!;
     public SceneObject m_editAvatarsPanel = null!;

@@ -8,10 +8,8 @@ using LumoraAPIs;
 /// </summary>
 public sealed class ChannelPopulator : Component
 {
-    private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
-
     /// <summary>The stepping world's channel populator; set when the component is created.</summary>
-    public static ref ChannelPopulator? instance => ref _instanceSlot.Value;
+    public static ref ChannelPopulator? instance => ref WorldSlot<ChannelPopulator>.Instance.Value;
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;

@@ -9,10 +9,8 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class PublisherCardPopUp : Component
 {
-    private static readonly WorldSlot<PublisherCardPopUp> _instanceSlot = new();
-
     /// <summary>The stepping world's publisher card; set when the component is created.</summary>
-    public static ref PublisherCardPopUp? instance => ref _instanceSlot.Value;
+    public static ref PublisherCardPopUp? instance => ref WorldSlot<PublisherCardPopUp>.Instance.Value;
 
     public Image card_logo_Image = null!;
     public Text card_Name = null!;

@@ -7,10 +7,8 @@ using LumoraAPIs;
 /// </summary>
 public sealed class PublisherPopulator : Component
 {
-    private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
-
     /// <summary>The stepping world's publisher populator; set when the component is created.</summary>
-    public static ref PublisherPopulator? instance => ref _instanceSlot.Value;
+    public static ref PublisherPopulator? instance => ref WorldSlot<PublisherPopulator>.Instance.Value;
 
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;

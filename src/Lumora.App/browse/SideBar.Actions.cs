@@ -11,10 +11,8 @@ public partial class SideBar
 {
     public const string AlreadyFollowingError = "This channel is already in following list";
 
-    private static readonly WorldSlot<SideBar> _instanceSlot = new();
-
     /// <summary>The stepping world's side bar; set when the component is created.</summary>
-    public static ref SideBar? instance => ref _instanceSlot.Value;
+    public static ref SideBar? instance => ref WorldSlot<SideBar>.Instance.Value;
 
     public Toggle favToggle = null!;
     public Toggle followToggle = null!;

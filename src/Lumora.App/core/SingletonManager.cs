@@ -9,10 +9,8 @@ namespace Lumora.App.Core;
 /// </summary>
 public abstract class SingletonManager<T> : GeneralManager where T : SingletonManager<T>, new()
 {
-    private static readonly WorldSlot<T> _instanceSlot = new();
-
     /// <summary>The component that answers for the class in the stepping world; a destroyed one counts as empty.</summary>
-    public static ref T? _instance => ref _instanceSlot.Value;
+    public static ref T? _instance => ref WorldSlot<T>.Instance.Value;
 
     public static T m_instance
     {

@@ -10,10 +10,8 @@ public sealed class SystemManagement : Component
     public const string RegistryObjectName = "_SystemManager";
     public const string RootTag = "Root";
 
-    private static readonly WorldSlot<SystemManagement> _instanceSlot = new();
-
     /// <summary>The stepping world's registry component; a destroyed one counts as empty.</summary>
-    public static ref SystemManagement? _instance => ref _instanceSlot.Value;
+    public static ref SystemManagement? _instance => ref WorldSlot<SystemManagement>.Instance.Value;
 
     public bool m_initialised { get; private set; }
 

@@ -29,10 +29,8 @@ public sealed class CustomFastDownloader : Component
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
 
-    private static readonly WorldSlot<CustomFastDownloader> _instanceSlot = new();
-
     /// <summary>The stepping world's clip downloader, the one created last in it.</summary>
-    public static ref CustomFastDownloader? instance => ref _instanceSlot.Value;
+    public static ref CustomFastDownloader? instance => ref WorldSlot<CustomFastDownloader>.Instance.Value;
 
     public SceneObject? callToActionButton;
     public string savePath = "Videos";

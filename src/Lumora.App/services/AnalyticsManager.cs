@@ -4,10 +4,8 @@ using Lumora.Platform.Engine;
 /// <summary>Logs the app's start, pause and quit, and offers the shared "AvatarViewed" event.</summary>
 public sealed class AnalyticsManager : Component
 {
-    private static readonly WorldSlot<AnalyticsManager> _instanceSlot = new();
-
     /// <summary>The stepping world's analytics component.</summary>
-    public static ref AnalyticsManager? instance => ref _instanceSlot.Value;
+    public static ref AnalyticsManager? instance => ref WorldSlot<AnalyticsManager>.Instance.Value;
 
     /// <summary>Logs "AvatarViewed" with its six parameters in order; <paramref name="throughDeepLink"/> as "True" or "False".</summary>
     public void AvatarViewedEvent(string avatarId, string avatarName, string viewerId, string viewerName, string dateTime, bool throughDeepLink) =>

@@ -9,10 +9,8 @@ using LumoraAPIs;
 /// </summary>
 public sealed class CallToActionManager : Component
 {
-    private static readonly WorldSlot<CallToActionManager> _instanceSlot = new();
-
     /// <summary>The stepping world's call to action; set when the component is created.</summary>
-    public static ref CallToActionManager? instance => ref _instanceSlot.Value;
+    public static ref CallToActionManager? instance => ref WorldSlot<CallToActionManager>.Instance.Value;
 
     public AvatarDetails avatarDetails = new();
     public SceneObject callToActionButton = null!;

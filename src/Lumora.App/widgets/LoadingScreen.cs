@@ -8,10 +8,8 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class LoadingScreen : Component
 {
-    private static readonly WorldSlot<LoadingScreen> _instanceSlot = new();
-
     /// <summary>The stepping world's loading overlay.</summary>
-    public static ref LoadingScreen? _instance => ref _instanceSlot.Value;
+    public static ref LoadingScreen? _instance => ref WorldSlot<LoadingScreen>.Instance.Value;
 
     /// <summary>The overlay that is shown and hidden.</summary>
     public SceneObject m_loadingScreen = null!;

@@ -13,10 +13,8 @@ public sealed class ModalDialogController : Component
 {
     public const int c_modalSortingOrder = 30000;
 
-    private static readonly WorldSlot<ModalDialogController> _instanceSlot = new();
-
     /// <summary>The stepping world's dialog controller: the last one created.</summary>
-    public static ref ModalDialogController? m_instance => ref _instanceSlot.Value;
+    public static ref ModalDialogController? m_instance => ref WorldSlot<ModalDialogController>.Instance.Value;
 
     /// <summary>The dialog; its first child carries the box image.</summary>
     public SceneObject m_modalRoot = null!;

@@ -7,10 +7,8 @@ namespace Quillon;
 /// <summary>A banner with a title, a description and an image that drops in by its animation and hides itself once the animation has stopped.</summary>
 public sealed class NotificationController : Component
 {
-    private static readonly WorldSlot<NotificationController> _instanceSlot = new();
-
     /// <summary>The stepping world's banner: the first controller created; later ones do not replace it.</summary>
-    public static ref NotificationController? s_instance => ref _instanceSlot.Value;
+    public static ref NotificationController? s_instance => ref WorldSlot<NotificationController>.Instance.Value;
 
     /// <summary>The banner: shown to start it, hidden at the end.</summary>
     public SceneObject m_root = null!;

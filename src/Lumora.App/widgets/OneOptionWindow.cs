@@ -9,10 +9,8 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class OneOptionWindow : Component
 {
-    private static readonly WorldSlot<OneOptionWindow> _instanceSlot = new();
-
     /// <summary>The stepping world's message window.</summary>
-    public static ref OneOptionWindow? instance => ref _instanceSlot.Value;
+    public static ref OneOptionWindow? instance => ref WorldSlot<OneOptionWindow>.Instance.Value;
 
     /// <summary>The single button; its caption is the text label among its children.</summary>
     public Button m_windowButton = null!;

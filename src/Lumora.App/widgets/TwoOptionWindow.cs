@@ -8,10 +8,8 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class TwoOptionWindow : Component
 {
-    private static readonly WorldSlot<TwoOptionWindow> _instanceSlot = new();
-
     /// <summary>The stepping world's question window.</summary>
-    public static ref TwoOptionWindow? instance => ref _instanceSlot.Value;
+    public static ref TwoOptionWindow? instance => ref WorldSlot<TwoOptionWindow>.Instance.Value;
 
     public Button m_primaryWindowButton = null!;
 
