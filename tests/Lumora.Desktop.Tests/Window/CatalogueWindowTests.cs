@@ -23,6 +23,9 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         var data = StartedBefore.Folder("lumora-window-catalogue-");
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password, ["UpgradeDemoClips"] = "false" }, CancellationToken.None);
+        // A phone that has shown its controls' help before: the help would cover the share sheet.
+        Directory.CreateDirectory(Path.Combine(data, "phone"));
+        File.WriteAllText(Path.Combine(data, "phone", PhoneHelpOffer.MarkerFileName), "");
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(),
             new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
         using var scope = host.World.Enter();
