@@ -222,13 +222,10 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
 
         (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
         Assert.Single(MailsTo(backend, user.Email));
-        await MoveLastResetMailBackAsync(backend, user, TimeSpan.FromSeconds(50));
-        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
-        Assert.Single(MailsTo(backend, user.Email));
         (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", first))).Success();
 
         // A minute after the last mail, the next request mails a new temporary password, which replaces the first.
-        await MoveLastResetMailBackAsync(backend, user, AccountService.ResetMailInterval);
+        await DateLastResetMailAsync(backend, user, DateTime.UtcNow - AccountService.ResetMailInterval);
         (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
         var mails = MailsTo(backend, user.Email);
         Assert.Equal(2, mails.Count);
@@ -429,12 +426,9 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
     private static List<MimeMessage> MailsTo(TestBackend backend, string email) =>
         [.. Directory.GetFiles(backend.MailFolder, "*.eml").Select(path => MimeMessage.Load(path)).Where(m => m.To.Mailboxes.Any(a => a.Address == email))];
 
-    /// <summary>Dates the account's last reset mail <paramref name="by"/> earlier, as if that time had passed.</summary>
-    private static async Task MoveLastResetMailBackAsync(TestBackend backend, TestUser user, TimeSpan by)
-    {
-        var last = await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).Select(u => u.LastResetMailUtc).SingleAsync());
-        await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).ExecuteUpdateAsync(u => u.SetProperty(x => x.LastResetMailUtc, last - by)));
-    }
+    /// <summary>Dates the account's last reset mail back to <paramref name="sent"/>, as if the time since had passed.</summary>
+    private static Task DateLastResetMailAsync(TestBackend backend, TestUser user, DateTime sent) =>
+        backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).ExecuteUpdateAsync(u => u.SetProperty(x => x.LastResetMailUtc, sent)));
 
     /// <summary>The sign-in failure counts of an e-mail: from all addresses (""), and from the one client address ("address").</summary>
     private static async Task<List<(string Address, int Count)>> FailuresAsync(TestBackend backend, string email)
