@@ -189,7 +189,7 @@ public sealed class HttpService : IHttpService, IDisposable
         {
             var destination = Path.GetFullPath(transfer.DestinationPath);
             var folder = Path.GetDirectoryName(destination)!;
-            Directory.CreateDirectory(folder);
+            OwnerOnly.CreateFolder(folder);
             PartFiles.SweepAbandoned(folder);
             temporary = PartFiles.Claim(destination);
             using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
