@@ -50,7 +50,7 @@ if (options.OpeningLink is { } link && OperatingSystem.IsLinux() &&
 BackendEndpoint backend;
 try
 {
-    backend = BackendEndpoint.Start(settings, dataFolder, BackendEndpoint.Embedded(configuration));
+    backend = BackendEndpoint.Start(settings, dataFolder, BackendEndpoint.SharedFolder(configuration), BackendEndpoint.Embedded(configuration));
 }
 catch (SettingsException exception)
 {

@@ -72,6 +72,23 @@ public sealed class VideoPlayerStateTests : IDisposable
     }
 
     [Fact]
+    public void A_new_url_after_a_clip_played_to_its_end_shows_the_new_clips_frames_from_its_first()
+    {
+        var player = _media.Player(frames: 10);
+        player.Play();
+        _media.Host.StepUntilReal(() => player.State == VideoPlayerState.Ended && player.CurrentFrame?.Index == 9, TimeSpan.FromSeconds(10));
+
+        var next = _media.File("next.avi");
+        TestClip.Write(next, frames: 20);
+        player.Url = next;
+        player.Pause();
+        _media.WaitForFrame(player, 0);
+
+        player.Play();
+        _media.WaitForFrame(player, 3);
+    }
+
+    [Fact]
     public void The_end_is_announced_once_and_play_then_starts_from_zero()
     {
         var player = _media.Player(frames: 10);

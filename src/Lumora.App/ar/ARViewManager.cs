@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lumora.Platform.AR;
-using Lumora.Platform.Browser;
 using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Input;
@@ -161,6 +160,7 @@ public sealed class ARViewManager : LumoraView
         m_videoPlayer.SceneObject.SetActive(true);
         m_videoPlayer.Stop();
         m_videoPlayer.Play();
+        m_playPauseImage?.Sprite = m_pauseSprite;
         m_callToActionButton?.SceneObject.SetActive(false);
     }
 
@@ -170,7 +170,7 @@ public sealed class ARViewManager : LumoraView
     {
         if (CurrentInfo is { } info)
         {
-            World.Services.Get<ISystemBrowser>().Open(info.m_callToActionURL);
+            WebLink.Open(World, info.m_callToActionURL);
         }
     }
 
@@ -240,6 +240,7 @@ public sealed class ARViewManager : LumoraView
         {
             player.Stop();
             player.SceneObject.SetActive(false);
+            m_playPauseImage?.Sprite = m_playSprite;
         }
     }
 
@@ -259,7 +260,12 @@ public sealed class ARViewManager : LumoraView
         }
     }
 
-    public void OnVideoClipEnd(VideoPlayer i_videoPlayer) => ShowButton();
+    /// <summary>At the end of the clip: the call to action, and the play icon, as nothing plays now.</summary>
+    public void OnVideoClipEnd(VideoPlayer i_videoPlayer)
+    {
+        ShowButton();
+        m_playPauseImage?.Sprite = m_playSprite;
+    }
 
     private void PlaceAt(Vector3 hit, Vector3 cameraPosition)
     {

@@ -10,7 +10,8 @@ using Lumora.Platform.UI;
 
 /// <summary>
 /// Places the avatar on the AR page: waits for the ready clip and the AR page, shows the scan guidance until
-/// scanning is complete, puts the avatar's holder where the screen centre meets a plane, lets the user drag it
+/// scanning is complete, puts the avatar's holder where the screen centre meets a plane (no nearer than a
+/// comfortable viewing distance, <see cref="ViewingDistance"/>), lets the user drag it by any part of its body
 /// (a drag must begin on the avatar, physics layer 10) and plays the clip on confirmation. The holder always
 /// turns about the vertical axis to face the camera.
 /// </summary>
@@ -21,6 +22,12 @@ public sealed class AvatarPlacementController : Component
 
     /// <summary>How far from the camera a drag can begin on the avatar, in metres.</summary>
     public const float DragReach = 4f;
+
+    /// <summary>
+    /// The nearest horizontal distance of the first placement from the camera, in metres: beyond the too-close volume
+    /// (its radius and the camera's), with the whole avatar in view; the studio keeps its content as far.
+    /// </summary>
+    public const float ViewingDistance = 1.6f;
 
     private static readonly WorldSlot<AvatarPlacementController> _instanceSlot = new();
 
@@ -49,6 +56,7 @@ public sealed class AvatarPlacementController : Component
     public bool m_scaleUp = true;
 
     private readonly List<ARRaycastHit> _hits = [];
+    private Vector2 _grabOffset;
     private Camera? _mainCamera;
 
     /// <summary>The one controller of the stepping world.</summary>
@@ -135,7 +143,7 @@ public sealed class AvatarPlacementController : Component
             return;
         }
         var screen = World.Input.ScreenSize;
-        PlaceAt(new Vector2((int)screen.X / 2, (int)screen.Y / 2));
+        PlaceAt(new Vector2((int)screen.X / 2, (int)screen.Y / 2), atViewingDistance: true);
     }
 
     public void InitialAvatarPlace()
@@ -144,10 +152,39 @@ public sealed class AvatarPlacementController : Component
         {
             return;
         }
-        PlaceAt(World.Input.GetTouch(0).Position);
+        PlaceAt(World.Input.GetTouch(0).Position, atViewingDistance: false);
     }
 
-    private void PlaceAt(Vector2 screenPoint)
+    /// <summary>
+    /// Where the first placement puts a hit at <paramref name="hit"/>: no nearer to the camera than
+    /// <see cref="ViewingDistance"/> on the floor, pushed out along the same horizontal line at the hit's height, so
+    /// that the whole avatar is in view and the user does not stand in its too-close volume.
+    /// </summary>
+    public Vector3 AtViewingDistance(Vector3 hit)
+    {
+        if (_mainCamera is null)
+        {
+            return hit;
+        }
+        var eye = _mainCamera.SceneObject.Position;
+        var foot = new Vector3(eye.X, hit.Y, eye.Z);
+        var away = hit - foot;
+        if (away.Length() >= ViewingDistance)
+        {
+            return hit;
+        }
+        // Straight below the camera the hit gives no direction: the camera's own heading does.
+        var direction = away.Length() > 0.05f ? Vector3.Normalize(away) : Flat(_mainCamera.SceneObject.Forward);
+        return foot + (direction * ViewingDistance);
+    }
+
+    private static Vector3 Flat(Vector3 forward)
+    {
+        var flat = new Vector3(forward.X, 0, forward.Z);
+        return flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+    }
+
+    private void PlaceAt(Vector2 screenPoint, bool atViewingDistance)
     {
         if (m_ARRaycastManager is null || !m_ARRaycastManager.Raycast(screenPoint, _hits, TrackableType.PlaneWithinPolygon))
         {
@@ -156,7 +193,7 @@ public sealed class AvatarPlacementController : Component
         if (m_placeHolder is not null)
         {
             m_placeHolder.SetActive(true);
-            m_placeHolder.Position = _hits[0].Pose.Position;
+            m_placeHolder.Position = atViewingDistance ? AtViewingDistance(_hits[0].Pose.Position) : _hits[0].Pose.Position;
         }
         m_isInitiallyPositioned = true;
         m_scanUI?.SetActive(false);
@@ -180,17 +217,22 @@ public sealed class AvatarPlacementController : Component
             if (_mainCamera is not null && PhysicsScene.Of(World).Raycast(_mainCamera.ScreenPointToRay(touch.Position), DragReach, 1 << AvatarLayer, out _))
             {
                 m_repositioningEnabled = true;
+                _grabOffset = FeetOnScreen() is { } feet ? feet - touch.Position : Vector2.Zero;
             }
         }
         else if (touch.Phase == TouchPhase.Ended)
         {
             m_repositioningEnabled = false;
         }
-        if (m_repositioningEnabled && m_ARRaycastManager is not null && m_ARRaycastManager.Raycast(touch.Position, _hits, TrackableType.PlaneWithinPolygon))
+        // The feet follow the finger from where it took hold of the body: a drag begun on the chest moves the avatar
+        // as one begun on its feet does, instead of to the floor behind it.
+        if (m_repositioningEnabled && m_ARRaycastManager is not null && m_ARRaycastManager.Raycast(touch.Position + _grabOffset, _hits, TrackableType.PlaneWithinPolygon))
         {
             m_placeHolder?.Position = _hits[0].Pose.Position;
         }
     }
+
+    private Vector2? FeetOnScreen() => m_placeHolder is null ? null : _mainCamera?.WorldToScreenPoint(m_placeHolder.Position);
 
     public void FaceCamera()
     {

@@ -17,6 +17,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public const string PublicAccess = "Public";
     public const string NoAvatarsText = "No avatars to show yet.";
     public const string NoFavouritesText = "No favourites yet. Tap the heart on an avatar to keep it here.";
+    public const string NoChannelAvatarsText = "This channel has no avatars yet.";
     public const string NoOwnAvatarsText = "You have no avatars yet. The avatars you publish appear here.";
 
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
@@ -32,8 +33,12 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public SceneObject? avatarHolder;
     public AvatarDetails selectedAvatarDetails = new();
     public bool mineOnly;
+    /// <summary>The channel whose avatars alone the list shows; empty for every channel.</summary>
+    public string channelOnly = "";
     /// <summary>Shown over the list while an answer has left it empty.</summary>
     public Text? emptyListHint;
+    /// <summary>The profile's list of the user's own avatars, kept up to date by the all-avatars answers.</summary>
+    public OwnAvatarsList? ownAvatarsList;
 
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
@@ -53,6 +58,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetAllAvatars(bool state)
     {
         mineOnly = false;
+        channelOnly = "";
         if (state)
         {
             Empty(NoAvatarsText);
@@ -63,6 +69,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetFavAvatars(bool state)
     {
         mineOnly = false;
+        channelOnly = "";
         if (state)
         {
             Empty(NoFavouritesText);
@@ -73,11 +80,21 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void _GetMyAvatars(bool state)
     {
         mineOnly = true;
+        channelOnly = "";
         if (state)
         {
             Empty(NoOwnAvatarsText);
             Api.Send_ListAllAvatar("");
         }
+    }
+
+    /// <summary>Lists the visible avatars of one channel.</summary>
+    public void _GetChannelAvatars(string channelId)
+    {
+        mineOnly = false;
+        channelOnly = channelId;
+        Empty(NoChannelAvatarsText);
+        Api.Send_ListAllAvatar("");
     }
 
     /// <summary>
@@ -86,12 +103,18 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     /// </summary>
     public void onListAllAvatarResponse(AvatarCollection data)
     {
+        ownAvatarsList?.Show(data.avatarList, CurrentUser.Record._id);
+        Fill(data);
+    }
+
+    private void Fill(AvatarCollection data)
+    {
         var user = CurrentUser.Record;
         foreach (var avatar in data.avatarList)
         {
             var own = avatar.publisher._id == user._id;
             var isPublic = avatar.accessType == PublicAccess;
-            if ((mineOnly && !own) || (!DebugBuild && !isPublic && !own))
+            if ((mineOnly && !own) || (!DebugBuild && !isPublic && !own) || (channelOnly.Length > 0 && avatar.channelID != channelOnly))
             {
                 continue;
             }
@@ -104,7 +127,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     public void onListFavAvatarResponse(AvatarCollection data)
     {
         Log.Info(FieldJson.Write(data));
-        onListAllAvatarResponse(data);
+        Fill(data);
     }
 
     public void onListAllAvatarFailed(string error)

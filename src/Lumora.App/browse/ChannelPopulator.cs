@@ -1,7 +1,11 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.UI;
 using LumoraAPIs;
 
-/// <summary>Fills the channel list with one tile per channel, built over frames as the avatars' are; answers are received only while enabled.</summary>
+/// <summary>
+/// Fills the channel list with one tile per channel, built over frames as the avatars' are; answers are received
+/// only while enabled. A tapped tile opens the channel: <see cref="channelOpened"/> shows its avatars.
+/// </summary>
 public sealed class ChannelPopulator : Component
 {
     private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
@@ -11,6 +15,8 @@ public sealed class ChannelPopulator : Component
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;
+    /// <summary>Shows the avatars of the channel whose <c>_id</c> it is given.</summary>
+    public UIEvent<string> channelOpened = new();
 
     private readonly Queue<Action> _pending = [];
     private readonly TileBuilder _builder;
@@ -40,12 +46,15 @@ public sealed class ChannelPopulator : Component
             {
                 var tile = ListContainer.Add<ChannelTile>(channelTileTemplate, listContainer);
                 tile.channelName.Content = channel.channelName;
+                tile.channelId = channel._id;
                 tile.channelThumbnailUrl = channel.channelPicture;
                 tile.LoadThumbnail();
             });
         }
         _builder.BuildNow();
     }
+
+    public void OpenChannel(string channelId) => channelOpened.Invoke(channelId);
 
     public void onListAllChannelFailed(string error)
     {

@@ -11,12 +11,17 @@ public static class CurrentUser
 {
     public static UserDetails Record => LogInSignupManager.instance?.currenUserData ?? new UserDetails();
 
-    /// <summary>Replaces the record whole, as every answer carrying the user does.</summary>
+    /// <summary>Replaces the record whole, as every answer carrying the user does; the profile shows it at once.</summary>
     public static void Replace(UserDetails data)
     {
-        if (LogInSignupManager.instance is { } manager)
+        if (LogInSignupManager.instance is not { } manager)
         {
-            manager.currenUserData = data;
+            return;
+        }
+        manager.currenUserData = data;
+        if (!manager.IsAnonymous)
+        {
+            ProfileInfoUpdater.instance?.UpdateUserProfileInfo(data);
         }
     }
 

@@ -5,6 +5,7 @@ using Lumora.Platform.UI;
 /// <summary>
 /// The shared publisher card: name, address, e-mail, description and logo. Its panel is the first child of its
 /// object; a second card replaces the texts, and with a logo URL the previous logo stays until the new one arrives.
+/// Its e-mail, tapped, writes a mail to the publisher.
 /// </summary>
 public sealed class PublisherCardPopUp : Component
 {
@@ -37,6 +38,15 @@ public sealed class PublisherCardPopUp : Component
     }
 
     public void _CloseWindow() => SetVisible(false);
+
+    /// <summary>The card's e-mail, tapped: a mail to the publisher, written with the mail program.</summary>
+    public void _MailPublisher()
+    {
+        if (card_email.Content.Trim().Length > 0)
+        {
+            WebLink.Mail(World, card_email.Content);
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -13,6 +13,9 @@ public sealed partial class DisplayLog
     public const string c_projectPathKey = "Project Path";
     public const string c_bugReportFolder = "Bug Reports";
 
+    /// <summary>Raised with the report's path once its text is written, and with the failure when it could not be.</summary>
+    public event Action<string>? BugReportOutcome;
+
     /// <summary>
     /// Writes the whole log to "Bug Reports/Bug_T.txt" under the project path, then captures a screenshot
     /// without the console into the data folder's "Bug Reports", moved beside the text once it exists.
@@ -25,7 +28,7 @@ public sealed partial class DisplayLog
         var projectPath = World.Services.Get<IPreferences>().GetString(c_projectPathKey);
         if (projectPath.Length == 0)
         {
-            Log.Error($"ReportBug: the \"{c_projectPathKey}\" preference is not set; no bug report was written");
+            Report($"ReportBug: the \"{c_projectPathKey}\" preference is not set; no bug report was written");
             return;
         }
         var time = (World.Services.TryGet<TimeProvider>() ?? TimeProvider.System).GetLocalNow()
@@ -47,10 +50,18 @@ public sealed partial class DisplayLog
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             RemovePartial(files, partial);
-            Log.Error($"ReportBug: the bug report could not be written to {report}: {exception.Message}");
+            Report($"ReportBug: the bug report could not be written to {report}: {exception.Message}");
             return;
         }
+        Log.Info("Bug report written to " + report);
+        BugReportOutcome?.Invoke("Bug report saved: " + report);
         StartRoutine(CaptureScreenshot("Bug_" + time + ".png"));
+    }
+
+    private void Report(string failure)
+    {
+        Log.Error(failure);
+        BugReportOutcome?.Invoke(failure);
     }
 
     private static void RemovePartial(IAppFiles files, string partial)

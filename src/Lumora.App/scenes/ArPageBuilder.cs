@@ -46,11 +46,11 @@ public static class ArPageBuilder
         }
         else
         {
-            BuildPlacement(ui, page, view, stage, tooClose);
+            BuildPlacement(ui, page, view, stage, tooClose, replay.SceneObject);
         }
     }
 
-    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose)
+    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose, SceneObject replay)
     {
         var controller = stage.Origin.SceneObject.AddComponent<AvatarPlacementController>();
         controller.m_placeHolder = stage.Holder;
@@ -66,11 +66,13 @@ public static class ArPageBuilder
         var rescan = RoundButton(ui, placement.SceneObject, ArPageObjects.RescanButton, ArIcons.RescanIcon, "Rescan");
         rescan.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-300, ControlsBottom));
         rescan.OnClick.AddPersistentListener(controller.OnResetScanClick);
-        BuildScreenArrows(ui, placement.SceneObject);
+        BuildScreenArrows(ui, placement.SceneObject, stage);
         var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
         hint.RectTransform.BottomStrip(60, ControlsBottom + ControlSize + 70, UITheme.Margin);
         placement.SceneObject.SetActive(false);
-        placement.SceneObject.AddComponent<PlacementControls>().m_avatarPlacementController = controller;
+        var controls = placement.SceneObject.AddComponent<PlacementControls>();
+        controls.m_avatarPlacementController = controller;
+        controls.m_replayButton = replay;
         controller.m_placementUI = placement.SceneObject;
         controller.m_rescanGO = rescan.SceneObject;
 
@@ -125,11 +127,14 @@ public static class ArPageBuilder
         return banner.SceneObject;
     }
 
-    /// <summary>The four on-screen arrows around the screen centre that hint at dragging.</summary>
-    private static void BuildScreenArrows(UIBuilder ui, SceneObject parent)
+    /// <summary>The four on-screen arrows that hint at dragging, around the avatar wherever it stands.</summary>
+    private static void BuildScreenArrows(UIBuilder ui, SceneObject parent, ArStage stage)
     {
         var holder = ui.Node(ArPageObjects.ScreenArrows, parent);
         var container = holder.SceneObject.AddComponent<ArrowContainer>();
+        var follow = holder.SceneObject.AddComponent<ScreenArrowsFollow>();
+        follow.Target = stage.Holder;
+        follow.Camera = stage.Camera;
         RectTransform Arrow(string name, int quarterTurns, Vector2 offset)
         {
             var arrow = ui.Icon(name, holder.SceneObject, ArIcons.Chevron(quarterTurns), UITheme.TextPrimary with { A = 0.7f }, 90);

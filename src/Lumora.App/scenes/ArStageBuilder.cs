@@ -11,7 +11,7 @@ namespace Lumora.App.Scenes;
 /// Builds the AR page's 3D objects: the AR session, its origin with the camera (which carries the collider that
 /// walks into the avatar's trigger volumes), plane detection, raycasts and light estimation, and the avatar's
 /// holder: the volumetric clip lit by the room with its collider on the drag layer, its contact shadow, its
-/// sound, the drag arrows and the two trigger volumes.
+/// sound, the drag arrows and the two trigger volumes; the holder also measures how long each viewing played.
 /// </summary>
 public static class ArStageBuilder
 {
@@ -62,6 +62,8 @@ public static class ArStageBuilder
         avatar.AddComponent<PositionalSound>();
         var arrows = BuildArrows(world, holder);
         holder.SetActive(false);
+        // Added to the hidden holder, so that its viewings are exactly the times an avatar stands on the AR page.
+        holder.AddComponent<AvatarPlayerAnalytics>().videoPlayer = video;
 
         var downloaderObject = world.CreateObject(ArPageObjects.CustomFastDownloader);
         var downloader = downloaderObject.AddComponent<CustomFastDownloader>();

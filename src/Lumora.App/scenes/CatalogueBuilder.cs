@@ -69,6 +69,19 @@ public static class CatalogueBuilder
         Shows(CatalogueObjects.MyAvatarsToggle, avatarView, avatars._GetMyAvatars);
         Shows(CatalogueObjects.ChannelsToggle, channelView, channels._GetAllChannels);
         Shows(CatalogueObjects.PublishersToggle, publisherView, publishers._GetAllPublishers);
+        var own = scene.Get<OwnAvatarsList>(MainSceneObjects.MyAvatarsList);
+        avatars.ownAvatarsList = own;
+        own.Opened.AddPersistentListener(() =>
+        {
+            scene.Get<PageView>(MainSceneObjects.MainPageView).ChangePage(MainViewBuilder.AvatarsPage);
+            scene.Get<Toggle>(CatalogueObjects.MyAvatarsToggle).IsOn = true;
+        });
+        channels.channelOpened.AddPersistentListener(channelId =>
+        {
+            channelView.SetActive(false);
+            avatarView.SetActive(true);
+            avatars._GetChannelAvatars(channelId);
+        });
         // The all-avatars list is the one in focus when the page first shows; the sign-in fills it.
         holder.AddComponent<ListDefaultFocus>().eventToCall.AddPersistentListener(
             () => scene.Get<Toggle>(CatalogueObjects.AllAvatarsToggle).SetIsOnWithoutNotify(true));
@@ -137,6 +150,7 @@ public static class CatalogueBuilder
         silent.m_regularPanel = scene.Object(CatalogueObjects.SoundOnBadge);
         silent.m_instructionPanel = scene.Object(CatalogueObjects.SilentModeBanner);
         scene.Click(CatalogueObjects.SilentModeHelpButton, silent.OnOpenInstructionsClick);
+        scene.Click(CatalogueObjects.SoundOnBadge, silent.OnOpenInstructionsClick);
     }
 
     private static void BuildFeedback(SceneObject holder, SceneLookup scene)

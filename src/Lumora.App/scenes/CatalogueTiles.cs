@@ -104,7 +104,9 @@ public static class CatalogueTiles
         var root = card.SceneObject;
         root.SetActive(false);
         var tile = root.AddComponent<ChannelTile>();
+        root.AddComponent<Button>().OnClick.AddPersistentListener(() => ChannelPopulator.instance?.OpenChannel(tile.channelId));
         var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, PictureRadius);
+        frame.RaycastTarget = false;
         frame.RectTransform.TopStrip(440);
         tile.channelThumbnailImage = Picture(ui, frame.SceneObject, 150);
         tile.channelName = ui.Label(CatalogueObjects.Title, root, "", 38, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);

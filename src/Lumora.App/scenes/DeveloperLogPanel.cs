@@ -4,9 +4,14 @@ using Lumora.Platform.UI;
 
 namespace Lumora.App.Scenes;
 
-/// <summary>The log console with its controls: kind, paging, lines, font size, reset, pause and the bug report.</summary>
+/// <summary>
+/// The log console with its controls: kind, paging, lines, font size, reset, pause and the bug report, whose
+/// outcome (where it was saved, or why not) shows in a line under the console.
+/// </summary>
 public static class DeveloperLogPanel
 {
+    public const string ReportStatusName = "Report Status";
+
     private static readonly Color _consoleBackground = Color.FromHex("#5A5A66");
 
     public static SceneObject Build(UIBuilder ui, SceneObject parent)
@@ -25,6 +30,10 @@ public static class DeveloperLogPanel
         var log = consoleCanvas.SceneObject.AddComponent<DisplayLog>();
         log.m_targetDisplayOutput = output;
         log.Initialise();
+        var status = ui.Label(ReportStatusName, panel, "", 26, UITheme.Accent, TextAnchor.MiddleLeft);
+        status.Overflow = TextOverflow.Ellipsis;
+        status.RectTransform.BottomStrip(32, 0, 32);
+        log.BugReportOutcome += outcome => status.Content = outcome;
 
         DeveloperControls.ButtonRows(ui, panel, 24,
         [

@@ -45,7 +45,7 @@ public static class ProfilePageBuilder
         var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
         logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
         logOut.SceneObject.GetComponent<Image>()!.OutlineColor = UITheme.Danger;
-        var notifications = ui.PillToggle(MainSceneObjects.NotificationsToggle, content, "Notifications", null);
+        var notifications = ui.SwitchToggle(MainSceneObjects.NotificationsToggle, content, "Notifications");
         notifications.SetIsOnWithoutNotify(true);
         notifications.SceneObject.GetComponent<RectTransform>()!.PreferHeight(UITheme.ButtonHeight);
         ui.Label(MainSceneObjects.VersionLabel, content, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter)
@@ -87,7 +87,7 @@ public static class ProfilePageBuilder
         return button;
     }
 
-    /// <summary>The publisher's own avatars: a heading over the list the catalogue fills.</summary>
+    /// <summary>The publisher's own avatars: a heading over the list the all-avatars answers fill, one row each.</summary>
     private static void OwnAvatars(UIBuilder ui, SceneObject content)
     {
         var section = ui.Column(MainSceneObjects.MyAvatarsSection, content, UITheme.Spacing * 0.5f);
@@ -96,10 +96,8 @@ public static class ProfilePageBuilder
             .RectTransform.PreferHeight(90);
         ui.Label("Hint", section.SceneObject, "The avatars you publish appear here.", UITheme.CaptionSize, UITheme.TextSecondary)
             .RectTransform.PreferHeight(60);
-        var list = ui.Node(MainSceneObjects.MyAvatarsList, section.SceneObject).SceneObject.AddComponent<GridLayoutGroup>();
-        list.CellSize = new Vector2(460, 640);
-        list.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
-        list.Constraint = GridConstraint.FixedColumnCount;
-        list.ConstraintCount = 2;
+        var list = ui.Column(MainSceneObjects.MyAvatarsList, section.SceneObject, UITheme.Spacing * 0.5f);
+        list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        list.SceneObject.AddComponent<OwnAvatarsList>();
     }
 }

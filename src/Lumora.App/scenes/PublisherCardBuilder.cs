@@ -36,6 +36,8 @@ public static class PublisherCardBuilder
         card.card_Name = Line(ui, column.SceneObject, CatalogueObjects.PopUpCardName, UITheme.HeadingSize, UITheme.TextPrimary, FontStyle.Bold);
         card.card_Address = Line(ui, column.SceneObject, CatalogueObjects.PopUpCardAddress, UITheme.BodySize, UITheme.TextSecondary);
         card.card_email = Line(ui, column.SceneObject, CatalogueObjects.PopUpCardEmail, UITheme.BodySize, UITheme.Accent);
+        card.card_email.RaycastTarget = true;
+        card.card_email.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(card._MailPublisher);
         card.card_description = Line(ui, column.SceneObject, CatalogueObjects.PopUpCardDescription, UITheme.BodySize, UITheme.TextPrimary);
         ui.Button(CatalogueObjects.CloseCardButton, column.SceneObject, "Close", ButtonKind.Secondary)
             .OnClick.AddPersistentListener(card._CloseWindow);

@@ -16,6 +16,7 @@ public static class SceneCatalogue
 
     public const int ViewCanvasOrder = 0;
     public const int ProgressCanvasOrder = 40;
+    public const int MessageCanvasOrder = 50;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -56,6 +57,9 @@ public static class SceneCatalogue
         manager.m_editorCamera = editorCamera;
         manager.m_startKey = LMKey.S04_HomeView;
         managerObject.SetActive(true);
+
+        // What cannot be opened (a link without a browser) is said in a message window, as in the app.
+        MessageWindowsBuilder.BuildOneOptionWindow(ui, ui.Canvas(SceneCatalogueObjects.MessageCanvas, MessageCanvasOrder).SceneObject);
     }
 
     /// <summary>The AR session (off until the manager turns it on) and its origin with the AR camera, planes, raycasts and light estimation.</summary>

@@ -51,6 +51,7 @@ public static class SceneCatalogueObjects
     public const string AnchoredUI = "AnchoredUI";
     public const string PlayPauseButton = "PlayPauseButton";
     public const string ReplayButton = "ReplayButton";
+    public const string MessageCanvas = "MessageCanvas";
     public const string InfoBoxButton = "InfoBoxButton";
     public const string InfoBox = "InfoBox";
     public const string MenuButton = "MenuButton";

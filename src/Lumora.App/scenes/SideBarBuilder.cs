@@ -43,8 +43,9 @@ public static class SideBarBuilder
         callToAction.SceneObject.GetComponentInChildren<Text>()!.SceneObject.Name = CatalogueObjects.CallToActionText;
 
         var panels = ui.Node(CatalogueObjects.SilentModePanels, page);
+        // The sound badge is a control too: like the banner's "How?", it opens the help on the silent switch.
         var badge = ui.Panel(CatalogueObjects.SoundOnBadge, panels.SceneObject, UITheme.Surface with { A = 0.7f }, 45);
-        badge.RaycastTarget = false;
+        badge.SceneObject.AddComponent<Button>().Colors = UITheme.ControlColors;
         badge.RectTransform.At(new Vector2(0, 1), new Vector2(90, 90), new Vector2(UITheme.Margin * 0.5f, -(UITheme.StatusBarHeight + 40)));
         ui.Icon("Icon", badge.SceneObject, CatalogueIcons.SpeakerIcon, UITheme.TextPrimary, 56);
         var banner = ui.Panel(CatalogueObjects.SilentModeBanner, panels.SceneObject, UITheme.Surface with { A = 0.92f }, UITheme.CornerRadius);

@@ -78,6 +78,37 @@ public sealed class UIBuilder(World world)
         return toggle;
     }
 
+    /// <summary>
+    /// A row with its caption on the left and a switch on the right that says its state: an accent track with the
+    /// knob on the right and "On" while on, a grey one with the knob on the left and "Off" while off.
+    /// </summary>
+    public Toggle SwitchToggle(string name, SceneObject parent, string caption)
+    {
+        const float trackWidth = 150, trackHeight = 84, knobSize = 68;
+        var row = Panel(name, parent, UITheme.SurfaceRaised, UITheme.ButtonHeight * 0.5f);
+        row.OutlineWidth = 2;
+        row.OutlineColor = UITheme.Outline;
+        var toggle = row.SceneObject.AddComponent<Toggle>();
+        toggle.Colors = UITheme.ControlColors;
+        Label("Text", row.SceneObject, caption, UITheme.ButtonTextSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
+            .RectTransform.Fill(UITheme.Margin, 0, 320, 0);
+        var track = Panel("Track", row.SceneObject, UITheme.Outline, trackHeight * 0.5f);
+        track.RaycastTarget = false;
+        track.RectTransform.At(new Vector2(1, 0.5f), new Vector2(trackWidth, trackHeight), new Vector2(-UITheme.Margin - (trackWidth / 2), 0));
+        var knob = Panel("Knob", track.SceneObject, UITheme.TextPrimary, knobSize * 0.5f);
+        knob.RaycastTarget = false;
+        knob.RectTransform.Centre(knobSize, knobSize);
+        var state = Label("State", row.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
+        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(110, trackHeight), new Vector2(-UITheme.Margin - trackWidth - 85, 0));
+        var look = row.SceneObject.AddComponent<ToggleSwitchLook>();
+        look.Toggle = toggle;
+        look.Track = track;
+        look.Knob = knob.RectTransform;
+        look.State = state;
+        look.KnobTravel = (trackWidth - trackHeight) / 2;
+        return toggle;
+    }
+
     /// <summary>A rounded single-line field with its placeholder and text labels inside a clipped text area.</summary>
     public InputField Field(string name, SceneObject parent, string placeholder, ContentType contentType = ContentType.Standard)
     {

@@ -19,6 +19,8 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
     public const string NoLink = "[none]";
     public const int ARPage = 1;
     public const int AvatarsPage = 2;
+    public const string UnavailableHeading = "Avatar not available";
+    private const string PrivateAccess = "Private";
 
     private static readonly WorldSlot<ProcessDeepLinkMngr> _instanceSlot = new();
 
@@ -203,6 +205,7 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
         if (DeepLinkText.AvatarPath(avatarId) is not { } path)
         {
             Log.Info("error getting avatar");
+            ShowUnavailable();
             yield break;
         }
         var request = BackendRequest.Get(World, path);
@@ -210,22 +213,52 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
         if (request.IsNetworkError)
         {
             Log.Info("error getting avatar");
+            ShowUnavailable();
             yield break;
         }
         Log.Info(request.Text);
         if (request.Text.Contains("error", StringComparison.Ordinal))
         {
             Log.Info("error getting avatar B");
+            ShowUnavailable();
             yield break;
         }
         Log.Info("A: " + request.Text);
         if (!FieldJson.TryRead<AvatarDetails>(request.Text, out var record, out var error))
         {
             Log.Warning("The avatar's record could not be read: " + error);
+            ShowUnavailable();
+            yield break;
+        }
+        if (record.accessType == PrivateAccess && !CurrentUser.Published(record))
+        {
+            Log.Info("The linked avatar is private");
+            ShowUnavailable();
             yield break;
         }
         avatarDetails = record;
         OpenAvatar();
+    }
+
+    /// <summary>
+    /// Says that the linked avatar cannot be shown (it does not exist, is private or could not be fetched) instead of
+    /// leaving an empty AR page; a signed-in user goes back to the avatars.
+    /// </summary>
+    private void ShowUnavailable()
+    {
+        if (OneOptionWindow.instance is not { } window)
+        {
+            return;
+        }
+        window.SetWindow(UnavailableHeading, "This avatar does not exist or is private, so it cannot be shown.", () =>
+        {
+            window.SetIsVisible(false);
+            if (!CurrentUser.IsAnonymous(World))
+            {
+                mainPageView.ChangePage(AvatarsPage);
+            }
+        }, "OK");
+        window.SetIsVisible(true);
     }
 
     private void OpenAvatar()

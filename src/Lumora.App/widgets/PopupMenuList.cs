@@ -49,9 +49,14 @@ public partial class PopupMenuList : Selectable
         }
     }
 
-    /// <summary>Empties the current options, then makes <paramref name="i_options"/> itself the option list.</summary>
+    /// <summary>Empties the current options, then makes <paramref name="i_options"/> itself the option list; the control's own list stays as it is.</summary>
     public void AddOptions(List<OptionData> i_options)
     {
+        // Emptying the control's own list first would install it empty.
+        if (ReferenceEquals(i_options, options))
+        {
+            return;
+        }
         options.Clear();
         options = i_options;
     }

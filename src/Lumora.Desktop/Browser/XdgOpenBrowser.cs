@@ -5,25 +5,27 @@ using Lumora.Platform.Logging;
 
 namespace Lumora.Desktop.Browser;
 
-/// <summary>Opens web addresses with the desktop's default browser through xdg-open.</summary>
+/// <summary>Opens web addresses and mail links with the desktop's default programs through xdg-open.</summary>
 public sealed class XdgOpenBrowser : ISystemBrowser
 {
-    public void Open(string url)
+    public bool Open(string url)
     {
-        if (!WebAddress.IsOpenable(url))
+        if (!WebAddress.IsBrowsable(url))
         {
             Log.Warning($"Not opened in the browser (not a web address): {url}");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Error($"The browser could not be started for {url}: {exception.Message}");
+            return false;
         }
     }
 }

@@ -8,38 +8,40 @@ using Microsoft.Extensions.Configuration;
 namespace Lumora.Desktop.Hosting;
 
 /// <summary>
-/// The backend the app talks to: the one the settings name, or else one started in this process with its data in
-/// the "backend" folder of the profile's data folder. An embedded backend starts on another thread at a loopback
-/// address reserved up front, so its base URL is known at once and the window need not wait for it; requests made
-/// while it starts wait for it (<see cref="Starting"/>). Disposing stops a backend this endpoint started.
+/// The backend the app talks to: the one the settings name, or else the desktop's <see cref="SharedBackend"/>,
+/// embedded in whichever phone hosts it, at the loopback port <see cref="HostSettings.EmbeddedBackendPort"/> with its
+/// data in the shared folder. Its base URL is known at once and stays the same across starts, so shared links keep
+/// working; requests made while it starts, or while another phone takes it over, wait for it
+/// (<see cref="Starting"/>). A profile's own backend data from before is carried into the shared folder at the first
+/// start (<see cref="ProfileBackendMigration"/>). Disposing stops a backend this phone hosts.
 /// </summary>
 public sealed class BackendEndpoint : IAsyncDisposable
 {
+    /// <summary>The folder of a profile's own backend, from before the phones shared one.</summary>
     public const string BackendFolderName = "backend";
 
-    private readonly Task<IAsyncDisposable?> _embedded;
+    private readonly SharedBackend? _shared;
 
-    private BackendEndpoint(string baseUrl, Func<Task<IAsyncDisposable>>? startEmbedded)
+    private BackendEndpoint(string baseUrl, SharedBackend? shared)
     {
         BaseUrl = baseUrl;
-        // Not cancelled when the endpoint is disposed early: a start cut short could leave a new profile's demo catalogue half seeded.
-        _embedded = startEmbedded is null
-            ? Task.FromResult<IAsyncDisposable?>(null)
-            : Task.Run<IAsyncDisposable?>(async () => await startEmbedded());
-        Starting = startEmbedded is null ? null : new StartingServer(baseUrl, _embedded);
+        _shared = shared;
     }
 
     /// <summary>Scheme, host and port, no trailing slash.</summary>
     public string BaseUrl { get; }
 
-    /// <summary>True when the backend runs inside this process.</summary>
-    public bool IsEmbedded => Starting is not null;
+    /// <summary>True for the desktop's shared embedded backend.</summary>
+    public bool IsEmbedded => _shared is not null;
 
-    /// <summary>Completes when the backend answers requests; faults when it could not start.</summary>
-    public Task Ready => _embedded;
+    /// <summary>Whether this phone hosts the shared backend now.</summary>
+    public bool IsHost => _shared?.IsHost ?? false;
 
-    /// <summary>The embedded backend, which may still be starting, for the HTTP clients to wait on; null for a configured one.</summary>
-    public StartingServer? Starting { get; }
+    /// <summary>Completes when the backend answers requests (at once for one hosted elsewhere); faults when this phone could not start it.</summary>
+    public Task Ready => _shared?.Ready ?? Task.CompletedTask;
+
+    /// <summary>The shared backend, for the HTTP clients to wait on; null for a configured one.</summary>
+    public StartingServer? Starting => _shared?.Starting;
 
     /// <summary>
     /// Prepares a backend in this process that listens at the base URL and keeps its data in the given folder,
@@ -62,48 +64,33 @@ public sealed class BackendEndpoint : IAsyncDisposable
         return async () => await EmbeddedBackend.StartAsync(dataFolder, settings, baseUrl, CancellationToken.None);
     };
 
+    /// <summary>The shared backend's data folder: the server's own (its "DataFolder" setting), so its command line finds it.</summary>
+    public static string SharedFolder(IConfiguration configuration) => ServerSettings.FromConfiguration(configuration).DataFolder;
+
     /// <summary>
-    /// Uses the configured backend, or starts the embedded one on another thread and returns at once. Bad settings
-    /// of the embedded backend throw here; a start that fails later faults <see cref="Ready"/>.
+    /// Uses the configured backend, or the desktop's shared one: hosted here when no other phone hosts it, whose
+    /// start runs on another thread. Bad settings of the embedded backend throw here; a start that fails later
+    /// faults <see cref="Ready"/>.
     /// </summary>
-    public static BackendEndpoint Start(HostSettings settings, string profileFolder, EmbeddedStarter startEmbedded)
+    public static BackendEndpoint Start(HostSettings settings, string profileFolder, string sharedFolder, EmbeddedStarter startEmbedded)
     {
         if (settings.BackendBaseUrl.Length > 0)
         {
             return new BackendEndpoint(settings.BackendBaseUrl, null);
         }
-        var reservation = new PortReservation();
-        try
-        {
-            var start = startEmbedded(Path.Combine(profileFolder, BackendFolderName), reservation.BaseUrl);
-            return new BackendEndpoint(reservation.BaseUrl, async () =>
-            {
-                using (reservation)
-                {
-                    return await start();
-                }
-            });
-        }
-        catch
-        {
-            reservation.Dispose();
-            throw;
-        }
+        var baseUrl = $"http://127.0.0.1:{settings.EmbeddedBackendPort}";
+        var start = startEmbedded(sharedFolder, baseUrl);
+        var oldFolder = Path.Combine(profileFolder, BackendFolderName);
+        return new BackendEndpoint(baseUrl, new SharedBackend(sharedFolder, baseUrl, start,
+            () => ProfileBackendMigration.CarryInto(sharedFolder, oldFolder)));
     }
 
-    /// <summary>Stops the embedded backend, first letting a start still under way finish.</summary>
+    /// <summary>Stops the backend this phone hosts, first letting a start still under way finish.</summary>
     public async ValueTask DisposeAsync()
     {
-        try
+        if (_shared is not null)
         {
-            if (await _embedded is { } backend)
-            {
-                await backend.DisposeAsync();
-            }
-        }
-        catch (Exception) when (_embedded.IsFaulted || _embedded.IsCanceled)
-        {
-            // It never started, so there is nothing to stop; whoever waits on Ready hears why.
+            await _shared.DisposeAsync();
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class DesktopHost : IDisposable
         _presenter = new FramePresenter(_start.Fonts, _start.Room, _phone.Pose, desktop.ReportFirstFrame, desktop.Multisampling);
         _developer = new DeveloperScreenHost(World, _start.Preferences, developerScreen);
         _loop = new FrameLoop(_phone, new DesktopInput(_phone.Pose, source), _presenter, new FramePacing(_start.Window, desktop.TargetFrameRate),
-            _developer, new PreferenceSaver(_start.Preferences));
+            _developer, new PreferenceSaver(_start.Preferences), new PhoneHelpOffer(folder));
         using (World.Enter())
         {
             SystemOverlay.Install(World);

@@ -49,6 +49,7 @@ public sealed class DesktopPhone : IDisposable
         var files = new LocalAppFiles(DataFolder);
         Pose.Place(start.Room.StartPosition, start.Room.StartYaw, start.Room.StartPitch);
         Pose.LimitTo(start.Room.WalkableMin, start.Room.WalkableMax);
+        Pose.AvoidObstacles(start.Room.Boxes);
         World = new World { InputSource = input };
         var http = Own(new HttpService(World.MainThread, new ImageCache((long)settings.ImageCacheMegabytes << 20), setup.StartingBackend));
         var push = Own(new TopicStreamPushMessaging(settings.BackendBaseUrl, files, World.MainThread, setup.StartingBackend));

@@ -13,7 +13,7 @@ namespace Lumora.Desktop.Hosting;
 /// badge. When nothing can change on the screen, <see cref="Run"/> waits for input or work instead.
 /// </summary>
 public sealed class FrameLoop(DesktopPhone phone, DesktopInput input, FramePresenter presenter, FramePacing pacing,
-    DeveloperScreenHost developer, PreferenceSaver preferences)
+    DeveloperScreenHost developer, PreferenceSaver preferences, PhoneHelpOffer helpOffer)
 {
     /// <summary>Longest wait without a frame, in seconds.</summary>
     public const double IdleStepInterval = 0.25;
@@ -60,6 +60,7 @@ public sealed class FrameLoop(DesktopPhone phone, DesktopInput input, FramePrese
         // and are drawn only when a new picture arrived.
         var playing = phone.Mixer.IsPlaying || ScreenActivity.IsPlaying(World);
         Obey(input.Apply(device, (float)seconds, TextFieldFocused()));
+        presenter.ShowHelpHint = helpOffer.Update(World, () => presenter.ShowHelp = true);
         var shot = screenshotPath ?? ScreenshotAsked(device) ?? phone.Capture.BeginFrame();
         var drawn = false;
         if (World.IsPaused)

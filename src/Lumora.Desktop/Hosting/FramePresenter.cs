@@ -19,6 +19,13 @@ public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, Simu
         set => _renderer.ShowHelp = value;
     }
 
+    /// <summary>Whether the hint naming the help's key is drawn (on the AR page, while the help is hidden).</summary>
+    public bool ShowHelpHint
+    {
+        get => _renderer.ShowHelpHint;
+        set => _renderer.ShowHelpHint = value;
+    }
+
     public int DrawnFrameCount { get; private set; }
 
     /// <summary>Whether the screen is still settling after a change, so the host may not wait yet.</summary>

@@ -11,8 +11,12 @@ namespace Lumora.Desktop.Input;
 /// </summary>
 public sealed class PhoneControls(SimulatedPhonePose pose)
 {
-    /// <summary>Degrees turned per pixel of mouse movement.</summary>
-    public const float TurnPerPixel = 0.25f;
+    /// <summary>
+    /// Degrees turned per pixel of mouse movement: as a phone turned in the hand moves the room across its screen,
+    /// the room moves about as far as the pointer does. The camera's 60° of height span the window's 1170 pixels,
+    /// 0.051° a pixel at the middle; a little more lets a drag across the window's width turn the phone about 32°.
+    /// </summary>
+    public const float TurnPerPixel = 0.06f;
 
     /// <summary>Walking speed in metres per second (doubled with Shift).</summary>
     public const float WalkSpeed = 1.2f;

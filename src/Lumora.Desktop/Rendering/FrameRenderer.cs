@@ -39,6 +39,9 @@ public sealed class FrameRenderer : IDisposable
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Whether the small hint naming the help's key is drawn while the help is hidden.</summary>
+    public bool ShowHelpHint { get; set; }
+
     public void Draw(World world, string? screenshotPath)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -65,6 +68,10 @@ public sealed class FrameRenderer : IDisposable
         if (ShowHelp)
         {
             HelpOverlay.Draw(_fonts.Regular, size);
+        }
+        else if (ShowHelpHint)
+        {
+            HelpOverlay.DrawHint(_fonts.Regular, size);
         }
         if (screenshotPath is not null)
         {

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Lumora.Desktop.Rendering;
 
-/// <summary>The simulated phone's controls, drawn over the app while F1 is toggled on, and the paused badge.</summary>
+/// <summary>
+/// The simulated phone's controls, drawn over the app while F1 is toggled on; the hint that names F1 on the AR page;
+/// and the paused badge.
+/// </summary>
 public static class HelpOverlay
 {
     private static readonly (string Keys, string Action)[] _lines =
@@ -11,7 +14,8 @@ public static class HelpOverlay
         ("Left mouse", "touch (finger 0)"),
         ("Ctrl + drag", "second, mirrored finger (pinch)"),
         ("Right mouse + move", "turn the phone"),
-        ("W A S D", "walk"),
+        ("Right mouse, down", "look down at the floor"),
+        ("W A S D", "walk; furniture stops you"),
         ("Q / E", "lower / raise the phone"),
         ("Shift", "walk faster"),
         ("P", "pause / resume the app"),
@@ -44,6 +48,20 @@ public static class HelpOverlay
             font.Draw(action, new Vector2(x + (width * 0.42f), y), size, new Color(200, 200, 210, 255));
             y += line;
         }
+    }
+
+    /// <summary>The text of the hint that names the help's key.</summary>
+    public const string HintText = "F1  Phone controls";
+
+    public static void DrawHint(FontFace font, Vector2 windowSize)
+    {
+        var scale = Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);
+        var size = 17f * scale;
+        var measured = new Vector2(font.Measure(HintText, size), size);
+        // Top right, under the status bar: clear of the app's top controls and its side bar.
+        var box = new Rectangle(windowSize.X - measured.X - (34f * scale), 58f * scale, measured.X + (20f * scale), measured.Y + (12f * scale));
+        Raylib.DrawRectangleRounded(box, 1f, 12, new Color(24, 24, 30, 190));
+        font.Draw(HintText, new Vector2(box.X + (10f * scale), box.Y + (6f * scale)), size, Color.White);
     }
 
     public static void DrawPaused(FontFace font, Vector2 windowSize)

@@ -13,6 +13,8 @@ public sealed class SimulatedPhonePose
     public const float MaximumHeight = 2.6f;
     public const float MaximumPitch = 90f;
 
+    private Room.RoomBox[] _obstacles = [];
+
     private Vector3 _position = new(0f, 1.45f, -1.2f);
     private float _pitch = 12f;
     private Vector2 _floorMin = new(float.NegativeInfinity);
@@ -59,7 +61,30 @@ public sealed class SimulatedPhonePose
         var heading = EulerAngles.ToQuaternion(0f, Yaw, 0f);
         var forward = Vector3.Transform(Vector3.UnitZ, heading);
         var right = Vector3.Transform(Vector3.UnitX, heading);
-        Position += (forward * forwardMetres) + (right * rightMetres);
+        var step = (forward * forwardMetres) + (right * rightMetres);
+        // Into furniture the body does not go: it slides along it where it can, else it stays.
+        foreach (var tried in new[] { step, step with { Z = 0f }, step with { X = 0f } })
+        {
+            if (!Blocked(_position + tried))
+            {
+                Position = _position + tried;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Half the width of the body holding the phone, in metres: how near it comes to furniture.</summary>
+    public const float BodyRadius = 0.25f;
+
+    /// <summary>Furniture the body cannot walk through (boxes that do not block walking are left out).</summary>
+    public void AvoidObstacles(IEnumerable<Room.RoomBox> boxes) => _obstacles = [.. boxes.Where(b => b.BlocksWalking)];
+
+    /// <summary>Whether a step to <paramref name="target"/> walks into furniture that the body is not already in.</summary>
+    private bool Blocked(Vector3 target)
+    {
+        var from = new Vector2(_position.X, _position.Z);
+        var to = new Vector2(target.X, target.Z);
+        return _obstacles.Any(o => o.Touches(to, BodyRadius) && !o.Touches(from, BodyRadius));
     }
 
     public void Raise(float metres) => Position += new Vector3(0f, metres, 0f);

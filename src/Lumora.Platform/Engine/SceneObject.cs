@@ -253,7 +253,8 @@ public sealed partial class SceneObject
             return;
         }
         ActiveInHierarchy = active;
-        foreach (var component in _components)
+        // A component created here may add others to this object; those are brought in line as they attach.
+        foreach (var component in _components.ToArray())
         {
             World.RefreshEnabledState(component);
         }

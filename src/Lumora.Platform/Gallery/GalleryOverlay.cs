@@ -25,6 +25,9 @@ public sealed class GalleryOverlay : Component
     /// <summary>The most image tiles one folder shows, which bounds the thumbnails kept in memory.</summary>
     public const int MaxImages = 300;
 
+    private const float GridTop = 480;
+    private const float MessageStrip = 200;
+
     private static readonly Color _background = OverlayLook.Background;
     private static readonly Color _surface = OverlayLook.Surface;
     private static readonly Color _raised = OverlayLook.Raised;
@@ -34,6 +37,8 @@ public sealed class GalleryOverlay : Component
 
     private Action<string?>? _picked;
     private RectTransform _grid = null!;
+    private RectTransform _viewport = null!;
+    private ScrollRect _scroll = null!;
     private Text _path = null!;
     private Text _message = null!;
     private Button _up = null!;
@@ -75,6 +80,9 @@ public sealed class GalleryOverlay : Component
             : Folder.Path;
         _up.Interactable = Folder.Parent is not null;
         _message.Content = Folder.Error ?? (Folder.Images.Count == 0 ? "No pictures in this folder" : "");
+        PlaceMessage(besideTiles: Folder.Folders.Count > 0);
+        _scroll.StopMovement();
+        _grid.AnchoredPosition = Vector2.Zero;
         foreach (var folder in Folder.Folders)
         {
             FolderTile(folder);
@@ -127,9 +135,9 @@ public sealed class GalleryOverlay : Component
         _path.RectTransform.Fill(280, 0, 48, 0);
 
         var viewport = Panel("GalleryGrid", root, new Color(1, 1, 1, 0));
-        viewport.RectTransform.Fill(0, 0, 0, 480);
+        _viewport = viewport.RectTransform;
         viewport.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        var scroll = _scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         // Hangs from the top, so growing with its tiles moves only its bottom edge.
         _grid = Node("Content", viewport.SceneObject).TopStrip(0);
@@ -142,7 +150,24 @@ public sealed class GalleryOverlay : Component
         layout.ConstraintCount = 3;
         scroll.Content = _grid;
         _message = Label(MessageLabelName, root, "", 40, _textSecondary, TextAnchor.MiddleCenter);
-        _message.RectTransform.Centre(952, 200);
+    }
+
+    /// <summary>
+    /// The message in the middle of an empty grid, or, beside folder tiles, in a strip of its own below the grid,
+    /// which gives it the room.
+    /// </summary>
+    private void PlaceMessage(bool besideTiles)
+    {
+        if (besideTiles && _message.Content.Length > 0)
+        {
+            _viewport.Fill(0, MessageStrip, 0, GridTop);
+            _message.RectTransform.BottomStrip(MessageStrip, 0, 64);
+        }
+        else
+        {
+            _viewport.Fill(0, 0, 0, GridTop);
+            _message.RectTransform.Centre(952, 200);
+        }
     }
 
     private void FolderTile(string path)

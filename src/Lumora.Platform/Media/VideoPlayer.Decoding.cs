@@ -103,6 +103,8 @@ public sealed partial class VideoPlayer
         _pool = null;
         _audio?.Dispose();
         _audio = null;
+        // The next clip's positions start again at 0: none of them is older than what the closed clip showed.
+        _currentPosition = -1;
         ReleaseCurrentFrame();
     }
 

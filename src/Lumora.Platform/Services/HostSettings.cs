@@ -12,9 +12,16 @@ public sealed record HostSettings
 {
     public const int DefaultVolumetricMeshDensity = 128;
 
+    /// <summary>A fixed port of the dynamic range, so that links shared earlier keep working.</summary>
+    public const int DefaultEmbeddedBackendPort = 47631;
+
     /// <summary>Scheme and host of the backend, no trailing slash; empty starts the embedded backend.</summary>
     [WebAddress(AllowEmpty = true)]
     public string BackendBaseUrl { get; init => field = value.TrimEnd('/'); } = "";
+
+    /// <summary>The port every phone of the desktop finds the shared embedded backend at, on the loopback address.</summary>
+    [Range(1, 65535)]
+    public int EmbeddedBackendPort { get; init; } = DefaultEmbeddedBackendPort;
 
     /// <summary>The phone the desktop simulates.</summary>
     public SimulatedPlatform SimulatedPlatform { get; init; } = SimulatedPlatform.Android;

@@ -187,6 +187,7 @@ public sealed class ARViewManagerTests
         catalogue.Host.StepSeconds(0.4, 0.1);
         Assert.False(avatar.ActiveSelf);
         Assert.Equal(VideoPlayerState.Stopped, video.State);
+        Assert.Same(catalogue.AR.m_playSprite, catalogue.AR.m_playPauseImage!.Sprite);
 
         catalogue.Host.Input.Tap(catalogue.ScreenCentreOf(SceneCatalogueObjects.ReplayButton));
         catalogue.Host.Step(2);
@@ -194,6 +195,7 @@ public sealed class ARViewManagerTests
         Assert.True(avatar.ActiveSelf);
         Assert.True(video.IsPlaying);
         Assert.True(video.Time < 0.2);
+        Assert.Same(catalogue.AR.m_pauseSprite, catalogue.AR.m_playPauseImage.Sprite);
     }
 
     [Fact]

@@ -53,9 +53,17 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         _page.Host.AdvanceRealTime(0.1);
         _page.Host.StepUntil(() => Controller.m_isInitiallyPositioned, maxFrames: 3);
 
+        // The centre's hit lies about a metre ahead, inside the too-close volume: the avatar stands on the same line, farther out.
         var hits = new List<ARRaycastHit>();
         _page.Get<ARRaycastManager>(ArPageObjects.ARSessionOrigin).Raycast(new Vector2(540, 1170), hits);
-        Assert.Equal(hits[0].Pose.Position, _page.Holder.Position);
+        var eye = _page.Camera.SceneObject.Position;
+        Vector2 Flat(Vector3 v) => new(v.X - eye.X, v.Z - eye.Z);
+        Assert.InRange(Flat(hits[0].Pose.Position).Length(), 0.5f, 1.2f);
+        Assert.Equal(AvatarPlacementController.ViewingDistance, Flat(_page.Holder.Position).Length(), 3);
+        Assert.True(Vector2.Dot(Vector2.Normalize(Flat(hits[0].Pose.Position)), Vector2.Normalize(Flat(_page.Holder.Position))) > 0.999f);
+        Assert.Equal(hits[0].Pose.Position.Y, _page.Holder.Position.Y, 4);
+        _page.Host.Step(3);
+        Assert.False(_page.Find(ArPageObjects.TooCloseUI).ActiveSelf);
         Assert.True(_page.Holder.ActiveSelf);
         Assert.False(Scan.SceneObject.ActiveSelf);
         Assert.True(Controller.m_isPositioning);
@@ -64,6 +72,70 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.True(_page.Find(ArPageObjects.Arrows3D).ActiveSelf);
         _page.Host.Step();
         Assert.False(_page.Video.IsPlaying);
+    }
+
+    [Fact]
+    public void A_viewing_played_for_two_and_a_half_seconds_then_left_logs_its_view_time_once()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(2.5);
+        _page.Video.Pause();
+        _page.Host.StepSeconds(1);
+        Assert.DoesNotContain("AvatarViewTime", _page.Host.Analytics.Names);
+
+        _page.MainPageView.JumpToPage(MainViewBuilder.AvatarsPage);
+        _page.Host.Step(2);
+
+        var viewings = _page.Host.Analytics.Events.Where(e => e.Name == "AvatarViewTime").ToList();
+        var viewTime = Assert.Single(viewings).Parameters.Single(p => p.Name == "viewTime").Number!.Value;
+        Assert.InRange(viewTime, 2.4, 2.6);
+    }
+
+    [Fact]
+    public void Moving_the_avatar_after_its_clip_ended_hides_the_replay_button_behind_the_play_button()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        _page.Host.StepSeconds(4.5);
+        Assert.True(_page.Find(ArPageObjects.ReplayButton).ActiveSelf);
+
+        _page.Tap(ArPageObjects.PlaceButton);
+
+        Assert.True(_page.Find(ArPageObjects.PlayButton).ActiveInHierarchy);
+        Assert.False(_page.Find(ArPageObjects.ReplayButton).ActiveSelf);
+    }
+
+    [Fact]
+    public void The_drag_arrows_surround_the_avatar_where_it_stands_and_a_drag_begun_on_its_chest_moves_it()
+    {
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Pose.Place(new Vector3(0, 1.45f, -2f), 0, 25);
+        _page.Host.Step(2);
+        Vector2 Body() => _page.Camera.WorldToScreenPoint(_page.Holder.Position + new Vector3(0, ScreenArrowsFollow.BodyMiddle, 0))!.Value;
+        Vector2 ArrowsCentre()
+        {
+            var arrows = _page.Get<ArrowContainer>(ArPageObjects.ScreenArrows);
+            return (arrows.m_leftArrow!.ScreenRect.Center + arrows.m_rightArrow!.ScreenRect.Center) / 2;
+        }
+        Assert.True(Vector2.Distance(ArrowsCentre(), Body()) < 2, $"arrows at {ArrowsCentre()}, body at {Body()}");
+
+        var chest = _page.Camera.WorldToScreenPoint(_page.Holder.Position + new Vector3(0, 1.4f, 0))!.Value;
+        var before = _page.Holder.Position;
+        _page.Host.Input.Drag(chest, chest + new Vector2(220, 0));
+        _page.Host.Step(10);
+
+        var feetBefore = _page.Camera.WorldToScreenPoint(before)!.Value;
+        Assert.True(Vector3.Distance(before, _page.Holder.Position) > 0.2f, "moved by a drag begun on the chest");
+        // The feet went where the finger went, not to the floor behind the avatar under the finger.
+        Assert.True(Vector2.Distance(_page.Camera.WorldToScreenPoint(_page.Holder.Position)!.Value, feetBefore + new Vector2(220, 0)) < 30);
+        Assert.True(Vector2.Distance(ArrowsCentre(), Body()) < 2, "the arrows came along");
     }
 
     [Fact]

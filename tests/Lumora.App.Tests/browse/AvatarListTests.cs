@@ -162,6 +162,68 @@ public sealed class AvatarListTests
     }
 
     [Fact]
+    public void Tapping_a_channel_tile_lists_that_channels_avatars_and_says_so_when_it_has_none()
+    {
+        using var scene = new CatalogueScene();
+        scene.SignInAndList(Viewer());
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.ChannelsToggle));
+        scene.Answer(ApiPath.FETCH_CHANNEL_DETAILS, new[]
+        {
+            new ChannelDetails { _id = "moves", channelName = "Nova Moves" },
+            new ChannelDetails { _id = "talks", channelName = "Lumen Talks" },
+        });
+        var channelTiles = scene.Find(CatalogueObjects.ChannelListContainer).Children;
+        AvatarDetails InChannel(string id, string channel)
+        {
+            var avatar = Avatar(id, Publisher());
+            avatar.channelID = channel;
+            return avatar;
+        }
+
+        scene.Host.Tap(channelTiles[0]);
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [InChannel("a", "moves"), InChannel("b", "talks"), InChannel("c", "moves")] });
+        Assert.True(scene.Find(CatalogueObjects.AvatarListView).ActiveSelf);
+        Assert.False(scene.Find(CatalogueObjects.ChannelListView).ActiveSelf);
+        Assert.Equal(["a", "c"], scene.Tiles.Select(t => t.avatarDetails._id));
+
+        scene.Avatars._GetAllAvatars(true);
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [InChannel("a", "moves"), InChannel("b", "talks")] });
+        Assert.Equal(["a", "b"], scene.Tiles.Select(t => t.avatarDetails._id));
+
+        scene.Press(scene.Get<Toggle>(CatalogueObjects.ChannelsToggle));
+        scene.Answer(ApiPath.FETCH_CHANNEL_DETAILS, new[] { new ChannelDetails { _id = "empty", channelName = "Quiet" } });
+        scene.Host.Tap(scene.Find(CatalogueObjects.ChannelListContainer).Children.Single(c => !c.IsDestroyed));
+        scene.Answer(ApiPath.LIST_ALL_AVATARS, new AvatarCollection { avatarList = [InChannel("a", "moves")] });
+        Assert.Empty(scene.Tiles);
+        Assert.Equal(AvatarPopulator.NoChannelAvatarsText, scene.Get<Text>(CatalogueObjects.EmptyAvatarListHint).Content);
+    }
+
+    [Fact]
+    public void The_profiles_my_avatars_lists_the_publishers_own_avatars_and_a_row_opens_them_on_the_avatars_page()
+    {
+        using var scene = new CatalogueScene();
+        var me = Publisher("me");
+        var mine = Avatar("mine", me);
+        mine.avatarTitle = "My dance";
+        scene.SignInAndList(me, mine, Avatar("theirs", Publisher("other")));
+        // As at a real start, the list's default focus has come (a tenth of a second after the scene started).
+        scene.Host.StepSeconds(0.2);
+
+        var rows = scene.Find(MainSceneObjects.MyAvatarsList).Children.Where(c => !c.IsDestroyed).ToList();
+        Assert.Equal([OwnAvatarsList.RowPrefix + "mine"], rows.Select(r => r.Name));
+        Assert.Equal("My dance", rows[0].GetComponentInChildren<Text>()!.Content);
+        Assert.True(scene.Find(MainSceneObjects.MyAvatarsSection).ActiveSelf);
+
+        scene.Press(rows[0].GetComponent<Button>()!);
+        scene.Host.StepSeconds(0.5);
+
+        Assert.Equal(MainViewBuilder.AvatarsPage, scene.Get<PageView>(MainSceneObjects.MainPageView).CurrentPage);
+        Assert.True(scene.Avatars.mineOnly);
+        Assert.True(scene.Get<Toggle>(CatalogueObjects.MyAvatarsToggle).IsOn);
+        Assert.Equal(2, scene.Sent(ApiPath.LIST_ALL_AVATARS).Count);
+    }
+
+    [Fact]
     public void A_long_answer_is_built_over_frames_in_order_and_emptying_the_list_drops_the_tiles_not_yet_built()
     {
         using var scene = new CatalogueScene { WaitForTiles = false };

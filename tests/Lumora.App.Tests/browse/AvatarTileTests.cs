@@ -125,6 +125,14 @@ public sealed class AvatarTileTests
         Assert.Equal(["Mira Novak", "BerlinGermany", "pub@example.test", "Dance lessons"],
             new[] { card.card_Name, card.card_Address, card.card_email, card.card_description }.Select(t => t.Content));
         Assert.Contains(scene.Http.Requests, r => r.Url == CatalogueScene.Backend + "/logos/pub.png");
+
+        scene.Press(card.card_email.GetComponent<Button>()!);
+        Assert.Equal(["mailto:pub@example.test"], scene.Host.Browser.Opened);
+        scene.Host.Browser.Available = false;
+        scene.Press(card.card_email.GetComponent<Button>()!);
+        Assert.Equal(WebLink.FailedHeading, scene.Get<OneOptionWindow>(MainSceneObjects.OneOptionWindow).m_Heading.Content);
+        scene.Press(scene.Get<OneOptionWindow>(MainSceneObjects.OneOptionWindow).m_windowButton);
+
         scene.Press(CatalogueObjects.CloseCardButton);
         Assert.False(card.SceneObject.Children[0].ActiveSelf);
     }

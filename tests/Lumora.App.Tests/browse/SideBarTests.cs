@@ -64,6 +64,7 @@ public sealed class SideBarTests
         followed.followed_Channels = ["channel-pub-1"];
         scene.Answer(ApiPath.FOLLOW_CHANNEL, followed);
         Assert.True(sideBar.followToggle.IsOn);
+        Assert.Equal("FOLLOWING  1", scene.Get<Text>(MainSceneObjects.FollowCount).PlainText);
 
         scene.Press(scene.Find(MainSceneObjects.TwoOptionWindow).GetComponent<TwoOptionWindow>()!.m_secondaryWindowButton);
         Assert.False(TwoOptionVisible());
@@ -74,6 +75,7 @@ public sealed class SideBarTests
         Assert.Equal(("viewer-1", "channel-pub-1"), (CatalogueScene.Field(scene.Sent(ApiPath.FOLLOW_CHANNEL)[1], "userID"), CatalogueScene.Field(scene.Sent(ApiPath.FOLLOW_CHANNEL)[1], "channelID")));
         Assert.False(sideBar.followToggle.IsOn);
         Assert.Empty(LogInSignupManager.instance!.currenUserData.followed_Channels);
+        Assert.Equal("FOLLOWING  0", scene.Get<Text>(MainSceneObjects.FollowCount).PlainText);
     }
 
     [Fact]

@@ -70,6 +70,24 @@ public sealed class DeveloperScreenTests : IDisposable
     }
 
     [Fact]
+    public void Report_bug_says_under_the_console_where_the_report_was_saved_or_why_it_was_not()
+    {
+        DeveloperScreen.Open(_host.World, DeveloperPanel.Log);
+        var status = Find(DeveloperLogPanel.ReportStatusName).GetComponent<Text>()!;
+        _host.Preferences.SetString(DisplayLog.c_projectPathKey, "");
+        Press("Report bug");
+        Assert.Contains("\"Project Path\" preference is not set", status.Content, StringComparison.Ordinal);
+
+        var project = Path.Combine(_host.DataFolder, "project");
+        _host.Preferences.SetString(DisplayLog.c_projectPathKey, project);
+        Press("Report bug");
+
+        Assert.StartsWith("Bug report saved: " + project + "/Bug Reports/Bug_", status.Content, StringComparison.Ordinal);
+        Assert.True(File.Exists(status.Content["Bug report saved: ".Length..]));
+        Assert.True(status.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_audio_panel_queues_the_apps_sounds_and_shows_the_primary_channel()
     {
         DeveloperScreen.Open(_host.World, DeveloperPanel.Audio);

@@ -99,7 +99,7 @@ public sealed class LinkProcessingTests
     }
 
     [Fact]
-    public void An_error_answer_is_only_logged_and_the_downloader_keeps_its_clip()
+    public void An_error_answer_says_the_avatar_is_not_available_and_the_downloader_keeps_its_clip()
     {
         using var scene = OpenedWith(AppLink("missing"));
         scene.Refuse(ApiPath.AVATAR_BY_ID + "missing", "No avatar with that id");
@@ -107,6 +107,29 @@ public sealed class LinkProcessingTests
         Assert.Contains(scene.Host.LogCapture.Messages, m => m.Text == "error getting avatar B");
         Assert.Equal("", AvatarPopulator.instance!.selectedAvatarDetails._id);
         Assert.DoesNotContain(scene.Host.Analytics.Names, n => n == "DeeplinkSucess");
+        var window = scene.Get<OneOptionWindow>(MainSceneObjects.OneOptionWindow);
+        Assert.True(window.SceneObject.Children[0].ActiveSelf);
+        Assert.Equal(ProcessDeepLinkMngr.UnavailableHeading, window.m_Heading.Content);
+    }
+
+    [Fact]
+    public void A_link_to_another_publishers_private_avatar_is_not_opened_and_says_so_and_ok_returns_to_the_avatars()
+    {
+        using var scene = new CatalogueScene();
+        scene.SignIn(Viewer);
+        ProcessDeepLinkMngr.Instance!.onDeepLinkActivated(AppLink("hidden"));
+        scene.Host.StepSeconds(0.2);
+        var hidden = Avatar("hidden", publisherId: "someone-else");
+        hidden.accessType = "Private";
+
+        scene.Answer(ApiPath.AVATAR_BY_ID + "hidden", hidden);
+
+        Assert.Equal("", AvatarPopulator.instance!.selectedAvatarDetails._id);
+        var window = scene.Get<OneOptionWindow>(MainSceneObjects.OneOptionWindow);
+        Assert.Equal(ProcessDeepLinkMngr.UnavailableHeading, window.m_Heading.Content);
+        scene.Press(window.m_windowButton);
+        scene.Host.StepSeconds(0.5);
+        Assert.Equal(MainViewBuilder.AvatarsPage, ProcessDeepLinkMngr.Instance.mainPageView.CurrentPage);
     }
 
     [Fact]

@@ -44,6 +44,27 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void After_a_visit_to_the_studio_a_notification_turns_the_rebuilt_main_screen_to_the_ar_page()
+    {
+        using var scene = Phone();
+        scene.World.LoadScene(SceneCatalogue.Name);
+        scene.Host.Step(3);
+        scene.World.LoadScene(MainScene.Name);
+        scene.Host.Step(3);
+        var pages = scene.Get<Lumora.Platform.UI.PageView>(MainSceneObjects.MainPageView);
+        pages.JumpToPage(MainViewBuilder.AvatarsPage);
+
+        _intent.PutExtra(NotificationReciever.AvatarToOpenKey, "afterStudio");
+        Resume(scene);
+        scene.Host.StepSeconds(0.5);
+
+        Assert.Equal([ApiPath.AVATAR_BY_ID + "afterStudio"], AvatarsAsked(scene));
+        Assert.Equal(MainViewBuilder.ARPage, pages.CurrentPage);
+        scene.Press(scene.Get<Lumora.Platform.UI.Toggle>(MainSceneObjects.NotificationsToggle));
+        Assert.Equal("False", scene.Host.Analytics.Last("SetNotificationState").Parameters.Single().Text);
+    }
+
+    [Fact]
     public void Every_resume_of_the_same_launch_opens_the_intents_avatar_again()
     {
         _intent.PutExtra(NotificationReciever.AvatarToOpenKey, "again");
@@ -101,10 +122,16 @@ public sealed class NotificationTests
         scene.Host.Push.Send(new PushNotification("New", "A new avatar", new Dictionary<string, string>()));
 
         Assert.Equal([PushMessagingController.BroadcastTopic], scene.Host.Push.Topics);
+        var state = scene.Find(MainSceneObjects.NotificationsToggle).Find("State")!.GetComponent<Lumora.Platform.UI.Text>()!;
+        Assert.Equal("On", state.Content);
         scene.Press(scene.Get<Lumora.Platform.UI.Toggle>(MainSceneObjects.NotificationsToggle));
+        scene.Host.Step();
         Assert.Equal("False", scene.Host.Analytics.Last("SetNotificationState").Parameters.Single().Text);
+        Assert.Equal("Off", state.Content);
         scene.Press(scene.Get<Lumora.Platform.UI.Toggle>(MainSceneObjects.NotificationsToggle));
+        scene.Host.Step();
         Assert.Equal("True", scene.Host.Analytics.Last("SetNotificationState").Parameters.Single().Text);
+        Assert.Equal("On", state.Content);
         Assert.Equal([PushMessagingController.BroadcastTopic], scene.Host.Push.Topics);
         Assert.DoesNotContain(scene.Host.LogCapture.Messages, m => m.Text.Contains("token-1", StringComparison.Ordinal));
     }

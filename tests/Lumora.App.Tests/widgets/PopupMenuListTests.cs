@@ -116,13 +116,17 @@ public sealed class PopupMenuListTests : IDisposable
     }
 
     [Fact]
-    public void Giving_the_control_its_own_list_leaves_it_with_no_options()
+    public void Giving_the_control_its_own_list_keeps_its_options_and_another_list_replaces_them_uncopied()
     {
         _menu.AddOptions([new("A"), new("B")]);
 
         _menu.AddOptions(_menu.options);
+        Assert.Equal(["A", "B"], _menu.options.Select(o => o.text));
 
-        Assert.Empty(_menu.options);
+        List<PopupMenuList.OptionData> other = [new("C")];
+        _menu.AddOptions(other);
+        Assert.Same(other, _menu.options);
+        Assert.Equal(["C"], _menu.options.Select(o => o.text));
     }
 
     [Fact]

@@ -109,6 +109,8 @@ public sealed class SmallBehaviourTests
 
         Assert.Equal((true, false), (regular.ActiveSelf, instructions.ActiveSelf));
         Assert.Equal([scene.Host.AppSettings.SilentSwitchHelpPage], scene.Host.Browser.Opened);
+        scene.Press(CatalogueObjects.SoundOnBadge);
+        Assert.Equal([scene.Host.AppSettings.SilentSwitchHelpPage, scene.Host.AppSettings.SilentSwitchHelpPage], scene.Host.Browser.Opened);
     }
 
     [Fact]

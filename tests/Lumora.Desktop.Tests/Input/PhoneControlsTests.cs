@@ -56,7 +56,7 @@ public sealed class PhoneControlsTests
     {
         _controls.Apply(_script.Frame(default, right: true, mouseDelta: new Vector2(40, 2000)), 0.016f, textFieldFocused: false);
 
-        Assert.Equal(100f, _pose.Yaw, 3);
+        Assert.Equal(90f + (40 * PhoneControls.TurnPerPixel), _pose.Yaw, 3);
         Assert.Equal(SimulatedPhonePose.MaximumPitch, _pose.Pitch);
         Assert.True(Vector3.Dot(_pose.Forward, -Vector3.UnitY) > 0.99f);
     }

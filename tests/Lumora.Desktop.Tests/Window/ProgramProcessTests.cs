@@ -19,7 +19,8 @@ public sealed partial class ProgramProcessTests(VirtualDisplay display)
         Skip.IfNot(HasXdotool, "xdotool is not installed (run .ci/window-deps.sh)");
         using var lumora = new LumoraProcess(display.Name!);
         lumora.WaitForWindow(_startTimeout);
-        var backend = File.ReadAllText(Path.Combine(lumora.ProfileFolder, "backend", "server.url")).Trim();
+        var backend = File.ReadAllText(Path.Combine(LumoraProcess.BackendFolder(lumora.Home), "server.url")).Trim();
+        Assert.Equal($"http://127.0.0.1:{lumora.BackendPort}", backend);
 
         Assert.Equal(0, SendSignal(lumora.Process.Id, signal));
 

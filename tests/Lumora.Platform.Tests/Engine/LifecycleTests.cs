@@ -217,6 +217,27 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains(_host.LogCapture.Messages, m => m.Kind == Lumora.Platform.Logging.LogKind.Exception && m.Text.Contains("boom"));
     }
 
+    /// <summary>Adds a rectangle to its object when created, as UI components do.</summary>
+    private sealed class NeedsRectangle : Component
+    {
+        protected override void OnCreate() => SceneObject.AddComponent<Lumora.Platform.UI.RectTransform>();
+    }
+
+    [Fact]
+    public void A_component_that_adds_a_component_when_its_hidden_object_is_shown_leaves_both_created_and_enabled()
+    {
+        var hidden = _host.World.CreateObject("Hidden");
+        hidden.SetActive(false);
+        var needs = hidden.AddComponent<NeedsRectangle>();
+        hidden.AddComponent<Recorder>();
+
+        hidden.SetActive(true);
+
+        Assert.True(needs.IsActiveAndEnabled);
+        Assert.True(hidden.GetComponent<Lumora.Platform.UI.RectTransform>() is { IsActiveAndEnabled: true });
+        Assert.True(hidden.GetComponent<Recorder>() is { IsActiveAndEnabled: true });
+    }
+
     private sealed class Thrower : Component
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");

@@ -106,6 +106,33 @@ public sealed class GalleryOverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_of_folders_says_it_has_no_pictures_beside_its_tiles_and_each_folder_opens_at_its_top()
+    {
+        var albums = Directory.CreateDirectory(Path.Combine(_pictures, "Albums")).FullName;
+        foreach (var name in Enumerable.Range(1, 30).Select(i => $"Album {i:00}"))
+        {
+            Directory.CreateDirectory(Path.Combine(albums, name));
+        }
+        var overlay = Open();
+        Tap(GalleryOverlay.FolderTilePrefix + "Albums");
+        var message = _host.World.Find(GalleryOverlay.MessageLabelName)!.GetComponent<RectTransform>()!;
+        var tiles = _host.World.Find("Content")!.Children.Select(t => t.GetComponent<RectTransform>()!).ToList();
+        Assert.Equal("No pictures in this folder", message.GetComponent<Text>()!.Content);
+        Assert.Equal(30, tiles.Count);
+        var viewport = _host.World.Find("GalleryGrid")!.GetComponent<RectTransform>()!.ScreenRect;
+        // Tiles are drawn only inside the grid's masked viewport.
+        Assert.False(message.ScreenRect.Overlaps(viewport), $"the message {message.ScreenRect} lies over the grid {viewport}");
+
+        var grid = _host.World.Find("GalleryGrid")!.GetComponent<ScrollRect>()!;
+        grid.VerticalNormalizedPosition = 0;
+        _host.Step();
+        Assert.NotEqual(1, grid.VerticalNormalizedPosition, 2);
+        Tap(GalleryOverlay.FolderTilePrefix + "Album 30");
+        Assert.Equal(0, grid.Content!.AnchoredPosition.Y, 2);
+        Assert.Equal(Path.Combine(albums, "Album 30"), overlay.Folder.Path);
+    }
+
+    [Fact]
     public void A_huge_folder_lists_a_bounded_number_of_images_and_says_so()
     {
         var crowd = Directory.CreateDirectory(Path.Combine(_pictures, "Crowd")).FullName;

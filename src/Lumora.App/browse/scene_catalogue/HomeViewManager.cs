@@ -1,5 +1,4 @@
 using System.Collections;
-using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 
 namespace Lumora;
@@ -46,7 +45,7 @@ public sealed class HomeViewManager : GestureRoutedView
 
     public void OnTOSClick() => OpenPage(World.Services.Get<AppSettings>().TermsOfServicePage);
 
-    private void OpenPage(string url) => World.Services.Get<ISystemBrowser>().Open(url);
+    private void OpenPage(string url) => WebLink.Open(World, url);
 
     private static IEnumerator AutoExitHomeScreen()
     {

@@ -1,4 +1,3 @@
-using Lumora.Platform.Browser;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.UI;
@@ -21,6 +20,6 @@ public sealed class SceneChannelTile : Component
     public void OpenInfoURL(string i_url)
     {
         Log.Info("Opening: " + i_url);
-        World.Services.Get<ISystemBrowser>().Open(i_url);
+        WebLink.Open(World, i_url);
     }
 }

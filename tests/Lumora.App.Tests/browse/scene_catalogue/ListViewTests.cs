@@ -76,6 +76,23 @@ public sealed class ListViewTests
     }
 
     [Fact]
+    public void A_channel_info_button_opens_its_page_and_says_so_when_no_browser_can()
+    {
+        using var catalogue = ChannelList();
+        var tile = catalogue.Channels.m_scrollView!.Content!.SceneObject.Children
+            .Select(c => c.GetComponent<SceneChannelTile>()!).First(t => t.m_infoButton!.SceneObject.ActiveSelf);
+        catalogue.Do(() => tile.m_infoButton!.OnClick.Invoke());
+        Assert.Single(catalogue.Host.Browser.Opened);
+
+        catalogue.Host.Browser.Available = false;
+        catalogue.Do(() => tile.m_infoButton!.OnClick.Invoke());
+
+        var window = catalogue.World.FindComponent<OneOptionWindow>(includeInactive: true)!;
+        Assert.True(window.SceneObject.Children[0].ActiveSelf);
+        Assert.Equal(WebLink.FailedHeading, window.m_Heading.Content);
+    }
+
+    [Fact]
     public void Up_and_down_step_one_tile_from_the_snapped_index()
     {
         using var catalogue = ChannelList();
