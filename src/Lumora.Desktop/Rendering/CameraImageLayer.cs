@@ -9,7 +9,9 @@ namespace Lumora.Desktop.Rendering;
 /// The camera image and the 3D objects over it, kept in a render target between frames: while the phone and
 /// everything but the volumetric clips (and what stands with them: their shadow, their arrows) stay still, a frame
 /// redraws only the screen rectangles around the clips, where they were and where they are, and copies the rest.
-/// A playing avatar then costs its own few pixels rather than the whole room. Owns the render target.
+/// A playing avatar then costs its own few pixels rather than the whole room. While the phone moves the picture
+/// is drawn straight on the window, as keeping it would cost a copy each frame; the first still frame keeps it.
+/// Owns the render target.
 /// </summary>
 public sealed class CameraImageLayer : IDisposable
 {
@@ -18,6 +20,7 @@ public sealed class CameraImageLayer : IDisposable
 
     private RenderTexture2D _target;
     private int _stillKey;
+    private int _lastKey;
     private Rectangle? _lastMoving;
     private bool _valid;
 
@@ -28,13 +31,23 @@ public sealed class CameraImageLayer : IDisposable
     public void Draw(SceneDrawables drawables, Camera3D camera, Vector2 size, Raylib_cs.Color background, Action drawScene)
     {
         var (width, height) = ((int)size.X, (int)size.Y);
-        if (!_valid || _target.Texture.Width != width || _target.Texture.Height != height)
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
         {
             Unload();
             _target = Raylib.LoadRenderTexture(width, height);
             _valid = false;
         }
         var stillKey = StillKey(drawables, camera, size, background);
+        var moved = stillKey != _lastKey;
+        _lastKey = stillKey;
+        if (moved)
+        {
+            _valid = false;
+            Raylib.BeginMode3D(camera);
+            drawScene();
+            Raylib.EndMode3D();
+            return;
+        }
         var moving = Moving(drawables, camera, size);
         Rectangle? region = null;
         if (_valid && stillKey == _stillKey)
