@@ -15,27 +15,14 @@ cd "$(dirname "$0")/../.."
 
 size_mb=${1:-200}
 rounds=${2:-5}
-work=$(mktemp -d)
-server_pid=""
-cleanup() {
-  if [ -n "$server_pid" ]; then kill "$server_pid" 2>/dev/null || true; wait "$server_pid" 2>/dev/null || true; fi
-  rm -rf "$work"
-}
-trap cleanup EXIT
+source bench/Shared/content-server.sh
 
 dotnet build -c Release bench/Lumora.Client.Benchmarks -v quiet -nologo >/dev/null
 tool=bench/Lumora.Client.Benchmarks/bin/Release/net10.0/Lumora.Client.Benchmarks
-dotnet build -c Release src/Lumora.Server -o "$work/server" -v quiet -nologo >/dev/null
-server=$work/server/lumora-server.dll
 
-mkdir -p "$work/data/content/clips" "$work/out"
+mkdir -p "$work/out"
 head -c "$((size_mb * 1024 * 1024))" /dev/urandom > "$work/data/content/clips/bench.avi"
-port=$(python3 -c 'import socket; s=socket.socket(); s.bind(("127.0.0.1", 0)); print(s.getsockname()[1]); s.close()')
-base="http://127.0.0.1:$port"
-LUMORA_SeedDemoContent=false dotnet "$server" --data-folder "$work/data" serve --urls "$base" >"$work/server.log" 2>&1 &
-server_pid=$!
-url="$base/content/clips/bench.avi"
-for _ in $(seq 100); do curl -sf -o /dev/null -r 0-0 "$url" && break; sleep 0.2; done
+serve_content "$work/data/content/clips/bench.avi"
 
 t_cold=$("$tool" transfer "$url" "$work/out/ours.bin")
 echo "first transfer of a fresh process (not counted): ${t_cold}s"

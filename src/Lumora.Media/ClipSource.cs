@@ -6,17 +6,20 @@ namespace Lumora.Media;
 
 /// <summary>
 /// One open clip video: frames are read by index and decoded by the clip format's <see cref="FrameDecoder"/> straight
-/// into the destination's pixels (the whole frame, colour over depth), on any number of threads at once.
+/// into the destination's pixels (the whole frame, colour over depth), on any number of threads at once. A source
+/// over a file still arriving takes in its new chunks whenever it is asked how far the file has come.
 /// </summary>
 internal sealed class ClipSource : IClipSource
 {
     private readonly ClipReader _reader;
     private readonly FrameDecoder _frames;
+    private readonly GrowingFile? _growing;
 
-    public ClipSource(ClipReader reader, string path, FrameDecoder frames)
+    public ClipSource(ClipReader reader, string path, FrameDecoder frames, GrowingFile? growing = null)
     {
         _reader = reader;
         _frames = frames;
+        _growing = growing;
         Path = path;
         Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
     }
@@ -29,6 +32,18 @@ internal sealed class ClipSource : IClipSource
 
     public int FrameCount => _reader.FrameCount;
 
+    public int FramesAvailable
+    {
+        get
+        {
+            if (_growing is not null)
+            {
+                _reader.Grow(_growing.Length);
+            }
+            return _reader.FramesAvailable;
+        }
+    }
+
     public double FrameRate => _reader.FrameRate;
 
     public AudioTrackFormat? Audio { get; }
@@ -39,9 +54,10 @@ internal sealed class ClipSource : IClipSource
         {
             throw new ArgumentException($"The frame is {destination.Width}x{destination.Height}, the clip {Width}x{Height}.", nameof(destination));
         }
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, _reader.MaxFrameJpegLength));
+        byte[]? buffer = null;
         try
         {
+            buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, _reader.FrameJpegLength(index)));
             var length = _reader.ReadFrameJpeg(index, buffer);
             _frames.DecodeImage(buffer.AsSpan(0, length), _reader.Width, _reader.Height, destination.Pixels);
         }
@@ -51,7 +67,10 @@ internal sealed class ClipSource : IClipSource
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (buffer is not null)
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
         }
     }
 

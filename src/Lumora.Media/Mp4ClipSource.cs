@@ -7,14 +7,17 @@ namespace Lumora.Media;
 /// <summary>
 /// One open format-2 video (H.264 MP4): frames are decoded by libavcodec in order and converted straight into the
 /// destination's pixels (the whole frame, colour over depth); callers on several threads are served in frame order.
+/// Of a file still arriving, the frames whose samples (and those decoded before them) are there can be decoded.
 /// </summary>
 internal sealed class Mp4ClipSource : IClipSource
 {
     private readonly Mp4ClipReader _reader;
+    private readonly GrowingFile? _growing;
 
-    public Mp4ClipSource(Mp4ClipReader reader, string path)
+    public Mp4ClipSource(Mp4ClipReader reader, string path, GrowingFile? growing = null)
     {
         _reader = reader;
+        _growing = growing;
         Path = path;
         Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
     }
@@ -26,6 +29,8 @@ internal sealed class Mp4ClipSource : IClipSource
     public int Height => _reader.Height * 2;
 
     public int FrameCount => _reader.FrameCount;
+
+    public int FramesAvailable => _growing is null ? FrameCount : _reader.FramesWithin(_growing.Length);
 
     public double FrameRate => _reader.FrameRate;
 

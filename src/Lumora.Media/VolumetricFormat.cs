@@ -24,6 +24,7 @@ public sealed class VolumetricFormat : IVolumetricFormat
         {
             LumaDepth = metadata.DepthEncoding is { } luma ? new LumaDepthLevels(luma.BackgroundBelow, luma.Low, luma.High) : null,
             HasRenditions = metadata.Renditions is not null,
+            Renditions = [.. (metadata.Renditions ?? []).Select(r => new RenditionFile(r.File, r.Width, r.BitRate))],
         };
     }
 

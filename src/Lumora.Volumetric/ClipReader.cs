@@ -8,7 +8,8 @@ namespace Lumora.Volumetric;
 /// <summary>
 /// Reads a clip's video file by frame index. Reads are positional on one file handle, so any number of threads may
 /// read frames at once. A frame whose data is missing or damaged throws <see cref="ClipFormatException"/> and can
-/// be skipped; the other frames stay readable.
+/// be skipped; the other frames stay readable. A file still arriving is read as it grows (<see cref="OpenGrowing"/>):
+/// its frames become readable as their chunks arrive, in file order.
 /// </summary>
 public sealed class ClipReader : IDisposable
 {
@@ -16,14 +17,16 @@ public sealed class ClipReader : IDisposable
 
     private readonly SafeFileHandle _file;
     private readonly string _path;
-    private readonly AviLayout _layout;
+    private readonly AviMovieScan? _growing;
+    private readonly Lock _growLock = new();
+    private volatile AviLayout _layout;
 
-    private ClipReader(SafeFileHandle file, string path, AviLayout layout)
+    private ClipReader(SafeFileHandle file, string path, AviLayout layout, AviMovieScan? growing = null)
     {
         _file = file;
         _path = path;
         _layout = layout;
-        MaxFrameJpegLength = layout.VideoChunks.Count == 0 ? 0 : layout.VideoChunks.Max(c => c.Size);
+        _growing = growing;
     }
 
     /// <exception cref="ClipFormatException">The file is not a clip or its header is unreadable.</exception>
@@ -50,6 +53,54 @@ public sealed class ClipReader : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens a clip file of which only the first <paramref name="available"/> bytes have arrived, taking
+    /// <paramref name="file"/> on success; null while its headers have not all arrived (the caller keeps the handle).
+    /// </summary>
+    /// <exception cref="ClipFormatException">What has arrived is not the start of a clip.</exception>
+    public static ClipReader? OpenGrowing(SafeFileHandle file, string path, long available)
+    {
+        if (AviFileParser.ParseHead(file, path, available) is not { } head)
+        {
+            return null;
+        }
+
+        var streams = head.Streams;
+        var layout = new AviLayout(streams.Video, streams.DeclaredFrames, streams.Audio, FourCC.ForStream(streams.VideoStream, "dc"),
+            streams.AudioStream is { } a ? FourCC.ForStream(a, "wb") : 0, [], [], IsWhole: false);
+        var reader = new ClipReader(file, path, layout, new AviMovieScan(head.MovieStart, head.MovieEnd));
+        reader.Grow(available);
+        return reader;
+    }
+
+    /// <summary>Frames whose data can be read now: all of them in a file opened whole, those arrived so far in a growing one.</summary>
+    public int FramesAvailable => _growing is null ? FrameCount : Math.Min(FrameCount, _layout.VideoChunks.Count);
+
+    /// <summary>Takes in the chunks that lie wholly within the first <paramref name="available"/> bytes of a growing file.</summary>
+    public void Grow(long available)
+    {
+        if (_growing is null)
+        {
+            return;
+        }
+
+        lock (_growLock)
+        {
+            if (_growing.Advance(_file, available) == 0)
+            {
+                return;
+            }
+
+            var layout = _layout;
+            var chunks = _growing.Chunks;
+            _layout = layout with
+            {
+                VideoChunks = [.. chunks.Where(c => c.Id == layout.VideoChunkId)],
+                AudioChunks = layout.Audio is null ? [] : [.. chunks.Where(c => c.Id == layout.AudioChunkId)],
+            };
+        }
+    }
+
     /// <summary>Width of the colour image (and of the depth image below it).</summary>
     public int Width => _layout.Video.Width;
 
@@ -63,8 +114,12 @@ public sealed class ClipReader : IDisposable
 
     public TimeSpan Duration => TimeSpan.FromSeconds(FrameCount / FrameRate);
 
-    /// <summary>Size of the largest frame JPEG, for a buffer that fits every frame.</summary>
-    public int MaxFrameJpegLength { get; }
+    /// <summary>Size of the largest frame JPEG, for a buffer that fits every frame (of those arrived, in a growing file).</summary>
+    public int MaxFrameJpegLength => _layout.VideoChunks.Count == 0 ? 0 : _layout.VideoChunks.Max(c => c.Size);
+
+    /// <summary>Size of the JPEG of frame <paramref name="index"/>.</summary>
+    /// <exception cref="ClipFormatException">The frame is missing.</exception>
+    public int FrameJpegLength(int index) => VideoChunk(index).Size;
 
     /// <summary>
     /// Whether the file is as long as its header declares and its index names every frame inside it: a clip cut
@@ -109,16 +164,17 @@ public sealed class ClipReader : IDisposable
         return chunk.Size;
     }
 
-    /// <summary>All PCM samples of the clip, interleaved by channel; empty for a silent clip.</summary>
+    /// <summary>All PCM samples of the clip (of those arrived, in a growing file), interleaved by channel; empty for a silent clip.</summary>
     /// <exception cref="ClipFormatException">An audio chunk is damaged.</exception>
     public short[] ReadAudio()
     {
-        if (_layout.Audio is not { } audio)
+        var layout = _layout;
+        if (layout.Audio is not { } audio)
         {
             return [];
         }
 
-        var total = _layout.AudioChunks.Sum(c => (long)c.Size);
+        var total = layout.AudioChunks.Sum(c => (long)c.Size);
         if (total / 2 > Array.MaxLength)
         {
             throw new ClipFormatException($"Clip '{_path}' has more audio than fits in memory.");
@@ -127,14 +183,14 @@ public sealed class ClipReader : IDisposable
         var samples = new short[total / 2];
         var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
         var offset = 0;
-        foreach (var chunk in _layout.AudioChunks)
+        foreach (var chunk in layout.AudioChunks)
         {
             if (chunk.Size % audio.BlockAlign != 0)
             {
                 throw new ClipFormatException($"Clip '{_path}' has a damaged audio chunk at {chunk.Position}.");
             }
 
-            ReadChunk(chunk, _layout.AudioChunkId, bytes.Slice(offset, chunk.Size), frame: null);
+            ReadChunk(chunk, layout.AudioChunkId, bytes.Slice(offset, chunk.Size), frame: null);
             offset += chunk.Size;
         }
 
@@ -152,12 +208,15 @@ public sealed class ClipReader : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, FrameCount);
-        if (index >= _layout.VideoChunks.Count)
+        var chunks = _layout.VideoChunks;
+        if (index >= chunks.Count)
         {
-            throw new ClipFormatException($"Frame {index} of clip '{_path}' is missing (the file is truncated).");
+            throw new ClipFormatException(_growing is null
+                ? $"Frame {index} of clip '{_path}' is missing (the file is truncated)."
+                : $"Frame {index} of clip '{_path}' has not arrived yet.");
         }
 
-        return _layout.VideoChunks[index];
+        return chunks[index];
     }
 
     /// <summary>Reads a chunk of video frame <paramref name="frame"/>, or of sound when null; the error names which.</summary>

@@ -28,7 +28,8 @@ if (!metadataDone)
 }
 
 var shown = -1f;
-while (!downloader.ReadyToPlay || !metadataDone)
+// Ready and no longer downloading: the clip is in the cache (a clip may be ready to play while it still arrives).
+while (!downloader.ReadyToPlay || downloader.downloading || !metadataDone)
 {
     world.Step(1.0 / 60);
     if (downloader.progress != shown)

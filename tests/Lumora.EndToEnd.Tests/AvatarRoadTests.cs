@@ -105,7 +105,7 @@ public sealed class AvatarRoadTests(BackendFixture fixture) : IClassFixture<Back
         Host.StepUntil(() => Get<PageView>(MainSceneObjects.MainPageView).CurrentPage == MainViewBuilder.ARPage, maxFrames: 120);
         var controller = Get<AvatarPlacementController>(ArPageObjects.ARSessionOrigin);
         Assert.True(Find(ArPageObjects.DownloaderDisplay).ActiveSelf || downloader.ReadyToPlay);
-        Host.StepUntilReal(() => downloader.ReadyToPlay, TimeSpan.FromSeconds(30));
+        Host.StepUntilReal(() => downloader.ReadyToPlay && !downloader.downloading, TimeSpan.FromSeconds(30));
         Assert.True(File.Exists(Path.Combine(Host.DataFolder, "Videos", CacheFileName.FromUrl(avatar.avatarClipURL))));
         Host.Step();
         Assert.True(Find(ArPageObjects.ScanUI).ActiveSelf);

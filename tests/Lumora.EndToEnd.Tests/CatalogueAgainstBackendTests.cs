@@ -30,7 +30,7 @@ public sealed class CatalogueAgainstBackendTests(CatalogueBackendFixture fixture
         var tile = phone.Tile("Welcome Wave");
         phone.Tap(tile.avatarThumbnailButton.SceneObject);
         var downloader = CustomFastDownloader.instance!;
-        phone.WaitFor(() => downloader.ReadyToPlay, "the clip to be ready");
+        phone.WaitFor(() => downloader.ReadyToPlay && !downloader.downloading, "the clip to be ready and in the cache");
         phone.Host.Step(3);
         Assert.Equal(1, phone.Get<PageView>(MainSceneObjects.MainPageView).CurrentPage);
         Assert.Equal("100 %", downloader.progressText!.Content);

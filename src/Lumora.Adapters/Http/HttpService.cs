@@ -1,11 +1,11 @@
 using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
-using Lumora.Adapters.Files;
 using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
 using Lumora.Platform.Logging;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 
 namespace Lumora.Adapters.Http;
@@ -19,8 +19,6 @@ namespace Lumora.Adapters.Http;
 /// </summary>
 public sealed class HttpService : IHttpService, IDisposable
 {
-    private const int CopyBufferSize = 1 << 20;
-
     /// <summary>The most an announced length reserves up front; a larger body grows as it arrives.</summary>
     private const int InitialBodyCapacity = 16 << 20;
 
@@ -76,8 +74,19 @@ public sealed class HttpService : IHttpService, IDisposable
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
-        var transfer = new FileTransfer(url, destinationPath, _mainThread);
-        _ = Task.Run(() => TransferAsync(transfer));
+        string destination;
+        try
+        {
+            destination = Path.GetFullPath(destinationPath);
+        }
+        catch (ArgumentException exception)
+        {
+            var refused = new FileTransfer(url, destinationPath, _mainThread, new GrowingFile(destinationPath));
+            refused.PostFinish(HttpResult.DataProcessingError, 0, exception.Message);
+            return refused;
+        }
+        var transfer = new FileTransfer(url, destinationPath, _mainThread, new GrowingFile(PartFiles.Claim(destination)));
+        _ = Task.Run(() => TransferAsync(transfer, destination));
         return transfer;
     }
 
@@ -181,25 +190,25 @@ public sealed class HttpService : IHttpService, IDisposable
         return collected.ToArray();
     }
 
-    private async Task TransferAsync(FileTransfer transfer)
+    private async Task TransferAsync(FileTransfer transfer, string destination)
     {
-        string? temporary = null;
+        var part = transfer.PartFile.Path;
         var token = transfer.CancellationToken;
         try
         {
-            var destination = Path.GetFullPath(transfer.DestinationPath);
             var folder = Path.GetDirectoryName(destination)!;
             OwnerOnly.CreateFolder(folder);
             PartFiles.SweepAbandoned(folder);
-            temporary = PartFiles.Claim(destination);
-            using var response = await _client.GetAsync(transfer.Url, HttpCompletionOption.ResponseHeadersRead, token);
-            var status = (int)response.StatusCode;
+            // The part file is held open while written (so no sweep takes it), then committed to the destination:
+            // on the disk and renamed before it is let go.
+            await using var download = new ResumingDownload(_client, transfer);
+            var (status, error) = await download.RunAsync(token);
             if (status >= 400)
             {
-                transfer.PostFinish(HttpResult.ProtocolError, status, StatusText(response));
+                transfer.PostFinish(HttpResult.ProtocolError, status, error);
                 return;
             }
-            await CopyToFileAsync(response, temporary, destination, transfer, token);
+            await download.CommitAsync(destination);
             transfer.PostFinish(HttpResult.Success, status, "");
         }
         catch (OperationCanceledException) when (token.IsCancellationRequested)
@@ -217,53 +226,11 @@ public sealed class HttpService : IHttpService, IDisposable
         }
         finally
         {
-            if (temporary is not null)
+            if (!transfer.PartFile.IsComplete)
             {
-                TryDelete(temporary);
-                PartFiles.Release(temporary);
+                TryDelete(part);
             }
-        }
-    }
-
-    /// <summary>
-    /// Writes the body to the part file, holding it open (so no sweep takes it), then commits it to
-    /// <paramref name="destination"/>: on the disk and renamed before it is let go.
-    /// </summary>
-    private static async Task CopyToFileAsync(HttpResponseMessage response, string path, string destination, FileTransfer transfer,
-        CancellationToken token)
-    {
-        var total = response.Content.Headers.ContentLength ?? -1;
-        await using var body = await response.Content.ReadAsStreamAsync(token);
-        await using var file = new DurableFileWriter(path);
-        var buffer = ArrayPool<byte>.Shared.Rent(CopyBufferSize);
-        try
-        {
-            // Written a megabyte at a time, not in the socket's pieces of some 64 KB, which reach the disk markedly
-            // slower while the file is being flushed; progress is reported as the pieces arrive.
-            long received = 0;
-            var held = 0;
-            int read;
-            while ((read = await body.ReadAsync(buffer.AsMemory(held), token)) > 0)
-            {
-                received += read;
-                held += read;
-                if (held == buffer.Length)
-                {
-                    file.Write(buffer);
-                    held = 0;
-                }
-                transfer.ReportProgress(received, total);
-            }
-            file.Write(buffer.AsSpan(0, held));
-            if (total >= 0 && received != total)
-            {
-                throw new HttpIOException(HttpRequestError.ResponseEnded, $"The answer ended after {received} of {total} bytes");
-            }
-            await file.CommitAsync(destination);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
+            PartFiles.Release(part);
         }
     }
 
@@ -279,7 +246,7 @@ public sealed class HttpService : IHttpService, IDisposable
         }
     }
 
-    private static string StatusText(HttpResponseMessage response) =>
+    internal static string StatusText(HttpResponseMessage response) =>
         $"HTTP/{response.Version} {(int)response.StatusCode} {response.ReasonPhrase}";
 
     private sealed record Answer(HttpResult Result, int StatusCode, byte[] Data, string Error);

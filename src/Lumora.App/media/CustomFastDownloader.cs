@@ -12,12 +12,19 @@ using LumoraAPIs;
 /// <summary>
 /// The clip downloader: finds the clip of <see cref="downloadUrl"/> in the cache folder P/<see cref="savePath"/>
 /// or downloads it there under a temporary ".tmpr" name renamed once complete and whole, points the AR page's video player
-/// at the cached file, shows progress and declares the clip ready to play. One transfer is current at a time;
+/// at the cached file, shows progress and declares the clip ready to play. A clip being downloaded plays while it
+/// arrives: the player reads the growing file, and the clip is ready once enough has arrived to play on to its end at
+/// 1.0x; while playback waits for the file the progress display shows it buffering. Of a clip that comes in renditions
+/// (named by the metadata of the volumetric clip on the video player's object), a link too slow for the one asked for
+/// over the first second of its transfer gets the rendition it can carry instead. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
 public sealed class CustomFastDownloader : Component
 {
     public const string TemporarySuffix = ".tmpr";
+
+    /// <summary>How long a transfer's rate is measured from its first byte before a rendition is chosen by it, in seconds.</summary>
+    public const double RenditionMeasureSeconds = 1.0;
 
     private static readonly Color Green = new(0, 1, 0, 1);
     private static readonly Color Red = new(1, 0, 0, 1);
@@ -25,11 +32,7 @@ public sealed class CustomFastDownloader : Component
     private static readonly WorldSlot<CustomFastDownloader> _instanceSlot = new();
 
     /// <summary>The stepping world's clip downloader, the one created last in it.</summary>
-    public static CustomFastDownloader? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref CustomFastDownloader? instance => ref _instanceSlot.Value;
 
     public SceneObject? callToActionButton;
     public string savePath = "Videos";
@@ -52,6 +55,7 @@ public sealed class CustomFastDownloader : Component
     public bool cancelled;
 
     private Routine? _delayedFinish;
+    private bool _renditionChosen;
 
     /// <summary>P, the app's persistent data folder.</summary>
     private string DataFolder => Files.DataFolder;
@@ -61,6 +65,12 @@ public sealed class CustomFastDownloader : Component
     private string ClipPath => Path.Combine(DataFolder, savePath, newFileName);
 
     public void _Initialize()
+    {
+        _renditionChosen = false;
+        Open();
+    }
+
+    private void Open()
     {
         finished = false;
         ReadyToPlay = false;
@@ -91,6 +101,7 @@ public sealed class CustomFastDownloader : Component
         if (Files.FileExists(ClipPath))
         {
             Log.Info(ClipPath);
+            videoPlayer?.ArrivingFile = null;
             SetExistText("exists !", Green);
             OnDownloadComplete.Invoke();
             ReadyToPlay = true;
@@ -105,6 +116,7 @@ public sealed class CustomFastDownloader : Component
             // The transfer just started is the fresh one onStart asks for; a second would write the same file.
             SetExistText("null", Red);
             DownloadFile();
+            videoPlayer?.ArrivingFile = client!.PartFile;
         }
     }
 
@@ -165,6 +177,7 @@ public sealed class CustomFastDownloader : Component
         try
         {
             Files.MoveFile(sender.DestinationPath, ClipPath);
+            sender.PartFile.MovedTo(ClipPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -177,7 +190,10 @@ public sealed class CustomFastDownloader : Component
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
-    /// <summary>Raises <see cref="OnDownloadComplete"/> and makes the clip ready, unless another clip was opened meanwhile.</summary>
+    /// <summary>
+    /// Raises <see cref="OnDownloadComplete"/> and makes the clip ready, unless another clip was opened meanwhile or it
+    /// became ready while it arrived.
+    /// </summary>
     public IEnumerator DelayedOnFinish(FileTransfer transfer)
     {
         yield return Wait.ForSeconds(0.1);
@@ -185,8 +201,7 @@ public sealed class CustomFastDownloader : Component
         {
             yield break;
         }
-        OnDownloadComplete.Invoke();
-        ReadyToPlay = true;
+        BecomeReady();
     }
 
     public void OnVideoEnd(VideoPlayer vp) => OnVideoEndEvent.Invoke();
@@ -200,32 +215,33 @@ public sealed class CustomFastDownloader : Component
         Log.Info(DataFolder);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached += OnVideoEnd;
-        }
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => videoPlayer?.LoopPointReached += OnVideoEnd, () => videoPlayer?.LoopPointReached -= OnVideoEnd),
+    ];
 
     protected override void OnDisable()
     {
         base.OnDisable();
         CancelTransfer();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached -= OnVideoEnd;
-        }
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        if (downloading && CanPlayWhileArriving())
+        {
+            BecomeReady();
+        }
+        if (downloading && !ReadyToPlay && !_renditionChosen && client?.PartFile.SecondsArriving >= RenditionMeasureSeconds)
+        {
+            ChooseRendition();
+        }
+        var buffering = videoPlayer is { IsBuffering: true };
         if (downloading)
         {
             progressBar?.Value = progress;
-            SetProgressText(progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
+            SetProgressText((buffering ? "Buffering… " : "") + progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
         }
         if (finished)
         {
@@ -241,7 +257,51 @@ public sealed class CustomFastDownloader : Component
                 progressBar?.Value = 100;
             }
         }
-        downloaderDisplay?.SetActive(!ReadyToPlay && downloadUrl.Length > 0);
+        downloaderDisplay?.SetActive((!ReadyToPlay || buffering) && downloadUrl.Length > 0);
+    }
+
+    /// <summary>
+    /// Whether the clip can start playing now, while frames are still to come, and go on at 1.0x; its player reads
+    /// the current transfer's file. Once every frame is there, the completed transfer decides.
+    /// </summary>
+    private bool CanPlayWhileArriving() =>
+        !ReadyToPlay && !cancelled && client is { IsDone: false } transfer && videoPlayer is { } player
+        && player.ArrivingFile == transfer.PartFile && player.Prepare() && player.FramesAvailable < player.FrameCount
+        && player.CanPlayThrough;
+
+    /// <summary>
+    /// Once, after the first second of a transfer that could not start playing: when the clip comes in renditions and
+    /// the rate measured is too low for the one being fetched, fetches the rendition the link can carry instead.
+    /// </summary>
+    private void ChooseRendition()
+    {
+        _renditionChosen = true;
+        var renditions = videoPlayer?.SceneObject.GetComponent<VolumetricClipPlayer>()?.Layout?.Renditions ?? [];
+        var fetched = CacheFileName.LastSegment(downloadUrl);
+        if (client is not { } transfer || !renditions.Any(r => r.File == fetched))
+        {
+            return;
+        }
+        var rate = transfer.PartFile.BytesPerSecond;
+        var chosen = RenditionChoice.Pick(renditions, rate);
+        if (chosen.File == fetched)
+        {
+            return;
+        }
+        Log.Info($"The link carries {rate * 8 / 1e6:F2} Mbit/s: fetching the {chosen.Width} px rendition {chosen.File} instead of {fetched}");
+        CancelTransfer();
+        downloadUrl = downloadUrl[..(downloadUrl.Length - fetched.Length)] + chosen.File;
+        Open();
+    }
+
+    private void BecomeReady()
+    {
+        if (ReadyToPlay)
+        {
+            return;
+        }
+        OnDownloadComplete.Invoke();
+        ReadyToPlay = true;
     }
 
     /// <summary>"AvatarStreamed" for the selected avatar and its publisher; a downloader run without analytics logs nothing.</summary>

@@ -1,11 +1,13 @@
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 
 namespace Lumora.Platform.Http;
 
 /// <summary>
 /// A download into a file, running in the background. Progress and completion are announced on the main thread;
 /// <see cref="BytesReceived"/> and <see cref="TotalBytes"/> may be read at any time. The destination file appears
-/// only when the transfer is complete: until then the bytes live under a temporary name, removed on failure or cancel.
+/// only when the transfer is complete: until then the bytes live under a temporary name, removed on failure or cancel,
+/// and may be read there as they arrive (<see cref="PartFile"/>).
 /// </summary>
 public sealed class FileTransfer : IWaitable
 {
@@ -15,12 +17,16 @@ public sealed class FileTransfer : IWaitable
     private long _total = -1;
     private int _progressQueued;
 
-    internal FileTransfer(string url, string destinationPath, MainThreadQueue mainThread)
+    internal FileTransfer(string url, string destinationPath, MainThreadQueue mainThread, GrowingFile partFile)
     {
         Url = url;
         DestinationPath = destinationPath;
         _mainThread = mainThread;
+        PartFile = partFile;
     }
+
+    /// <summary>The file as it arrives, from its start; it takes <see cref="DestinationPath"/> once complete.</summary>
+    public GrowingFile PartFile { get; }
 
     public string Url { get; }
 
@@ -95,8 +101,14 @@ public sealed class FileTransfer : IWaitable
         }
     }
 
-    /// <summary>Queues the outcome for the main thread; called once, from any thread.</summary>
-    internal void PostFinish(HttpResult result, int statusCode, string error) => _mainThread.Post(() =>
+    /// <summary>Ends <see cref="PartFile"/> at once and queues the outcome for the main thread; called once, from any thread.</summary>
+    internal void PostFinish(HttpResult result, int statusCode, string error)
+    {
+        PartFile.End(complete: result == HttpResult.Success);
+        _mainThread.Post(() => Finish(result, statusCode, error));
+    }
+
+    private void Finish(HttpResult result, int statusCode, string error)
     {
         Result = result;
         StatusCode = statusCode;
@@ -104,5 +116,5 @@ public sealed class FileTransfer : IWaitable
         IsDone = true;
         _cancel.Dispose();
         Completed?.Invoke(this);
-    });
+    }
 }

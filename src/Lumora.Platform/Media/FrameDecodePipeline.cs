@@ -6,10 +6,14 @@ namespace Lumora.Platform.Media;
 /// Decodes frames ahead of playback on worker threads. Positions count frames from the start of the first pass
 /// (position p shows frame p mod frame count), so a looping clip decodes across its end without a pause. Workers
 /// claim positions in order and hold at most <see cref="Capacity"/> frames at once, the presented one included; the
-/// main thread takes what is due. Disposing stops the workers after the frame they are on.
+/// main thread takes what is due. A frame that has not arrived yet (a file still downloading) is waited for, never
+/// decoded from a part. Disposing stops the workers after the frame they are on.
 /// </summary>
 internal sealed class FrameDecodePipeline : IDisposable
 {
+    /// <summary>How often a worker waiting for a frame to arrive looks again, in milliseconds.</summary>
+    private const int ArrivalPoll = 5;
+
     private readonly IClipSource _source;
     private readonly FramePool _pool;
     private readonly SemaphoreSlim _free;
@@ -118,7 +122,7 @@ internal sealed class FrameDecodePipeline : IDisposable
                 return;
             }
             var position = Interlocked.Increment(ref _next) - 1;
-            if (position >= _limit)
+            if (position >= _limit || !WaitForArrival(position % _source.FrameCount, token))
             {
                 _free.Release();
                 return;
@@ -129,6 +133,19 @@ internal sealed class FrameDecodePipeline : IDisposable
                 _pool.Return(frame);
             }
         }
+    }
+
+    /// <summary>Waits until frame <paramref name="index"/> has arrived; false when stopped first.</summary>
+    private bool WaitForArrival(int index, CancellationToken token)
+    {
+        while (index >= _source.FramesAvailable)
+        {
+            if (token.WaitHandle.WaitOne(ArrivalPoll))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     private void CloseSourceIfAsked()

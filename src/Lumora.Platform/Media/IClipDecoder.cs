@@ -8,4 +8,11 @@ public interface IClipDecoder
 
     /// <exception cref="MediaFormatException">The file is missing or is not a video the decoder reads.</exception>
     IClipSource Open(string path);
+
+    /// <summary>
+    /// Opens a video file that is still arriving from its start, to play while the rest comes; null while too little
+    /// has arrived to know the clip. Its <see cref="IClipSource.FramesAvailable"/> grows with the file.
+    /// </summary>
+    /// <exception cref="MediaFormatException">What has arrived is not a video the decoder reads, or the file ended before its headers.</exception>
+    IClipSource? OpenGrowing(GrowingFile file);
 }

@@ -17,6 +17,12 @@ public interface IClipSource : IDisposable
 
     int FrameCount { get; }
 
+    /// <summary>
+    /// Frames whose data is all there: <see cref="FrameCount"/> for a whole file; for a file still arriving, how far
+    /// it has come, in frame order. Frames at or past it must not be decoded yet.
+    /// </summary>
+    int FramesAvailable { get; }
+
     double FrameRate { get; }
 
     /// <summary>The sound track's format, or null for a silent clip.</summary>
@@ -26,7 +32,7 @@ public interface IClipSource : IDisposable
     /// <exception cref="MediaFormatException">The frame is missing or damaged; other frames stay readable.</exception>
     void DecodeFrame(int index, VideoFrame destination);
 
-    /// <summary>Every sample of the sound track, interleaved by channel; empty for a silent clip.</summary>
+    /// <summary>Every sample of the sound track (that has arrived), interleaved by channel; empty for a silent clip.</summary>
     /// <exception cref="MediaFormatException">The sound track is damaged.</exception>
     short[] ReadAudio();
 }

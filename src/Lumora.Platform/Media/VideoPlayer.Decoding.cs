@@ -56,12 +56,17 @@ public sealed partial class VideoPlayer
         }
         try
         {
-            _source = decoder.Open(_url);
+            // Renamed to its URL, an arrived file opens like any other.
+            _source = _arriving is { } arriving && arriving.Path != _url ? decoder.OpenGrowing(arriving) : decoder.Open(_url);
         }
         catch (MediaFormatException exception)
         {
             ReportOpenFailure(logFailure, $"Video \"{_url}\" cannot be played: {exception.Message}");
             return false;
+        }
+        if (_source is null)
+        {
+            return false; // too little has arrived to know the clip
         }
         _pool = new FramePool(_source.Width, _source.Height);
         _skipLogged = false;
@@ -69,7 +74,7 @@ public sealed partial class VideoPlayer
         {
             var output = World.Services.TryGet<IAudioOutput>() ?? new SilentAudioOutput();
             var source = _source;
-            _audio = new ClipAudioFeed(output.OpenStream(format), format, Task.Run(source.ReadAudio), Length, _url);
+            _audio = new ClipAudioFeed(output.OpenStream(format), format, source, Length, _url);
             _audio.SetLevels(_volume, _pan);
         }
         return true;

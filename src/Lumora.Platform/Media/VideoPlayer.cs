@@ -10,6 +10,8 @@ namespace Lumora.Platform.Media;
 /// Reaching the end raises <see cref="LoopPointReached"/> once per pass. Playback does not go on while the
 /// object is inactive: deactivating a playing player pauses it. Decoding uses the <see cref="IClipDecoder"/>
 /// service and sound the <see cref="IAudioOutput"/> service (silent when none is registered).
+/// A clip still downloading plays from its <see cref="ArrivingFile"/>: when playback reaches what has not arrived,
+/// the clip time holds on the last whole frame (<see cref="IsBuffering"/>) until it can play on to the end at 1.0x.
 /// </summary>
 public sealed partial class VideoPlayer : Component
 {
@@ -20,6 +22,7 @@ public sealed partial class VideoPlayer : Component
     private int _pass;
     private float _volume = 1f;
     private float _pan;
+    private GrowingFile? _arriving;
 
     /// <summary>Path of the local video file. A different path stops the player and closes the previous clip.</summary>
     public string Url
@@ -33,10 +36,33 @@ public sealed partial class VideoPlayer : Component
                 return;
             }
             _url = value;
+            _arriving = null;
             CloseClip();
             _time = 0;
             _pass = 0;
             SetState(VideoPlayerState.Stopped);
+        }
+    }
+
+    /// <summary>
+    /// The file of <see cref="Url"/> while it still arrives, under its own name until it is renamed to <see cref="Url"/>;
+    /// the clip opens from it while the two differ. Cleared by a new URL.
+    /// </summary>
+    public GrowingFile? ArrivingFile
+    {
+        get => _arriving;
+        set
+        {
+            if (_arriving == value)
+            {
+                return;
+            }
+            _arriving = value;
+            if (_source is not null && _source.FramesAvailable < _source.FrameCount)
+            {
+                // A clip opened from an earlier arrival of this file will not grow any more: open it again.
+                CloseClip();
+            }
         }
     }
 
@@ -127,6 +153,9 @@ public sealed partial class VideoPlayer : Component
     /// <summary>Raised on the main thread after <see cref="State"/> changed.</summary>
     public event Action<VideoPlayer>? StateChanged;
 
+    /// <summary>Opens the clip without playing it, where it can be opened yet; true once it is open.</summary>
+    public bool Prepare() => EnsureOpen(logFailure: false);
+
     /// <summary>Starts or resumes playback; ignored (with a warning) while the object is inactive.</summary>
     public void Play()
     {
@@ -180,7 +209,7 @@ public sealed partial class VideoPlayer : Component
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (IsPlaying)
+        if (IsPlaying && !HoldsForArrival(World.Clock.DeltaTime))
         {
             Preroll(World.Clock.DeltaTime);
         }
@@ -257,6 +286,10 @@ public sealed partial class VideoPlayer : Component
             return;
         }
         _state = state;
+        if (state != VideoPlayerState.Playing)
+        {
+            IsBuffering = false;
+        }
         StateChanged?.Invoke(this);
     }
 }

@@ -26,6 +26,9 @@ public sealed record VolumetricLayout(
     /// <summary>Whether the clip comes in renditions of other sizes, whose frames <see cref="ScaledTo"/> fits.</summary>
     public bool HasRenditions { get; init; }
 
+    /// <summary>The clip's video files, largest first; empty for a clip of one file.</summary>
+    public IReadOnlyList<RenditionFile> Renditions { get; init; } = [];
+
     /// <summary>The layout of a rendition whose colour image is <paramref name="width"/> x <paramref name="height"/>: intrinsics scaled by the width ratio.</summary>
     public VolumetricLayout ScaledTo(int width, int height)
     {

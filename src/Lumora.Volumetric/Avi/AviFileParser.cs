@@ -83,6 +83,58 @@ internal static class AviFileParser
             IsWhole: declaredEnd == fileLength && indexed is not null && videoChunks.Length == streams.DeclaredFrames);
     }
 
+    /// <summary>
+    /// The headers of a file still arriving, of which <paramref name="available"/> bytes are there: null until its
+    /// header list and the start of its 'movi' list have arrived.
+    /// </summary>
+    /// <exception cref="ClipFormatException">What has arrived is not the start of a clip.</exception>
+    public static AviHead? ParseHead(SafeFileHandle file, string path, long available)
+    {
+        Span<byte> header = stackalloc byte[12];
+        if (available < header.Length || RandomAccess.Read(file, header, 0) < header.Length)
+        {
+            return null;
+        }
+        if (Read32(header, 0) != FourCC.Riff || Read32(header, 8) != FourCC.Avi)
+        {
+            throw new ClipFormatException($"'{path}' is not an AVI file.");
+        }
+
+        var declaredEnd = 8 + (long)Read32(header, 4);
+        AviStreams? streams = null;
+        for (long position = 12; position + 12 <= Math.Min(available, declaredEnd);)
+        {
+            if (RandomAccess.Read(file, header, position) < header.Length)
+            {
+                return null;
+            }
+
+            var id = Read32(header, 0);
+            var size = (long)Read32(header, 4);
+            var listType = id == FourCC.List ? Read32(header, 8) : 0;
+            if (listType == FourCC.Movie)
+            {
+                return streams is null
+                    ? throw new ClipFormatException($"'{path}' has frame data before its AVI header.")
+                    : new AviHead(streams, position + 12, Math.Min(declaredEnd, position + 8 + size));
+            }
+
+            if (listType == FourCC.HeaderList && streams is null)
+            {
+                if (position + 8 + size > available)
+                {
+                    return null;
+                }
+
+                streams = ReadStreams(file, position, size, declaredEnd, path);
+            }
+
+            position += 8 + size + (size & 1);
+        }
+
+        return null;
+    }
+
     private static AviStreams ReadStreams(SafeFileHandle file, long position, long size, long end, string path)
     {
         if (size is < 4 or > MaximumHeaderListSize || position + 8 + size > end)
@@ -141,40 +193,11 @@ internal static class AviFileParser
         return chunks;
     }
 
-    private static List<AviChunk> ScanMovie(SafeFileHandle file, long start, long end)
+    private static IReadOnlyList<AviChunk> ScanMovie(SafeFileHandle file, long start, long end)
     {
-        var chunks = new List<AviChunk>();
-        Span<byte> header = stackalloc byte[12];
-        for (var position = start; position + AviChunk.HeaderSize <= end;)
-        {
-            if (RandomAccess.Read(file, header, position) < AviChunk.HeaderSize)
-            {
-                break;
-            }
-
-            var id = Read32(header, 0);
-            var size = (long)Read32(header, 4);
-            if (!FourCC.IsPrintable(id))
-            {
-                break; // damaged: nothing after this point can be trusted
-            }
-
-            if (id == FourCC.List)
-            {
-                position += 12; // descend into 'rec ' lists
-                continue;
-            }
-
-            if (position + 8 + size > end || size > int.MaxValue)
-            {
-                break; // truncated chunk
-            }
-
-            chunks.Add(new AviChunk(id, position, (int)size));
-            position += 8 + size + (size & 1);
-        }
-
-        return chunks;
+        var scan = new AviMovieScan(start, end);
+        scan.Advance(file, end);
+        return scan.Chunks;
     }
 
     /// <summary>

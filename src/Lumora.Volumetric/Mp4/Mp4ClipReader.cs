@@ -22,9 +22,13 @@ public sealed unsafe class Mp4ClipReader : IDisposable
 
     private readonly LibAv _av;
     private readonly string _path;
+    private readonly Func<string> _currentPath;
     private readonly Mp4Track _video;
     private readonly FrameConverter _converter;
     private readonly object _lock = new();
+
+    /// <summary>Held for reading by every decode, for writing by <see cref="Dispose"/>: nothing is freed under a decode.</summary>
+    private readonly ReaderWriterLockSlim _inUse = new();
     private readonly (int Numerator, int Denominator) _timeBase;
     private readonly long _startTime;
     private readonly int _keyframeSpan;
@@ -34,10 +38,11 @@ public sealed unsafe class Mp4ClipReader : IDisposable
     private bool _positioned;
     private bool _disposed;
 
-    private Mp4ClipReader(LibAv av, string path, Mp4Track video, int threads)
+    private Mp4ClipReader(LibAv av, string path, Mp4Track video, int threads, Func<string>? currentPath)
     {
         _av = av;
         _path = path;
+        _currentPath = currentPath ?? (() => path);
         _video = video;
         var (width, height) = LibAv.PictureSize(LibAv.CodecParameters(video.Stream));
         if (width <= 0 || height <= 0 || height % 2 != 0)
@@ -106,15 +111,16 @@ public sealed unsafe class Mp4ClipReader : IDisposable
 
     public int AudioChannels { get; }
 
+    /// <param name="currentPath">Where the file is now, for a file that is renamed while it is read (one still arriving); by default <paramref name="path"/>.</param>
     /// <exception cref="ClipFormatException">The file is not a readable MP4 clip, or this machine cannot decode it.</exception>
-    public static Mp4ClipReader Open(string path, int threads = DefaultThreads)
+    public static Mp4ClipReader Open(string path, int threads = DefaultThreads, Func<string>? currentPath = null)
     {
         var av = LibAv.Installed ?? throw new ClipFormatException($"Clip '{path}' is MP4, which cannot be decoded here: {LibAv.MissingReason}.");
         var video = Mp4Track.Open(av, path, LibAv.MediaTypeVideo, Math.Max(1, threads))
             ?? throw new ClipFormatException($"Clip '{path}' has no video track.");
         try
         {
-            return new Mp4ClipReader(av, path, video, threads);
+            return new Mp4ClipReader(av, path, video, threads, currentPath);
         }
         catch
         {
@@ -139,8 +145,11 @@ public sealed unsafe class Mp4ClipReader : IDisposable
             throw new OutOfMemoryException("libavutil could not allocate a frame.");
         }
 
+        _inUse.EnterReadLock();
         try
         {
+            // A request waiting for the frames before it lets go of the lock meanwhile; the decoder and the converter
+            // stay until it is out.
             lock (_lock)
             {
                 ObjectDisposedException.ThrowIf(_disposed, this);
@@ -151,6 +160,7 @@ public sealed unsafe class Mp4ClipReader : IDisposable
         }
         finally
         {
+            _inUse.ExitReadLock();
             _av.FrameFree(&frame);
         }
     }
@@ -159,22 +169,30 @@ public sealed unsafe class Mp4ClipReader : IDisposable
     /// <exception cref="ClipFormatException">The sound track is damaged.</exception>
     public short[] ReadAudio()
     {
-        using var audio = Mp4Track.Open(_av, _path, LibAv.MediaTypeAudio, threads: 1);
+        using var audio = Mp4Track.Open(_av, _currentPath(), LibAv.MediaTypeAudio, threads: 1);
         return audio is null ? [] : SoundDecoder.DecodeAll(_av, audio, AudioChannels);
     }
 
     public void Dispose()
     {
-        lock (_lock)
+        _inUse.EnterWriteLock();
+        try
         {
-            if (_disposed)
+            lock (_lock)
             {
-                return;
-            }
+                if (_disposed)
+                {
+                    return;
+                }
 
-            _disposed = true;
-            _video.Dispose();
-            _converter.Dispose();
+                _disposed = true;
+                _video.Dispose();
+                _converter.Dispose();
+            }
+        }
+        finally
+        {
+            _inUse.ExitWriteLock();
         }
     }
 

@@ -110,7 +110,8 @@ public sealed class CustomFastDownloaderTests : IDisposable
         _f.Open(url);
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
         Assert.Equal(_clip, File.ReadAllBytes(Path.Combine(_f.Videos, "broken.avi")));
-        Assert.Equal(2, _f.Server.Requests.Count);
+        // Besides its attempt to resume the first transfer (which this server cannot), each opening asked for the whole clip.
+        Assert.Equal(2, _f.Server.Ranges.Count(r => r.Length == 0));
     }
 
     [Theory]

@@ -3,25 +3,36 @@ using Lumora.Volumetric;
 
 namespace Lumora.App.Tests.Media;
 
-/// <summary>Whole clips to serve in download tests: a few frames of noise, different for every seed, about 100 KB.</summary>
+/// <summary>Whole clips to serve in download tests: frames of noise at 10 per second, different for every seed, about 100 KB for the default 8.</summary>
 public static class ServedClip
 {
     private const int Size = 48;
-    private const int Frames = 8;
+    private const int DefaultFrames = 8;
 
     /// <summary>The metadata of the served clips, as its JSON file holds it.</summary>
-    public static string MetadataJson() => Metadata().ToJson();
+    public static string MetadataJson() => Metadata(DefaultFrames).ToJson();
 
-    public static byte[] Bytes(int seed)
+    /// <summary>
+    /// Format-2 metadata naming two renditions, "NAME.48.mp4" (the served clips' size) and "NAME.24.mp4", with these
+    /// bit rates; the served bytes of either may be any clip, as only the choice between them is looked at.
+    /// </summary>
+    public static string RenditionsMetadataJson(string name, int largeBitRate, int smallBitRate) => (Metadata(DefaultFrames) with
+    {
+        FormatVersion = ClipMetadata.Mp4FormatVersion,
+        Renditions = [new ClipRendition($"{name}.{Size}.mp4", Size, Size, largeBitRate), new ClipRendition($"{name}.{Size / 2}.mp4", Size / 2, Size / 2, smallBitRate)],
+        DepthEncoding = LumaDepthEncoding.Default,
+    }).ToJson();
+
+    public static byte[] Bytes(int seed, int frames = DefaultFrames)
     {
         var path = Path.Combine(Path.GetTempPath(), $"lumora-served-{Guid.NewGuid():N}.avi");
-        var metadata = Metadata();
+        var metadata = Metadata(frames);
         try
         {
             var random = new Random(seed);
             using (var writer = new ClipWriter(path, metadata))
             {
-                for (var f = 0; f < Frames; f++)
+                for (var f = 0; f < frames; f++)
                 {
                     var frame = new VolumetricFrame(Size, Size);
                     random.NextBytes(frame.Colour);
@@ -38,13 +49,13 @@ public static class ServedClip
         }
     }
 
-    private static ClipMetadata Metadata() => new()
+    private static ClipMetadata Metadata(int frames) => new()
     {
         FormatVersion = ClipMetadata.MotionJpegFormatVersion,
         Width = Size,
         Height = Size,
         FrameRate = 10,
-        FrameCount = Frames,
+        FrameCount = frames,
         DepthRange = new DepthRange(1f, 3f),
         Intrinsics = new CameraIntrinsics(40, 40, (Size - 1) / 2f, (Size - 1) / 2f),
         Bounds = new PerformerBounds(new Vector3(-0.5f), new Vector3(0.5f)),

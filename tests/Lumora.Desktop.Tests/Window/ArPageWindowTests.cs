@@ -111,8 +111,57 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         Assert.True(a.DifferingInRow(b, Row(1.35f), left, right) > 10, "the chest shows above the table");
     }
 
+    /// <summary>
+    /// An avatar still downloading plays while it arrives; where the file stops arriving, playback waits with the
+    /// progress display saying so, and goes on once the rest is there. Leaves ar-buffering.png.
+    /// </summary>
+    [SkippableFact]
+    public void A_clip_that_stops_arriving_while_it_plays_shows_it_is_buffering_and_plays_on()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var bytes = File.ReadAllBytes(_clips[ClipFileFormat.MotionJpeg].Value.VideoPath);
+        var rest = new TaskCompletionSource();
+        using var server = new Lumora.Testing.Http.LoopbackHttpServer();
+        server.AnswerAll(new Lumora.Testing.Http.ServerReply(200, bytes, "video/x-msvideo")
+        {
+            Stream = async body =>
+            {
+                await body.WriteAsync(bytes.AsMemory(0, bytes.Length * 2 / 3));
+                await body.FlushAsync();
+                await rest.Task;
+                await body.WriteAsync(bytes.AsMemory(bytes.Length * 2 / 3));
+            },
+        });
+        var data = StartedBefore.Folder("lumora-window-");
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
+        var clip = OpenOnTheArPage(host, clipUrl: server.BaseUrl + "/content/clips/window-avatar.avi");
+        var world = host.World;
+        var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+        var progressDisplay = world.Find(ArPageObjects.DownloaderDisplay, includeInactive: true)!;
+        host.Pose.Place(new Vector3(0, 1.45f, -1.5f), 0, 10);
+        var holder = world.Find(ArPageObjects.AvatarHolder, includeInactive: true)!;
+        holder.Position = new Vector3(0, 0, 0.5f);
+
+        RunUntil(host, () => downloader.ReadyToPlay);
+        Assert.True(downloader.downloading);
+        holder.SetActive(true);
+        downloader.videoPlayer!.Play();
+        RunUntil(host, () => downloader.videoPlayer.IsBuffering);
+        RunFrames(host, 3);
+        var buffering = ShotFolder.PathOf("ar-buffering.png");
+        host.RunFrame(buffering);
+
+        Assert.True(progressDisplay.ActiveSelf && clip.IsVisible);
+        Assert.StartsWith("Buffering… ", downloader.progressText!.Content, StringComparison.Ordinal);
+        Assert.True(Screenshot.Load(buffering).BrightnessVariance() > 50);
+        rest.SetResult();
+        RunUntil(host, () => downloader.videoPlayer.State == Lumora.Platform.Media.VideoPlayerState.Ended && !progressDisplay.ActiveSelf);
+        Assert.True(File.Exists(downloader.videoPlayer.Url));
+    }
+
     /// <summary>Signed in (the sign-in pages out of the way), the cached avatar opened, the AR page shown.</summary>
-    private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host, ClipFileFormat format = ClipFileFormat.MotionJpeg)
+    private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host, ClipFileFormat format = ClipFileFormat.MotionJpeg,
+        string? clipUrl = null)
     {
         host.RunFrame();
         var world = host.World;
@@ -121,7 +170,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         clip.MetadataPath = _clips[format].Value.MetadataPath;
         clip.StartLoading();
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
-        downloader.downloadUrl = ClipFolderUrl + Path.GetFileName(_clips[format].Value.VideoPath);
+        downloader.downloadUrl = clipUrl ?? ClipFolderUrl + Path.GetFileName(_clips[format].Value.VideoPath);
         downloader._Initialize();
         world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
         return clip;

@@ -1,5 +1,6 @@
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Media;
 
 namespace Lumora.Testing.Http;
 
@@ -31,7 +32,7 @@ public sealed class ScriptedHttpService(MainThreadQueue mainThread) : IHttpServi
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {
-        var transfer = new FileTransfer(url, destinationPath, mainThread);
+        var transfer = new FileTransfer(url, destinationPath, mainThread, new GrowingFile(destinationPath + ".part"));
         _transfers.Add(new ScriptedTransfer(transfer));
         return transfer;
     }

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Lumora.Adapters.Files;
+using Lumora.Adapters.Http;
+using Lumora.Media;
+using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
+using Lumora.Platform.Media;
+using Lumora.Platform.Services;
+
+namespace Lumora.Streaming.Benchmarks;
+
+/// <summary>What one round measured, in seconds from the tap.</summary>
+public sealed record RoundResult(double ReadyAt, double FirstFrameAt, double DownloadedAt, double EndedAt, int Stalls, bool CachedWhole);
+
+/// <summary>
+/// One tap on an avatar, as on the AR page: a fresh clip cache, the real HTTP service, the clip downloader and the
+/// video player, stepped at 60 frames a second of real time. The player starts as soon as the downloader declares the
+/// clip ready and plays to the end at 1.0x.
+/// </summary>
+public static class StreamingRound
+{
+    private const double EngineFrame = 1.0 / 60;
+    private static readonly TimeSpan _limit = TimeSpan.FromMinutes(3);
+
+    public static RoundResult Run(string url, byte[] served)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-streaming-").FullName;
+        var world = new World();
+        using var http = new HttpService(world.MainThread);
+        try
+        {
+            world.Services.Register<IAppFiles>(new LocalAppFiles(data)).Register<IHttpService>(http).AddClipPlayback()
+                .Register<IAudioOutput>(new SilentAudioOutput());
+            var page = world.CreateObject("AR page");
+            var video = world.CreateObject("Video", page).AddComponent<VideoPlayer>();
+            var downloader = world.CreateObject("Downloader", page).AddComponent<CustomFastDownloader>();
+            downloader.videoPlayer = video;
+            downloader.Enabled = false;
+            downloader.Enabled = true;
+            world.Step(0);
+
+            double readyAt = -1, firstFrameAt = -1, downloadedAt = -1;
+            var clock = Stopwatch.StartNew();
+            downloader.CancelDownload();
+            downloader.downloadUrl = url;
+            downloader._Initialize();
+            var last = 0.0;
+            var next = 0.0;
+            while (video.State != VideoPlayerState.Ended || downloadedAt < 0)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                if (clock.Elapsed > _limit)
+                {
+                    throw new TimeoutException($"Not played and downloaded after {_limit}: ready at {readyAt:F2} s, {video.Time:F1} s played");
+                }
+                world.Step(now - last);
+                last = now;
+                if (downloader.ReadyToPlay && readyAt < 0)
+                {
+                    readyAt = now;
+                    video.Play();
+                }
+                if (firstFrameAt < 0 && video.FramesPresented > 0)
+                {
+                    firstFrameAt = clock.Elapsed.TotalSeconds;
+                }
+                if (downloadedAt < 0 && downloader.finished && !downloader.downloading)
+                {
+                    downloadedAt = now;
+                }
+                next += EngineFrame;
+                while (clock.Elapsed.TotalSeconds < next)
+                {
+                    Thread.Sleep(1);
+                }
+            }
+            var cached = Path.Combine(data, downloader.savePath, downloader.newFileName);
+            return new RoundResult(readyAt, firstFrameAt, downloadedAt, clock.Elapsed.TotalSeconds, video.Stalls,
+                File.Exists(cached) && File.ReadAllBytes(cached).AsSpan().SequenceEqual(served));
+        }
+        finally
+        {
+            world.Dispose();
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Lumora.Platform.Media;
+
+namespace Lumora.App.Tests.Media;
+
+/// <summary>A clip plays while it downloads; it enters the cache only once whole and checked.</summary>
+public sealed class StreamingDownloadTests : IDisposable
+{
+    private static readonly byte[] _longClip = ServedClip.Bytes(seed: 3, frames: 40);
+
+    private readonly DownloaderFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_clip_is_ready_while_it_arrives_shows_buffering_at_a_stall_and_enters_the_cache_once_whole()
+    {
+        var hold = new TaskCompletionSource();
+        var url = _f.Server.Serve("/media/long.avi", _longClip, holdAtHalf: hold);
+
+        _f.Open(url);
+        _f.StepUntil(() => _f.Downloader.ReadyToPlay);
+        Assert.True(_f.Downloader.downloading);
+        Assert.Equal(1, _f.Completions);
+        Assert.DoesNotContain("long.avi", _f.VideoFiles());
+        _f.Host.Step();
+        Assert.False(_f.Display.ActiveSelf);
+
+        _f.Video.Play();
+        _f.StepUntil(() => _f.Video.IsBuffering);
+        _f.Host.Step();
+        Assert.True(_f.Display.ActiveSelf);
+        Assert.StartsWith("Buffering… ", _f.Downloader.progressText!.Content, StringComparison.Ordinal);
+        Assert.InRange(_f.Video.CurrentFrame!.Index, 0, _f.Video.FramesAvailable - 1);
+        Assert.DoesNotContain("long.avi", _f.VideoFiles());
+
+        hold.SetResult();
+        _f.StepUntil(() => _f.Video.State == VideoPlayerState.Ended);
+        _f.Host.StepSeconds(0.2);
+        Assert.Equal(_longClip, File.ReadAllBytes(Path.Combine(_f.Videos, "long.avi")));
+        Assert.Equal(["long.avi"], _f.VideoFiles());
+        Assert.Equal(1, _f.Completions);
+        Assert.Equal("100 %", _f.Downloader.progressText.Content);
+        Assert.False(_f.Display.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_clip_that_cannot_play_on_at_once_waits_for_the_rest_before_it_is_ready()
+    {
+        // The first half of a short clip is less than the buffer ahead that playback needs.
+        var hold = new TaskCompletionSource();
+        var url = _f.Server.Serve("/media/short.avi", ServedClip.Bytes(seed: 4, frames: 16), holdAtHalf: hold);
+
+        _f.Open(url);
+        _f.StepUntil(() => _f.Video.Prepare() && _f.Video.FramesAvailable > 0);
+        _f.Host.StepSeconds(0.5);
+        Assert.False(_f.Downloader.ReadyToPlay);
+
+        hold.SetResult();
+        _f.StepUntil(() => _f.Downloader.ReadyToPlay);
+        Assert.Equal(["short.avi"], _f.VideoFiles());
+    }
+}
