@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
+using Lumora.Adapters.Files;
 using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
