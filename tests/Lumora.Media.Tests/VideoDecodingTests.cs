@@ -72,6 +72,8 @@ public sealed class VideoDecodingTests : IDisposable
         public IReadOnlyList<int> FormatVersions => inner.FormatVersions;
 
         public IClipSource Open(string path) => new GatedSource(inner.Open(path), gate);
+
+        public IClipSource? OpenGrowing(GrowingFile file) => inner.OpenGrowing(file) is { } source ? new GatedSource(source, gate) : null;
     }
 
     private sealed class GatedSource(IClipSource inner, ManualResetEventSlim gate) : IClipSource
@@ -83,6 +85,8 @@ public sealed class VideoDecodingTests : IDisposable
         public int Height => inner.Height;
 
         public int FrameCount => inner.FrameCount;
+
+        public int FramesAvailable => inner.FramesAvailable;
 
         public double FrameRate => inner.FrameRate;
 

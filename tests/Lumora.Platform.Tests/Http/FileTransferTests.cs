@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Media;
 using Lumora.Testing.Http;
 
 namespace Lumora.Platform.Tests.Http;
@@ -128,7 +129,7 @@ public sealed class FileTransferTests
     [InlineData(0, 0, 0f)]
     public void Progress_is_the_share_received_of_the_announced_length(long received, long total, float expected)
     {
-        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", new MainThreadQueue());
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", new MainThreadQueue(), new GrowingFile("clip.avi.part"));
 
         transfer.ReportProgress(received, total);
 
@@ -139,7 +140,7 @@ public sealed class FileTransferTests
     public void A_finished_transfer_of_unannounced_length_is_wholly_done_and_cancelling_it_then_changes_nothing()
     {
         var mainThread = new MainThreadQueue();
-        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", mainThread);
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", mainThread, new GrowingFile("clip.avi.part"));
         transfer.ReportProgress(3000, -1);
         transfer.PostFinish(HttpResult.Success, 200, "");
         mainThread.Drain();
