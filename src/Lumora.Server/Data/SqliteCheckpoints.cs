@@ -12,6 +12,9 @@ public sealed class SqliteCheckpoints(IServiceScopeFactory scopes, TimeProvider 
 {
     public static readonly TimeSpan Interval = TimeSpan.FromSeconds(30);
 
+    /// <summary>How long a checkpoint waits for the readers and the writer in flight before it gives up until the next.</summary>
+    private static readonly TimeSpan _readerWait = TimeSpan.FromSeconds(5);
+
     /// <summary>Runs one truncating checkpoint; false when a reader or writer kept it from finishing.</summary>
     public static async Task<bool> TruncateAsync(LumoraDbContext db, CancellationToken ct)
     {
@@ -20,6 +23,9 @@ public sealed class SqliteCheckpoints(IServiceScopeFactory scopes, TimeProvider 
         try
         {
             await using var command = connection.CreateCommand();
+            // SQLite's own busy handler, which the checkpoint calls while it waits for the readers in flight.
+            command.CommandText = $"PRAGMA busy_timeout = {(int)_readerWait.TotalMilliseconds}";
+            await command.ExecuteNonQueryAsync(ct);
             command.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
             // One row: busy (1 when it could not finish), frames in the log, frames copied.
             await using var row = await command.ExecuteReaderAsync(ct);
