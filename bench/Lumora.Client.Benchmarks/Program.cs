@@ -1,11 +1,15 @@
 using BenchmarkDotNet.Running;
 using Lumora.Client.Benchmarks;
 
-// "transfer URL FILE [WARM-UP-URL]" times one file transfer, "write SOURCE FILE" its durable write alone; anything
-// else runs the benchmarks.
+// "transfer URL FILE [WARM-UP-URL]" times one file transfer, "write SOURCE FILE" its durable write alone, "bomb
+// PICTURE" the memory one picture's decode takes; anything else runs the benchmarks.
 if (args is ["transfer", var url, var file, ..] && args.Length <= 4)
 {
     return TransferTimer.Run(url, file, args.Length == 4 ? args[3] : null);
+}
+if (args is ["bomb", var picture])
+{
+    return PictureBomb.Run(picture);
 }
 if (args is ["write", var source, var written])
 {

@@ -8,68 +8,61 @@ using Lumora.Platform.Engine;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
 using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Desktop.Bench;
 
 /// <summary>
-/// The AR page's frame with 40 and more tracked planes shown and a playing avatar: a room of many stools is scanned
-/// on the simulated clock, the avatar is placed with one tap (planes stay shown and detection stays on while it
-/// plays) and the frames are timed while the phone sways, against the same page before anything is tracked (the
-/// camera image and the scan panel) measured first in the same run. Then plane updates and raycasts are timed
-/// alone, per frame, over the same room.
+/// The AR page's frame with 40 and more tracked planes shown and a 1024-px, 30-fps avatar playing: a room of many
+/// stools is scanned on the simulated clock, the avatar is placed with one tap (planes stay shown and detection
+/// stays on while it plays) and the frames are timed while the phone sways, against the same page before anything
+/// is tracked (the camera image and the scan panel) measured first in the same run; then plane updates and
+/// raycasts are timed alone, per frame, over the same room. Apart (<see cref="RunPlayback"/>, a process of its own:
+/// one window a process), in a host paced as the app is: the start of playback, the first 45 frames after the tap
+/// and the clip's frames due and presented, and the share of a core the whole process uses while the avatar plays
+/// and the phone is held still.
 /// </summary>
 public static class ArPageBench
 {
-    private const string ClipUrl = "http://127.0.0.1:9/content/clips/bench-avatar.avi";
+    private const string ClipFolderUrl = "http://127.0.0.1:9/content/clips/";
     private const int StoolRows = 6;
+    private const int StartFrames = 45;
+    private const double FrameBudget = 1000.0 / 60.0;
 
-    public static int Run(DesktopSettings window, int warmup, int frames, string? screenshot)
+    /// <summary>The frame times, unthrottled, before tracking and with the avatar playing, and plane detection alone.</summary>
+    public static int Run(DesktopSettings window, int warmup, int frames, string? screenshot, int clipSize)
     {
         var data = Directory.CreateTempSubdirectory("lumora-ar-bench-").FullName;
         try
         {
-            var roomPath = Path.Combine(data, "stools.json");
-            File.WriteAllText(roomPath, StoolRoom());
-            var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, WithAudio = false }, data, "bench-avatar");
-            Directory.CreateDirectory(Path.Combine(data, "Videos"));
-            File.Copy(clip.VideoPath, Path.Combine(data, "Videos", "bench-avatar.avi"));
-            using var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
-            host.RunFrame();
-            var world = host.World;
-            world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
-            var player = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
-            player.MetadataPath = clip.MetadataPath;
-            player.StartLoading();
-            var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
-            downloader.downloadUrl = ClipUrl;
-            downloader._Initialize();
-            world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
-            var planes = world.FindComponent<ARPlaneManager>(includeInactive: true)!;
-            // Before anything is tracked: the room pitched up at the walls, where nothing is found for a while.
-            host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, -20);
+            var (roomPath, clip) = Prepare(data, clipSize);
+            using var host = Open(window, roomPath, clip, data);
+            var planes = host.World.FindComponent<ARPlaneManager>(includeInactive: true)!;
             planes.Enabled = false;
             var baseline = Measure(host, warmup, frames, 0);
             planes.Enabled = true;
             Scan(host, planes);
-            var video = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VideoPlayer>()!;
+            var video = Video(host);
             // Loops so that it plays all through the measurement.
             video.IsLooping = true;
-            Place(host);
+            Place(host, drawn: false);
             var page = Measure(host, warmup, frames, 30);
             if (screenshot is not null)
             {
                 host.RunFrame(screenshot);
             }
             var shown = planes.Trackables.Count(p => p.SceneObject.ActiveInHierarchy);
+            var playing = video.IsPlaying && Avatar(host).IsVisible;
             var (updates, raycasts) = TimeDetection(roomPath);
-            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)})");
             Console.WriteLine($"AR page before tracking (camera image and scan panel): {baseline}");
-            Console.WriteLine($"AR page, {shown} planes shown, avatar {(video.IsPlaying && player.IsVisible ? "playing" : "NOT playing")}: {page}");
+            Console.WriteLine($"AR page, {shown} planes shown, avatar {(playing ? "playing" : "NOT playing")}: {page}");
             Console.WriteLine($"ratio to the page before tracking (median): {page.Median / baseline.Median:F2}, p99: {page.Percentile99 / baseline.Percentile99:F2}");
             Console.WriteLine($"plane updates per frame: {updates}");
             Console.WriteLine($"raycasts per frame (screen centre, polygons and bounds): {raycasts}");
-            var holds = page.Percentile99 <= 1000.0 / 60.0 && updates.Percentile99 < 1 && raycasts.Percentile99 < 1 && shown >= 40 && video.IsPlaying;
+            var holds = page.Percentile99 <= FrameBudget && updates.Percentile99 < 1 && raycasts.Percentile99 < 1 && shown >= 40 && playing;
             Console.WriteLine(holds ? "holds: frame p99 within 16.7 ms, updates and raycasts under 1 ms" : "does NOT hold the frame, update or raycast budget");
             return holds ? 0 : 1;
         }
@@ -78,6 +71,144 @@ public static class ArPageBench
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>
+    /// In a host paced as the app's (60 frames a second, sleeping between them): the tap and the frames after it,
+    /// the clip frames due and presented over them, then the process's CPU share over <paramref name="seconds"/> of
+    /// playback with the phone still, and how many frames a second were drawn.
+    /// </summary>
+    public static int RunPlayback(DesktopSettings window, int clipSize, int seconds)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-ar-bench-").FullName;
+        try
+        {
+            var (roomPath, clip) = Prepare(data, clipSize);
+            using var host = Open(window with { VSync = false, TargetFrameRate = 60 }, roomPath, clip, data);
+            var planes = host.World.FindComponent<ARPlaneManager>(includeInactive: true)!;
+            Scan(host, planes);
+            var video = Video(host);
+            video.IsLooping = true;
+            var start = new double[StartFrames];
+            start[0] = Place(host, drawn: true);
+            var (due, presented) = (video.FramesDue, video.FramesPresented);
+            var clock = new Stopwatch();
+            for (var i = 1; i < StartFrames; i++)
+            {
+                clock.Restart();
+                host.RunFrame();
+                start[i] = clock.Elapsed.TotalMilliseconds;
+            }
+            (due, presented) = (video.FramesDue - due, video.FramesPresented - presented);
+            Console.WriteLine($"measuring the CPU over {seconds} s of playback (process {Environment.ProcessId})");
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var (cpuBefore, drawnBefore) = (process.TotalProcessorTime, host.DrawnFrameCount);
+            clock.Restart();
+            host.Run(frames: host.FrameCount + (seconds * 60));
+            process.Refresh();
+            var cpu = 100 * (process.TotalProcessorTime - cpuBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
+            var drawnPerSecond = (host.DrawnFrameCount - drawnBefore) / clock.Elapsed.TotalSeconds;
+            // Paced frames last a slot each, waits included: one that misses its slot takes two.
+            var late = start.Count(t => t > FrameBudget * 1.5);
+            Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)}), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
+            Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {Math.Max(0, due - presented)}");
+            Console.WriteLine($"CPU while the avatar plays and the phone is still: {cpu:F1} % of one core over {seconds} s, {drawnPerSecond:F1} frames drawn a second");
+            var holds = late == 0 && presented >= due && cpu <= 40 && video.IsPlaying;
+            Console.WriteLine(holds ? "holds: no frame dropped at the start, at most 40 % of a core" : "does NOT hold the start (no frame dropped) or the CPU budget (40 % of a core)");
+            return holds ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A picture of the avatar playing in <paramref name="room"/> (a built-in room's name or a room file), placed
+    /// from where the phone starts, with the app's own window and settings.
+    /// </summary>
+    public static int Look(DesktopSettings window, string room, int clipSize, string screenshot)
+    {
+        var data = Directory.CreateTempSubdirectory("lumora-ar-look-").FullName;
+        try
+        {
+            var clip = WriteClip(data, clipSize);
+            using var host = Open(window, room, clip, data);
+            var start = host.Pose.Position;
+            var planes = host.World.FindComponent<ARPlaneManager>(includeInactive: true)!;
+            for (var turn = 0; turn < 24 && planes.Trackables.Count < 3; turn++)
+            {
+                host.Pose.Place(start, (turn % 6 * 20f) - 50f, 40);
+                for (var i = 0; i < 150; i++)
+                {
+                    host.World.Step(1.0 / 60);
+                }
+            }
+            var video = Video(host);
+            video.IsLooping = true;
+            Place(host, drawn: false, start, 35);
+            host.World.FindComponent<OneOptionWindow>(includeInactive: true)?.SetIsVisible(false);
+            // Looks at the avatar from a step behind where it was placed, standing.
+            host.Pose.Place(start - new Vector3(0, 0, 0.6f), 0, 14);
+            for (var i = 0; i < 90; i++)
+            {
+                host.RunFrame();
+            }
+            host.RunFrame(Path.GetFullPath(screenshot));
+            Console.WriteLine($"{screenshot}: avatar {(video.IsPlaying && Avatar(host).IsVisible ? "playing" : "NOT playing")} in {room}");
+            return 0;
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Writes the stool room and the bench's clip, its video in the clip cache.</summary>
+    private static (string RoomPath, GeneratedClip Clip) Prepare(string data, int clipSize)
+    {
+        var roomPath = Path.Combine(data, "stools.json");
+        File.WriteAllText(roomPath, StoolRoom());
+        return (roomPath, WriteClip(data, clipSize));
+    }
+
+    /// <summary>A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.</summary>
+    private static GeneratedClip WriteClip(string data, int clipSize)
+    {
+        var format = FfmpegTool.MissingReason is null && Mp4ClipReader.IsSupported ? ClipFileFormat.Mp4 : ClipFileFormat.MotionJpeg;
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format }, data, "bench-avatar");
+        Directory.CreateDirectory(Path.Combine(data, "Videos"));
+        File.Copy(clip.VideoPath, Path.Combine(data, "Videos", Path.GetFileName(clip.VideoPath)));
+        return clip;
+    }
+
+    private static string FormatName(GeneratedClip clip) =>
+        ClipFileKind.Of(clip.VideoPath) == ClipFileFormat.Mp4 ? "format v2, H.264" : "format v1, Motion-JPEG";
+
+    /// <summary>The app on the AR page over the stool room, its clip in the cache and its metadata read, pitched up at the walls.</summary>
+    private static DesktopHost Open(DesktopSettings window, string roomPath, GeneratedClip clip, string data)
+    {
+        var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
+        host.RunFrame();
+        var world = host.World;
+        world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
+        var player = Avatar(host);
+        player.MetadataPath = clip.MetadataPath;
+        player.StartLoading();
+        var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
+        downloader.downloadUrl = ClipFolderUrl + Path.GetFileName(clip.VideoPath);
+        downloader._Initialize();
+        world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
+        // Before anything is tracked: the room pitched up at the walls, where nothing is found for a while.
+        host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, -20);
+        return host;
+    }
+
+    private static Lumora.Platform.Media.VolumetricClipPlayer Avatar(DesktopHost host) =>
+        host.World.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
+
+    private static Lumora.Platform.Media.VideoPlayer Video(DesktopHost host) =>
+        host.World.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VideoPlayer>()!;
 
     /// <summary>Times frames while the phone sways a little about its heading at <paramref name="pitch"/>.</summary>
     private static FrameStatistics Measure(DesktopHost host, int warmup, int frames, float pitch)
@@ -103,19 +234,39 @@ public static class ArPageBench
         }
     }
 
-    /// <summary>Aims at the floor between the stools ahead and taps there.</summary>
-    private static void Place(DesktopHost host)
+    /// <summary>
+    /// Aims at the floor between the stools ahead and taps there, on the simulated clock or in frames drawn as the
+    /// host runs them; the time of the frame with the tap in milliseconds.
+    /// </summary>
+    private static double Place(DesktopHost host, bool drawn) => Place(host, drawn, new Vector3(0, 1.45f, -0.1f), 30);
+
+    private static double Place(DesktopHost host, bool drawn, Vector3 from, float pitch)
     {
-        host.Pose.Place(new Vector3(0, 1.45f, -0.1f), 0, 30);
+        host.Pose.Place(from, 0, pitch);
         var tap = host.World.FindComponent<TapToPlaceObject>(includeInactive: true)!;
-        for (var i = 0; i < 600 && !(tap.objectToPlace?.ActiveSelf ?? false); i++)
+        var clock = new Stopwatch();
+        for (var i = 0; i < 600; i++)
         {
-            if (tap.placementPoseIsValidDist)
+            var placing = tap.placementPoseIsValidDist && !(tap.objectToPlace?.ActiveSelf ?? false);
+            if (placing)
             {
                 tap.PlaceObject();
             }
-            host.World.Step(1.0 / 60);
+            clock.Restart();
+            if (drawn)
+            {
+                host.RunFrame();
+            }
+            else
+            {
+                host.World.Step(1.0 / 60);
+            }
+            if (placing)
+            {
+                return clock.Elapsed.TotalMilliseconds;
+            }
         }
+        throw new InvalidOperationException("The avatar could not be placed");
     }
 
     /// <summary>Plane detection and two raycasts a frame over the room, timed apart from drawing.</summary>

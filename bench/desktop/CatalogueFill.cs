@@ -117,6 +117,7 @@ public static class CatalogueFill
                 $"flicking {scrolling.Median / baseline.Median:F2} ({scrolling.Percentile99 / baseline.Percentile99:F2}), " +
                 $"to the end {travelling.Median / baseline.Median:F2} ({travelling.Percentile99 / baseline.Percentile99:F2})");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
+            Console.WriteLine($"on the avatars page after the flicks: {ResidentMemory.Now()}");
             var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0 && travelling.Percentile99 <= 1000.0 / 60.0;
             Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
             return holds ? 0 : 1;

@@ -7,8 +7,17 @@ using Lumora.Platform.Services;
 // list, against a plain Raylib window drawing a page of twelve cards every frame (CardPageBaseline), both
 // unthrottled at the default window size. Options: --tiles N,
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
-// planes and a playing avatar, and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
-// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill).
+// planes and a playing avatar (--clip-size N, default 1024, at 30 fps), the start of its playback and the CPU it
+// costs (with --playback, apart: --cpu-seconds N), and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
+// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill). With --fidelity: each
+// motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
+// --clip-size N, --density N, --no-multisampling, --screenshot PREFIX). With --look ROOM --screenshot FILE: a
+// picture of the avatar playing in a room.
+if (args.Contains("--fidelity"))
+{
+    return FidelityBench.Run(Option("--clip-size", 256), Option("--density", HostSettings.DefaultVolumetricMeshDensity), !args.Contains("--no-multisampling"),
+        Array.IndexOf(args, "--screenshot") is var shot and >= 0 && shot + 1 < args.Length ? Path.GetFullPath(args[shot + 1]) : null);
+}
 if (Array.IndexOf(args, "--catalogue") >= 0)
 {
     return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900));
@@ -19,9 +28,15 @@ var warmup = Option("--warmup", 120);
 var screenshotIndex = Array.IndexOf(args, "--screenshot");
 var screenshot = screenshotIndex >= 0 && screenshotIndex + 1 < args.Length ? Path.GetFullPath(args[screenshotIndex + 1]) : null;
 var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
+if (Array.IndexOf(args, "--look") is var look and >= 0 && look + 1 < args.Length && screenshot is not null)
+{
+    return ArPageBench.Look(window, args[look + 1], Option("--clip-size", 1024), screenshot);
+}
 if (args.Contains("--ar"))
 {
-    return ArPageBench.Run(window, warmup, frames, screenshot);
+    return args.Contains("--playback")
+        ? ArPageBench.RunPlayback(window, Option("--clip-size", 1024), Option("--cpu-seconds", 10))
+        : ArPageBench.Run(window, warmup, frames, screenshot, Option("--clip-size", 1024));
 }
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try

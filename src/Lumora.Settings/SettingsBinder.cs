@@ -50,7 +50,9 @@ public static class SettingsBinder
         {
             if (!names.Contains(child.Key, StringComparer.OrdinalIgnoreCase))
             {
-                var valued = child.Value is null ? child.AsEnumerable().First(static pair => pair.Value is not null).Key : child.Path;
+                // Named by the source of the first value under the key, or of its last leaf when it holds only nulls or {}.
+                var pairs = child.AsEnumerable().ToList();
+                var valued = pairs.FirstOrDefault(static pair => pair.Value is not null).Key ?? pairs[^1].Key;
                 throw new SettingsException(child.Path, null, SettingSources.Of(configuration, valued), "one of " + string.Join(", ", names));
             }
         }

@@ -32,6 +32,78 @@ public sealed class VideoDecodingTests : IDisposable
     }
 
     [Fact]
+    public void The_clock_starts_with_the_first_picture_so_that_no_frame_falls_due_before_it()
+    {
+        using var gate = new ManualResetEventSlim();
+        var services = _media.Host.World.Services;
+        services.Register<IClipDecoder>(new GatedDecoder(services.Get<IClipDecoder>(), gate));
+        var player = _media.Player(frames: 20);
+
+        player.Play();
+        // A quarter of a second with the decoders held: nothing to show, so the clip waits at its start.
+        _media.Host.StepSeconds(0.25);
+        Assert.Equal((0.0, 0L), (player.Time, player.FramesPresented));
+
+        gate.Set();
+        _media.WaitForFrame(player, 0);
+        _media.WaitForFrame(player, 4);
+        Assert.Equal(player.FramesDue, player.FramesPresented);
+        Assert.Equal(0, player.FramesSkipped);
+    }
+
+    [Fact]
+    public void A_first_frame_that_never_comes_holds_the_clock_only_a_while()
+    {
+        using var gate = new ManualResetEventSlim();
+        var services = _media.Host.World.Services;
+        services.Register<IClipDecoder>(new GatedDecoder(services.Get<IClipDecoder>(), gate));
+        var player = _media.Player(frames: 20);
+
+        player.Play();
+        _media.Host.StepSeconds(VideoPlayer.MaxPreroll + 0.5);
+
+        Assert.True(player.Time > 0.3, $"the clip stands at {player.Time} s");
+        gate.Set();
+    }
+
+    /// <summary>Decodes nothing until its gate opens.</summary>
+    private sealed class GatedDecoder(IClipDecoder inner, ManualResetEventSlim gate) : IClipDecoder
+    {
+        public IReadOnlyList<int> FormatVersions => inner.FormatVersions;
+
+        public IClipSource Open(string path) => new GatedSource(inner.Open(path), gate);
+
+        public IClipSource? OpenGrowing(GrowingFile file) => inner.OpenGrowing(file) is { } source ? new GatedSource(source, gate) : null;
+    }
+
+    private sealed class GatedSource(IClipSource inner, ManualResetEventSlim gate) : IClipSource
+    {
+        public string Path => inner.Path;
+
+        public int Width => inner.Width;
+
+        public int Height => inner.Height;
+
+        public int FrameCount => inner.FrameCount;
+
+        public int FramesAvailable => inner.FramesAvailable;
+
+        public double FrameRate => inner.FrameRate;
+
+        public AudioTrackFormat? Audio => inner.Audio;
+
+        public void DecodeFrame(int index, VideoFrame destination)
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            inner.DecodeFrame(index, destination);
+        }
+
+        public short[] ReadAudio() => inner.ReadAudio();
+
+        public void Dispose() => inner.Dispose();
+    }
+
+    [Fact]
     public void A_paused_player_holds_its_frame_and_a_new_frame_bumps_the_version()
     {
         var player = _media.Player(frames: 20);

@@ -10,13 +10,20 @@ public sealed class VideoPlayerStateTests : IDisposable
 
     public void Dispose() => _media.Dispose();
 
+    /// <summary>Plays from the start and waits for the first picture, with which the clip's clock starts.</summary>
+    private void Start(VideoPlayer player)
+    {
+        player.Play();
+        _media.WaitForFrame(player, 0);
+    }
+
     [Fact]
     public void Play_pause_stop_and_play_again_follow_the_state_table()
     {
         var player = _media.Player(frames: 40);
         Assert.Equal((VideoPlayerState.Stopped, false, 0.0), (player.State, player.IsPlaying, player.Time));
 
-        player.Play();
+        Start(player);
         _media.Host.Step(60);
         Assert.Equal((VideoPlayerState.Playing, true), (player.State, player.IsPlaying));
         Assert.Equal(1.0, player.Time, 3);
@@ -35,7 +42,7 @@ public sealed class VideoPlayerStateTests : IDisposable
         Assert.Equal((VideoPlayerState.Stopped, false, 0.0), (player.State, player.IsPlaying, player.Time));
         Assert.Null(player.CurrentFrame);
 
-        player.Play();
+        Start(player);
         _media.Host.Step(15);
         Assert.Equal(0.25, player.Time, 3);
     }
@@ -71,14 +78,14 @@ public sealed class VideoPlayerStateTests : IDisposable
         var ends = 0;
         player.LoopPointReached += p => { Assert.Same(player, p); ends++; };
 
-        player.Play();
+        Start(player);
         _media.Host.Step(90);
 
         Assert.Equal(1, ends);
         Assert.Equal((VideoPlayerState.Ended, false), (player.State, player.IsPlaying));
         Assert.Equal(1.0, player.Time, 6);
 
-        player.Play();
+        Start(player);
         _media.Host.Step(6);
         Assert.Equal(0.1, player.Time, 3);
         Assert.Equal(1, ends);
@@ -92,7 +99,7 @@ public sealed class VideoPlayerStateTests : IDisposable
         var ends = 0;
         player.LoopPointReached += _ => ends++;
 
-        player.Play();
+        Start(player);
         _media.Host.Step(3 * 30 + 6);
 
         Assert.Equal(3, ends);
@@ -104,7 +111,7 @@ public sealed class VideoPlayerStateTests : IDisposable
     public void Pausing_saving_the_time_and_hiding_resumes_at_the_exact_time()
     {
         var player = _media.Player(frames: 200);
-        player.Play();
+        Start(player);
         _media.Host.Step(750);
         Assert.Equal(12.5, player.Time, 3);
 
@@ -126,7 +133,7 @@ public sealed class VideoPlayerStateTests : IDisposable
     {
         using var log = new Lumora.Testing.LogCapture();
         var player = _media.Player(frames: 40);
-        player.Play();
+        Start(player);
         _media.Host.Step(30);
 
         player.SceneObject.SetActive(false);

@@ -31,14 +31,15 @@ public sealed class VolumetricClipPlayerTests : IDisposable
 
         var mesh = _clip.Mesh;
         Assert.True(_clip.IsVisible);
-        // One cell per pair of neighbouring box pixels: 15 x 23 cells, two triangles each.
-        Assert.Equal(15 * 23 * 2, mesh.TriangleCount);
+        // One cell per pair of neighbouring box pixels: 15 x 23 cells, two triangles each; the cells round it cut at
+        // the outline, half a pixel out: a quad along each side, a triangle at each corner.
+        Assert.Equal((15 * 23 * 2) + (2 * 15 * 2) + (2 * 23 * 2) + 4, mesh.TriangleCount);
         var used = mesh.Indices.Take(mesh.TriangleCount * 3).Distinct().ToArray();
         var points = used.Select(i => (X: mesh.Vertices[i * 3], Y: mesh.Vertices[i * 3 + 1], Z: mesh.Vertices[i * 3 + 2])).ToArray();
-        // The box at 2 m is 16 x 24 pixels at a focal length of 40: 0.75 m wide, 1.15 m high, lifted 0.6 m minus its lower edge.
+        // The box at 2 m is 16 x 24 pixels at a focal length of 40: 0.8 m wide, 1.2 m high, lifted 0.6 m minus its lower edge.
         Assert.All(points, p => Assert.Equal(0, p.Z, 0.05));
-        Assert.Equal(0.75, points.Max(p => p.X) - points.Min(p => p.X), 0.05);
-        Assert.Equal(1.15, points.Max(p => p.Y) - points.Min(p => p.Y), 0.05);
+        Assert.Equal(0.8, points.Max(p => p.X) - points.Min(p => p.X), 0.03);
+        Assert.Equal(1.2, points.Max(p => p.Y) - points.Min(p => p.Y), 0.03);
         Assert.All(used, i => Assert.InRange(mesh.TexCoords[i * 2], 8 / 32f, 24 / 32f));
         Assert.Same(_video.CurrentFrame, mesh.Texture);
     }

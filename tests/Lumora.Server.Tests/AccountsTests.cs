@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json;
+using Lumora.Server.Accounts;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
 using MimeKit;
@@ -118,6 +119,38 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "brand-new-pass"))).Success();
     }
 
+    public static TheoryData<string, string> TooShortOrTooLong => new()
+    {
+        { "1", "The password must have at least 6 characters" },
+        { "12345", "The password must have at least 6 characters" },
+        { new string('p', 201), "The password is too long" },
+    };
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(200)]
+    public async Task Profile_update_accepts_a_password_of_the_shortest_and_the_longest_length(int length)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var password = new string('q', length);
+        (await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "X"), ("password", password))).Success();
+
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", password))).Success();
+    }
+
+    [Theory, MemberData(nameof(TooShortOrTooLong))]
+    public async Task Profile_update_refuses_a_password_too_short_or_too_long_and_keeps_the_old_one(string password, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync("Keeps Name");
+        var answer = await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "New Name"), ("password", password));
+
+        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
+        var signedIn = (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        Assert.Equal("Keeps Name", signedIn.Json.GetProperty("fullName").GetString());
+    }
+
     [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task The_shared_anonymous_account_cannot_be_changed(string store)
     {
@@ -163,6 +196,47 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary))).IsFailure);
     }
 
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task A_reset_writes_its_temporary_password_onto_the_requesters_account_only(string store)
+    {
+        var backend = await fixture.GetAsync(store);
+        var requester = await backend.SignUpAsync();
+        var bystander = await backend.SignUpAsync();
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", requester.Email))).Success();
+        var temporary = ReadTemporaryPassword(backend, requester.Email);
+
+        var wrong = await backend.NewPhone().PostAsync("/user_signIn", ("username", bystander.Email), ("password", temporary));
+        Assert.Equal("Invalid email or password", wrong.Error);
+        var slot = await backend.QueryAsync(db => db.Users.Where(u => u.Id == bystander.Id)
+            .Select(u => new { u.TemporaryPasswordHash, u.TemporaryPasswordExpiresUtc, u.LastResetMailUtc }).SingleAsync());
+        Assert.Equal(new { TemporaryPasswordHash = (string?)null, TemporaryPasswordExpiresUtc = (DateTime?)null, LastResetMailUtc = (DateTime?)null }, slot);
+    }
+
+    [Fact]
+    public async Task A_second_reset_within_a_minute_mails_nothing_and_keeps_the_first_temporary_password()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        var first = ReadTemporaryPassword(backend, user.Email);
+
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        Assert.Single(MailsTo(backend, user.Email));
+        await MoveLastResetMailBackAsync(backend, user, TimeSpan.FromSeconds(50));
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        Assert.Single(MailsTo(backend, user.Email));
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", first))).Success();
+
+        // A minute after the last mail, the next request mails a new temporary password, which replaces the first.
+        await MoveLastResetMailBackAsync(backend, user, AccountService.ResetMailInterval);
+        (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Success();
+        var mails = MailsTo(backend, user.Email);
+        Assert.Equal(2, mails.Count);
+        var second = mails.Select(TemporaryPassword).Single(p => p != first);
+        Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", first))).Error);
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", second))).Success();
+    }
+
     [Fact]
     public async Task Password_reset_neither_reveals_accounts_nor_mails_strangers_or_the_anonymous_account()
     {
@@ -192,6 +266,33 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
         Assert.False(Directory.Exists(backend.MailFolder) && Directory.GetFiles(backend.MailFolder).Length > 0);
         var temporary = TemporaryPassword(message);
         Assert.True((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", temporary)))
+            .Success().Json.GetProperty("goToResetPswd").GetBoolean());
+    }
+
+    [Fact]
+    public async Task A_reset_mail_that_cannot_be_sent_says_so_and_leaves_the_account_as_it_was()
+    {
+        var closed = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        closed.Start();
+        var port = ((IPEndPoint)closed.LocalEndpoint).Port;
+        closed.Stop();
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite, extraSettings: new Dictionary<string, string?>
+        {
+            ["Smtp:Host"] = "127.0.0.1",
+            ["Smtp:Port"] = port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            ["Smtp:StartTls"] = "false",
+        });
+        var user = await backend.SignUpAsync();
+
+        var answer = await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email));
+
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, "The mail could not be sent, please try again later"), (answer.Status, answer.Error));
+        // Nothing was sent, so nothing is claimed: trying again at once mails again.
+        var slot = await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id)
+            .Select(u => new { u.TemporaryPasswordHash, u.TemporaryPasswordExpiresUtc, u.LastResetMailUtc }).SingleAsync());
+        Assert.Equal(new { TemporaryPasswordHash = (string?)null, TemporaryPasswordExpiresUtc = (DateTime?)null, LastResetMailUtc = (DateTime?)null }, slot);
+        Assert.Equal(answer.Error, (await backend.NewPhone().PostAsync("/reset_password", ("email", user.Email))).Error);
+        Assert.False((await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password)))
             .Success().Json.GetProperty("goToResetPswd").GetBoolean());
     }
 
@@ -249,6 +350,30 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
     }
 
     [Fact]
+    public async Task A_right_password_forgets_the_failures_of_that_address_for_that_email_only()
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var other = await backend.SignUpAsync();
+        // All from one client address: the owner mistypes nine times, and someone guesses at another account.
+        for (var i = 0; i < 9; i++)
+            Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "typo" + i))).Error);
+        for (var i = 0; i < 4; i++)
+            Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", other.Email), ("password", "guess" + i))).Error);
+
+        (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+
+        // The owner's right attempt leaves the e-mail's budget; the other account's counts stay as they were.
+        Assert.Equal([("", 9)], await FailuresAsync(backend, user.Email));
+        Assert.Equal([("", 4), ("address", 4)], await FailuresAsync(backend, other.Email));
+        // The owner has the whole budget again.
+        for (var i = 0; i < SignInThrottle.MaxFailuresPerAddress; i++)
+            Assert.Equal("Invalid email or password", (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", "again" + i))).Error);
+        Assert.Equal(HttpStatusCode.TooManyRequests,
+            (await backend.NewPhone().PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Status);
+    }
+
+    [Fact]
     public async Task A_burst_of_concurrent_wrong_passwords_gets_no_more_answers_than_the_budget()
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
@@ -299,12 +424,23 @@ public sealed class AccountsTests(BackendFixture fixture) : IClassFixture<Backen
     private static string FullWidth(string email) =>
         new([.. email.Select(c => char.IsAsciiLetterOrDigit(c) ? (char)(c - 0x21 + 0xFF01) : c)]);
 
-    private static string ReadTemporaryPassword(TestBackend backend, string email)
+    private static string ReadTemporaryPassword(TestBackend backend, string email) => TemporaryPassword(Assert.Single(MailsTo(backend, email)));
+
+    private static List<MimeMessage> MailsTo(TestBackend backend, string email) =>
+        [.. Directory.GetFiles(backend.MailFolder, "*.eml").Select(path => MimeMessage.Load(path)).Where(m => m.To.Mailboxes.Any(a => a.Address == email))];
+
+    /// <summary>Dates the account's last reset mail <paramref name="by"/> earlier, as if that time had passed.</summary>
+    private static async Task MoveLastResetMailBackAsync(TestBackend backend, TestUser user, TimeSpan by)
     {
-        var message = Directory.GetFiles(backend.MailFolder, "*.eml")
-            .Select(path => MimeMessage.Load(path))
-            .Single(m => m.To.Mailboxes.Any(a => a.Address == email));
-        return TemporaryPassword(message);
+        var last = await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).Select(u => u.LastResetMailUtc).SingleAsync());
+        await backend.QueryAsync(db => db.Users.Where(u => u.Id == user.Id).ExecuteUpdateAsync(u => u.SetProperty(x => x.LastResetMailUtc, last - by)));
+    }
+
+    /// <summary>The sign-in failure counts of an e-mail: from all addresses (""), and from the one client address ("address").</summary>
+    private static async Task<List<(string Address, int Count)>> FailuresAsync(TestBackend backend, string email)
+    {
+        var rows = await backend.QueryAsync(db => db.SignInFailures.AsNoTracking().Where(f => f.Email == email).ToListAsync());
+        return [.. rows.Select(f => (f.Address.Length == 0 ? "" : "address", f.Count)).Order()];
     }
 
     private static string TemporaryPassword(MimeMessage message)

@@ -130,6 +130,47 @@ public sealed class CatalogueTests(BackendFixture fixture) : IClassFixture<Backe
     }
 
     [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task The_channel_answer_is_built_once_per_change_and_shows_every_change_at_once_on_every_server(string store)
+    {
+        await using var backend = await TestBackend.StartAsync(store);
+        await using var other = await backend.StartAnotherAsync();
+        var publisher = await backend.PublisherAsync();
+        var avatarId = await backend.AvatarAsync(publisher);
+        var channelId = Avatar(await backend.NewPhone().GetAsync("/media/listallavatar?"), avatarId).GetProperty("channelID").GetString()!;
+        var user = await backend.SignUpAsync("Before");
+        var cache = backend.Backend.Services.GetRequiredService<Catalogue.ChannelListCache>();
+        async Task<string[]> FollowersAsync(TestBackend server) =>
+        [
+            .. (await server.NewPhone().GetAsync("/fetch_channel_details")).Success().Json.EnumerateArray()
+                .Single(c => c.GetProperty("_id").GetString() == channelId).GetProperty("followers").EnumerateArray()
+                .Select(f => f.GetProperty("fullName").GetString()!),
+        ];
+
+        Assert.Empty(await FollowersAsync(backend));
+        var builds = cache.Builds;
+        var burst = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => backend.NewPhone().GetAsync("/fetch_channel_details")));
+        Assert.All(burst, a => a.Success());
+        Assert.Equal(builds, cache.Builds);
+
+        // Each change shows in the next answer of either server: a follow, its follower's new name, a new account
+        // (which shows nowhere and builds nothing), an unfollow.
+        (await user.Phone.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", channelId), ("flag", "true"))).Success();
+        Assert.Equal(["Before"], await FollowersAsync(backend));
+        Assert.Equal(["Before"], await FollowersAsync(other));
+        (await user.Phone.PostAsync("/update_user_account", ("userID", user.Id), ("fullName", "After"), ("password", ""))).Success();
+        Assert.Equal(["After"], await FollowersAsync(other));
+        Assert.Equal(["After"], await FollowersAsync(backend));
+        builds = cache.Builds;
+        await other.SignUpAsync();
+        Assert.Equal(["After"], await FollowersAsync(backend));
+        Assert.Equal(builds, cache.Builds);
+        var unfollower = other.NewPhone();
+        (await unfollower.PostAsync("/user_signIn", ("username", user.Email), ("password", user.Password))).Success();
+        (await unfollower.PostAsync("/follow_channel", ("userID", user.Id), ("channelID", channelId), ("flag", "false"))).Success();
+        Assert.Empty(await FollowersAsync(backend));
+    }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task Publishers_create_channels_with_campaigns_listed_and_only_publishers_are_listed(string store)
     {
         var backend = await fixture.GetAsync(store);

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Lumora.Server.Accounts;
 using Lumora.Server.Catalogue;
 using Lumora.Server.Cluster;
+using Lumora.Server.Data.Entities;
 using Lumora.Server.Hosting;
 using Lumora.Server.Tests.Support;
 using Microsoft.EntityFrameworkCore;
@@ -56,7 +57,7 @@ public sealed class ClusterTests
         (await publisher.Phone.PutAsync("/media/update_avatar", ("publisherID", publisher.Id), ("avatarID", avatarId),
             ("avatarTitle", "After"), ("cameraDistance", "1"), ("cameraTilt", "0"), ("cameraIsTiltedUp", "false"),
             ("callToActionUrl", ""), ("callToActionText", ""))).Success();
-        var version = await first.QueryAsync(db => db.CatalogueStamps.Select(s => s.Version).SingleAsync());
+        var version = await first.QueryAsync(db => db.CatalogueStamps.Where(s => s.Id == CatalogueStamp.SingletonId).Select(s => s.Version).SingleAsync());
         await WaitForCatalogueNoticeAsync(second, version);
 
         // No polling interval in between: the notice itself brought the change, applied entry by entry.

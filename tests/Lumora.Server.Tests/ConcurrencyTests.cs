@@ -50,4 +50,26 @@ public sealed class ConcurrencyTests(BackendFixture fixture) : IClassFixture<Bac
         Assert.All(answers.Where(a => a.IsFailure), a => Assert.Equal("This channel is already in following list", a.Error));
         Assert.Equal(1, await backend.QueryAsync(db => db.ChannelFollows.CountAsync(f => f.UserId == user.Id)));
     }
+
+    [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
+    public async Task Sign_ins_after_conflicting_renames_all_succeed(string store)
+    {
+        var backend = await TestBackend.StartAsync(store);
+        await using var _ = backend;
+        var renamer = await backend.SignUpAsync();
+        var victim = await backend.SignUpAsync();
+
+        var conflicts = 0;
+        for (var round = 0; round < 10 && conflicts < 16; round++)
+        {
+            var renames = await Task.WhenAll(Enumerable.Range(0, 20).Select(i =>
+                renamer.Phone.PostAsync("/update_user_account", ("userID", renamer.Id), ("fullName", $"Name {i}"), ("password", ""))));
+            conflicts += renames.Count(r => r.Status == System.Net.HttpStatusCode.Conflict);
+        }
+        Assert.True(conflicts > 0, "the renames made no conflict to recover from");
+
+        // Each pooled context the conflicts went through serves ordinary saves again: a sign-in stores a session.
+        for (var i = 0; i < 40; i++)
+            (await victim.Phone.PostAsync("/user_signIn", ("username", victim.Email), ("password", victim.Password))).Success();
+    }
 }

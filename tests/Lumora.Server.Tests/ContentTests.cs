@@ -81,9 +81,9 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
     }
 
     [Theory]
-    [InlineData(5 * 1024 * 1024 + 1)]
-    [InlineData(20 * 1024 * 1024)]
-    public async Task An_oversized_upload_is_refused(int size)
+    [InlineData(5 * 1024 * 1024 + 1, "The picture is too large (at most 5 MB)")]
+    [InlineData(20 * 1024 * 1024, "The request is too large")]
+    public async Task An_oversized_upload_is_refused(int size, string error)
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
         var user = await backend.SignUpAsync();
@@ -92,6 +92,23 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", bytes, ("userID", user.Id));
         Assert.True(answer.IsFailure, answer.Text);
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, answer.Status);
+        Assert.Equal(error, answer.Error);
+    }
+
+    [Theory]
+    [InlineData(6400, 6400, "The picture has too many pixels")]
+    [InlineData(40_001, 1000, "The picture has too many pixels")]
+    [InlineData(65536, 65536, "The picture has too many pixels")]
+    // At the cap the picture is let through to the pixel check, which these few bytes fail.
+    [InlineData(8000, 5000, "The file is not a JPEG or PNG picture")]
+    public async Task A_picture_over_the_pixel_cap_is_refused_by_its_header(int width, int height, string error)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", HugePng.Create(width, height), ("userID", user.Id));
+
+        Assert.Equal((HttpStatusCode.BadRequest, error), (answer.Status, answer.Error));
     }
 
     [Theory]
@@ -168,6 +185,49 @@ public sealed class ContentTests(BackendFixture fixture) : IClassFixture<Backend
         var answers = await Task.WhenAll(Enumerable.Range(0, 16).Select(_ =>
             user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", claim, ("userID", user.Id))));
         Assert.All(answers, a => Assert.Equal("The file is not a JPEG or PNG picture", a.Error));
+    }
+
+    [Theory]
+    [InlineData(64, 48, false)]
+    [InlineData(4000, 3000, false)]
+    [InlineData(5000, 4000, true)]
+    [InlineData(6324, 6324, true)]
+    public async Task Progressive_jpegs_are_refused_before_decoding_past_the_memory_their_decoder_holds(int width, int height, bool refused)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.SignUpAsync();
+        var answer = await user.Phone.MultipartAsync(HttpMethod.Post, "/upload_profile_picture", ProgressiveJpeg.Claiming(width, height), ("userID", user.Id));
+        Assert.Equal(refused, answer.IsFailure && answer.Error == "The picture has too many pixels");
+        if (width == 64)
+            answer.Success();
+    }
+
+    /// <summary>SOI, a frame header of three components (4:2:0 or 4:4:4), and the first scan header with its component count.</summary>
+    [Theory]
+    [InlineData(0xC0, 0x22, 3, 0L)]
+    [InlineData(0xC1, 0x11, 3, 0L)]
+    [InlineData(0xC2, 0x22, 1, 2000L * 2000 * 3 / 2 * 2)]
+    [InlineData(0xC2, 0x11, 3, 2000L * 2000 * 3 * 2)]
+    [InlineData(0xC0, 0x11, 1, 2000L * 2000 * 3 * 2)]
+    [InlineData(0xCA, 0x22, 3, 2000L * 2000 * 3 / 2 * 2)]
+    public void A_jpegs_frame_header_tells_what_its_decoder_holds(byte marker, byte lumaSampling, byte scanComponents, long coefficientBytes)
+    {
+        byte[] header =
+        [
+            0xFF, 0xD8,
+            0xFF, 0xDB, 0x00, 0x04, 0x00, 0x00,
+            0xFF, marker, 0x00, 0x11, 0x08, 0x07, 0xD0, 0x07, 0xD0, 0x03,
+            0x01, lumaSampling, 0x00, 0x02, 0x11, 0x01, 0x03, 0x11, 0x01,
+            0xFF, 0xDA, 0x00, (byte)(6 + 2 * scanComponents), scanComponents,
+            .. Enumerable.Range(1, scanComponents).SelectMany(c => new byte[] { (byte)c, 0x00 }), 0x00, 0x3F, 0x00,
+        ];
+        var frame = Content.JpegFrame.Read(header);
+        Assert.NotNull(frame);
+        Assert.Equal((2000, 2000), (frame.Width, frame.Height));
+        Assert.Equal(coefficientBytes, frame.CoefficientBytes);
+        // Cut anywhere before its scan header, or with a second frame header, it is no JPEG.
+        Assert.Null(Content.JpegFrame.Read(header[..^8]));
+        Assert.Null(Content.JpegFrame.Read([.. header[..27], .. header[8..27], .. header[27..]]));
     }
 
     [Theory]

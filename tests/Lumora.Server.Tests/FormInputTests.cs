@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Tests;
 
@@ -47,10 +48,41 @@ public sealed class FormInputTests(BackendFixture fixture) : IClassFixture<Backe
         Assert.Equal("First line\r\n\tSecond line", answer.Json.GetProperty("description").GetString());
     }
 
+    public static TheoryData<string, string, string> BeyondTheBasicPlane()
+    {
+        var data = new TheoryData<string, string, string>();
+        foreach (var store in Stores.Names)
+        {
+            data.Add(store, "Ann%20%F0%9F%98%80%F0%9D%84%9E", "Ann \U0001F600\U0001D11E");
+            // Bytes that would decode to half a pair are not decoded at all: no lone surrogate reaches the store.
+            data.Add(store, "A%ED%A0%80B", "A%ED%A0%80B");
+            data.Add(store, "%ED%B0%80", "%ED%B0%80");
+        }
+        return data;
+    }
+
+    [Theory, MemberData(nameof(BeyondTheBasicPlane))]
+    public async Task Text_beyond_the_basic_plane_is_stored_whole(string store, string encoded, string stored)
+    {
+        var backend = await fixture.GetAsync(store);
+        var email = $"plane-{Guid.NewGuid():N}@test.lumora.app";
+        var content = new ByteArrayContent(Encoding.ASCII.GetBytes(
+            $"email={Uri.EscapeDataString(email)}&password={TestBackend.Password}&fullName={encoded}&invitedBy="));
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded");
+
+        var answer = (await backend.NewPhone().SendAsync(new HttpRequestMessage(HttpMethod.Post, "/user_signUp") { Content = content })).Success();
+
+        Assert.Equal(stored, answer.Json.GetProperty("fullName").GetString());
+        Assert.Equal(stored, await backend.QueryAsync(db => db.Users.Where(u => u.Email == email).Select(u => u.FullName).SingleAsync()));
+    }
+
     public static TheoryData<string, string, HttpStatusCode> Bodies() => new()
     {
         // Far more than any form needs, before sign-in.
         { "application/x-www-form-urlencoded", "username=a%40b.cd&password=" + new string('x', 300_000), HttpStatusCode.RequestEntityTooLarge },
+        { "multipart/form-data; boundary=abc",
+            "--abc\r\nContent-Disposition: form-data; name=\"username\"\r\n\r\n" + new string('x', 2 * 1024 * 1024) + "\r\n--abc--\r\n",
+            HttpStatusCode.RequestEntityTooLarge },
         { "application/x-www-form-urlencoded", "username=%00&password=x", HttpStatusCode.BadRequest },
         { "multipart/form-data; boundary=", "--\r\n", HttpStatusCode.BadRequest },
         { "multipart/form-data; boundary=" + new string('b', 200), "--" + new string('b', 200) + "--\r\n", HttpStatusCode.BadRequest },

@@ -1,5 +1,6 @@
 using System.Net;
 using Lumora.Server.Tests.Support;
+using Microsoft.EntityFrameworkCore;
 
 namespace Lumora.Server.Tests;
 
@@ -24,7 +25,7 @@ public sealed class ProxyTests
     }
 
     [Fact]
-    public async Task Wrong_passwords_from_one_address_lock_only_that_address_until_the_per_email_budget_is_spent()
+    public async Task Wrong_passwords_from_one_address_lock_only_that_address_and_a_spent_email_budget_leaves_one_try_per_untried_address()
     {
         await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
             extraSettings: new Dictionary<string, string?> { ["KnownProxies"] = "127.0.0.1" });
@@ -42,11 +43,35 @@ public sealed class ProxyTests
         // The owner, elsewhere, still gets in.
         (await SignInAsync("198.51.100.2", user.Password)).Success();
 
-        // Guessing spread over many addresses meets the slower per-e-mail budget.
+        // Guessing spread over six addresses spends the per-e-mail budget.
         var spread = Accounts.SignInThrottle.MaxFailuresPerEmail - Accounts.SignInThrottle.MaxFailuresPerAddress;
         for (var i = 0; i < spread; i++)
-            Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync($"192.0.2.{i + 1}", "guess")).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("198.51.100.3", user.Password)).Status);
+            Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync($"192.0.2.{i % 6 + 1}", "guess")).Status);
+        // An address that has failed gets no more tries, not even with the right password.
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("192.0.2.1", user.Password)).Status);
+        // The owner from an untried address is judged and gets in; a stranger from one gets a single wrong guess.
+        (await SignInAsync("198.51.100.3", user.Password)).Success();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync("198.51.100.4", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("198.51.100.4", user.Password)).Status);
+        // Addresses of one IPv6 /64 network are one address.
+        Assert.Equal(HttpStatusCode.Unauthorized, (await SignInAsync("2001:db8:1:2::1", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await SignInAsync("2001:db8:1:2::99", user.Password)).Status);
+        (await SignInAsync("2001:db8:1:3::1", user.Password)).Success();
+    }
+
+    [Fact]
+    public async Task Sign_ups_past_the_limit_of_an_address_are_refused_and_other_addresses_still_sign_up()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite,
+            extraSettings: new Dictionary<string, string?> { ["KnownProxies"] = "127.0.0.1", ["SignUpsPerHour"] = "3" });
+        var phone = backend.NewPhone();
+        for (var i = 0; i < 3; i++)
+            (await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.7"))).Success();
+        var refused = await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.7"));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refused.Status);
+        Assert.Equal("Too many new accounts from this address, please try again later", refused.Error);
+        (await SignUpAsync(phone, ("X-Forwarded-For", "203.0.113.8"))).Success();
+        Assert.Equal(4, await backend.QueryAsync(db => db.Users.CountAsync(u => u.Email.StartsWith("proxied-"))));
     }
 
     private static Task<Answer> SignUpAsync(Phone phone, params (string Name, string Value)[] headers)

@@ -40,6 +40,7 @@ public sealed class ServerSettingsTests
     [InlineData("Smtp:StartTls", "on", "true or false")]
     [InlineData("KnownProxies", "10.0.0.1, proxy.lan", "IP addresses separated by commas")]
     [InlineData("AnalyticsBatchesPerMinute", "0", "a value from 1 to 1000000")]
+    [InlineData("SignUpsPerHour", "0", "a value from 1 to 1000000")]
     public void A_bad_value_stops_with_one_line_naming_key_value_and_source(string key, string value, string expected)
     {
         var failure = Assert.Throws<SettingsException>(() => Bind($"--{key}={value}"));

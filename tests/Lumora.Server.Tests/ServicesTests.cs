@@ -98,6 +98,8 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
     [InlineData("[{\"parameters\": {}}]")]
     [InlineData("[{\"name\": \"X\", \"parameters\": [1, 2]}]")]
     [InlineData("not json")]
+    [InlineData("[{\"name\": \"A\\ud800B\"}]")]
+    [InlineData("[{\"name\": \"X\", \"clientId\": \"\\udc00\"}]")]
     public async Task Malformed_analytics_batches_are_refused_whole(string batch)
     {
         var backend = await fixture.GetAsync(Stores.Sqlite);
@@ -222,6 +224,60 @@ public sealed class ServicesTests(BackendFixture fixture) : IClassFixture<Backen
         request.Headers.Add(AdminKey.HeaderName, key);
         (await older.NewPhone().SendAsync(request)).Success();
         Assert.True(older.Backend.Services.GetRequiredService<AdminKey>().Matches("\uFEFF" + key));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" \n\t")]
+    [InlineData("\uFEFF\n")]
+    public async Task A_server_whose_admin_key_file_is_empty_does_not_start(string content)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, AdminKey.FileName);
+        await File.WriteAllTextAsync(path, content);
+        var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => TestBackend.StartAsync(Stores.Sqlite, dataFolder: folder));
+        Assert.Contains(path, refused.Message);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Servers_starting_together_on_a_new_data_folder_share_one_whole_key()
+    {
+        var folders = Enumerable.Range(0, 8).Select(_ => Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"))).ToList();
+        foreach (var folder in folders)
+        {
+            var keys = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Task.Run(() => AdminKey.LoadOrCreate(folder).Value)));
+            Assert.All(keys, k => Assert.Equal(64, k.Length));
+            Assert.Single(keys.Distinct());
+            Assert.Equal(keys[0], await File.ReadAllTextAsync(Path.Combine(folder, AdminKey.FileName)));
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_checkpoint_empties_the_write_ahead_log_while_readers_keep_coming_and_loses_no_write()
+    {
+        await using var backend = await TestBackend.StartAsync(Stores.Sqlite);
+        var wal = Path.Combine(backend.DataFolder, "lumora.db-wal");
+        using var reading = new CancellationTokenSource();
+        var readers = Enumerable.Range(0, 4).Select(_ => Task.Run(async () =>
+        {
+            var phone = backend.NewPhone();
+            while (!reading.IsCancellationRequested)
+                (await phone.GetAsync("/fetch_channel_details")).Success();
+        })).ToList();
+        var users = new List<TestUser>();
+        for (var i = 0; i < 20; i++)
+            users.Add(await backend.SignUpAsync());
+        Assert.True(new FileInfo(wal).Length > 0);
+
+        Assert.True(await backend.QueryAsync(db => Data.SqliteCheckpoints.TruncateAsync(db, CancellationToken.None)));
+        reading.Cancel();
+        await Task.WhenAll(readers);
+        Assert.Equal(0, new FileInfo(wal).Length);
+        var ids = users.Select(u => u.Id).ToList();
+        Assert.Equal(users.Count, await backend.QueryAsync(db => db.Users.CountAsync(u => ids.Contains(u.Id))));
     }
 
     private static async Task<List<JsonElement>> ListUntilAsync(Phone phone, Func<List<JsonElement>, bool> done)

@@ -45,6 +45,44 @@ public sealed class SessionRuleTests(BackendFixture fixture) : IClassFixture<Bac
         (await SendAsync(victim.Phone, request, victim.Id, avatarId, channelId)).Success();
     }
 
+    public static TheoryData<string, string> StateChangingRequests()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var origin in new[] { "https://evil.example", "null", "OWN-OTHER-PORT", "OWN" })
+            foreach (var request in new[] { "update_user_account", "follow_channel", "upload_profile_picture", "update_avatar", "create_channel" })
+                data.Add(origin, request);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(StateChangingRequests))]
+    public async Task A_state_changing_request_from_another_sites_page_is_refused_even_with_the_users_own_cookie(string origin, string request)
+    {
+        var backend = await fixture.GetAsync(Stores.Sqlite);
+        var user = await backend.PublisherAsync("Owner");
+        var avatarId = await backend.AvatarAsync(user);
+        var channelId = await backend.QueryAsync(db => db.Avatars.Where(a => a.Id == avatarId).Select(a => a.ChannelId).SingleAsync());
+        var before = await StateAsync(backend, user.Id, avatarId);
+        var own = new Uri(backend.BaseUrl);
+        user.Phone.Headers.Add("Origin", origin switch
+        {
+            "OWN" => own.GetLeftPart(UriPartial.Authority),
+            "OWN-OTHER-PORT" => $"{own.Scheme}://{own.Host}:{own.Port + 1}",
+            _ => origin,
+        });
+
+        var answer = await SendAsync(user.Phone, request, user.Id, avatarId, channelId);
+        if (origin == "OWN")
+        {
+            answer.Success();
+            return;
+        }
+        Assert.Equal(HttpStatusCode.Forbidden, answer.Status);
+        Assert.Equal("Requests from other sites are not allowed", answer.Error);
+        Assert.Equal(before, await StateAsync(backend, user.Id, avatarId));
+        // Reading stays open to any page.
+        (await user.Phone.GetAsync("/list_of_favourite_avatars/" + user.Id)).Success();
+    }
+
     [Theory, MemberData(nameof(Stores.All), MemberType = typeof(Stores))]
     public async Task A_publisher_cannot_change_another_publishers_avatar_under_its_own_id(string store)
     {

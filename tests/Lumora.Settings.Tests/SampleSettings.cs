@@ -42,6 +42,17 @@ public sealed record SampleSection
     public int Port { get; init; } = 587;
 
     public string Host { get; init; } = "";
+
+    /// <summary>Read-only, so no key sets it.</summary>
+    public string Address => $"{Host}:{Port}";
+}
+
+/// <summary>A record with settings that may be left unset or hold several values.</summary>
+public sealed record ListSettings
+{
+    public int? Limit { get; init; } = 5;
+
+    public List<string> Hosts { get; init; } = [];
 }
 
 /// <summary>A record whose default breaks its own rule.</summary>

@@ -98,6 +98,58 @@ public sealed class SettingsBinderTests
         Assert.DoesNotContain("secret", failure.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--Mail:Address=smtp.test:25", "Setting Mail:Address from the command line is not a setting: expected one of Port, Host.")]
+    [InlineData("--Mail:Tls:Mode=strict", "Setting Mail:Tls from the command line is not a setting: expected one of Port, Host.")]
+    public void A_read_only_property_or_an_unknown_nested_section_is_not_a_setting(string key, string message)
+    {
+        var failure = Assert.Throws<SettingsException>(() => SettingsBinder.Bind<SampleSettings>(CommandLine(key)));
+
+        Assert.Equal(message, failure.Message);
+    }
+
+    [Theory]
+    [InlineData("""{ "Mail": { "Pasword": null } }""", "Mail:Pasword")]
+    [InlineData("""{ "Mail": { "Tls": {} } }""", "Mail:Tls")]
+    [InlineData("""{ "Mail": { "Tls": { "Mode": null } } }""", "Mail:Tls")]
+    public void An_unknown_key_in_a_file_holding_no_value_is_refused_naming_the_file(string json, string key)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("lumora-settings-").FullName, "settings.json");
+        File.WriteAllText(file, json);
+        try
+        {
+            var configuration = new ConfigurationBuilder().AddJsonFile(file).Build();
+
+            var failure = Assert.Throws<SettingsException>(() => SettingsBinder.Bind<SampleSettings>(configuration));
+
+            Assert.Equal($"Setting {key} from file {file} is not a setting: expected one of Port, Host.", failure.Message);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void An_empty_value_unsets_a_setting_that_may_be_unset_and_a_list_binds_item_by_item()
+    {
+        var settings = SettingsBinder.Bind<ListSettings>(CommandLine("--Limit=", "--Hosts:0=a.test", "--Hosts:1=b.test"));
+
+        Assert.Null(settings.Limit);
+        Assert.Equal(["a.test", "b.test"], settings.Hosts);
+    }
+
+    [Fact]
+    public void A_long_value_is_cut_in_the_message_but_kept_whole_in_the_exception()
+    {
+        var value = new string('9', 100) + new string('x', 100);
+
+        var failure = Assert.Throws<SettingsException>(() => SettingsBinder.Bind<SampleSettings>(CommandLine($"--FrameRate={value}")));
+
+        Assert.Equal($"Setting FrameRate has the bad value \"{value[..120]}…\" from the command line: expected a whole number.", failure.Message);
+        Assert.Equal(value, failure.Value);
+    }
+
     [Fact]
     public void A_value_with_line_breaks_stays_on_one_line()
     {

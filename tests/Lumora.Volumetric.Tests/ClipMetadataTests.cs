@@ -61,6 +61,30 @@ public sealed class ClipMetadataTests : IDisposable
         Assert.False(File.Exists(path + ".tmp"));
     }
 
+    [Fact]
+    public void Metadata_out_of_range_is_not_saved()
+    {
+        var path = _folder.File("clip.json");
+
+        var exception = Assert.Throws<ClipFormatException>(() => (ClipMetadata.Parse(Valid) with { FrameRate = 0 }).Save(path));
+
+        Assert.Equal("Clip metadata is not valid: frame rate 0 must be positive.", exception.Message);
+        Assert.Empty(Directory.GetFiles(_folder.Path));
+    }
+
+    [Fact]
+    public void Saving_again_replaces_the_earlier_file()
+    {
+        var path = _folder.File("clip.json");
+        var first = ClipMetadata.Parse(Valid);
+        first.Save(path);
+
+        var second = first with { FrameCount = 45 };
+        second.Save(path);
+
+        Assert.Equal(second, ClipMetadata.Load(path));
+    }
+
     [Theory]
     [InlineData("", "not valid JSON")]
     [InlineData("null", "empty")]
@@ -82,6 +106,13 @@ public sealed class ClipMetadataTests : IDisposable
     [InlineData("\"height\": 256", "\"height\": 0", "frame size")]
     [InlineData("\"far\": 3.6", "\"far\": 2.0", "depth range")]
     [InlineData("\"fx\": 320", "\"fx\": -3", "focal")]
+    [InlineData("\"fy\": 320", "\"fy\": 0", "focal")]
+    [InlineData("\"near\": 2.2", "\"near\": 0", "depth range")]
+    [InlineData("\"far\": 3.6", "\"far\": 2.2", "depth range")]
+    [InlineData("\"width\": 256", "\"width\": 16385", "frame size")]
+    [InlineData("\"sampleRate\": 22050", "\"sampleRate\": 0", "audio sample rate")]
+    [InlineData("\"sampleRate\": 22050", "\"sampleRate\": 384001", "audio sample rate")]
+    [InlineData("\"channels\": 1", "\"channels\": 9", "channel")]
     [InlineData("\"min\": { \"x\": -0.5,", "\"min\": { \"x\": 9,", "bounds")]
     [InlineData("\"z\": 2.8", "\"w\": 2.8", "x, y and z")]
     [InlineData("\"bitsPerSample\": 16", "\"bitsPerSample\": 8", "16-bit")]

@@ -1,3 +1,4 @@
+using Lumora.Volumetric.Avi;
 using Lumora.Volumetric.Jpeg;
 using Xunit.Abstractions;
 
@@ -97,6 +98,101 @@ public sealed class ClipRoundTripTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(0, reader.AudioChannels);
         Assert.Empty(reader.ReadAudio());
         Assert.Equal(3, reader.FrameCount);
+    }
+
+    /// <summary>Fields the reader works out for itself but other players take from the headers.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_headers_declare_the_streams_as_written(bool withAudio)
+    {
+        var path = _folder.File("clip.avi");
+        PatternClip.Write(path, frames: 12, withAudio);
+        var file = File.ReadAllBytes(path);
+        var main = file.AsSpan().IndexOf("avih"u8) + 8;
+        var video = file.AsSpan().IndexOf("strh"u8) + 8;
+        var bitmap = file.AsSpan().IndexOf("strf"u8) + 8;
+        uint Field(int at) => BitConverter.ToUInt32(file, at);
+        uint largestFrame;
+        using (var reader = ClipReader.Open(path))
+            largestFrame = (uint)reader.MaxFrameJpegLength;
+        var (audioBytesPerSecond, largestSound) = withAudio ? (2u * PatternClip.SampleRate, 2u * PatternClip.SampleRate / (uint)PatternClip.FrameRate) : (0u, 0u);
+
+        // Microseconds per frame, the most bytes a second, flags (has an index, interleaved), frames, streams, the
+        // largest chunk, width and the height of colour over depth.
+        Assert.Equal(
+            [100_000u, largestFrame * 10 + audioBytesPerSecond, 0x110u, 12u, withAudio ? 2u : 1u, Math.Max(largestFrame, largestSound), 64u, 128u],
+            [Field(main), Field(main + 4), Field(main + 12), Field(main + 16), Field(main + 24), Field(main + 28), Field(main + 32), Field(main + 36)]);
+        // Type, handler, scale, rate (frames per second = rate / scale), length in frames and the largest frame.
+        Assert.Equal([FourCC.Video, FourCC.MotionJpeg, 1u, 10u, 12u, largestFrame],
+            [Field(video), Field(video + 4), Field(video + 20), Field(video + 24), Field(video + 32), Field(video + 36)]);
+        // Compression and the size of a decoded frame of 24-bit pixels.
+        Assert.Equal([FourCC.MotionJpeg, 64u * 128 * 3], [Field(bitmap + 16), Field(bitmap + 20)]);
+        var audio = file.AsSpan(video).IndexOf("strh"u8);
+        if (!withAudio)
+        {
+            Assert.Equal(-1, audio);
+            return;
+        }
+
+        audio += video + 8;
+        var wave = audio + file.AsSpan(audio).IndexOf("strf"u8) + 8;
+        // Scale is one sample frame of 2 bytes, rate the bytes a second, length the sample frames.
+        var samples = 12u * PatternClip.SampleRate / (uint)PatternClip.FrameRate;
+        Assert.Equal([FourCC.Audio, 2u, 2u * PatternClip.SampleRate, samples, 2u], [Field(audio), Field(audio + 20), Field(audio + 24), Field(audio + 32), Field(audio + 44)]);
+        // Format tag 1 (PCM) with one channel, the sample rate, bytes a second, block align 2 and 16 bits.
+        Assert.Equal(
+            [1, 1, PatternClip.SampleRate, 2 * PatternClip.SampleRate, 2, 16],
+            [BitConverter.ToUInt16(file, wave), BitConverter.ToUInt16(file, wave + 2), BitConverter.ToInt32(file, wave + 4),
+                BitConverter.ToInt32(file, wave + 8), BitConverter.ToUInt16(file, wave + 12), BitConverter.ToUInt16(file, wave + 14)]);
+    }
+
+    [Theory]
+    [InlineData("rate", "frame rate 0 must be positive")]
+    [InlineData("height", "frame size 64x0 must be positive and at most 16384x8192")]
+    [InlineData("channels", "audio channel count 9 is out of range")]
+    public void No_clip_is_written_for_metadata_that_could_never_be_opened(string field, string problem)
+    {
+        var valid = PatternClip.Metadata(3, withAudio: true);
+        var metadata = field switch
+        {
+            "rate" => valid with { FrameRate = 0 },
+            "height" => valid with { Height = 0 },
+            _ => valid with { Audio = new ClipAudioFormat(8000, 9) },
+        };
+        var path = _folder.File("clip.avi");
+
+        var exception = Assert.Throws<ClipFormatException>(() => new ClipWriter(path, metadata).Dispose());
+
+        Assert.Equal($"Clip metadata is not valid: {problem}.", exception.Message);
+        Assert.False(File.Exists(path));
+    }
+
+    [Fact]
+    public void A_clip_with_no_frames_opens_empty()
+    {
+        var path = _folder.File("empty.avi");
+        PatternClip.Write(path, frames: 0, withAudio: true);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal((0, 0, TimeSpan.Zero), (reader.FrameCount, reader.MaxFrameJpegLength, reader.Duration));
+        Assert.Empty(reader.ReadAudio());
+    }
+
+    [Theory]
+    [InlineData("handler")]
+    [InlineData("compression")]
+    public void A_video_stream_named_motion_jpeg_in_either_header_opens(string named)
+    {
+        var path = _folder.File("clip.avi");
+        PatternClip.Write(path, frames: 2, withAudio: false);
+        var file = File.ReadAllBytes(path);
+        var other = named == "handler" ? file.AsSpan().IndexOf("strf"u8) + 8 + 16 : file.AsSpan().IndexOf("strh"u8) + 8 + 4;
+        BitConverter.TryWriteBytes(file.AsSpan(other), FourCC.From("H264"));
+        File.WriteAllBytes(path, file);
+
+        using var reader = ClipReader.Open(path);
+        Assert.Equal(2, reader.FrameCount);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using Lumora.Adapters.Files;
 using Lumora.Platform.Analytics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
@@ -146,8 +147,8 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
     {
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_queueFile))!);
-            using var stream = new FileStream(_queueFile, FileMode.Append, FileAccess.Write, FileShare.Read);
+            OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(_queueFile))!);
+            using var stream = OwnerOnly.Write(_queueFile, FileMode.Append, FileShare.Read);
             stream.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
             stream.Flush(flushToDisk: true);
         }
@@ -163,7 +164,7 @@ public sealed class QueuedAnalytics : IAnalytics, IDisposable
         try
         {
             var temporary = _queueFile + ".tmp";
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = OwnerOnly.Write(temporary, FileMode.Create))
             {
                 foreach (var queued in _pending)
                 {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Lumora.Adapters.Files;
 using Lumora.Platform.Credentials;
 using Lumora.Platform.Logging;
 
@@ -28,7 +29,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
 
     public EncryptedFileCredentialStore(string folder)
     {
-        Directory.CreateDirectory(folder);
+        OwnerOnly.CreateOrRestrictFolder(folder);
         _path = Path.Combine(folder, FileName);
         _key = LoadOrCreateKey(Path.Combine(folder, KeyFileName));
         _values = Open();
@@ -64,12 +65,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
         }
         var fresh = RandomNumberGenerator.GetBytes(KeySize);
         var temporary = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UserOnly;
-        }
-        using (var stream = new FileStream(temporary, options))
+        using (var stream = OwnerOnly.Write(temporary, FileMode.Create))
         {
             stream.Write(fresh);
             stream.Flush(flushToDisk: true);
@@ -125,12 +121,7 @@ public sealed class EncryptedFileCredentialStore : ICredentialStore
         }
         CryptographicOperations.ZeroMemory(plain);
         var temporary = _path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = UserOnly;
-        }
-        using (var stream = new FileStream(temporary, options))
+        using (var stream = OwnerOnly.Write(temporary, FileMode.Create))
         {
             stream.Write(output);
             stream.Flush(flushToDisk: true);

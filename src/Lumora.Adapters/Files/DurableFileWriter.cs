@@ -16,7 +16,7 @@ public sealed class DurableFileWriter : IAsyncDisposable
     public DurableFileWriter(string path)
     {
         _path = path;
-        _file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Delete, bufferSize: 0);
+        _file = OwnerOnly.Write(path, FileMode.CreateNew, FileShare.Delete, bufferSize: 0);
         _writeBehind = new WriteBehind(_file.SafeFileHandle);
     }
 

@@ -14,7 +14,7 @@ public static partial class DurableFiles
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, replacing it, and flushes them to the disk.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        using var stream = OwnerOnly.Write(path, FileMode.Create, bufferSize: 0);
         stream.Write(bytes);
         stream.Flush(flushToDisk: true);
     }

@@ -2,13 +2,16 @@ using Lumora.Platform.Services;
 
 namespace Lumora.Adapters.Files;
 
-/// <summary>App files on the local file system under one data folder; writes and moves are on the disk when they return.</summary>
+/// <summary>
+/// App files on the local file system under one data folder, all owner-only (<see cref="OwnerOnly"/>); writes and
+/// moves are on the disk when they return.
+/// </summary>
 public sealed class LocalAppFiles : IAppFiles
 {
     public LocalAppFiles(string dataFolder)
     {
         DataFolder = Path.GetFullPath(dataFolder);
-        Directory.CreateDirectory(DataFolder);
+        OwnerOnly.CreateOrRestrictFolder(DataFolder);
     }
 
     public string DataFolder { get; }
@@ -17,7 +20,7 @@ public sealed class LocalAppFiles : IAppFiles
 
     public bool DirectoryExists(string path) => Directory.Exists(path);
 
-    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+    public void CreateDirectory(string path) => OwnerOnly.CreateFolder(path);
 
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 

@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
+using Lumora.Adapters.Files;
 using Lumora.Adapters.Images;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
@@ -197,7 +198,7 @@ public sealed class HttpService : IHttpService, IDisposable
         try
         {
             var folder = Path.GetDirectoryName(destination)!;
-            Directory.CreateDirectory(folder);
+            OwnerOnly.CreateFolder(folder);
             PartFiles.SweepAbandoned(folder);
             // The part file is held open while written (so no sweep takes it), then committed to the destination:
             // on the disk and renamed before it is let go.

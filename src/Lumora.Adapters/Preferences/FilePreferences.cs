@@ -62,9 +62,9 @@ public sealed class FilePreferences : PreferenceValues
         {
             return;
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+        OwnerOnly.CreateFolder(Path.GetDirectoryName(Path.GetFullPath(_path))!);
         var temporary = _path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var stream = OwnerOnly.Write(temporary, FileMode.Create))
         {
             JsonSerializer.Serialize(stream, new Stored(Strings, Ints), PreferencesJson.Default.Stored);
             stream.Flush(flushToDisk: true);

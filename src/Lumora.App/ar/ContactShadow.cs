@@ -1,5 +1,7 @@
 using System.Numerics;
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Rendering;
 using Lumora.Platform.Media;
 
 namespace Lumora.App.AR;
@@ -7,10 +9,16 @@ namespace Lumora.App.AR;
 /// <summary>
 /// Keeps the soft shadow under the avatar's feet: each new frame of the clip, the shadow moves to the middle of
 /// the mesh's points near the ground (the performer's box may reach far to one side, a waving arm, so its centre
-/// is not where the feet are). The clip's object and the shadow share their parent.
+/// is not where the feet are). Under the clip's light it falls away from the main light, longer the lower that
+/// light stands and darker the more of the light it gives. The clip's object and the shadow share their parent.
 /// </summary>
 public sealed class ContactShadow : Component
 {
+    /// <summary>Farthest the shadow's middle moves away from the feet, and most it grows along the light, in metres.</summary>
+    public float m_maxOffset = 0.3f;
+
+    public float m_maxStretch = 0.8f;
+
     /// <summary>How high above the ground a point still counts as touching it, in metres.</summary>
     public float m_footHeight = 0.08f;
 
@@ -20,18 +28,51 @@ public sealed class ContactShadow : Component
     public VolumetricClipPlayer? m_clip;
 
     private int _shownVersion = -1;
+    private Vector2 _feet;
+    private float? _baseAlpha;
 
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (m_clip is not { IsVisible: true } clip || clip.Mesh.Version == _shownVersion)
+        if (m_clip is not { IsVisible: true } clip)
         {
             return;
         }
-        _shownVersion = clip.Mesh.Version;
-        if (FeetCentre(clip.Mesh) is { } feet)
+        if (clip.Mesh.Version != _shownVersion)
         {
-            SceneObject.LocalPosition = new Vector3(feet.X, m_lift, feet.Y);
+            _shownVersion = clip.Mesh.Version;
+            _feet = FeetCentre(clip.Mesh) ?? _feet;
+        }
+        FollowLight(clip.Lighting);
+    }
+
+    /// <summary>Lays the shadow from the feet along the way the main light travels, as seen in the parent's space.</summary>
+    private void FollowLight(ARLightEstimate? light)
+    {
+        var (offset, stretch, yaw, share) = (Vector2.Zero, 0f, 0f, 0.5f);
+        if (light is { } estimate && SceneObject.Parent is { } parent)
+        {
+            var travel = Vector3.Transform(estimate.MainLightDirection, Quaternion.Conjugate(parent.Rotation));
+            var along = new Vector2(travel.X, travel.Z);
+            share = estimate.MainLightShare;
+            if (along.LengthSquared() > 1e-6f && travel.Y < 0)
+            {
+                // The lower the light, the longer the shadow: its length over the height is the run over the drop.
+                var reach = Math.Min(1f, along.Length() / -travel.Y) * share;
+                along = Vector2.Normalize(along);
+                offset = along * (m_maxOffset * reach);
+                stretch = m_maxStretch * reach;
+                yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+            }
+        }
+        SceneObject.LocalPosition = new Vector3(_feet.X + offset.X, m_lift, _feet.Y + offset.Y);
+        SceneObject.LocalEulerAngles = new Vector3(0, yaw, 0);
+        SceneObject.LocalScale = new Vector3(1, 1, 1 + stretch);
+        if (GetComponent<MeshRenderer>() is { } renderer)
+        {
+            _baseAlpha ??= renderer.Material.Color.A;
+            // Hard light gives a dark shadow, light from all round a faint one.
+            renderer.Material.Color = renderer.Material.Color.WithAlpha(Math.Clamp(_baseAlpha.Value * (0.4f + (1.2f * share)), 0f, 1f));
         }
     }
 

@@ -203,6 +203,8 @@ public sealed class AvatarTile : Component, IListTile
         StopRoutine(_thumbnailLoad);
         _thumbnailLoad = null;
         ThumbnailTexture = null;
+        // The tile's control fields still name the destroyed card's controls: its picture must not stay with them.
+        avatarThumbnailImage.Sprite = null;
         _card = null;
         card.Destroy();
     }

@@ -9,9 +9,9 @@ namespace Lumora.App.Scenes;
 
 /// <summary>
 /// Builds the AR page's 3D objects: the AR session, its origin with the camera (which carries the collider that
-/// walks into the avatar's trigger volumes), plane detection and raycasts, and the avatar's holder: the
-/// volumetric clip with its collider on the drag layer, its contact shadow, its sound, the drag arrows and the
-/// two trigger volumes.
+/// walks into the avatar's trigger volumes), plane detection, raycasts and light estimation, and the avatar's
+/// holder: the volumetric clip lit by the room with its collider on the drag layer, its contact shadow, its
+/// sound, the drag arrows and the two trigger volumes.
 /// </summary>
 public static class ArStageBuilder
 {
@@ -42,6 +42,7 @@ public static class ArStageBuilder
         origin.Camera = camera;
         originObject.AddComponent<ARPlaneManager>();
         originObject.AddComponent<ARRaycastManager>();
+        var lightEstimation = originObject.AddComponent<ARLightEstimation>();
 
         var holder = world.CreateObject(ArPageObjects.AvatarHolder);
         holder.Layer = AvatarPlacementController.AvatarLayer;
@@ -54,6 +55,9 @@ public static class ArStageBuilder
         var video = avatar.AddComponent<VideoPlayer>();
         var clip = avatar.AddComponent<VolumetricClipPlayer>();
         clip.VideoPlayer = video;
+        var lighting = avatar.AddComponent<AvatarLighting>();
+        lighting.Clip = clip;
+        lighting.LightEstimation = lightEstimation;
         AddShadow(holder, clip);
         avatar.AddComponent<PositionalSound>();
         var arrows = BuildArrows(world, holder);

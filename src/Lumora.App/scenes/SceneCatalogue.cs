@@ -34,7 +34,13 @@ public static class SceneCatalogue
         var managerObject = world.CreateObject(SceneCatalogueObjects.LumoraManager);
         // Inactive until its scene values are set: the manager builds its views when it is created.
         managerObject.SetActive(false);
-        BuildSession(world, managerObject);
+        var lightEstimation = BuildSession(world, managerObject);
+        foreach (var avatar in clips.m_clips)
+        {
+            var lighting = avatar.Volumetric.SceneObject.AddComponent<AvatarLighting>();
+            lighting.Clip = avatar.Volumetric;
+            lighting.LightEstimation = lightEstimation;
+        }
         var editorCamera = world.CreateObject(SceneCatalogueObjects.EditorCamera, managerObject).AddComponent<Camera>();
         SceneCatalogueHomeBuilder.Build(ui, managerObject, channels, back);
         SceneCatalogueListBuilder.BuildChannelList(ui, managerObject, channels);
@@ -52,8 +58,8 @@ public static class SceneCatalogue
         managerObject.SetActive(true);
     }
 
-    /// <summary>The AR session (off until the manager turns it on) and its origin with the AR camera, planes and raycasts.</summary>
-    private static void BuildSession(World world, SceneObject parent)
+    /// <summary>The AR session (off until the manager turns it on) and its origin with the AR camera, planes, raycasts and light estimation.</summary>
+    private static ARLightEstimation BuildSession(World world, SceneObject parent)
     {
         var session = world.CreateObject(SceneCatalogueObjects.ARSession, parent);
         var arSession = session.AddComponent<ARSession>();
@@ -66,6 +72,8 @@ public static class SceneCatalogue
         origin.Camera = cameraObject.AddComponent<Camera>();
         originObject.AddComponent<ARPlaneManager>();
         originObject.AddComponent<ARRaycastManager>();
+        var lightEstimation = originObject.AddComponent<ARLightEstimation>();
         originObject.SetActive(false);
+        return lightEstimation;
     }
 }

@@ -30,9 +30,9 @@ public static class DeepLinkText
 
     /// <summary>
     /// The backend path of the avatar-by-id endpoint for <paramref name="avatarId"/>: the id escaped as one path
-    /// segment, so that a link never reaches another path or host. Null for "." and "..", which name no avatar and
-    /// would leave the avatar path.
+    /// segment, so that a link never reaches another path or host. Null for no id, "." and "..", which name no
+    /// avatar and would leave the avatar path.
     /// </summary>
     public static string? AvatarPath(string avatarId) =>
-        avatarId is "." or ".." ? null : ApiPath.AVATAR_BY_ID + Uri.EscapeDataString(avatarId);
+        avatarId is "" or "." or ".." ? null : ApiPath.AVATAR_BY_ID + Uri.EscapeDataString(avatarId);
 }

@@ -41,7 +41,7 @@ public sealed class DesktopHost : IDisposable
         // The app asks its settings whether it is a debug build; a host offering the developer screen is one.
         var phoneSettings = settings with { DebugBuild = settings.DebugBuild || developerScreen };
         _phone = new DesktopPhone(new PhoneSetup(phoneSettings, app, folder, openingLink, startingBackend), _start, source);
-        _presenter = new FramePresenter(_start.Fonts, _start.Room, _phone.Pose, desktop.ReportFirstFrame);
+        _presenter = new FramePresenter(_start.Fonts, _start.Room, _phone.Pose, desktop.ReportFirstFrame, desktop.Multisampling);
         _developer = new DeveloperScreenHost(World, _start.Preferences, developerScreen);
         _loop = new FrameLoop(_phone, new DesktopInput(_phone.Pose, source), _presenter, new FramePacing(_start.Window, desktop.TargetFrameRate),
             _developer, new PreferenceSaver(_start.Preferences));

@@ -92,7 +92,8 @@ public sealed class DesktopPhone : IDisposable
         Mixer = Own(AudioMixer.AddTo(World, output, new StreamLeadClock()));
         if (OperatingSystem.IsLinux())
         {
-            Own(LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), links.Receive));
+            var gate = Own(new LinkBurstGate(links.Receive, TimeProvider.System));
+            Own(LinkSocketServer.Start(LinkSocketPath.For(settings.Profile, DataFolder), gate.Receive));
         }
     }
 

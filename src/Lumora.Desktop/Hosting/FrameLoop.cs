@@ -55,8 +55,10 @@ public sealed class FrameLoop(DesktopPhone phone, DesktopInput input, FramePrese
         var seconds = pacing.BeginFrame(first: FrameCount == 0);
         FrameCount++;
         var (device, active) = input.Read();
-        // Playing sound needs the mixer fed every frame.
-        var busy = active || ScreenActivity.IsAnimating(World) || phone.Mixer.IsPlaying || developer.Shown;
+        var busy = active || ScreenActivity.IsAnimating(World) || developer.Shown;
+        // Playing sound needs the mixer fed every frame, a playing clip its frames presented on time: the frames run,
+        // and are drawn only when a new picture arrived.
+        var playing = phone.Mixer.IsPlaying || ScreenActivity.IsPlaying(World);
         Obey(input.Apply(device, (float)seconds, TextFieldFocused()));
         var shot = screenshotPath ?? ScreenshotAsked(device) ?? phone.Capture.BeginFrame();
         var drawn = false;
@@ -80,7 +82,7 @@ public sealed class FrameLoop(DesktopPhone phone, DesktopInput input, FramePrese
         {
             pacing.FinishUndrawnFrame();
         }
-        IsQuiet = !drawn && !busy && !presenter.IsSettling;
+        IsQuiet = !drawn && !busy && !playing && !presenter.IsSettling;
         preferences.SaveIfChanged();
     }
 

@@ -7,9 +7,9 @@ using Lumora.Platform.Room;
 namespace Lumora.Desktop.Hosting;
 
 /// <summary>Draws a frame only when it can differ from the last one drawn (<see cref="ScreenActivity"/>), and counts the frames drawn.</summary>
-public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, SimulatedPhonePose pose, bool reportFirstFrame) : IDisposable
+public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, SimulatedPhonePose pose, bool reportFirstFrame, bool multisampling) : IDisposable
 {
-    private readonly FrameRenderer _renderer = new(fonts, new RoomRenderer(room), pose);
+    private readonly FrameRenderer _renderer = new(fonts, new RoomRenderer(room), pose, keepCameraImage: !multisampling);
     private readonly ScreenActivity _screen = new();
 
     /// <summary>Whether the help overlay with the phone's controls is shown.</summary>

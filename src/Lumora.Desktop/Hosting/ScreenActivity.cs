@@ -11,10 +11,11 @@ namespace Lumora.Desktop.Hosting;
 /// <summary>
 /// Whether the phone's screen can change, so that the host draws only frames that differ and, when nothing moves,
 /// waits instead of running frames. Something moves when the world has work of its own: a running routine, work
-/// handed to the main thread, a scene loading, a clip playing, a focused text field (its caret blinks). A frame
-/// differs from the last one drawn when the UI's draw list (each graphic's place, clip, colour and visibility) or
-/// the phone's pose changed. Changes of what a graphic shows (a label's text, a picture) come from input, routines
-/// or main-thread work, which are drawn anyway.
+/// handed to the main thread, a scene loading, a focused text field (its caret blinks). A playing clip keeps the
+/// frames running but is drawn only when it presents a new picture: at the clip's rate, not the screen's. A frame
+/// differs from the last one drawn when the UI's draw list (each graphic's place, clip, colour and visibility), the
+/// phone's pose or a 3D object (a volumetric clip's mesh included) changed. Changes of what a graphic shows (a
+/// label's text, a picture) come from input, routines or main-thread work, which are drawn anyway.
 /// </summary>
 public sealed class ScreenActivity
 {
@@ -31,8 +32,10 @@ public sealed class ScreenActivity
     /// <summary>Whether the world has work of its own that changes the screen over time.</summary>
     public static bool IsAnimating(World world) =>
         world.RoutineCount > 0 || !world.MainThread.IsEmpty || world.IsLoadingScene
-        || FocusedTextField(world) || world.AnyActive<VideoPlayer>(static p => p.IsPlaying)
-        || world.AnyActive<Camera>(static c => c.TargetTexture is not null);
+        || FocusedTextField(world) || world.AnyActive<Camera>(static c => c.TargetTexture is not null);
+
+    /// <summary>Whether a clip plays: the frames must run for its pictures to be presented on time.</summary>
+    public static bool IsPlaying(World world) => world.AnyActive<VideoPlayer>(static p => p.IsPlaying);
 
     /// <summary>
     /// Whether this frame must be drawn: it is <paramref name="busy"/> (input or work of the world's own), follows
@@ -69,45 +72,13 @@ public sealed class ScreenActivity
     {
         _scene.Collect(world);
         var hash = new HashCode();
-        foreach (var renderer in _scene.Meshes)
-        {
-            hash.Add(renderer);
-            hash.Add(renderer.SceneObject.LocalToWorld);
-            hash.Add(renderer.Mesh);
-            hash.Add(renderer.Mesh!.Version);
-            hash.Add(renderer.Material.Color);
-            hash.Add(renderer.Material.Texture);
-        }
-        foreach (var sprite in _scene.Sprites)
-        {
-            hash.Add(sprite);
-            hash.Add(sprite.SceneObject.LocalToWorld);
-            hash.Add(sprite.Sprite);
-            hash.Add(sprite.Color);
-            hash.Add(sprite.Size);
-        }
-        foreach (var line in _scene.Lines)
-        {
-            hash.Add(line);
-            hash.Add(line.SceneObject.LocalToWorld);
-            hash.Add(line.StartColor);
-            hash.Add(line.EndColor);
-            foreach (var position in line.Positions)
-            {
-                hash.Add(position);
-            }
-        }
-        foreach (var plane in _scene.Planes)
-        {
-            hash.Add(plane);
-            hash.Add(plane.Version);
-            hash.Add(plane.SceneObject.LocalToWorld);
-        }
+        _scene.AddLooks(ref hash, static _ => true);
         foreach (var volumetric in _scene.Volumetrics)
         {
             hash.Add(volumetric);
             hash.Add(volumetric.SceneObject.LocalToWorld);
-            hash.Add(volumetric.Mesh.TriangleCount);
+            hash.Add(volumetric.Mesh.Version);
+            hash.Add(volumetric.Lighting);
         }
         return hash.ToHashCode();
     }

@@ -8,6 +8,8 @@ namespace Lumora.Desktop.Links;
 [SupportedOSPlatform("linux")]
 public static class LinkSocketClient
 {
+    private static readonly TimeSpan _connectPatience = TimeSpan.FromSeconds(3);
+
     /// <summary>True when a running phone took the link; false when none listens there.</summary>
     public static bool TrySend(string socketPath, string link)
     {
@@ -16,11 +18,7 @@ public static class LinkSocketClient
             return false;
         }
         using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
-        }
-        catch (SocketException)
+        if (!Connect(socket, socketPath))
         {
             return false;
         }
@@ -37,5 +35,28 @@ public static class LinkSocketClient
             return false;
         }
         return Encoding.UTF8.GetString(answer, 0, read).StartsWith("ok", StringComparison.Ordinal);
+    }
+
+    /// <summary>Connects, trying again for a while when the phone's queue of waiting connections is full.</summary>
+    private static bool Connect(Socket socket, string socketPath)
+    {
+        var deadline = DateTime.UtcNow + _connectPatience;
+        while (true)
+        {
+            try
+            {
+                socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+                return true;
+            }
+            catch (SocketException exception) when (exception.SocketErrorCode is SocketError.TryAgain or SocketError.WouldBlock
+                && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(20);
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
     }
 }

@@ -7,12 +7,19 @@ namespace Lumora.Desktop.Links;
 
 /// <summary>
 /// The running phone's end of "lumora open-link": a Unix domain socket (owner-only) that takes one link per
-/// connection, a line of at most <see cref="MaximumLinkBytes"/> bytes, hands it on and answers "ok".
+/// connection, a line of at most <see cref="MaximumLinkBytes"/> bytes, hands it on and answers "ok". A connection
+/// that has not sent its line within <see cref="LineTimeout"/> is closed, and the queue of connections waiting to
+/// be accepted is deep, so that idle connections cannot keep a real link out.
 /// </summary>
 [SupportedOSPlatform("linux")]
 public sealed class LinkSocketServer : IDisposable
 {
     public const int MaximumLinkBytes = 8192;
+
+    /// <summary>How long a connection may take to send its link; the sender writes it at once.</summary>
+    public static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(1);
+
+    private const int Backlog = 512;
 
     private readonly Socket _listener;
     private readonly string _path;
@@ -37,7 +44,7 @@ public sealed class LinkSocketServer : IDisposable
         var listener = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         listener.Bind(new UnixDomainSocketEndPoint(path));
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        listener.Listen(8);
+        listener.Listen(Backlog);
         return new LinkSocketServer(listener, path, receive);
     }
 
@@ -77,7 +84,7 @@ public sealed class LinkSocketServer : IDisposable
     {
         using var _ = connection;
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
-        timeout.CancelAfter(TimeSpan.FromSeconds(5));
+        timeout.CancelAfter(LineTimeout);
         try
         {
             var buffer = new byte[MaximumLinkBytes + 1];

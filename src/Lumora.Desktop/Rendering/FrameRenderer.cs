@@ -27,9 +27,16 @@ public sealed class FrameRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly SceneRenderer _scene;
     private readonly VolumetricRenderer _volumetric = new();
+    private readonly CameraImageLayer? _layer;
 
-    public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose)
+    /// <summary>
+    /// With <paramref name="keepCameraImage"/> the camera image and the 3D objects are kept between frames and only
+    /// what moves is drawn again (<see cref="CameraImageLayer"/>); without, they are drawn straight on the window,
+    /// which multisampling needs.
+    /// </summary>
+    public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose, bool keepCameraImage)
     {
+        _layer = keepCameraImage ? new CameraImageLayer() : null;
         _fonts = fonts;
         _room = room;
         _pose = pose;
@@ -51,20 +58,22 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         _scene.Prepare(world);
         var drawn = 0;
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color)
-            : _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background);
+        var cameraBackground = _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
+        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
         if (cover is null)
         {
             Rlgl.SetClipPlanes(NearClip, FarClip);
-            Raylib.BeginMode3D(RaylibConventions.ToCamera(_pose));
-            _room.Draw();
-            // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
-            Rlgl.DrawRenderBatchActive();
-            drawn += _scene.Draw(_pose.Position);
-            _volumetric.Draw(_scene.Volumetrics);
-            drawn += _scene.Volumetrics.Count;
-            _scene.DrawPlanes();
-            Raylib.EndMode3D();
+            var camera = RaylibConventions.ToCamera(_pose);
+            if (_layer is { } layer)
+            {
+                layer.Draw(_scene.Drawables, camera, size, cameraBackground, () => drawn += DrawScene());
+            }
+            else
+            {
+                Raylib.BeginMode3D(camera);
+                drawn += DrawScene();
+                Raylib.EndMode3D();
+            }
         }
         drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
@@ -89,8 +98,21 @@ public sealed class FrameRenderer : IDisposable
         _volumetric.EndFrame();
     }
 
+    /// <summary>The room, the 3D objects, the volumetric clips and the tracked planes, inside 3D mode; how many were drawn.</summary>
+    private int DrawScene()
+    {
+        _room.Draw();
+        // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
+        Rlgl.DrawRenderBatchActive();
+        var drawn = _scene.Draw(_pose.Position);
+        _volumetric.Draw(_scene.Volumetrics);
+        _scene.DrawPlanes();
+        return drawn + _scene.Volumetrics.Count;
+    }
+
     public void Dispose()
     {
+        _layer?.Dispose();
         _scene.Dispose();
         _volumetric.Dispose();
         _textures.Dispose();

@@ -28,6 +28,52 @@ public sealed class SceneDrawables
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
+    /// <summary>
+    /// Adds to <paramref name="hash"/> how the gathered meshes (those <paramref name="includeMesh"/> takes), sprites,
+    /// lines and planes look and where they are; volumetric clips are left to the caller.
+    /// </summary>
+    public void AddLooks(ref HashCode hash, Func<MeshRenderer, bool> includeMesh)
+    {
+        foreach (var renderer in Meshes)
+        {
+            if (!includeMesh(renderer))
+            {
+                continue;
+            }
+            hash.Add(renderer);
+            hash.Add(renderer.SceneObject.LocalToWorld);
+            hash.Add(renderer.Mesh);
+            hash.Add(renderer.Mesh!.Version);
+            hash.Add(renderer.Material.Color);
+            hash.Add(renderer.Material.Texture);
+        }
+        foreach (var sprite in Sprites)
+        {
+            hash.Add(sprite);
+            hash.Add(sprite.SceneObject.LocalToWorld);
+            hash.Add(sprite.Sprite);
+            hash.Add(sprite.Color);
+            hash.Add(sprite.Size);
+        }
+        foreach (var line in Lines)
+        {
+            hash.Add(line);
+            hash.Add(line.SceneObject.LocalToWorld);
+            hash.Add(line.StartColor);
+            hash.Add(line.EndColor);
+            foreach (var position in line.Positions)
+            {
+                hash.Add(position);
+            }
+        }
+        foreach (var plane in Planes)
+        {
+            hash.Add(plane);
+            hash.Add(plane.Version);
+            hash.Add(plane.SceneObject.LocalToWorld);
+        }
+    }
+
     public void Collect(World world)
     {
         Meshes.Clear();

@@ -31,6 +31,9 @@ public sealed class SceneRenderer : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>This frame's 3D objects, gathered by <see cref="Prepare"/>.</summary>
+    public SceneDrawables Drawables => _drawables;
+
     /// <summary>The volumetric clips gathered by <see cref="Prepare"/>, drawn by their own renderer.</summary>
     public IReadOnlyList<VolumetricClipPlayer> Volumetrics => _drawables.Volumetrics;
 

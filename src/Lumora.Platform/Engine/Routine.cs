@@ -37,6 +37,10 @@ public sealed class Routine : IWaitable
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>
+    /// Ends the routine and lets go of its body and wait, so that what they hold (a download's texture, say) goes
+    /// with them even while the routine is still referenced by its owner or a caller.
+    /// </summary>
     internal void Stop()
     {
         if (!IsDone)
@@ -44,7 +48,13 @@ public sealed class Routine : IWaitable
             IsDone = true;
             _scheduler.HasFinished = true;
         }
+        _current = Finished;
+        _outer = null;
+        _condition = null;
+        _waitable = null;
     }
+
+    private static IEnumerator Finished => Array.Empty<object>().GetEnumerator();
 
     /// <summary>Whether the routine runs in the routine phase of frame <paramref name="frame"/>, the current one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -81,7 +91,13 @@ public sealed class Routine : IWaitable
     {
         while (!IsDone)
         {
-            if (!_current.MoveNext())
+            var more = _current.MoveNext();
+            if (IsDone)
+            {
+                // The body stopped its own routine.
+                return;
+            }
+            if (!more)
             {
                 if (_outer is { Count: > 0 })
                 {

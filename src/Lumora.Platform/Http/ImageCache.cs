@@ -71,15 +71,11 @@ public sealed class ImageCache
         return _inFlight.Remove(url, out var waiting) ? waiting : [];
     }
 
+    /// <summary>Keeps a newly fetched image: a URL is fetched only while it is not kept, so it is never kept twice.</summary>
     private void Add(string url, Texture texture)
     {
-        if (_entries.Remove(url, out var old))
-        {
-            _byUse.Remove(old);
-            SizeBytes -= old.Value.Bytes;
-        }
         var entry = new Entry(url, texture, texture.Pixels.LongLength);
-        _entries[url] = _byUse.AddFirst(entry);
+        _entries.Add(url, _byUse.AddFirst(entry));
         SizeBytes += entry.Bytes;
         // The newest stays even when it alone is larger than the capacity: its tiles are waiting for it.
         while (SizeBytes > CapacityBytes && _byUse.Count > 1)

@@ -14,6 +14,11 @@ public sealed partial class VideoPlayer
     private bool _skipLogged;
     private bool _openFailureLogged;
     private readonly List<DecodedSlot> _taken = [];
+    private bool _awaitingFirstFrame;
+    private double _prerollWaited;
+
+    /// <summary>Longest the clock waits for the first frame when playback starts, in seconds.</summary>
+    public const double MaxPreroll = 1.0;
 
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
@@ -147,6 +152,7 @@ public sealed partial class VideoPlayer
         _pipeline.TakeUpTo(due, _taken);
         foreach (var slot in _taken)
         {
+            _awaitingFirstFrame = false;
             if (slot.Frame is null)
             {
                 ReportSkipped(source, slot);

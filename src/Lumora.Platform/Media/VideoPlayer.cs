@@ -173,6 +173,8 @@ public sealed partial class VideoPlayer : Component
             _time = 0;
             _pass = 0;
             RestartDecoding();
+            _awaitingFirstFrame = true;
+            _prerollWaited = 0;
         }
         SetState(VideoPlayerState.Playing);
         StartDueCount();
@@ -209,7 +211,7 @@ public sealed partial class VideoPlayer : Component
         base.OnUpdate();
         if (IsPlaying && !HoldsForArrival(World.Clock.DeltaTime))
         {
-            Advance(World.Clock.DeltaTime);
+            Preroll(World.Clock.DeltaTime);
         }
         if (_state != VideoPlayerState.Stopped)
         {
@@ -236,6 +238,22 @@ public sealed partial class VideoPlayer : Component
     {
         base.OnDestroy();
         CloseClip();
+    }
+
+    /// <summary>
+    /// Moves the clip time on, once the first frame of a playback started from the beginning has come from the
+    /// decoders: the clock starts with the first picture, so that none falls due before it can be shown. A frame
+    /// that never comes holds the clock no longer than <see cref="MaxPreroll"/>.
+    /// </summary>
+    private void Preroll(double seconds)
+    {
+        if (_awaitingFirstFrame && _prerollWaited < MaxPreroll)
+        {
+            _prerollWaited += seconds;
+            return;
+        }
+        _awaitingFirstFrame = false;
+        Advance(seconds);
     }
 
     private void Advance(double seconds)

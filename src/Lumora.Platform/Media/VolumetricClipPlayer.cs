@@ -1,3 +1,4 @@
+using Lumora.Platform.AR;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
 using Lumora.Platform.Services;
@@ -50,6 +51,9 @@ public sealed class VolumetricClipPlayer : Component
     public VolumetricLayout? Layout { get; private set; }
 
     public VolumetricMesh Mesh { get; } = new();
+
+    /// <summary>The light the performer is shown in; null shows the clip's colours as they were captured.</summary>
+    public ARLightEstimate? Lighting { get; set; }
 
     /// <summary>Whether there is something to draw: the clip and its video player are active and a frame is shown.</summary>
     public bool IsVisible => IsActiveAndEnabled && _videoPlayer is { IsActiveAndEnabled: true } && Mesh is { Texture: not null, TriangleCount: > 0 };

@@ -2,23 +2,32 @@ namespace Lumora.Platform.Media;
 
 /// <summary>
 /// The textured mesh of one volumetric frame, in the clip object's space: metres, y up, the performer's feet at
-/// y = 0, centred on the origin and facing +z. A fixed grid of vertices (background ones unused), triangles only
-/// over foreground cells, texture coordinates into <see cref="Texture"/>'s colour image (its top
-/// <see cref="TextureHeight"/> rows). A renderer uploads vertices, indices and texture when <see cref="Version"/>
-/// changes and rebuilds its buffers when <see cref="GridVersion"/> does.
+/// y = 0, centred on the origin and facing +z (where the capturing camera stood). The first
+/// <see cref="VertexCount"/> vertices are in use: the samples of a grid laid over the performer and the points
+/// where the grid's lines cross its outline; texture coordinates into <see cref="Texture"/>'s colour image (its
+/// top <see cref="TextureHeight"/> rows) and normals from the depth. A renderer uploads the used vertices,
+/// indices and texture when <see cref="Version"/> changes and rebuilds its buffers when <see cref="GridVersion"/>
+/// does.
 /// </summary>
 public sealed class VolumetricMesh
 {
-    /// <summary>Vertices per side of the grid.</summary>
+    /// <summary>Samples per side of the grid.</summary>
     public int GridSize { get; private set; }
 
-    public int VertexCount => GridSize * GridSize;
+    /// <summary>Vertices in use this frame.</summary>
+    public int VertexCount { get; internal set; }
 
-    /// <summary>x, y, z of every grid vertex.</summary>
+    /// <summary>Most vertices the arrays hold: 16-bit indices reach no further than 65,536.</summary>
+    public int VertexCapacity { get; private set; }
+
+    /// <summary>x, y, z of every vertex.</summary>
     public float[] Vertices { get; private set; } = [];
 
-    /// <summary>u, v of every grid vertex, v running down the image.</summary>
+    /// <summary>u, v of every vertex, v running down the image.</summary>
     public float[] TexCoords { get; private set; } = [];
+
+    /// <summary>Unit x, y, z of every vertex's surface normal, turned towards the side the surface was seen from.</summary>
+    public float[] Normals { get; private set; } = [];
 
     /// <summary>Three vertex indices per triangle; the first <see cref="TriangleCount"/> x 3 are in use.</summary>
     public ushort[] Indices { get; private set; } = [];
@@ -35,7 +44,7 @@ public sealed class VolumetricMesh
     /// <summary>Changes whenever vertices, indices or the texture change.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Changes when the grid or the texture size changes.</summary>
+    /// <summary>Changes when the grid (and so the arrays' sizes) or the texture size changes.</summary>
     public int GridVersion { get; private set; }
 
     internal void Resize(int gridSize, int textureWidth, int textureHeight)
@@ -47,9 +56,16 @@ public sealed class VolumetricMesh
         GridSize = gridSize;
         TextureWidth = textureWidth;
         TextureHeight = textureHeight;
-        Vertices = new float[VertexCount * 3];
-        TexCoords = new float[VertexCount * 2];
-        Indices = new ushort[(gridSize - 1) * (gridSize - 1) * 6];
+        var cells = (gridSize - 1) * (gridSize - 1);
+        // Every sample, and at most two outline points on each of the grid's edges.
+        VertexCapacity = (int)Math.Min(ushort.MaxValue + 1L, (gridSize * (long)gridSize) + (4L * gridSize * (gridSize - 1)));
+        Vertices = new float[VertexCapacity * 3];
+        TexCoords = new float[VertexCapacity * 2];
+        Normals = new float[VertexCapacity * 3];
+        // A cell is cut into at most 10 triangles (two pieces of up to 6 corners and outline points each).
+        Indices = new ushort[cells * 10 * 3];
+        VertexCount = 0;
+        TriangleCount = 0;
         GridVersion++;
     }
 
@@ -61,6 +77,7 @@ public sealed class VolumetricMesh
         }
         Texture = null;
         TriangleCount = 0;
+        VertexCount = 0;
         Changed();
     }
 

@@ -30,6 +30,14 @@ public sealed record RoomDescription
 
     public required IReadOnlyList<RoomBox> Boxes { get; init; }
 
+    /// <summary>The light reaching every place from all round (the sky, light thrown back by walls).</summary>
+    public required Color AmbientColor { get; init; }
+
+    public required float AmbientIntensity { get; init; }
+
+    /// <summary>The lamps, windows and the sun.</summary>
+    public required IReadOnlyList<RoomLight> Lights { get; init; }
+
     /// <summary>Where the phone starts: position, yaw and pitch in degrees.</summary>
     public required Vector3 StartPosition { get; init; }
 
@@ -77,6 +85,8 @@ public sealed record RoomDescription
         bool Outdoor,
         Color? SkyColor,
         List<RoomBoxFile>? Boxes,
+        RoomAmbientFile? Ambient,
+        List<RoomLightFile>? Lights,
         Vector3? StartPosition,
         float StartYaw,
         float StartPitch)
@@ -89,6 +99,15 @@ public sealed record RoomDescription
                 throw new FormatException($"Room size {size} is outside 1 x 1.5 x 1 to 100 x 20 x 100 metres");
             }
             var boxes = (Boxes ?? []).Select((box, index) => box.ToBox(index)).ToList();
+            var ambient = Ambient ?? new RoomAmbientFile(null, null);
+            var ambientIntensity = ambient.Intensity ?? (Outdoor ? 0.55f : 0.45f);
+            if (!float.IsFinite(ambientIntensity) || ambientIntensity < 0f || ambientIntensity > 10f)
+            {
+                throw new FormatException($"Room ambient intensity {ambientIntensity} is outside 0 to 10");
+            }
+            var lights = Lights is { } listed
+                ? listed.Select((light, index) => light.ToLight(index)).ToList()
+                : DefaultLights(size, Outdoor);
             return new RoomDescription
             {
                 Name = Name ?? "Room",
@@ -99,10 +118,49 @@ public sealed record RoomDescription
                 Outdoor = Outdoor,
                 SkyColor = SkyColor ?? Color.FromHex("#9CC7E8"),
                 Boxes = boxes,
+                AmbientColor = ambient.Color ?? (Outdoor ? SkyColor ?? Color.FromHex("#9CC7E8") : Color.FromHex("#F3ECE2")),
+                AmbientIntensity = ambientIntensity,
+                Lights = lights,
                 StartPosition = StartPosition ?? new Vector3(0f, 1.45f, -size.Z / 3f),
                 StartYaw = StartYaw,
                 StartPitch = StartPitch,
             };
+        }
+    }
+
+    /// <summary>A room file without lights: the sun high to one side outdoors, one ceiling lamp indoors.</summary>
+    private static List<RoomLight> DefaultLights(Vector3 size, bool outdoor) => outdoor
+        ? [new RoomLight("Sun", RoomLightKind.Directional, Vector3.Zero, Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f)), Color.FromHex("#FFF4E0"), 1.1f)]
+        : [new RoomLight("Ceiling lamp", RoomLightKind.Point, new Vector3(0f, size.Y - 0.15f, 0f), Vector3.Zero, Color.FromHex("#FFE7C7"), 1.4f)];
+
+    private sealed record RoomAmbientFile(Color? Color, float? Intensity);
+
+    private sealed record RoomLightFile(string? Name, string? Kind, Vector3? Position, Vector3? Direction, Color? Color, float? Intensity)
+    {
+        public RoomLight ToLight(int index)
+        {
+            var label = Name ?? $"light {index}";
+            var kindText = Kind ?? nameof(RoomLightKind.Point);
+            if (!Enum.TryParse<RoomLightKind>(kindText, ignoreCase: true, out var kind) || !Enum.IsDefined(kind))
+            {
+                throw new FormatException($"Room light \"{label}\" has the unknown kind \"{kindText}\" (point or directional)");
+            }
+            var intensity = Intensity ?? 1f;
+            if (!float.IsFinite(intensity) || intensity < 0f || intensity > 100f)
+            {
+                throw new FormatException($"Room light \"{label}\" has the intensity {intensity}, outside 0 to 100");
+            }
+            var color = Color ?? Lumora.Platform.Engine.Color.White;
+            if (kind == RoomLightKind.Directional)
+            {
+                var direction = Direction ?? throw new FormatException($"Room light \"{label}\" is directional and has no \"direction\"");
+                if (direction.LengthSquared() < 1e-6f)
+                {
+                    throw new FormatException($"Room light \"{label}\" has no length to its \"direction\"");
+                }
+                return new RoomLight(label, kind, Vector3.Zero, Vector3.Normalize(direction), color, intensity);
+            }
+            return new RoomLight(label, kind, Position ?? throw new FormatException($"Room light \"{label}\" has no \"position\""), Vector3.Zero, color, intensity);
         }
     }
 

@@ -10,7 +10,7 @@ namespace Lumora.Platform.Services;
 /// </summary>
 public sealed record HostSettings
 {
-    public const int DefaultVolumetricMeshDensity = 96;
+    public const int DefaultVolumetricMeshDensity = 128;
 
     /// <summary>Scheme and host of the backend, no trailing slash; empty starts the embedded backend.</summary>
     [WebAddress(AllowEmpty = true)]

@@ -138,6 +138,13 @@ public sealed class AccountService(
         catch (Exception failure) when (failure is not OperationCanceledException)
         {
             logger.LogError(failure, "The password reset mail could not be sent");
+            // Nothing was sent: the slot goes back to the last mail, so that trying again mails at once.
+            await db.Users.Where(u => u.Id == user.Id && u.LastResetMailUtc == now)
+                .ExecuteUpdateAsync(u => u
+                    .SetProperty(x => x.TemporaryPasswordHash, user.TemporaryPasswordHash)
+                    .SetProperty(x => x.TemporaryPasswordExpiresUtc, user.TemporaryPasswordExpiresUtc)
+                    .SetProperty(x => x.LastResetMailUtc, user.LastResetMailUtc)
+                    .SetProperty(x => x.Version, x => x.Version + 1), CancellationToken.None);
             throw new WireException(StatusCodes.Status503ServiceUnavailable, "The mail could not be sent, please try again later");
         }
     }

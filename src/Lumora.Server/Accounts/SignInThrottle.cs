@@ -8,10 +8,12 @@ namespace Lumora.Server.Accounts;
 /// Slows password guessing with two budgets per <see cref="Window"/>: <see cref="MaxFailuresPerAddress"/> wrong
 /// passwords for one e-mail from one client address, and the larger <see cref="MaxFailuresPerEmail"/> for one
 /// e-mail from all addresses together. The first keeps a guesser from one address to a few tries without
-/// locking the account's owner out elsewhere (a publisher's e-mail is public); the second bounds guessing
-/// spread over many addresses. An attempt counts as a failure from the moment it begins, so concurrent guesses
-/// cannot slip past the budget while their passwords are being checked. The counts live in the database, so
-/// every server on the same database spends the same budgets.
+/// locking the account's owner out elsewhere (a publisher's e-mail is public). The second cuts guessing spread
+/// over many addresses to one attempt per address that has not failed: anyone can spend an e-mail's budget, so
+/// refusing every address past it would let a stranger lock the owner out everywhere, the password reset's
+/// sign-in included, while one untried address buys a single guess. An attempt counts as a failure from the
+/// moment it begins, so concurrent guesses cannot slip past the budget while their passwords are being checked.
+/// The counts live in the database, so every server on the same database spends the same budgets.
 /// </summary>
 public sealed class SignInThrottle(LumoraDbContext db, TimeProvider clock)
 {
@@ -22,7 +24,10 @@ public sealed class SignInThrottle(LumoraDbContext db, TimeProvider clock)
     /// <summary>The address of the per-e-mail budget.</summary>
     private const string AllAddresses = "";
 
-    /// <summary>Counts one attempt as a failure, or refuses it (counting nothing) when either budget is spent.</summary>
+    /// <summary>
+    /// Counts one attempt as a failure, or refuses it (counting nothing) when the address's budget is spent, or the
+    /// e-mail's and the address has tried before in this window.
+    /// </summary>
     public async Task BeginAsync(string normalizedEmail, string clientAddress, CancellationToken ct)
     {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
@@ -30,7 +35,8 @@ public sealed class SignInThrottle(LumoraDbContext db, TimeProvider clock)
         await using var transaction = await db.Database.BeginTransactionAsync(ct);
         var fromAddress = await CountAsync(normalizedEmail, clientAddress, now, ct);
         var fromAll = await CountAsync(normalizedEmail, AllAddresses, now, ct);
-        if (fromAddress > MaxFailuresPerAddress || fromAll > MaxFailuresPerEmail)
+        var untried = fromAddress == 1;
+        if (fromAddress > MaxFailuresPerAddress || fromAll > MaxFailuresPerEmail && !untried)
         {
             await transaction.RollbackAsync(ct);
             throw new WireException(StatusCodes.Status429TooManyRequests, "Too many sign-in attempts, please try again in a few minutes");

@@ -5,6 +5,7 @@ using Lumora.Server.Api.Requests;
 using Lumora.Server.Catalogue;
 using Lumora.Server.Content;
 using Lumora.Server.Data;
+using Lumora.Server.Hosting;
 using Lumora.Server.Wire;
 using Microsoft.EntityFrameworkCore;
 
@@ -15,7 +16,7 @@ public static class AccountsApi
 {
     public static IEndpointRouteBuilder MapAccountsApi(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/user_signUp", SignUp);
+        app.MapPost("/user_signUp", SignUp).RequireRateLimiting(AddressRateLimits.SignUps);
         app.MapPost("/user_signIn", SignIn);
         app.MapPost("/logout", LogOut);
         app.MapGet("/invitedUsers", InvitedUsers);
@@ -36,8 +37,7 @@ public static class AccountsApi
     internal static async Task<IResult> SignIn(
         SignInRequest request, HttpContext context, AccountService accounts, SessionService sessions, CatalogueQueries queries)
     {
-        var address = context.Connection.RemoteIpAddress?.ToString() ?? "";
-        var user = await accounts.SignInAsync(request.Email, request.Password, address, context.RequestAborted);
+        var user = await accounts.SignInAsync(request.Email, request.Password, ClientAddress.Of(context), context.RequestAborted);
         await sessions.SignInAsync(context, user.Id);
         return WireResults.Ok(await queries.OwnUserAsync(user, context.RequestAborted));
     }

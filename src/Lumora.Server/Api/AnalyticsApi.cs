@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Lumora.Server.Analytics;
+using Lumora.Server.Hosting;
 using Lumora.Server.Wire;
 using Microsoft.AspNetCore.Http.Features;
 
@@ -12,12 +13,9 @@ public static class AnalyticsApi
     public const long MaxBatchBytes = 256 * 1024;
     public const int MaxTextLength = 100;
 
-    /// <summary>The rate-limiting policy of the intake: batches per client address and minute.</summary>
-    public const string RateLimitPolicy = "analytics";
-
     public static IEndpointRouteBuilder MapAnalyticsApi(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/analytics/events", Intake).RequireRateLimiting(RateLimitPolicy);
+        app.MapPost("/analytics/events", Intake).RequireRateLimiting(AddressRateLimits.Analytics);
         return app;
     }
 

@@ -45,11 +45,14 @@ public static class ChannelsApi
         return WireResults.Ok(queries.NewChannel(channel));
     }
 
-    /// <summary>Every channel with its followers and campaigns, as a bare array.</summary>
-    internal static async Task<IResult> Channels(HttpContext context, CatalogueQueries queries) =>
-        WireResults.Ok(await queries.ChannelsAsync(context.RequestAborted));
+    /// <summary>Every channel with its followers and campaigns, as a bare array, from the cache of its version.</summary>
+    internal static async Task<IResult> Channels(HttpContext context, ChannelListCache cache) =>
+        (await cache.GetAsync(context.RequestAborted)).Result(context.Request);
 
-    /// <summary>Following inserts only when absent, so a second follow is told apart without a race.</summary>
+    /// <summary>
+    /// Following inserts only when absent, so a second follow is told apart without a race; the channel answer's
+    /// version rises in the same transaction.
+    /// </summary>
     internal static async Task<IResult> FollowChannel(
         FollowRequest request, HttpContext context, AccountService accounts, LumoraDbContext db, CatalogueQueries queries,
         TimeProvider clock)
@@ -58,18 +61,21 @@ public static class ChannelsApi
         var user = await accounts.LoadOwnAsync(request.UserId, ct);
         if (!ObjectId.IsValid(request.ChannelId) || !await db.Channels.AnyAsync(c => c.Id == request.ChannelId, ct))
             throw new WireException(StatusCodes.Status404NotFound, "This channel does not exist");
-        if (request.Follow)
+        await using (var transaction = await db.Database.BeginTransactionAsync(ct))
         {
             var now = clock.GetUtcNow().UtcDateTime;
-            var inserted = await db.Database.ExecuteSqlInterpolatedAsync(
-                $"""INSERT INTO channel_follows ("UserId", "ChannelId", "CreatedUtc") VALUES ({user.Id}, {request.ChannelId}, {now}) ON CONFLICT DO NOTHING""",
-                ct);
-            if (inserted == 0)
+            var changed = request.Follow
+                ? await db.Database.ExecuteSqlInterpolatedAsync(
+                    $"""INSERT INTO channel_follows ("UserId", "ChannelId", "CreatedUtc") VALUES ({user.Id}, {request.ChannelId}, {now}) ON CONFLICT DO NOTHING""",
+                    ct)
+                : await db.ChannelFollows.Where(f => f.UserId == user.Id && f.ChannelId == request.ChannelId).ExecuteDeleteAsync(ct);
+            if (changed == 0 && request.Follow)
                 throw new WireException(StatusCodes.Status409Conflict, AlreadyFollowing);
-        }
-        else
-        {
-            await db.ChannelFollows.Where(f => f.UserId == user.Id && f.ChannelId == request.ChannelId).ExecuteDeleteAsync(ct);
+            if (changed > 0)
+            {
+                await ChannelListCache.RaiseVersionAsync(db, ct);
+                await transaction.CommitAsync(ct);
+            }
         }
         return WireResults.Ok(await queries.OwnUserAsync(user, ct));
     }

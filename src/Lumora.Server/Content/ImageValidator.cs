@@ -13,6 +13,13 @@ public sealed class ImageValidator(ServerSettings settings)
     /// <summary>Largest accepted picture in pixels (width times height).</summary>
     public const long MaxPixels = 40_000_000;
 
+    /// <summary>
+    /// Most memory one decode may hold for a JPEG that comes in several scans (a progressive one): 16 megapixels
+    /// of 4:2:0 colour, 8 of 4:4:4. Such a picture's decoder keeps all its coefficients, however small the check
+    /// decodes it.
+    /// </summary>
+    public const long MaxJpegCoefficientBytes = 48L * 1024 * 1024;
+
     /// <summary>Decodes at once; more uploads wait their turn, so a burst costs time, not memory.</summary>
     public const int MaxConcurrentDecodes = 4;
 
@@ -53,12 +60,16 @@ public sealed class ImageValidator(ServerSettings settings)
         if (codec.EncodedFormat != format || info.Width <= 0 || info.Height <= 0)
             throw NotAPicture();
         if ((long)info.Width * info.Height > MaxPixels)
-            throw new WireException(StatusCodes.Status400BadRequest, "The picture has too many pixels");
+            throw TooManyPixels();
+        if (format == SKEncodedImageFormat.Jpeg && (JpegFrame.Read(bytes) ?? throw NotAPicture()).CoefficientBytes > MaxJpegCoefficientBytes)
+            throw TooManyPixels();
         return PixelCheck.DecodesWhole(codec, bytes) ? new ImageUpload(bytes, extension) : throw NotAPicture();
     }
 
     private WireException TooLarge() =>
         new(StatusCodes.Status413PayloadTooLarge, $"The picture is too large (at most {MaxBytes / (1024 * 1024)} MB)");
+
+    private static WireException TooManyPixels() => new(StatusCodes.Status400BadRequest, "The picture has too many pixels");
 
     private static WireException NotAPicture() =>
         new(StatusCodes.Status400BadRequest, "The file is not a JPEG or PNG picture");

@@ -4,7 +4,8 @@ namespace Lumora.Server.Content;
 
 /// <summary>
 /// Proves a picture's pixel data whole without holding the picture: a JPEG is decoded at an eighth of its size
-/// (the decoder scales while it decodes), a PNG's rows are inflated one at a time (<see cref="PngRows"/>). Only
+/// (the decoder scales while it decodes; a progressive one still holds its coefficients, which the validator
+/// bounds first, <see cref="JpegFrame"/>), a PNG's rows are inflated one at a time (<see cref="PngRows"/>). Only
 /// an interlaced PNG, whose rows come in passes, is decoded whole, and only up to <see cref="MaxWholeDecodePixels"/>.
 /// </summary>
 internal static class PixelCheck

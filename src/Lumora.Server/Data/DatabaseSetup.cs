@@ -72,7 +72,7 @@ public static class DatabaseSetup
 
     /// <summary>
     /// Applies the migrations the database lacks (a database made before migrations is first recorded as holding
-    /// the initial schema) and makes sure the catalogue stamp row exists.
+    /// the initial schema) and makes sure the catalogue stamp rows exist.
     /// </summary>
     public static async Task InitializeAsync(LumoraDbContext db, CancellationToken ct)
     {
@@ -82,10 +82,8 @@ public static class DatabaseSetup
         await db.Database.MigrateAsync(ct);
         if (db.Database.IsSqlite())
             await db.Database.ExecuteSqlRawAsync("PRAGMA journal_mode=WAL;", ct);
-        if (!await db.CatalogueStamps.AnyAsync(ct))
-        {
-            db.CatalogueStamps.Add(new CatalogueStamp());
-            await db.SaveChangesAsync(ct);
-        }
+        // Insert-if-absent: a command started beside the server may be doing the same.
+        foreach (var id in new[] { CatalogueStamp.SingletonId, CatalogueStamp.ChannelsId })
+            await db.Database.ExecuteSqlAsync($"""INSERT INTO catalogue_stamp ("Id", "Version") VALUES ({id}, 0) ON CONFLICT DO NOTHING""", ct);
     }
 }

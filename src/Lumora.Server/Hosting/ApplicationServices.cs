@@ -36,7 +36,7 @@ public static class ApplicationServices
             options.ValueLengthLimit = WireForm.MaxValueBytes;
             options.ValueCountLimit = WireForm.MaxFields;
         });
-        services.AddAnalyticsRateLimit(settings);
+        services.AddAddressRateLimits(settings);
         services.AddResponseCompression(options =>
         {
             // Answers carry no secret beside text an attacker chooses, so compressing them over TLS leaks nothing.
@@ -65,6 +65,7 @@ public static class ApplicationServices
         services.AddHttpContextAccessor();
         services.AddSingleton<WireMapper>();
         services.AddSingleton<AvatarListCache>();
+        services.AddSingleton<ChannelListCache>();
         services.AddSingleton<Passwords>();
         services.AddSingleton<PushHub>();
         if (DatabaseSetup.IsPostgres(connectionString))
@@ -76,6 +77,7 @@ public static class ApplicationServices
         else
         {
             services.AddSingleton<IPushFanOut, LocalPushFanOut>();
+            services.AddHostedService<SqliteCheckpoints>();
         }
         services.AddServerHealthChecks();
         services.Configure<HostOptions>(options => options.ShutdownTimeout = settings.ShutdownTimeout);

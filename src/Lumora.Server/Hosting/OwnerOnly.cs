@@ -19,12 +19,17 @@ public static class OwnerOnly
     }
 
     /// <summary>Creates (or replaces the contents of) a file for writing; a new file is owner-only.</summary>
-    public static FileStream Create(string path, bool createNew = false)
+    public static FileStream Create(string path, bool createNew = false) =>
+        Create(path, createNew ? System.IO.FileMode.CreateNew : System.IO.FileMode.Create, FileShare.Read);
+
+    /// <summary>Opens a file for writing as <paramref name="mode"/> says; a new file is owner-only.</summary>
+    public static FileStream Create(string path, System.IO.FileMode mode, FileShare share)
     {
         var options = new FileStreamOptions
         {
-            Mode = createNew ? System.IO.FileMode.CreateNew : System.IO.FileMode.Create,
+            Mode = mode,
             Access = FileAccess.Write,
+            Share = share,
             Options = FileOptions.Asynchronous,
         };
         if (!OperatingSystem.IsWindows())

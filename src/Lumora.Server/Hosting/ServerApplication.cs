@@ -54,6 +54,7 @@ public static class ServerApplication
         if (settings.KnownProxyAddresses.Count > 0)
             app.UseForwardedHeaders();
         app.UseMiddleware<WireErrorMiddleware>();
+        app.UseMiddleware<ForeignOriginFilter>();
         app.UseWireStatusPages();
         app.MapHealthApi();
         app.UseContentFiles();

@@ -55,6 +55,10 @@ public sealed record ServerSettings
     [Range(1, 1_000_000)]
     public int AnalyticsBatchesPerMinute { get; init; } = 120;
 
+    /// <summary>Accounts one client address may create per hour; more sign-ups are refused until the hour is over.</summary>
+    [Range(1, 1_000_000)]
+    public int SignUpsPerHour { get; init; } = 60;
+
     /// <summary>
     /// Addresses of the reverse proxies whose forwarded headers (client address, scheme) are believed, separated
     /// by commas; empty means none are, and the connection's own values count.

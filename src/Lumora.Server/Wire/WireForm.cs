@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Net.Http.Headers;
 
@@ -40,14 +41,18 @@ public sealed class WireForm
         }
         try
         {
-            return new WireForm(await request.ReadFormAsync(request.HttpContext.RequestAborted));
+            var form = await request.ReadFormAsync(request.HttpContext.RequestAborted);
+            // The form reader limits url-encoded values itself; multipart text parts only by the whole body's limit.
+            if (form.Any(field => field.Value.Any(value => value is not null && Encoding.UTF8.GetByteCount(value) > MaxValueBytes)))
+                throw TooLarge();
+            return new WireForm(form);
         }
         catch (InvalidDataException failure)
         {
             // The form reader reports its limits ("... limit ... exceeded"), NUL in a url-encoded value ("invalid
             // characters") and malformed bodies with the same exception type.
             if (failure.Message.Contains("limit", StringComparison.OrdinalIgnoreCase))
-                throw new WireException(StatusCodes.Status413PayloadTooLarge, "The request is too large");
+                throw TooLarge();
             if (failure.Message.Contains("invalid characters", StringComparison.OrdinalIgnoreCase))
                 throw ControlCharacters("The form");
             throw Unreadable();
@@ -89,6 +94,8 @@ public sealed class WireForm
 
     private static WireException ControlCharacters(string what) =>
         new(StatusCodes.Status400BadRequest, $"{what} holds control characters, which are not allowed");
+
+    private static WireException TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "The request is too large");
 
     private static WireException Unreadable() => new(StatusCodes.Status400BadRequest, "The form could not be read");
 }

@@ -2,20 +2,16 @@ namespace Lumora.Server.Wire;
 
 /// <summary>
 /// Text that may reach the store: no control characters other than tab and line breaks (PostgreSQL cannot keep
-/// NUL at all) and no unpaired surrogates (which have no UTF-8 form).
+/// NUL at all). Unpaired surrogates never arrive: the form readers leave bytes that are not UTF-8 undecoded or
+/// replace them, and the JSON reader refuses an escaped half pair.
 /// </summary>
 public static class WireText
 {
     public static bool IsStorable(string text)
     {
-        for (var i = 0; i < text.Length; i++)
+        foreach (var c in text)
         {
-            var c = text[i];
             if (char.IsControl(c) && c is not ('\t' or '\n' or '\r'))
-                return false;
-            if (char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                i++;
-            else if (char.IsSurrogate(c))
                 return false;
         }
         return true;

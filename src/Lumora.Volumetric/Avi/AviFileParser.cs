@@ -137,7 +137,7 @@ internal static class AviFileParser
 
     private static AviStreams ReadStreams(SafeFileHandle file, long position, long size, long end, string path)
     {
-        if (size > MaximumHeaderListSize || position + 8 + size > end)
+        if (size is < 4 or > MaximumHeaderListSize || position + 8 + size > end)
         {
             throw new ClipFormatException($"'{path}' has a damaged or truncated AVI header.");
         }

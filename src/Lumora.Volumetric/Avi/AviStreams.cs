@@ -69,13 +69,14 @@ internal sealed record AviStreams(AviVideoFormat Video, int VideoStream, int Dec
         }
 
         var width = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
-        var height = Math.Abs(BinaryPrimitives.ReadInt32LittleEndian(format[8..]));
+        // Negative for a picture stored top row first; widened, so that the most negative height has a size too.
+        var height = Math.Abs((long)BinaryPrimitives.ReadInt32LittleEndian(format[8..]));
         if (width <= 0 || height <= 0 || width > ClipMetadata.MaximumWidth || height > 2 * ClipMetadata.MaximumHeight)
         {
             throw new ClipFormatException($"'{path}' declares a video frame of {width}x{height}.");
         }
 
-        return new AviVideoFormat(width, height, rate, scale);
+        return new AviVideoFormat(width, (int)height, rate, scale);
     }
 
     /// <summary>The audio format, or null when the stream is not 16-bit PCM (such a stream is left unread).</summary>

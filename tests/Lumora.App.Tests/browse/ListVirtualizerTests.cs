@@ -27,6 +27,7 @@ public sealed class ListVirtualizerTests
         Assert.True(tiles[^1].IsShown);
         Assert.False(tiles[0].IsShown);
         Assert.Null(tiles[0].ThumbnailTexture);
+        Assert.Null(tiles[0].avatarThumbnailImage.Sprite);
         Assert.InRange(tiles.Count(t => t.IsShown), 4, 30);
 
         view.VerticalNormalizedPosition = 1;

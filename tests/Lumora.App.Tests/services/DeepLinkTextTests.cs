@@ -28,9 +28,10 @@ public sealed class DeepLinkTextTests
         Assert.Equal(path, DeepLinkText.AvatarPath(avatarId));
 
     [Theory]
+    [InlineData("")]
     [InlineData(".")]
     [InlineData("..")]
-    public void Dot_segments_name_no_avatar(string avatarId) => Assert.Null(DeepLinkText.AvatarPath(avatarId));
+    public void No_id_and_dot_segments_name_no_avatar(string avatarId) => Assert.Null(DeepLinkText.AvatarPath(avatarId));
 
     [Fact]
     public void No_avatar_id_leads_a_request_off_the_backends_avatar_path()
@@ -42,7 +43,7 @@ public sealed class DeepLinkTextTests
         {
             if (DeepLinkText.AvatarPath(avatarId) is not { } path)
             {
-                return avatarId is "." or "..";
+                return avatarId is "" or "." or "..";
             }
             var url = new Uri(backend + path);
             return url.Scheme == "http" && url.Authority == "127.0.0.1:5000" && url.Query.Length == 0 && url.Fragment.Length == 0

@@ -66,6 +66,36 @@ public sealed class LinkSocketTests : IDisposable
     }
 
     [Fact]
+    public async Task Hundreds_of_idle_connections_neither_keep_a_real_link_out_nor_stay_open()
+    {
+        using var server = LinkSocketServer.Start(SocketPath, Receive);
+        var idle = new List<Socket>();
+        try
+        {
+            // They arrive all at once, beside the real link.
+            var connecting = Task.Run(() => Parallel.For(0, 300, new ParallelOptions { MaxDegreeOfParallelism = 32 }, _ =>
+            {
+                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+                lock (idle)
+                    idle.Add(socket);
+                socket.Connect(new UnixDomainSocketEndPoint(SocketPath));
+            }));
+            Assert.True(LinkSocketClient.TrySend(SocketPath, "app://lumora.app?a?b"));
+            await connecting;
+            Assert.Equal(["app://lumora.app?a?b"], _received);
+
+            // Each idle one is closed by the phone within seconds: it reads the end of the stream.
+            var first = idle[0];
+            first.ReceiveTimeout = 3000;
+            Assert.Equal(0, first.Receive(new byte[16]));
+        }
+        finally
+        {
+            idle.ForEach(s => s.Dispose());
+        }
+    }
+
+    [Fact]
     public void The_socket_lives_in_the_runtime_folder_when_there_is_one_and_else_in_the_profile()
     {
         var profile = Path.Combine(_folder, "profile");

@@ -5,6 +5,8 @@ using Lumora.Platform.AR;
 using Lumora.Platform.Room;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using Lumora.Volumetric;
+using Lumora.Volumetric.Mp4;
 using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Desktop.Tests.Window;
@@ -12,12 +14,14 @@ namespace Lumora.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class ArPageWindowTests(VirtualDisplay display)
 {
-    private const string ClipUrl = "http://127.0.0.1:9/content/clips/window-avatar.avi";
+    private const string ClipFolderUrl = "http://127.0.0.1:9/content/clips/";
 
-    private static readonly Lazy<GeneratedClip> _clip = new(() => PerformerGenerator.Write(
-        new PerformerOptions { DurationSeconds = 3, FrameSize = 160, WithAudio = false },
-        Directory.CreateTempSubdirectory("lumora-ar-clip-").FullName,
-        "window-avatar"));
+    private static readonly Dictionary<ClipFileFormat, Lazy<GeneratedClip>> _clips = Enum.GetValues<ClipFileFormat>().ToDictionary(
+        format => format,
+        format => new Lazy<GeneratedClip>(() => PerformerGenerator.Write(
+            new PerformerOptions { DurationSeconds = 3, FrameSize = 160, WithAudio = false, Format = format },
+            Directory.CreateTempSubdirectory("lumora-ar-clip-").FullName,
+            "window-avatar")));
 
     /// <summary>
     /// In each room: the floor scanned with its planes shown, the avatar placed on it with its shadow, then
@@ -72,14 +76,18 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         }
     }
 
-    [SkippableFact]
-    public void Furniture_in_front_of_the_avatar_hides_what_stands_behind_it()
+    [SkippableTheory]
+    [InlineData(ClipFileFormat.MotionJpeg)]
+    [InlineData(ClipFileFormat.Mp4)]
+    public void Furniture_in_front_of_the_avatar_hides_what_stands_behind_it(ClipFileFormat format)
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
+        var missing = format == ClipFileFormat.Mp4 ? FfmpegTool.MissingReason ?? Mp4ClipReader.UnsupportedReason : null;
+        Skip.If(missing is not null, missing);
         var data = StartedBefore.Folder("lumora-window-");
-        CacheClip(data);
+        CacheClip(data, format);
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
-        var clip = OpenOnTheArPage(host);
+        var clip = OpenOnTheArPage(host, format);
         var world = host.World;
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
         // Low in front of the dining table (its top at 0.75 m), the avatar half a metre behind its far end.
@@ -89,10 +97,10 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         holder.SetActive(true);
         downloader.videoPlayer!.Play();
         RunUntil(host, () => clip.IsVisible);
-        var withAvatar = ShotFolder.PathOf("ar-behind-table.png");
+        var withAvatar = ShotFolder.PathOf($"ar-behind-table-{format}.png");
         host.RunFrame(withAvatar);
         holder.SetActive(false);
-        var without = ShotFolder.PathOf("ar-behind-table-empty.png");
+        var without = ShotFolder.PathOf($"ar-behind-table-empty-{format}.png");
         host.RunFrame(without);
 
         var (a, b) = (Screenshot.Load(withAvatar), Screenshot.Load(without));
@@ -111,7 +119,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
     public void A_clip_that_stops_arriving_while_it_plays_shows_it_is_buffering_and_plays_on()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
-        var bytes = File.ReadAllBytes(_clip.Value.VideoPath);
+        var bytes = File.ReadAllBytes(_clips[ClipFileFormat.MotionJpeg].Value.VideoPath);
         var rest = new TaskCompletionSource();
         using var server = new Lumora.Testing.Http.LoopbackHttpServer();
         server.AnswerAll(new Lumora.Testing.Http.ServerReply(200, bytes, "video/x-msvideo")
@@ -126,7 +134,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         });
         var data = StartedBefore.Folder("lumora-window-");
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
-        var clip = OpenOnTheArPage(host, server.BaseUrl + "/content/clips/window-avatar.avi");
+        var clip = OpenOnTheArPage(host, clipFolderUrl: server.BaseUrl + "/content/clips/");
         var world = host.World;
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
         var progressDisplay = world.Find(ArPageObjects.DownloaderDisplay, includeInactive: true)!;
@@ -152,27 +160,29 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
     }
 
     /// <summary>Signed in (the sign-in pages out of the way), the cached avatar opened, the AR page shown.</summary>
-    private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host, string clipUrl = ClipUrl)
+    private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host, ClipFileFormat format = ClipFileFormat.MotionJpeg,
+        string clipFolderUrl = ClipFolderUrl)
     {
         host.RunFrame();
         var world = host.World;
         world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);
         var clip = world.Find(ArPageObjects.Avatar, includeInactive: true)!.GetComponent<Lumora.Platform.Media.VolumetricClipPlayer>()!;
-        clip.MetadataPath = _clip.Value.MetadataPath;
+        clip.MetadataPath = _clips[format].Value.MetadataPath;
         clip.StartLoading();
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
-        downloader.downloadUrl = clipUrl;
+        downloader.downloadUrl = clipFolderUrl + Path.GetFileName(_clips[format].Value.VideoPath);
         downloader._Initialize();
         world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
         return clip;
     }
 
     /// <summary>Puts the clip into the profile's cache, as a finished download would.</summary>
-    private static void CacheClip(string data)
+    private static void CacheClip(string data, ClipFileFormat format = ClipFileFormat.MotionJpeg)
     {
         var videos = Path.Combine(data, "Videos");
         Directory.CreateDirectory(videos);
-        File.Copy(_clip.Value.VideoPath, Path.Combine(videos, "window-avatar.avi"));
+        var video = _clips[format].Value.VideoPath;
+        File.Copy(video, Path.Combine(videos, Path.GetFileName(video)));
     }
 
     private static void RunFrames(DesktopHost host, int frames)

@@ -2,9 +2,11 @@ using System.Collections;
 using System.Diagnostics;
 using Lumora.Desktop.Hosting;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Media;
 using Lumora.Platform.Rendering;
 using Lumora.Platform.Services;
 using Lumora.Platform.UI;
+using Lumora.Volumetric.Synthetic;
 
 namespace Lumora.Desktop.Tests.Window;
 
@@ -61,6 +63,32 @@ public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
         RunFor(host, TimeSpan.FromSeconds(1));
 
         Assert.True(host.DrawnFrameCount - drawn >= 30, $"{host.DrawnFrameCount - drawn} frames drawn in a second");
+    }
+
+    [SkippableFact]
+    public void A_playing_clip_keeps_the_frames_running_but_is_drawn_at_its_own_rate()
+    {
+        Skip.If(display.SkipReason is not null, display.SkipReason);
+        var clip = PerformerGenerator.Write(new PerformerOptions { FrameSize = 64, FrameRate = 15, DurationSeconds = 2, WithAudio = false }, _data, "clip");
+        using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: _data);
+        Settle(host);
+        var avatar = host.World.CreateObject("Avatar");
+        avatar.LocalPosition = host.Pose.Position + (host.Pose.Forward * 2f) - new System.Numerics.Vector3(0, 1, 0);
+        var video = avatar.AddComponent<VideoPlayer>();
+        video.Url = clip.VideoPath;
+        video.IsLooping = true;
+        var player = avatar.AddComponent<VolumetricClipPlayer>();
+        player.MetadataPath = clip.MetadataPath;
+        player.Play();
+        host.Run(10);
+        var (frames, drawn) = (host.FrameCount, host.DrawnFrameCount);
+
+        RunFor(host, TimeSpan.FromSeconds(1));
+
+        Assert.True(player.IsVisible, "the clip is shown");
+        Assert.True(host.FrameCount - frames >= 40, $"{host.FrameCount - frames} frames in a second");
+        // A new picture 15 times a second; the room is not drawn again in the frames between.
+        Assert.InRange(host.DrawnFrameCount - drawn, 8, 24);
     }
 
     [SkippableFact]

@@ -1,5 +1,7 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Logging;
 using Lumora.Testing;
 
 namespace Lumora.Platform.Tests.Engine;
@@ -33,6 +35,65 @@ public sealed class RoutineTests : IDisposable
         _host.Step(3);
         Assert.Equal(["step0@0", "step1@1", "end@2"], _events);
         Assert.True(routine.IsDone);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finished_or_stopped_routine_lets_go_of_what_its_body_held(bool stopped)
+    {
+        var owner = NewOwner();
+        var (routine, held) = StartHolding(owner, waitForever: stopped);
+        if (stopped)
+        {
+            owner.StopRoutine(routine);
+        }
+        _host.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.True(routine.IsDone);
+        Assert.False(held.TryGetTarget(out _));
+    }
+
+    /// <summary>A routine whose body holds a large array, and a weak reference to that array.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (Routine, WeakReference<byte[]>) StartHolding(Owner owner, bool waitForever)
+    {
+        var pixels = new byte[256 * 256 * 4];
+        return (owner.StartRoutine(Holding(pixels, waitForever)), new WeakReference<byte[]>(pixels));
+    }
+
+    private static IEnumerator Holding(byte[] pixels, bool waitForever)
+    {
+        yield return null;
+        yield return Wait.Until(() => !waitForever && pixels.Length > 0);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_runs_no_further()
+    {
+        var owner = NewOwner();
+        Routine? routine = null;
+        IEnumerator StopsItself()
+        {
+            _events.Add("before");
+            owner.StopRoutine(routine);
+            yield return null;
+            _events.Add("after");
+        }
+        routine = owner.StartRoutine(AfterAFrame(StopsItself()));
+        _host.Step(3);
+
+        Assert.Equal(["before"], _events);
+        Assert.True(routine.IsDone);
+    }
+
+    private static IEnumerator AfterAFrame(IEnumerator body)
+    {
+        yield return null;
+        yield return body;
     }
 
     [Theory]
@@ -149,5 +210,39 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(-1, ranOn);
         _host.Step();
         Assert.Equal(mainThread, ranOn);
+    }
+
+    [Fact]
+    public void Work_that_throws_is_logged_and_the_work_after_it_still_runs()
+    {
+        using var log = new LogCapture(_host.World);
+        var ran = false;
+        _host.World.MainThread.Post(() => throw new InvalidOperationException("handler failed"));
+        _host.World.MainThread.Post(() => ran = true);
+
+        _host.Step();
+
+        Assert.True(ran);
+        Assert.Contains(log.Messages, m => m.Kind == LogKind.Exception && m.Text.Contains("handler failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Work_that_posts_itself_again_runs_once_a_frame_instead_of_holding_the_frame()
+    {
+        var runs = 0;
+        void Again()
+        {
+            // Bounded, so that a queue that drained what it was given meanwhile ends the test instead of hanging it.
+            if (++runs < 100)
+            {
+                _host.World.MainThread.Post(Again);
+            }
+        }
+        _host.World.MainThread.Post(Again);
+
+        _host.Step();
+        Assert.Equal(1, runs);
+        _host.Step();
+        Assert.Equal(2, runs);
     }
 }

@@ -25,6 +25,55 @@ public sealed class TransformTests : IDisposable
     }
 
     [Theory]
+    [InlineData("root")]
+    [InlineData("child")]
+    [InlineData("grandchild")]
+    public void An_object_cannot_become_a_child_of_itself_or_its_descendant_and_the_tree_stays_as_it_was(string newParent)
+    {
+        var root = _host.World.CreateObject("root");
+        var child = _host.World.CreateObject("child", root);
+        var grandchild = _host.World.CreateObject("grandchild", child);
+        var target = newParent switch { "root" => root, "child" => child, _ => grandchild };
+
+        // Without keeping the world placement, so that a tree turned into a loop fails here rather than overflowing the stack.
+        var failure = Assert.Throws<InvalidOperationException>(() => root.SetParent(target, worldPositionStays: false));
+
+        Assert.Equal("\"root\" cannot become a child of its own descendant", failure.Message);
+        Assert.Equal((null, root, child), (root.Parent, child.Parent, grandchild.Parent));
+        Assert.Equal([child], root.Children);
+        Assert.Equal([grandchild], child.Children);
+        Assert.Empty(grandchild.Children);
+    }
+
+    [Fact]
+    public void A_moved_object_leaves_its_old_place_takes_the_new_ones_activity_and_a_move_to_where_it_is_changes_nothing()
+    {
+        var world = _host.World;
+        var first = world.CreateObject("first");
+        var second = world.CreateObject("second");
+        var a = world.CreateObject("a", first);
+        var b = world.CreateObject("b", first);
+        second.SetActive(false);
+
+        a.SetParent(second);
+        Assert.Equal([b], first.Children);
+        Assert.Equal([a], second.Children);
+        Assert.Equal(0, b.SiblingIndex);
+        Assert.False(a.ActiveInHierarchy);
+
+        a.SetParent(null);
+        Assert.Empty(second.Children);
+        Assert.Equal(a, world.Roots[^1]);
+        Assert.Equal(world.Roots.Count - 1, a.SiblingIndex);
+        Assert.True(a.ActiveInHierarchy);
+
+        b.SetSiblingIndex(0);
+        var c = world.CreateObject("c", first);
+        b.SetParent(first);
+        Assert.Equal([b, c], first.Children);
+    }
+
+    [Theory]
     [InlineData(30, 45, 60)]
     [InlineData(350, 10, 200)]
     [InlineData(0, 270, 0)]

@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Http;
+using Lumora.Platform.Media;
 using Lumora.Testing.Http;
 
 namespace Lumora.Platform.Tests.Http;
@@ -33,6 +35,20 @@ public sealed class FileTransferTests
     }
 
     [Fact]
+    public void A_transfer_whose_length_is_not_announced_completes_with_every_byte()
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, _content, "video/avi") { Chunked = true });
+        var destination = Path.Combine(fixture.Host.DataFolder, "clip.avi");
+
+        var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
+        fixture.StepUntil(() => transfer.IsDone);
+
+        Assert.Equal((HttpResult.Success, -1L, (long)_content.Length), (transfer.Result, transfer.TotalBytes, transfer.BytesReceived));
+        Assert.Equal(_content, File.ReadAllBytes(destination));
+    }
+
+    [Fact]
     public void A_cancelled_transfer_leaves_no_file_and_says_so()
     {
         using var fixture = new HttpFixture();
@@ -60,6 +76,7 @@ public sealed class FileTransferTests
     }
 
     [Theory]
+    [InlineData(400, null)]
     [InlineData(404, null)]
     [InlineData(200, 100_000)]
     public void A_failed_transfer_keeps_what_was_stored_and_leaves_nothing_half_written(int status, int? cutAfter)
@@ -72,7 +89,7 @@ public sealed class FileTransferTests
         var transfer = fixture.Http.DownloadFile(fixture.Url("/clip.avi"), destination);
         fixture.StepUntil(() => transfer.IsDone);
 
-        Assert.Equal(status == 404 ? HttpResult.ProtocolError : HttpResult.ConnectionError, transfer.Result);
+        Assert.Equal(cutAfter is null ? (HttpResult.ProtocolError, status) : (HttpResult.ConnectionError, 0), (transfer.Result, transfer.StatusCode));
         Assert.NotEmpty(transfer.Error);
         Assert.Equal("previous", File.ReadAllText(destination));
         Assert.Equal([destination], Directory.GetFiles(fixture.Host.DataFolder));
@@ -102,6 +119,35 @@ public sealed class FileTransferTests
 
         Assert.Equal(HttpResult.DataProcessingError, transfer.Result);
         Assert.NotEmpty(transfer.Error);
+    }
+
+    [Theory]
+    [InlineData(0, 4000, 0f)]
+    [InlineData(1000, 4000, 0.25f)]
+    [InlineData(3000, 4000, 0.75f)]
+    [InlineData(3000, -1, 0f)]
+    [InlineData(0, 0, 0f)]
+    public void Progress_is_the_share_received_of_the_announced_length(long received, long total, float expected)
+    {
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", new MainThreadQueue(), new GrowingFile("clip.avi.part"));
+
+        transfer.ReportProgress(received, total);
+
+        Assert.Equal(expected, transfer.Progress);
+    }
+
+    [Fact]
+    public void A_finished_transfer_of_unannounced_length_is_wholly_done_and_cancelling_it_then_changes_nothing()
+    {
+        var mainThread = new MainThreadQueue();
+        var transfer = new FileTransfer("http://127.0.0.1/clip.avi", "clip.avi", mainThread, new GrowingFile("clip.avi.part"));
+        transfer.ReportProgress(3000, -1);
+        transfer.PostFinish(HttpResult.Success, 200, "");
+        mainThread.Drain();
+
+        transfer.Cancel();
+
+        Assert.Equal((HttpResult.Success, 1f, false), (transfer.Result, transfer.Progress, transfer.IsCancelRequested));
     }
 
     private static Func<Stream, Task> Slowly(byte[] content) => async body =>

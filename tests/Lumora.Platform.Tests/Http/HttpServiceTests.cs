@@ -73,6 +73,7 @@ public sealed class HttpServiceTests
     [Theory]
     [InlineData(200, HttpResult.Success)]
     [InlineData(201, HttpResult.Success)]
+    [InlineData(400, HttpResult.ProtocolError)]
     [InlineData(404, HttpResult.ProtocolError)]
     [InlineData(500, HttpResult.ProtocolError)]
     public void The_status_decides_between_success_and_protocol_error_and_the_body_is_kept(int status, HttpResult expected)

@@ -61,6 +61,21 @@ public sealed class ImageCacheTests
     }
 
     [Fact]
+    public void An_image_used_again_stays_in_the_eviction_order_and_the_capacity_keeps_holding()
+    {
+        var cache = new ImageCache(capacityBytes: 2 * 16 * 16 * 4);
+        Keep(cache, "a", new Texture(16, 16));
+        Keep(cache, "b", new Texture(16, 16));
+        Assert.True(cache.TryGet("a", out _));
+
+        Keep(cache, "c", new Texture(16, 16));
+        Keep(cache, "d", new Texture(16, 16));
+
+        Assert.Equal([false, false, true, true], new[] { "a", "b", "c", "d" }.Select(cache.Contains));
+        Assert.Equal((2, 2 * 16 * 16 * 4), (cache.Count, cache.SizeBytes));
+    }
+
+    [Fact]
     public void An_image_larger_than_the_whole_capacity_is_still_kept_alone()
     {
         var cache = new ImageCache(capacityBytes: 100);

@@ -28,6 +28,12 @@ public sealed class RoomDescriptionTests
     [InlineData("{ \"size\": [4, 2.5, 4], \"boxes\": [ { \"name\": \"T\", \"center\": [0, 0, 0] } ] }", "\"T\" has no \"size\"")]
     [InlineData("{ \"size\": [4, 2.5, 4], \"boxes\": [ { \"name\": \"T\", \"center\": [0, 0, 0], \"size\": [1, 0, 1] } ] }", "not positive")]
     [InlineData("{ \"size\": [4, 2.5, 4], \"boxes\": [ { \"name\": \"T\", \"classification\": \"Sofa\", \"center\": [0, 0, 0], \"size\": [1, 1, 1] } ] }", "\"Sofa\"")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"lights\": [ { \"name\": \"L\", \"kind\": \"spot\", \"position\": [0, 2, 0] } ] }", "\"L\" has the unknown kind \"spot\"")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"lights\": [ { \"name\": \"Sun\", \"kind\": \"directional\" } ] }", "\"Sun\" is directional and has no \"direction\"")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"lights\": [ { \"name\": \"Sun\", \"kind\": \"directional\", \"direction\": [0, 0, 0] } ] }", "no length")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"lights\": [ { \"name\": \"L\" } ] }", "\"L\" has no \"position\"")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"lights\": [ { \"name\": \"L\", \"position\": [0, 2, 0], \"intensity\": -1 } ] }", "intensity -1")]
+    [InlineData("{ \"size\": [4, 2.5, 4], \"ambient\": { \"intensity\": 11 } }", "ambient intensity 11")]
     public void A_bad_room_file_is_refused_with_a_message_naming_the_fault(string json, string expected)
     {
         var failure = Assert.Throws<FormatException>(() => RoomDescription.Parse(json));

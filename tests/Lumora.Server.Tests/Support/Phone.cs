@@ -19,7 +19,7 @@ public sealed class Phone : IDisposable
 
     public CookieContainer Cookies { get; }
 
-    /// <summary>Headers sent with every request, such as the clip formats the phone plays.</summary>
+    /// <summary>Headers sent with every request, such as the clip formats the phone plays or a browser page's Origin.</summary>
     public HttpRequestHeaders Headers => _http.DefaultRequestHeaders;
 
     public Task<Answer> GetAsync(string path) => SendAsync(new HttpRequestMessage(HttpMethod.Get, path));

@@ -40,6 +40,8 @@ public sealed class TestBackend : IAsyncDisposable
         {
             ["SeedDemoContent"] = seedDemo ? "true" : "false",
             ["InviterId"] = InviterId,
+            // The tests sign up many accounts from loopback; the sign-up limit has its own test.
+            ["SignUpsPerHour"] = "1000000",
         };
         foreach (var (key, value) in extraSettings ?? new Dictionary<string, string?>())
             settings[key] = value;

@@ -15,6 +15,9 @@ public sealed record ServerReply(int Status, byte[] Body, string ContentType = "
     /// <summary>When set, announces <see cref="Body"/>'s length but lets this write the body (slowly, say).</summary>
     public Func<Stream, Task>? Stream { get; init; }
 
+    /// <summary>When set, the answer announces no length: the body goes in chunks.</summary>
+    public bool Chunked { get; init; }
+
     public static ServerReply Json(string text, int status = 200) => new(status, Encoding.UTF8.GetBytes(text));
 
     public static ServerReply Text(string text, int status, string contentType) => new(status, Encoding.UTF8.GetBytes(text), contentType);
@@ -27,7 +30,14 @@ public sealed record ServerReply(int Status, byte[] Body, string ContentType = "
         {
             response.AddHeader(name, value);
         }
-        response.ContentLength64 = Body.Length;
+        if (Chunked)
+        {
+            response.SendChunked = true;
+        }
+        else
+        {
+            response.ContentLength64 = Body.Length;
+        }
         if (CutAfter is { } cut)
         {
             await response.OutputStream.WriteAsync(Body.AsMemory(0, cut));
