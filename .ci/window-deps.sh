@@ -2,7 +2,8 @@
 # Installs what the window tests and the desktop benchmark need: a virtual X server, Mesa's software OpenGL,
 # the libraries the window layer opens at run time, a TrueType font, and libjpeg-turbo's TurboJPEG library that
 # decodes clip frames (with tjbench for the decode benchmark), ffmpeg with libx264 and libav* that write and decode
-# format-2 (H.264 MP4) clips, and a D-Bus daemon with a keyring for the Secret Service tests. Safe to run again.
+# format-2 (H.264 MP4) clips, a D-Bus daemon with a keyring for the Secret Service tests, and Chromium for the web
+# player's browser tests. Safe to run again.
 set -euo pipefail
 
 packages=(
@@ -30,6 +31,7 @@ packages=(
   libswscale6
   dbus-daemon
   gnome-keyring
+  chromium
 )
 
 missing=()

@@ -122,7 +122,7 @@ public static class FidelityBench
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
-        Rlgl.SetClipPlanes(FrameRenderer.NearClip, FrameRenderer.FarClip);
+        Rlgl.SetClipPlanes(PhoneCameraRenderer.NearClip, PhoneCameraRenderer.FarClip);
         Raylib.BeginMode3D(camera);
         renderer.Draw([player]);
         Raylib.EndMode3D();

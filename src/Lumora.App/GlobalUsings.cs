@@ -1,4 +1,4 @@
-// The app's own namespaces, one per folder, for every file of the app.
+// The app's own namespaces, one per folder; the projects that read the app's types link this file.
 global using Lumora.App.AR;
 global using Lumora.App.Accounts;
 global using Lumora.App.Browse;

@@ -2,8 +2,8 @@ namespace Lumora.Architecture.Tests;
 
 /// <summary>
 /// The platform's folders in layers, lowest first: a folder uses folders of its own layer or below, never above.
-/// The contracts need no engine; the engine runs worlds and logs; drawing and physics sit on it; the UI toolkit,
-/// media, the simulated room and AR, and the HTTP and image ports build on those; the phone's own surfaces (system
+/// The contracts need no engine; the engine runs worlds and logs; drawing and physics sit on it; the HTTP and image
+/// ports, media, the simulated room and AR build on those, the UI toolkit on them; the phone's own surfaces (system
 /// overlay, share sheet, gallery, simulated Android) on the toolkit; the composition of a phone on everything.
 /// </summary>
 public sealed class EngineLayerTests
@@ -13,7 +13,8 @@ public sealed class EngineLayerTests
         ["Json", "Input", "Services", "Browser", "Analytics", "Credentials", "Links", "Push", "RemoteConfig", "Android"],
         ["Engine", "Logging"],
         ["Rendering", "Physics"],
-        ["UI", "Media", "Audio", "Room", "AR", "Http", "Images"],
+        ["Http", "Images", "Media", "Audio", "Room", "AR"],
+        ["UI"],
         ["Device", "Sharing", "Gallery", "Android.Simulated"],
         ["Composition"],
     ];

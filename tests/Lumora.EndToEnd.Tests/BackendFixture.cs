@@ -10,7 +10,7 @@ public sealed class BackendFixture : IAsyncLifetime
     public EmbeddedBackend Backend { get; private set; } = null!;
 
     public async Task InitializeAsync() =>
-        Backend = await EmbeddedBackend.StartAsync(_dataFolder, new Dictionary<string, string?>(), CancellationToken.None);
+        Backend = await EmbeddedBackend.StartAsync(_dataFolder, new Dictionary<string, string?> { ["UpgradeDemoClips"] = "false" }, CancellationToken.None);
 
     public async Task DisposeAsync()
     {

@@ -12,7 +12,7 @@ public sealed class CatalogueBackendFixture : IAsyncLifetime
     public EmbeddedBackend Backend { get; private set; } = null!;
 
     public async Task InitializeAsync() =>
-        Backend = await EmbeddedBackend.StartAsync(_dataFolder, new Dictionary<string, string?> { ["DemoPublisherPassword"] = PublisherPassword }, CancellationToken.None);
+        Backend = await EmbeddedBackend.StartAsync(_dataFolder, new Dictionary<string, string?> { ["DemoPublisherPassword"] = PublisherPassword, ["UpgradeDemoClips"] = "false" }, CancellationToken.None);
 
     public async Task DisposeAsync()
     {

@@ -37,7 +37,7 @@ public sealed class LinksTests(BackendFixture fixture) : IClassFixture<BackendFi
         var answer = await backend.NewPhone().GetAsync("/deeplink?url=" + url);
         Assert.Equal(HttpStatusCode.BadRequest, answer.Status);
         Assert.DoesNotContain("refresh", answer.Text);
-        Assert.DoesNotContain("href", answer.Text);
+        Assert.DoesNotContain("href", answer.Text[answer.Text.IndexOf("<body>", StringComparison.Ordinal)..]);
         Assert.DoesNotContain("<script>", answer.Text);
         Assert.Equal("", answer.Header("Location"));
     }
@@ -63,7 +63,8 @@ public sealed class LinksTests(BackendFixture fixture) : IClassFixture<BackendFi
         Assert.Equal(HttpStatusCode.OK, page.Status);
         Assert.Contains("<h1>Tom &amp; &lt;Jerry&gt;</h1>", page.Text);
         Assert.Contains("by &lt;b&gt;Bold&lt;/b&gt; Publisher", page.Text);
-        Assert.Contains($"<img src=\"{thumbnail}\"", page.Text);
+        Assert.StartsWith(backend.BaseUrl + "/content/thumbnails/", thumbnail);
+        Assert.Contains($"<img class=\"thumbnail\" src=\"{thumbnail![(backend.BaseUrl.Length + 1)..]}\"", page.Text);
         Assert.Contains($"href=\"app://lumora.app?{avatarId}?sender&quot;x@test.lumora.app\"", page.Text);
         Assert.Contains("default-src 'none'", page.Header("Content-Security-Policy"));
 

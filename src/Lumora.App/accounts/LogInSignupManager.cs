@@ -19,11 +19,7 @@ public sealed partial class LogInSignupManager : Component
     private static readonly WorldSlot<LogInSignupManager> _instanceSlot = new();
 
     /// <summary>The stepping world's sign-in manager.</summary>
-    public static LogInSignupManager? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref LogInSignupManager? instance => ref _instanceSlot.Value;
 
     public SceneObject ProfileScanMyAvatarsPage = null!;
     /// <summary>The sign-in / sign-up screen; its page view's page 0 is the sign-in page.</summary>
@@ -223,33 +219,17 @@ public sealed partial class LogInSignupManager : Component
         PublisherSignUpPage.SetActive(false);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        var api = Api;
-        api.onRecievedUserSignUpResponse += onRecievedUserSignUpResponse;
-        api.onUserSignUpFailed += onUserSignUpFailed;
-        api.onRecievedUserSignInResponse += onRecievedUserSignInResponse;
-        api.onUserSignInFailed += onUserSignInFailed;
-        api.onUpgradeRoleToPublisherResponse += onUpgradeRoleToPublisherResponse;
-        api.onUpgradeRoleToPublisherFailed += onUpgradeRoleToPublisherFailed;
-        api.onRecievedForgotPasswordResponse += onRecievedForgotPasswordResponse;
-        api.onForgotPasswordFailed += onForgotPasswordFailed;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        var api = Api;
-        api.onRecievedUserSignUpResponse -= onRecievedUserSignUpResponse;
-        api.onUserSignUpFailed -= onUserSignUpFailed;
-        api.onRecievedUserSignInResponse -= onRecievedUserSignInResponse;
-        api.onUserSignInFailed -= onUserSignInFailed;
-        api.onUpgradeRoleToPublisherResponse -= onUpgradeRoleToPublisherResponse;
-        api.onUpgradeRoleToPublisherFailed -= onUpgradeRoleToPublisherFailed;
-        api.onRecievedForgotPasswordResponse -= onRecievedForgotPasswordResponse;
-        api.onForgotPasswordFailed -= onForgotPasswordFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onRecievedUserSignUpResponse, onRecievedUserSignUpResponse),
+        Subscription.To(() => ref Api.onUserSignUpFailed, onUserSignUpFailed),
+        Subscription.To(() => ref Api.onRecievedUserSignInResponse, onRecievedUserSignInResponse),
+        Subscription.To(() => ref Api.onUserSignInFailed, onUserSignInFailed),
+        Subscription.To(() => ref Api.onUpgradeRoleToPublisherResponse, onUpgradeRoleToPublisherResponse),
+        Subscription.To(() => ref Api.onUpgradeRoleToPublisherFailed, onUpgradeRoleToPublisherFailed),
+        Subscription.To(() => ref Api.onRecievedForgotPasswordResponse, onRecievedForgotPasswordResponse),
+        Subscription.To(() => ref Api.onForgotPasswordFailed, onForgotPasswordFailed),
+    ];
 
     protected override void OnStart()
     {

@@ -19,11 +19,7 @@ public sealed class ProfileInfoUpdater : Component
     private static readonly WorldSlot<ProfileInfoUpdater> _instanceSlot = new();
 
     /// <summary>The stepping world's profile updater.</summary>
-    public static ProfileInfoUpdater? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref ProfileInfoUpdater? instance => ref _instanceSlot.Value;
 
     public List<Text> userNamesTxt = [];
     public List<Text> emailsTxt = [];

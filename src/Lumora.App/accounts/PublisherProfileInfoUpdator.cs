@@ -15,11 +15,7 @@ public sealed class PublisherProfileInfoUpdator : Component
     private static readonly WorldSlot<PublisherProfileInfoUpdator> _instanceSlot = new();
 
     /// <summary>The stepping world's publisher profile updater.</summary>
-    public static PublisherProfileInfoUpdator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref PublisherProfileInfoUpdator? instance => ref _instanceSlot.Value;
 
     /// <summary>Every image that shows the publisher's logo.</summary>
     public List<Image> logoImages = [];

@@ -18,24 +18,27 @@ public sealed class CustomAvatarControl_Brisk : Component
         m_playPauseImage?.Sprite = m_playSprite;
     }
 
+    /// <summary>The end of each pass of the player on this object, found when the component is enabled.</summary>
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(
+            () =>
+            {
+                m_videoPlayer = GetComponent<VideoPlayer>();
+                m_videoPlayer?.LoopPointReached += OnVideoClipEnd;
+            },
+            () => m_videoPlayer?.LoopPointReached -= OnVideoClipEnd),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
         m_button?.SetActive(false);
-        m_videoPlayer = GetComponent<VideoPlayer>();
-        if (m_videoPlayer is not null)
-        {
-            m_videoPlayer.LoopPointReached += OnVideoClipEnd;
-        }
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (m_videoPlayer is not null)
-        {
-            m_videoPlayer.LoopPointReached -= OnVideoClipEnd;
-        }
         m_button?.SetActive(false);
     }
 }

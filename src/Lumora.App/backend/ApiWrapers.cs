@@ -14,11 +14,7 @@ public partial class ApiWrapers : Component
     private static readonly WorldSlot<ApiWrapers> _instanceSlot = new();
 
     /// <summary>The stepping world's request layer; set when the component is created and by <see cref="GenerateInstance"/>.</summary>
-    public static ApiWrapers? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref ApiWrapers? instance => ref _instanceSlot.Value;
 
     public void GenerateInstance() => instance = this;
 

@@ -22,11 +22,7 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
     private static readonly WorldSlot<AvatarPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's avatar populator; set when the component is created.</summary>
-    public static AvatarPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref AvatarPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate avatarTileTemplate = null!;
     public SceneObject listContainer = null!;
@@ -125,25 +121,18 @@ public sealed class AvatarPopulator : Component, IAvatarCatalogue
         instance = this;
     }
 
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onListAllAvatarResponse, onListAllAvatarResponse),
+        Subscription.To(() => ref Api.onListAllAvatarFailed, onListAllAvatarFailed),
+        Subscription.To(() => ref Api.onListFavAvatarResponse, onListFavAvatarResponse),
+        Subscription.To(() => ref Api.onListFavAvatarFailed, onListFavAvatarFailed),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        var api = Api;
-        api.onListAllAvatarResponse += onListAllAvatarResponse;
-        api.onListAllAvatarFailed += onListAllAvatarFailed;
-        api.onListFavAvatarResponse += onListFavAvatarResponse;
-        api.onListFavAvatarFailed += onListFavAvatarFailed;
         _builder.BuildNow();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        var api = Api;
-        api.onListAllAvatarResponse -= onListAllAvatarResponse;
-        api.onListAllAvatarFailed -= onListAllAvatarFailed;
-        api.onListFavAvatarResponse -= onListFavAvatarResponse;
-        api.onListFavAvatarFailed -= onListFavAvatarFailed;
     }
 
     private void Empty(string emptyListText)

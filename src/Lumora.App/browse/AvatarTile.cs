@@ -254,19 +254,11 @@ public sealed class AvatarTile : Component, IListTile
         editor.m_avatarTile = this;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Api.onAvatarAddToFavouritesResponse += OnAvatarAddToFavouritesResponse;
-        Api.onAvatarAddToFavouritesFailed += OnAvatarAddToFavouritesFailed;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onAvatarAddToFavouritesResponse -= OnAvatarAddToFavouritesResponse;
-        Api.onAvatarAddToFavouritesFailed -= OnAvatarAddToFavouritesFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesResponse, OnAvatarAddToFavouritesResponse),
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesFailed, OnAvatarAddToFavouritesFailed),
+    ];
 
     private bool Centre() => AvatarCentring.Centre(avatarDetails);
 }

@@ -11,11 +11,7 @@ public sealed class AvatarUpdater : Component
     private static readonly WorldSlot<AvatarUpdater> _instanceSlot = new();
 
     /// <summary>The stepping world's avatar editor; set when the component is created.</summary>
-    public static AvatarUpdater? _instatnce
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref AvatarUpdater? _instatnce => ref _instanceSlot.Value;
 
     public SceneObject m_myAvatarsPanel = null!;
     public SceneObject m_editAvatarsPanel = null!;
@@ -62,17 +58,10 @@ public sealed class AvatarUpdater : Component
         _instatnce = this;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        Api.onRecievedUpdateAvatarResponse += onRecievedUpdateAvatarResponse;
-        Api.onUpdateAvatarFailed += onUpdateAvatarFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onRecievedUpdateAvatarResponse, onRecievedUpdateAvatarResponse),
+        Subscription.To(() => ref Api.onUpdateAvatarFailed, onUpdateAvatarFailed),
+    ];
 
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onRecievedUpdateAvatarResponse -= onRecievedUpdateAvatarResponse;
-        Api.onUpdateAvatarFailed -= onUpdateAvatarFailed;
-    }
 }

@@ -7,11 +7,7 @@ public sealed class ChannelPopulator : Component
     private static readonly WorldSlot<ChannelPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's channel populator; set when the component is created.</summary>
-    public static ChannelPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref ChannelPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate channelTileTemplate = null!;
     public SceneObject listContainer = null!;
@@ -61,18 +57,15 @@ public sealed class ChannelPopulator : Component
         instance = this;
     }
 
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onListAllChannelResponse, onListAllChannelResponse),
+        Subscription.To(() => ref Api.onListAllChannelFailed, onListAllChannelFailed),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Api.onListAllChannelResponse += onListAllChannelResponse;
-        Api.onListAllChannelFailed += onListAllChannelFailed;
         _builder.BuildNow();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onListAllChannelResponse -= onListAllChannelResponse;
-        Api.onListAllChannelFailed -= onListAllChannelFailed;
     }
 }

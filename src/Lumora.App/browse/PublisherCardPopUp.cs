@@ -11,11 +11,7 @@ public sealed class PublisherCardPopUp : Component
     private static readonly WorldSlot<PublisherCardPopUp> _instanceSlot = new();
 
     /// <summary>The stepping world's publisher card; set when the component is created.</summary>
-    public static PublisherCardPopUp? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref PublisherCardPopUp? instance => ref _instanceSlot.Value;
 
     public Image card_logo_Image = null!;
     public Text card_Name = null!;

@@ -10,11 +10,7 @@ public sealed class PublisherPopulator : Component
     private static readonly WorldSlot<PublisherPopulator> _instanceSlot = new();
 
     /// <summary>The stepping world's publisher populator; set when the component is created.</summary>
-    public static PublisherPopulator? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref PublisherPopulator? instance => ref _instanceSlot.Value;
 
     public ObjectTemplate publisherTileTemplate = null!;
     public SceneObject listContainer = null!;
@@ -71,18 +67,15 @@ public sealed class PublisherPopulator : Component
         instance = this;
     }
 
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onListAllPublisherResponse, onListAllPublisherResponse),
+        Subscription.To(() => ref Api.onListAllPublisherFailed, onListAllPublisherFailed),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        Api.onListAllPublisherResponse += onListAllPublisherResponse;
-        Api.onListAllPublisherFailed += onListAllPublisherFailed;
         _builder.BuildNow();
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        Api.onListAllPublisherResponse -= onListAllPublisherResponse;
-        Api.onListAllPublisherFailed -= onListAllPublisherFailed;
     }
 }

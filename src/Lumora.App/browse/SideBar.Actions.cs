@@ -14,11 +14,7 @@ public partial class SideBar
     private static readonly WorldSlot<SideBar> _instanceSlot = new();
 
     /// <summary>The stepping world's side bar; set when the component is created.</summary>
-    public static SideBar? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref SideBar? instance => ref _instanceSlot.Value;
 
     public Toggle favToggle = null!;
     public Toggle followToggle = null!;
@@ -143,25 +139,13 @@ public partial class SideBar
         instance = this;
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        var api = Api;
-        api.onAvatarAddToFavouritesResponse += OnAvatarAddToFavouritesResponse;
-        api.onAvatarAddToFavouritesFailed += OnAvatarAddToFavouritesFailed;
-        api.onChannelFollowResponse += OnChannelFollowResponse;
-        api.onChannelFollowFailed += OnChannelFollowFailed;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        var api = Api;
-        api.onAvatarAddToFavouritesResponse -= OnAvatarAddToFavouritesResponse;
-        api.onAvatarAddToFavouritesFailed -= OnAvatarAddToFavouritesFailed;
-        api.onChannelFollowResponse -= OnChannelFollowResponse;
-        api.onChannelFollowFailed -= OnChannelFollowFailed;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesResponse, OnAvatarAddToFavouritesResponse),
+        Subscription.To(() => ref Api.onAvatarAddToFavouritesFailed, OnAvatarAddToFavouritesFailed),
+        Subscription.To(() => ref Api.onChannelFollowResponse, OnChannelFollowResponse),
+        Subscription.To(() => ref Api.onChannelFollowFailed, OnChannelFollowFailed),
+    ];
 
     private static void Refuse(Toggle toggle, string heading, string message)
     {

@@ -12,11 +12,7 @@ public abstract class SingletonManager<T> : GeneralManager where T : SingletonMa
     private static readonly WorldSlot<T> _instanceSlot = new();
 
     /// <summary>The component that answers for the class in the stepping world; a destroyed one counts as empty.</summary>
-    public static T? _instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref T? _instance => ref _instanceSlot.Value;
 
     public static T m_instance
     {

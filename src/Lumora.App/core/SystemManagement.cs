@@ -13,11 +13,7 @@ public sealed class SystemManagement : Component
     private static readonly WorldSlot<SystemManagement> _instanceSlot = new();
 
     /// <summary>The stepping world's registry component; a destroyed one counts as empty.</summary>
-    public static SystemManagement? _instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref SystemManagement? _instance => ref _instanceSlot.Value;
 
     public bool m_initialised { get; private set; }
 

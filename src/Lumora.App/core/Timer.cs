@@ -20,11 +20,7 @@ public sealed class Timer
     public TimeSpan m_timeSpan;
     public string m_name = "";
 
-    public static Dictionary<string, Timer>? m_timerList
-    {
-        get => _timerList.Value;
-        set => _timerList.Value = value;
-    }
+    public static ref Dictionary<string, Timer>? m_timerList => ref _timerList.Value;
 
     private Timer()
     {

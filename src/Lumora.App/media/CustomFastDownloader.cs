@@ -32,11 +32,7 @@ public sealed class CustomFastDownloader : Component
     private static readonly WorldSlot<CustomFastDownloader> _instanceSlot = new();
 
     /// <summary>The stepping world's clip downloader, the one created last in it.</summary>
-    public static CustomFastDownloader? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref CustomFastDownloader? instance => ref _instanceSlot.Value;
 
     public SceneObject? callToActionButton;
     public string savePath = "Videos";
@@ -219,23 +215,15 @@ public sealed class CustomFastDownloader : Component
         Log.Info(DataFolder);
     }
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached += OnVideoEnd;
-        }
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => videoPlayer?.LoopPointReached += OnVideoEnd, () => videoPlayer?.LoopPointReached -= OnVideoEnd),
+    ];
 
     protected override void OnDisable()
     {
         base.OnDisable();
         CancelTransfer();
-        if (videoPlayer is not null)
-        {
-            videoPlayer.LoopPointReached -= OnVideoEnd;
-        }
     }
 
     protected override void OnUpdate()

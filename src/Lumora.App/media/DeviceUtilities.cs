@@ -17,11 +17,7 @@ public static class DeviceUtilities
     private static readonly WorldSlot<AndroidJavaClass> _utilitiesSlot = new();
 
     /// <summary>The utilities class, made on first use and kept.</summary>
-    public static AndroidJavaClass? m_androidUtilities
-    {
-        get => _utilitiesSlot.Value;
-        set => _utilitiesSlot.Value = value;
-    }
+    public static ref AndroidJavaClass? m_androidUtilities => ref _utilitiesSlot.Value;
 
     /// <summary>The encoded thumbnail of the video at <paramref name="i_filePath"/>; the utilities class is given a "file://" URL.</summary>
     public static byte[] GenThumbnail(string i_filePath) => Utilities().CallStatic<byte[]>("_GenerateThumbnail", "file://" + i_filePath);

@@ -7,11 +7,7 @@ public sealed class AnalyticsManager : Component
     private static readonly WorldSlot<AnalyticsManager> _instanceSlot = new();
 
     /// <summary>The stepping world's analytics component.</summary>
-    public static AnalyticsManager? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref AnalyticsManager? instance => ref _instanceSlot.Value;
 
     /// <summary>Logs "AvatarViewed" with its six parameters in order; <paramref name="throughDeepLink"/> as "True" or "False".</summary>
     public void AvatarViewedEvent(string avatarId, string avatarName, string viewerId, string viewerName, string dateTime, bool throughDeepLink) =>

@@ -16,17 +16,9 @@ public sealed class NotificationReciever : Component
 
     private static readonly WorldSlot<NotificationReciever> _instanceSlot = new();
 
-    public static NotificationReciever? _instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref NotificationReciever? _instance => ref _instanceSlot.Value;
 
-    public static NotificationReciever? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref NotificationReciever? instance => ref _instanceSlot.Value;
 
     /// <summary>Set when created; not read.</summary>
     public bool isOnAndroid;

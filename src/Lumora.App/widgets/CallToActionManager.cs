@@ -12,11 +12,7 @@ public sealed class CallToActionManager : Component
     private static readonly WorldSlot<CallToActionManager> _instanceSlot = new();
 
     /// <summary>The stepping world's call to action; set when the component is created.</summary>
-    public static CallToActionManager? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref CallToActionManager? instance => ref _instanceSlot.Value;
 
     public AvatarDetails avatarDetails = new();
     public SceneObject callToActionButton = null!;

@@ -11,11 +11,7 @@ public sealed class LoadingScreen : Component
     private static readonly WorldSlot<LoadingScreen> _instanceSlot = new();
 
     /// <summary>The stepping world's loading overlay.</summary>
-    public static LoadingScreen? _instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref LoadingScreen? _instance => ref _instanceSlot.Value;
 
     /// <summary>The overlay that is shown and hidden.</summary>
     public SceneObject m_loadingScreen = null!;

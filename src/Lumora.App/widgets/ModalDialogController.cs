@@ -16,11 +16,7 @@ public sealed class ModalDialogController : Component
     private static readonly WorldSlot<ModalDialogController> _instanceSlot = new();
 
     /// <summary>The stepping world's dialog controller: the last one created.</summary>
-    public static ModalDialogController? m_instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref ModalDialogController? m_instance => ref _instanceSlot.Value;
 
     /// <summary>The dialog; its first child carries the box image.</summary>
     public SceneObject m_modalRoot = null!;

@@ -10,11 +10,7 @@ public sealed class NotificationController : Component
     private static readonly WorldSlot<NotificationController> _instanceSlot = new();
 
     /// <summary>The stepping world's banner: the first controller created; later ones do not replace it.</summary>
-    public static NotificationController? s_instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref NotificationController? s_instance => ref _instanceSlot.Value;
 
     /// <summary>The banner: shown to start it, hidden at the end.</summary>
     public SceneObject m_root = null!;

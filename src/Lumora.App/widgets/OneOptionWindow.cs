@@ -12,11 +12,7 @@ public sealed class OneOptionWindow : Component
     private static readonly WorldSlot<OneOptionWindow> _instanceSlot = new();
 
     /// <summary>The stepping world's message window.</summary>
-    public static OneOptionWindow? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref OneOptionWindow? instance => ref _instanceSlot.Value;
 
     /// <summary>The single button; its caption is the text label among its children.</summary>
     public Button m_windowButton = null!;

@@ -16,23 +16,17 @@ public sealed class SilentModeInstruction : Component
 
     public void OnOpenInstructionsClick() => WebLink.Open(World, World.Services.Get<AppSettings>().SilentSwitchHelpPage);
 
+    /// <summary>The phone's silent switch, unless one was set.</summary>
+    private SilentSwitch? Detector => m_silentSwitchDetector ??= World.Services.TryGet<SilentSwitch>();
+
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => Detector?.Changed += MuteSwitchOn, () => Detector?.Changed -= MuteSwitchOn),
+    ];
+
     protected override void OnEnable()
     {
         base.OnEnable();
-        m_silentSwitchDetector ??= World.Services.TryGet<SilentSwitch>();
         MuteSwitchOn(false);
-        if (m_silentSwitchDetector is { } detector)
-        {
-            detector.Changed += MuteSwitchOn;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        if (m_silentSwitchDetector is { } detector)
-        {
-            detector.Changed -= MuteSwitchOn;
-        }
     }
 }

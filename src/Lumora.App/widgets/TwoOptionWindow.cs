@@ -11,11 +11,7 @@ public sealed class TwoOptionWindow : Component
     private static readonly WorldSlot<TwoOptionWindow> _instanceSlot = new();
 
     /// <summary>The stepping world's question window.</summary>
-    public static TwoOptionWindow? instance
-    {
-        get => _instanceSlot.Value;
-        set => _instanceSlot.Value = value;
-    }
+    public static ref TwoOptionWindow? instance => ref _instanceSlot.Value;
 
     public Button m_primaryWindowButton = null!;
 

@@ -10,12 +10,11 @@ namespace Lumora.Desktop.Audio;
 /// </summary>
 public sealed class RaylibAudioStream : IAudioStream
 {
-    /// <summary>Sample frames per device buffer: a twentieth of a second.</summary>
-    private readonly int _bufferFrames;
     private readonly AudioTrackFormat _format;
     private readonly Func<RaylibAudioStream, bool> _closed;
     private readonly Queue<short> _queue = new();
     private readonly Queue<int> _inDevice = new();
+    /// <summary>One device buffer of samples.</summary>
     private readonly short[] _chunk;
     private AudioStream _stream;
     private bool _paused;
@@ -25,12 +24,15 @@ public sealed class RaylibAudioStream : IAudioStream
     {
         _format = format;
         _closed = closed;
-        _bufferFrames = Math.Max(256, format.SampleRate / 20);
-        Raylib.SetAudioStreamBufferSizeDefault(_bufferFrames);
+        var bufferFrames = Math.Max(256, format.SampleRate / 20);
+        Raylib.SetAudioStreamBufferSizeDefault(bufferFrames);
         _stream = Raylib.LoadAudioStream((uint)format.SampleRate, 16, (uint)format.Channels);
-        _chunk = new short[_bufferFrames * format.Channels];
+        _chunk = new short[bufferFrames * format.Channels];
         Raylib.PlayAudioStream(_stream);
     }
+
+    /// <summary>Sample frames per device buffer: a twentieth of a second.</summary>
+    private int BufferFrames => _chunk.Length / _format.Channels;
 
     public long QueuedFrames => (_queue.Count / _format.Channels) + _inDevice.Sum();
 
@@ -79,7 +81,7 @@ public sealed class RaylibAudioStream : IAudioStream
             {
                 _inDevice.Dequeue();
             }
-            var frames = Math.Min(_bufferFrames, _queue.Count / _format.Channels);
+            var frames = Math.Min(BufferFrames, _queue.Count / _format.Channels);
             for (var i = 0; i < frames * _format.Channels; i++)
             {
                 _chunk[i] = _queue.Dequeue();
@@ -88,7 +90,7 @@ public sealed class RaylibAudioStream : IAudioStream
             fixed (short* data = _chunk)
             {
                 // Short chunks are padded with silence by Raylib; a full buffer is always handed over.
-                Raylib.UpdateAudioStream(_stream, data, _bufferFrames);
+                Raylib.UpdateAudioStream(_stream, data, BufferFrames);
             }
             _inDevice.Enqueue(frames);
         }

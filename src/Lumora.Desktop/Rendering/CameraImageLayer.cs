@@ -117,7 +117,7 @@ public sealed class CameraImageLayer : IDisposable
                     (corner & 2) == 0 ? -0.1f : ClipReach.Y,
                     (corner & 4) == 0 ? -ClipReach.Z : ClipReach.Z);
                 var world = RaylibConventions.ToRaylib(Vector3.Transform(local, holder.LocalToWorld));
-                if (Vector3.Dot(world - camera.Position, forward) <= FrameRenderer.NearClip)
+                if (Vector3.Dot(world - camera.Position, forward) <= PhoneCameraRenderer.NearClip)
                 {
                     return new Rectangle(0, 0, size.X, size.Y);
                 }

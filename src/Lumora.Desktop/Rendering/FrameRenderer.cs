@@ -19,15 +19,11 @@ public sealed class FrameRenderer : IDisposable
     private static readonly Color _background = new(12, 12, 16, 255);
 
     private readonly FontLibrary _fonts;
-    private readonly RoomRenderer _room;
-    private readonly SimulatedPhonePose _pose;
     private readonly TextureCache _textures = new();
     private readonly RoundedRectShader _rounded = new();
     private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
-    private readonly SceneRenderer _scene;
-    private readonly VolumetricRenderer _volumetric = new();
-    private readonly CameraImageLayer? _layer;
+    private readonly PhoneCameraRenderer _camera;
 
     /// <summary>
     /// With <paramref name="keepCameraImage"/> the camera image and the 3D objects are kept between frames and only
@@ -36,17 +32,10 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public FrameRenderer(FontLibrary fonts, RoomRenderer room, SimulatedPhonePose pose, bool keepCameraImage)
     {
-        _layer = keepCameraImage ? new CameraImageLayer() : null;
         _fonts = fonts;
-        _room = room;
-        _pose = pose;
         _ui = new UiRenderer(new UiImagePainter(_textures, _rounded, _corners), new UiTextPainter(fonts));
-        _scene = new SceneRenderer(_textures);
+        _camera = new PhoneCameraRenderer(room, pose, _textures, keepCameraImage ? new CameraImageLayer() : null);
     }
-
-    /// <summary>Nearest and farthest distances the phone's camera draws, in metres.</summary>
-    public const float NearClip = 0.03f;
-    public const float FarClip = 100f;
 
     public bool ShowHelp { get; set; }
 
@@ -56,24 +45,13 @@ public sealed class FrameRenderer : IDisposable
         // A screen-filling opaque panel hides the camera image and everything drawn before it.
         var cover = UiRenderer.OpaqueCover(world, size);
         Raylib.BeginDrawing();
-        _scene.Prepare(world);
+        _camera.Prepare(world);
         var drawn = 0;
-        var cameraBackground = _room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
+        var cameraBackground = _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
         Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
         if (cover is null)
         {
-            Rlgl.SetClipPlanes(NearClip, FarClip);
-            var camera = RaylibConventions.ToCamera(_pose);
-            if (_layer is { } layer)
-            {
-                layer.Draw(_scene.Drawables, camera, size, cameraBackground, () => drawn += DrawScene());
-            }
-            else
-            {
-                Raylib.BeginMode3D(camera);
-                drawn += DrawScene();
-                Raylib.EndMode3D();
-            }
+            drawn += _camera.Draw(size, cameraBackground);
         }
         drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
@@ -94,27 +72,12 @@ public sealed class FrameRenderer : IDisposable
         }
         Raylib.EndDrawing();
         _textures.EndFrame();
-        _scene.EndFrame();
-        _volumetric.EndFrame();
-    }
-
-    /// <summary>The room, the 3D objects, the volumetric clips and the tracked planes, inside 3D mode; how many were drawn.</summary>
-    private int DrawScene()
-    {
-        _room.Draw();
-        // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
-        Rlgl.DrawRenderBatchActive();
-        var drawn = _scene.Draw(_pose.Position);
-        _volumetric.Draw(_scene.Volumetrics);
-        _scene.DrawPlanes();
-        return drawn + _scene.Volumetrics.Count;
+        _camera.EndFrame();
     }
 
     public void Dispose()
     {
-        _layer?.Dispose();
-        _scene.Dispose();
-        _volumetric.Dispose();
+        _camera.Dispose();
         _textures.Dispose();
         _rounded.Dispose();
         _corners.Dispose();

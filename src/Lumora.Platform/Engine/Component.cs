@@ -19,6 +19,7 @@ public abstract class Component
 {
     private bool _enabled = true;
     private List<Routine>? _routines;
+    private Subscription[] _subscribed = [];
 
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -128,9 +129,23 @@ public abstract class Component
 
     protected virtual void OnQuit() { }
 
+    /// <summary>
+    /// The handlers this component keeps on others' callbacks while it is enabled: read when it is enabled, added
+    /// before <see cref="OnEnable"/> and taken off after <see cref="OnDisable"/>.
+    /// </summary>
+    protected virtual IEnumerable<Subscription> WhileEnabled() => [];
+
     internal void InvokeCreate() => OnCreate();
 
-    internal void InvokeEnable() => OnEnable();
+    internal void InvokeEnable()
+    {
+        _subscribed = [.. WhileEnabled()];
+        foreach (var subscription in _subscribed)
+        {
+            subscription.Add();
+        }
+        OnEnable();
+    }
 
     internal void InvokeStart() => OnStart();
 
@@ -138,7 +153,15 @@ public abstract class Component
 
     internal void InvokeLateUpdate() => OnLateUpdate();
 
-    internal void InvokeDisable() => OnDisable();
+    internal void InvokeDisable()
+    {
+        OnDisable();
+        foreach (var subscription in _subscribed)
+        {
+            subscription.Remove();
+        }
+        _subscribed = [];
+    }
 
     internal void InvokeDestroy() => OnDestroy();
 

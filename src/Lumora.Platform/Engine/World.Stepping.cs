@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lumora.Platform.Engine;
 
 public sealed partial class World
@@ -32,14 +34,13 @@ public sealed partial class World
 
     internal static void Leave(World? previous) => _stepping = previous;
 
-    internal object? SlotValue(int index) => index < _slots.Length ? _slots[index] : null;
-
-    internal void SetSlotValue(int index, object? value)
+    /// <summary>This world's holder of the slot at <paramref name="index"/>, made on first use.</summary>
+    internal StrongBox<T?> Slot<T>(int index) where T : class
     {
         if (index >= _slots.Length)
         {
             Array.Resize(ref _slots, Math.Max(index + 1, _slots.Length * 2));
         }
-        _slots[index] = value;
+        return (StrongBox<T?>)(_slots[index] ??= new StrongBox<T?>());
     }
 }

@@ -121,13 +121,14 @@ public sealed class CatalogueQueries(LumoraDbContext db, WireMapper mapper)
         return new AvatarCollection([.. avatars.Select(mapper.Avatar)]);
     }
 
-    public async Task<AvatarDetails> AvatarAsync(string avatarId, CancellationToken ct)
-    {
-        var avatar = ObjectId.IsValid(avatarId)
+    public async Task<AvatarDetails> AvatarAsync(string avatarId, CancellationToken ct) =>
+        mapper.Avatar(await AvatarRecordAsync(avatarId, ct) ?? throw new WireException(StatusCodes.Status404NotFound, "This avatar does not exist"));
+
+    /// <summary>The stored avatar with its publisher, or null when the id names none.</summary>
+    public async Task<Avatar?> AvatarRecordAsync(string avatarId, CancellationToken ct) =>
+        ObjectId.IsValid(avatarId)
             ? await db.Avatars.AsNoTracking().Include(a => a.Publisher).FirstOrDefaultAsync(a => a.Id == avatarId, ct)
             : null;
-        return mapper.Avatar(avatar ?? throw new WireException(StatusCodes.Status404NotFound, "This avatar does not exist"));
-    }
 
     /// <summary>Every channel with its followers and its campaigns' avatars: four queries in all.</summary>
     public async Task<IReadOnlyList<ChannelDetails>> ChannelsAsync(CancellationToken ct)

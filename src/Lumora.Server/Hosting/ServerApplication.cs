@@ -67,6 +67,7 @@ public static class ServerApplication
         api.MapAvatarsApi();
         api.MapChannelsApi();
         api.MapLinksApi();
+        api.MapWebPlayerFiles();
         api.MapRemoteConfigApi();
         api.MapPushApi();
         api.MapAnalyticsApi();

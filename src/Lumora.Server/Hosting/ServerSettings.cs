@@ -41,6 +41,9 @@ public sealed record ServerSettings
     /// <summary>Whether the first start with an empty database also creates the demo catalogue.</summary>
     public bool SeedDemoContent { get; init; } = true;
 
+    /// <summary>Whether the seeded demo avatars are brought to format 2 in the background once the server runs.</summary>
+    public bool UpgradeDemoClips { get; init; } = true;
+
     /// <summary>Password of the demo publishers; empty gives each a random one that nobody knows.</summary>
     public string DemoPublisherPassword { get; init => field = value.Trim(); } = "";
 

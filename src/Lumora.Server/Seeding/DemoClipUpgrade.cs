@@ -11,7 +11,7 @@ namespace Lumora.Server.Seeding;
 /// Brings the demo avatars to format 2 once the server runs: the demo is seeded in format 1 (quick, so that a first
 /// start shows the catalogue at once), then each demo avatar still in format 1 gets its performance generated in
 /// format 2 (1024 px, 30 fps) in the background and adopted, its format-1 clip staying as the copy. Nothing is done
-/// where ffmpeg is missing (the seeder says so) or the demo is not seeded.
+/// where ffmpeg is missing (the seeder says so), the demo is not seeded or <see cref="ServerSettings.UpgradeDemoClips"/> is off.
 /// </summary>
 public sealed class DemoClipUpgrade(IServiceScopeFactory scopes, ServerSettings settings, ILogger<DemoClipUpgrade> logger) : BackgroundService
 {
@@ -24,7 +24,7 @@ public sealed class DemoClipUpgrade(IServiceScopeFactory scopes, ServerSettings 
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        if (!settings.SeedDemoContent || DemoAvatarClips.MotionJpegOnlyReason is not null)
+        if (!settings.SeedDemoContent || !settings.UpgradeDemoClips || DemoAvatarClips.MotionJpegOnlyReason is not null)
             return;
         try
         {

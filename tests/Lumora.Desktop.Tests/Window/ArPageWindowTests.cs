@@ -134,7 +134,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         });
         var data = StartedBefore.Folder("lumora-window-");
         using var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, data);
-        var clip = OpenOnTheArPage(host, clipFolderUrl: server.BaseUrl + "/content/clips/");
+        var clip = OpenOnTheArPage(host, clipUrl: server.BaseUrl + "/content/clips/window-avatar.avi");
         var world = host.World;
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
         var progressDisplay = world.Find(ArPageObjects.DownloaderDisplay, includeInactive: true)!;
@@ -161,7 +161,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
 
     /// <summary>Signed in (the sign-in pages out of the way), the cached avatar opened, the AR page shown.</summary>
     private static Lumora.Platform.Media.VolumetricClipPlayer OpenOnTheArPage(DesktopHost host, ClipFileFormat format = ClipFileFormat.MotionJpeg,
-        string clipFolderUrl = ClipFolderUrl)
+        string? clipUrl = null)
     {
         host.RunFrame();
         var world = host.World;
@@ -170,7 +170,7 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
         clip.MetadataPath = _clips[format].Value.MetadataPath;
         clip.StartLoading();
         var downloader = world.FindComponent<CustomFastDownloader>(includeInactive: true)!;
-        downloader.downloadUrl = clipFolderUrl + Path.GetFileName(_clips[format].Value.VideoPath);
+        downloader.downloadUrl = clipUrl ?? ClipFolderUrl + Path.GetFileName(_clips[format].Value.VideoPath);
         downloader._Initialize();
         world.Find(MainSceneObjects.MainPageView)!.GetComponent<PageView>()!.JumpToPage(MainViewBuilder.ARPage);
         return clip;

@@ -22,7 +22,7 @@ public sealed class CatalogueWindowTests(VirtualDisplay display)
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var data = StartedBefore.Folder("lumora-window-catalogue-");
         await using var backend = await EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
-            new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None);
+            new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password, ["UpgradeDemoClips"] = "false" }, CancellationToken.None);
         using var host = new DesktopHost(new HostSettings { BackendBaseUrl = backend.BaseUrl }, new AppSettings(),
             new DesktopSettings { Sound = false }, MainScene.Register, MainScene.Name, Path.Combine(data, "phone"));
         using var scope = host.World.Enter();

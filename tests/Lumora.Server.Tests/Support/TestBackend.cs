@@ -1,5 +1,8 @@
+using Lumora.Server.Content;
 using Lumora.Server.Data;
+using Lumora.Server.Data.Entities;
 using Lumora.Server.Seeding;
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Npgsql;
 
@@ -39,6 +42,8 @@ public sealed class TestBackend : IAsyncDisposable
         var settings = new Dictionary<string, string?>
         {
             ["SeedDemoContent"] = seedDemo ? "true" : "false",
+            // Encoding the demo in format 2 takes minutes of every core; the tests of format 2 write their own clips.
+            ["UpgradeDemoClips"] = "false",
             ["InviterId"] = InviterId,
             // The tests sign up many accounts from loopback; the sign-up limit has its own test.
             ["SignUpsPerHour"] = "1000000",
@@ -91,14 +96,49 @@ public sealed class TestBackend : IAsyncDisposable
     }
 
     /// <summary>Imports the test clip as an avatar of the publisher (as the import-avatar command does).</summary>
-    public async Task<string> AvatarAsync(TestUser publisher, string accessType = "Public", string title = "Test avatar")
+    public Task<string> AvatarAsync(TestUser publisher, string accessType = "Public", string title = "Test avatar") =>
+        ImportAvatarAsync(publisher, TestClip.Create(DataFolder), accessType, title);
+
+    /// <summary>Imports the clip in <paramref name="folder"/> as an avatar of the publisher; returns its id.</summary>
+    public async Task<string> ImportAvatarAsync(TestUser publisher, string folder, string accessType = "Public", string title = "Test avatar")
     {
-        var folder = TestClip.Create(DataFolder);
         await using var scope = Backend.Services.CreateAsyncScope();
         var importer = scope.ServiceProvider.GetRequiredService<AvatarImporter>();
         var avatars = await importer.ImportAsync(ClipFiles.FromFolder(folder), new AvatarImport(title, publisher.Id) { AccessType = accessType },
             CancellationToken.None);
         return avatars[0].Id;
+    }
+
+    /// <summary>
+    /// Records an avatar of the publisher whose format-2 clip no browser decodes (<see cref="BrowserClip.Unplayed"/>),
+    /// stored as the importer lays out format 2, for tests of the page around the player; returns its id.
+    /// </summary>
+    public async Task<string> UnplayedAvatarAsync(TestUser publisher, string accessType = "Public", string title = "Browser avatar")
+    {
+        var id = ObjectId.NewId();
+        var clip = BrowserClip.Unplayed(DataFolder, id);
+        await using var scope = Backend.Services.CreateAsyncScope();
+        var content = scope.ServiceProvider.GetRequiredService<IContentStore>();
+        var db = scope.ServiceProvider.GetRequiredService<LumoraDbContext>();
+        async Task<string> Store(string path, string folder) =>
+            await content.ImportAsync(path, folder, Path.GetFileName(path), CancellationToken.None);
+        var metaData = await Store(clip.MetaDataPath, IContentStore.Clips);
+        Assert.Equal(ClipContent.Mp4MetaData(id), metaData);
+        var video = await Store(clip.VideoPath, IContentStore.Clips);
+        var thumbnail = await Store(clip.ThumbnailPath, IContentStore.Thumbnails);
+        var channel = await db.Channels.FirstOrDefaultAsync(c => c.CreatedById == publisher.Id);
+        if (channel is null)
+        {
+            channel = new Channel { Id = ObjectId.NewId(), ChannelName = "Browser channel", CreatedById = publisher.Id, CreatedUtc = DateTime.UtcNow };
+            db.Channels.Add(channel);
+        }
+        db.Avatars.Add(new Avatar
+        {
+            Id = id, AvatarTitle = title, AccessType = accessType, ClipPath = video, MetaDataPath = metaData, ThumbnailPath = thumbnail,
+            PublisherId = publisher.Id, ChannelId = channel.Id, CreatedUtc = DateTime.UtcNow,
+        });
+        await db.SaveChangesAsync();
+        return id;
     }
 
     public async Task<T> QueryAsync<T>(Func<LumoraDbContext, Task<T>> query)

@@ -11,30 +11,20 @@ public sealed class CatalogueLinkOpener : Component
 {
     public OpenScene? m_openScene;
 
-    private IDeepLinks? _links;
+    private IDeepLinks? Links => World.Services.TryGet<IDeepLinks>();
 
     private CatalogueLinkHandOver HandOver => World.Services.GetOrAdd(static () => new CatalogueLinkHandOver());
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _links = World.Services.TryGet<IDeepLinks>();
-        _links?.DeepLinkActivated += Open;
-        _links?.OpenedWithUrl += OpenOpeningLink;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        _links?.DeepLinkActivated -= Open;
-        _links?.OpenedWithUrl -= OpenOpeningLink;
-        _links = null;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => Links?.DeepLinkActivated += Open, () => Links?.DeepLinkActivated -= Open),
+        Subscription.Of(() => Links?.OpenedWithUrl += OpenOpeningLink, () => Links?.OpenedWithUrl -= OpenOpeningLink),
+    ];
 
     protected override void OnStart()
     {
         base.OnStart();
-        if (_links is { OpeningUrl.Length: > 0 } links)
+        if (Links is { OpeningUrl.Length: > 0 } links)
         {
             OpenOpeningLink(links.OpeningUrl);
         }

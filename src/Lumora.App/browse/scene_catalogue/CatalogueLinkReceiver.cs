@@ -13,21 +13,12 @@ public sealed class CatalogueLinkReceiver : Component
 {
     public CatalogueDeeplinks? m_deeplinks;
 
-    private IDeepLinks? _links;
+    private IDeepLinks? Links => World.Services.TryGet<IDeepLinks>();
 
-    protected override void OnEnable()
-    {
-        base.OnEnable();
-        _links = World.Services.TryGet<IDeepLinks>();
-        _links?.DeepLinkActivated += Deliver;
-    }
-
-    protected override void OnDisable()
-    {
-        base.OnDisable();
-        _links?.DeepLinkActivated -= Deliver;
-        _links = null;
-    }
+    protected override IEnumerable<Subscription> WhileEnabled() =>
+    [
+        Subscription.Of(() => Links?.DeepLinkActivated += Deliver, () => Links?.DeepLinkActivated -= Deliver),
+    ];
 
     protected override void OnStart()
     {

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Lumora.Platform.AR;
+using Lumora.Platform.Engine;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Lumora.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the phone's camera sees, from its pose: the room, then the scene's 3D objects and volumetric clips,
+/// then the detected planes; through <paramref name="layer"/>, when given, which keeps them between frames and
+/// draws again only what moves.
+/// </summary>
+public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose pose, TextureCache textures, CameraImageLayer? layer) : IDisposable
+{
+    /// <summary>Nearest and farthest distances the phone's camera draws, in metres.</summary>
+    public const float NearClip = 0.03f;
+    public const float FarClip = 100f;
+
+    private readonly SceneRenderer _scene = new(textures);
+    private readonly VolumetricRenderer _volumetric = new();
+
+    public RoomRenderer Room => room;
+
+    /// <summary>Reads the world's 3D objects for this frame.</summary>
+    public void Prepare(World world) => _scene.Prepare(world);
+
+    /// <summary>Draws the camera image of a window of <paramref name="size"/> over <paramref name="background"/>; returns the draw calls made.</summary>
+    public int Draw(Vector2 size, Color background)
+    {
+        Rlgl.SetClipPlanes(NearClip, FarClip);
+        var camera = RaylibConventions.ToCamera(pose);
+        var drawn = 0;
+        if (layer is not null)
+        {
+            layer.Draw(_scene.Drawables, camera, size, background, () => drawn = DrawScene());
+            return drawn;
+        }
+        Raylib.BeginMode3D(camera);
+        drawn = DrawScene();
+        Raylib.EndMode3D();
+        return drawn;
+    }
+
+    /// <summary>The room, the 3D objects, the volumetric clips and the tracked planes, inside 3D mode; how many were drawn.</summary>
+    private int DrawScene()
+    {
+        room.Draw();
+        // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
+        Rlgl.DrawRenderBatchActive();
+        var drawn = _scene.Draw(pose.Position);
+        _volumetric.Draw(_scene.Volumetrics);
+        _scene.DrawPlanes();
+        return drawn + _scene.Volumetrics.Count;
+    }
+
+    public void EndFrame()
+    {
+        _scene.EndFrame();
+        _volumetric.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        layer?.Dispose();
+        _scene.Dispose();
+        _volumetric.Dispose();
+    }
+}
