@@ -38,7 +38,7 @@ internal sealed class ClipSource : IClipSource
         {
             if (_growing is not null)
             {
-                _reader.Grow(_growing.Length);
+                TakeInArrived(_growing);
             }
             return _reader.FramesAvailable;
         }
@@ -87,4 +87,20 @@ internal sealed class ClipSource : IClipSource
     }
 
     public void Dispose() => _reader.Dispose();
+
+    /// <summary>
+    /// Takes in the chunks arrived since; asked from decode threads too, also once the clip is closed or its file
+    /// cannot be read, when it stays as far as it had come.
+    /// </summary>
+    private void TakeInArrived(GrowingFile growing)
+    {
+        try
+        {
+            _reader.Grow(growing.Length);
+        }
+        catch (Exception exception) when (exception is ObjectDisposedException or IOException)
+        {
+            // Closed or unreadable: no more frames arrive through this source.
+        }
+    }
 }
