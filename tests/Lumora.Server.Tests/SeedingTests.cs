@@ -14,7 +14,8 @@ public sealed class SeedingTests
     {
         var folder = Path.Combine(Path.GetTempPath(), "lumora-server-tests", Guid.NewGuid().ToString("N"));
         var database = "lumora_test_" + Guid.NewGuid().ToString("N")[..12];
-        var backend = await TestBackend.StartAsync(store, seedDemo: true, dataFolder: folder, database: database);
+        var backend = await TestBackend.StartAsync(store, seedDemo: true, dataFolder: folder, database: database,
+            extraSettings: new Dictionary<string, string?> { ["UpgradeDemoClips"] = "true" });
         string[] firstIds;
         await using (var stopped = new StoppedOnDispose(backend))
         {
