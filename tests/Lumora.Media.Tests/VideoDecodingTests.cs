@@ -34,7 +34,8 @@ public sealed class VideoDecodingTests : IDisposable
     [Fact]
     public void The_clock_starts_with_the_first_picture_so_that_no_frame_falls_due_before_it()
     {
-        using var gate = new ManualResetEventSlim();
+        // Not disposed: the player's decode workers may still be waiting on it when the test ends.
+        var gate = new ManualResetEventSlim();
         var services = _media.Host.World.Services;
         services.Register<IClipDecoder>(new GatedDecoder(services.Get<IClipDecoder>(), gate));
         var player = _media.Player(frames: 20);
@@ -54,7 +55,8 @@ public sealed class VideoDecodingTests : IDisposable
     [Fact]
     public void A_first_frame_that_never_comes_holds_the_clock_only_a_while()
     {
-        using var gate = new ManualResetEventSlim();
+        // Not disposed: the player's decode workers may still be waiting on it when the test ends.
+        var gate = new ManualResetEventSlim();
         var services = _media.Host.World.Services;
         services.Register<IClipDecoder>(new GatedDecoder(services.Get<IClipDecoder>(), gate));
         var player = _media.Player(frames: 20);
