@@ -140,8 +140,8 @@ public sealed class CompiledAssembly
                     Use(argument, used);
                 }
                 return;
-            case TypeSpecification specification:
-                Use(specification.ElementType, used);
+            case TypeSpecification composed:
+                Use(composed.ElementType, used);
                 return;
             default:
                 if (used.Add(type.FullName) && type.DeclaringType is { } outer)
