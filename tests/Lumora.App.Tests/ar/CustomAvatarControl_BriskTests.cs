@@ -46,6 +46,8 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
         Assert.False(_button.ActiveSelf);
 
         _video.Play();
+        // The clip's clock starts with its first picture, which the decoders make on threads of their own.
+        _host.StepUntilReal(() => _video.Time > 0);
         _host.StepSeconds(0.9);
         Assert.False(_button.ActiveSelf);
         _host.StepSeconds(0.2);
@@ -58,6 +60,8 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
     public void Disabling_and_enabling_the_component_hides_the_button_again()
     {
         _video.Play();
+        // The clip's clock starts with its first picture, which the decoders make on threads of their own.
+        _host.StepUntilReal(() => _video.Time > 0);
         _host.StepSeconds(1.1);
         Assert.True(_button.ActiveSelf);
 
@@ -71,6 +75,8 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
     public void Hiding_the_avatar_hides_the_button_and_a_later_end_shows_it_once_more()
     {
         _video.Play();
+        // The clip's clock starts with its first picture, which the decoders make on threads of their own.
+        _host.StepUntilReal(() => _video.Time > 0);
         _host.StepSeconds(1.1);
         _video.SceneObject.SetActive(false);
         Assert.False(_button.ActiveSelf);
@@ -78,6 +84,7 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
         _video.SceneObject.SetActive(true);
         _video.Stop();
         _video.Play();
+        _host.StepUntilReal(() => _video.Time > 0);
         _host.StepSeconds(0.5);
         Assert.False(_button.ActiveSelf);
         _host.StepSeconds(0.6);
@@ -89,6 +96,8 @@ public sealed class CustomAvatarControl_BriskTests : IDisposable
     {
         _control.Enabled = false;
         _video.Play();
+        // The clip's clock starts with its first picture, which the decoders make on threads of their own.
+        _host.StepUntilReal(() => _video.Time > 0);
         _host.StepSeconds(1.1);
 
         Assert.Equal(VideoPlayerState.Ended, _video.State);
