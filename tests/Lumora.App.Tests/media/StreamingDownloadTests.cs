@@ -57,6 +57,8 @@ public sealed class StreamingDownloadTests : IDisposable
 
         hold.SetResult();
         _f.StepUntil(() => _f.Downloader.ReadyToPlay);
+        // Ready can come while the last bytes still arrive; the clip takes its name once it is whole.
+        _f.StepUntil(() => !_f.Downloader.downloading);
         Assert.Equal(["short.avi"], _f.VideoFiles());
     }
 }
