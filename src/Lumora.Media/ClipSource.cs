@@ -9,84 +9,46 @@ namespace Lumora.Media;
 /// into the destination's pixels (the whole frame, colour over depth), on any number of threads at once. A source
 /// over a file still arriving takes in its new chunks whenever it is asked how far the file has come.
 /// </summary>
-internal sealed class ClipSource : IClipSource
+internal sealed class ClipSource(ClipReader reader, string path, FrameDecoder frames, GrowingFile? growing = null)
+    : ClipSourceBase(path, reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null)
 {
-    private readonly ClipReader _reader;
-    private readonly FrameDecoder _frames;
-    private readonly GrowingFile? _growing;
+    public override int Width => reader.Width;
 
-    public ClipSource(ClipReader reader, string path, FrameDecoder frames, GrowingFile? growing = null)
-    {
-        _reader = reader;
-        _frames = frames;
-        _growing = growing;
-        Path = path;
-        Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
-    }
+    public override int Height => reader.Height * 2;
 
-    public string Path { get; }
+    public override int FrameCount => reader.FrameCount;
 
-    public int Width => _reader.Width;
-
-    public int Height => _reader.Height * 2;
-
-    public int FrameCount => _reader.FrameCount;
-
-    public int FramesAvailable
+    public override int FramesAvailable
     {
         get
         {
-            if (_growing is not null)
+            if (growing is not null)
             {
-                TakeInArrived(_growing);
+                TakeInArrived(growing);
             }
-            return _reader.FramesAvailable;
+            return reader.FramesAvailable;
         }
     }
 
-    public double FrameRate => _reader.FrameRate;
+    public override double FrameRate => reader.FrameRate;
 
-    public AudioTrackFormat? Audio { get; }
-
-    public void DecodeFrame(int index, VideoFrame destination)
+    protected override void Decode(int index, VideoFrame destination)
     {
-        if (destination.Width != Width || destination.Height != Height)
-        {
-            throw new ArgumentException($"The frame is {destination.Width}x{destination.Height}, the clip {Width}x{Height}.", nameof(destination));
-        }
-        byte[]? buffer = null;
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, reader.FrameJpegLength(index)));
         try
         {
-            buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, _reader.FrameJpegLength(index)));
-            var length = _reader.ReadFrameJpeg(index, buffer);
-            _frames.DecodeImage(buffer.AsSpan(0, length), _reader.Width, _reader.Height, destination.Pixels);
-        }
-        catch (ClipFormatException exception)
-        {
-            throw new MediaFormatException(exception.Message, exception);
+            var length = reader.ReadFrameJpeg(index, buffer);
+            frames.DecodeImage(buffer.AsSpan(0, length), reader.Width, reader.Height, destination.Pixels);
         }
         finally
         {
-            if (buffer is not null)
-            {
-                ArrayPool<byte>.Shared.Return(buffer);
-            }
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 
-    public short[] ReadAudio()
-    {
-        try
-        {
-            return _reader.ReadAudio();
-        }
-        catch (ClipFormatException exception)
-        {
-            throw new MediaFormatException(exception.Message, exception);
-        }
-    }
+    protected override short[] ReadSound() => reader.ReadAudio();
 
-    public void Dispose() => _reader.Dispose();
+    public override void Dispose() => reader.Dispose();
 
     /// <summary>
     /// Takes in the chunks arrived since; asked from decode threads too, also once the clip is closed or its file
@@ -96,7 +58,7 @@ internal sealed class ClipSource : IClipSource
     {
         try
         {
-            _reader.Grow(growing.Length);
+            reader.Grow(growing.Length);
         }
         catch (Exception exception) when (exception is ObjectDisposedException or IOException)
         {

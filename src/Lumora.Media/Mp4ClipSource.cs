@@ -1,5 +1,4 @@
 using Lumora.Platform.Media;
-using Lumora.Volumetric;
 using Lumora.Volumetric.Mp4;
 
 namespace Lumora.Media;
@@ -9,61 +8,22 @@ namespace Lumora.Media;
 /// destination's pixels (the whole frame, colour over depth); callers on several threads are served in frame order.
 /// Of a file still arriving, the frames whose samples (and those decoded before them) are there can be decoded.
 /// </summary>
-internal sealed class Mp4ClipSource : IClipSource
+internal sealed class Mp4ClipSource(Mp4ClipReader reader, string path, GrowingFile? growing = null)
+    : ClipSourceBase(path, reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null)
 {
-    private readonly Mp4ClipReader _reader;
-    private readonly GrowingFile? _growing;
+    public override int Width => reader.Width;
 
-    public Mp4ClipSource(Mp4ClipReader reader, string path, GrowingFile? growing = null)
-    {
-        _reader = reader;
-        _growing = growing;
-        Path = path;
-        Audio = reader.HasAudio ? new AudioTrackFormat(reader.AudioSampleRate, reader.AudioChannels) : null;
-    }
+    public override int Height => reader.Height * 2;
 
-    public string Path { get; }
+    public override int FrameCount => reader.FrameCount;
 
-    public int Width => _reader.Width;
+    public override int FramesAvailable => growing is null ? FrameCount : reader.FramesWithin(growing.Length);
 
-    public int Height => _reader.Height * 2;
+    public override double FrameRate => reader.FrameRate;
 
-    public int FrameCount => _reader.FrameCount;
+    protected override void Decode(int index, VideoFrame destination) => reader.DecodeImage(index, destination.Pixels);
 
-    public int FramesAvailable => _growing is null ? FrameCount : _reader.FramesWithin(_growing.Length);
+    protected override short[] ReadSound() => reader.ReadAudio();
 
-    public double FrameRate => _reader.FrameRate;
-
-    public AudioTrackFormat? Audio { get; }
-
-    public void DecodeFrame(int index, VideoFrame destination)
-    {
-        if (destination.Width != Width || destination.Height != Height)
-        {
-            throw new ArgumentException($"The frame is {destination.Width}x{destination.Height}, the clip {Width}x{Height}.", nameof(destination));
-        }
-
-        try
-        {
-            _reader.DecodeImage(index, destination.Pixels);
-        }
-        catch (ClipFormatException exception)
-        {
-            throw new MediaFormatException(exception.Message, exception);
-        }
-    }
-
-    public short[] ReadAudio()
-    {
-        try
-        {
-            return _reader.ReadAudio();
-        }
-        catch (ClipFormatException exception)
-        {
-            throw new MediaFormatException(exception.Message, exception);
-        }
-    }
-
-    public void Dispose() => _reader.Dispose();
+    public override void Dispose() => reader.Dispose();
 }
