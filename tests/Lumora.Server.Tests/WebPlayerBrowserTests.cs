@@ -62,8 +62,9 @@ public sealed class WebPlayerBrowserTests(WebPlayerBrowserTests.Fixture fixture,
         Assert.True(PerformerShare(second) > 0.03);
         var changed = ChangedShare(first, second);
         Assert.True(changed > 0.005, $"only {changed:P2} of the stage changed between the two screenshots");
-        Assert.Equal("playing", await session.Page.GetAttributeAsync("#player", "data-state"));
-        Assert.True(await session.Page.IsHiddenAsync("#player .status"));
+        // Read in one evaluation, so that the state and its message are seen at the same moment.
+        Assert.Equal("playing, no message", await session.Page.EvaluateAsync<string>(
+            "() => { const p = document.getElementById('player'); return p.dataset.state + (p.querySelector('.status').hidden ? ', no message' : ': ' + p.querySelector('.status').textContent); }"));
         Assert.Empty(session.Errors);
     }
 

@@ -14,6 +14,9 @@ const messages = {
 /** Marked on the page's performance timeline when the first frame of the clip has been drawn. */
 export const FIRST_FRAME_MARK = 'lumora-first-frame';
 
+/** A stall shorter than this (a looping clip's seam, a brief hiccup of the network) passes without a message. */
+const BUFFERING_NOTICE_MS = 600;
+
 function hasWebGl2() {
   try {
     return document.createElement('canvas').getContext('webgl2') !== null;
@@ -79,10 +82,13 @@ class PlayerPage {
     video.src = renditionUrl(metadataUrl, rendition.file);
     this.video = video;
     video.addEventListener('error', () => this.say(messages.unplayable, 'failed'));
-    video.addEventListener('waiting', () => this.view?.frameShown && this.say(messages.buffering, 'buffering'));
-    video.addEventListener('playing', () => this.view?.frameShown && this.say('', 'playing'));
+    video.addEventListener('waiting', () => this.stalled());
+    video.addEventListener('playing', () => this.resumed());
     video.addEventListener('play', () => this.showPlaying(true));
-    video.addEventListener('pause', () => this.showPlaying(false));
+    video.addEventListener('pause', () => {
+      this.cancelBufferingNotice();
+      this.showPlaying(false);
+    });
 
     this.root.append(video);
     this.view = new ClipView(this.stage, video, clip, () => {
@@ -94,6 +100,24 @@ class PlayerPage {
     });
     this.setUpControls(Boolean(metadata.audio));
     video.play().catch((failure) => this.refused(failure));
+  }
+
+  stalled() {
+    if (!this.view?.frameShown || this.bufferingNotice) return;
+    this.bufferingNotice = setTimeout(() => {
+      this.bufferingNotice = null;
+      this.say(messages.buffering, 'buffering');
+    }, BUFFERING_NOTICE_MS);
+  }
+
+  resumed() {
+    this.cancelBufferingNotice();
+    if (this.view?.frameShown) this.say('', 'playing');
+  }
+
+  cancelBufferingNotice() {
+    clearTimeout(this.bufferingNotice);
+    this.bufferingNotice = null;
   }
 
   /** A browser that starts no video by itself (even muted) leaves the start to the viewer's tap on Play. */
