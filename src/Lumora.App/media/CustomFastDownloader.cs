@@ -19,7 +19,7 @@ using LumoraAPIs;
 /// over the first second of its transfer gets the rendition it can carry instead. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
-public sealed class CustomFastDownloader : Component
+public sealed partial class CustomFastDownloader : Component
 {
     public const string TemporarySuffix = ".tmpr";
 
@@ -53,7 +53,7 @@ public sealed class CustomFastDownloader : Component
     public bool cancelled;
 
     private Routine? _delayedFinish;
-    private bool _renditionChosen;
+    private bool _streamedLogged;
 
     /// <summary>P, the app's persistent data folder.</summary>
     private string DataFolder => Files.DataFolder;
@@ -65,6 +65,8 @@ public sealed class CustomFastDownloader : Component
     public void _Initialize()
     {
         _renditionChosen = false;
+        _streamedLogged = false;
+        _largerFetched = false;
         Open();
     }
 
@@ -184,7 +186,11 @@ public sealed class CustomFastDownloader : Component
         }
         downloading = false;
         finished = true;
-        LogStreamed();
+        if (!_streamedLogged)
+        {
+            _streamedLogged = true;
+            LogStreamed();
+        }
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
@@ -235,6 +241,10 @@ public sealed class CustomFastDownloader : Component
         {
             ChooseRendition();
         }
+        if (ReadyToPlay)
+        {
+            AdaptRendition();
+        }
         var buffering = videoPlayer is { IsBuffering: true };
         if (downloading)
         {
@@ -266,31 +276,6 @@ public sealed class CustomFastDownloader : Component
         !ReadyToPlay && !cancelled && client is { IsDone: false } transfer && videoPlayer is { } player
         && player.ArrivingFile == transfer.PartFile && player.Prepare() && player.FramesAvailable < player.FrameCount
         && player.CanPlayThrough;
-
-    /// <summary>
-    /// Once, after the first second of a transfer that could not start playing: when the clip comes in renditions and
-    /// the rate measured is too low for the one being fetched, fetches the rendition the link can carry instead.
-    /// </summary>
-    private void ChooseRendition()
-    {
-        _renditionChosen = true;
-        var renditions = videoPlayer?.SceneObject.GetComponent<VolumetricClipPlayer>()?.Layout?.Renditions ?? [];
-        var fetched = CacheFileName.LastSegment(downloadUrl);
-        if (client is not { } transfer || !renditions.Any(r => r.File == fetched))
-        {
-            return;
-        }
-        var rate = transfer.PartFile.BytesPerSecond;
-        var chosen = RenditionChoice.Pick(renditions, rate);
-        if (chosen.File == fetched)
-        {
-            return;
-        }
-        Log.Info($"The link carries {rate * 8 / 1e6:F2} Mbit/s: fetching the {chosen.Width} px rendition {chosen.File} instead of {fetched}");
-        CancelTransfer();
-        downloadUrl = downloadUrl[..(downloadUrl.Length - fetched.Length)] + chosen.File;
-        Open();
-    }
 
     private void BecomeReady()
     {

@@ -61,6 +61,16 @@ public sealed class DownloaderFixture : IDisposable
 
     public void StepUntil(Func<bool> condition) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(10));
 
+    /// <summary>Gives the video player's object the volumetric clip of <paramref name="metadataJson"/>, as the AR page's avatar has.</summary>
+    public void ShowClip(string metadataJson)
+    {
+        var metadata = Path.Combine(Host.DataFolder, "clip.json");
+        File.WriteAllText(metadata, metadataJson);
+        var clip = Video.SceneObject.AddComponent<VolumetricClipPlayer>();
+        clip.MetadataPath = metadata;
+        clip.RefreshMetadata();
+    }
+
     public string[] VideoFiles() => Directory.Exists(Videos) ? [.. Directory.GetFiles(Videos).Select(Path.GetFileName).Order()!] : [];
 
     public void Dispose()
