@@ -23,6 +23,9 @@ public sealed partial class CustomFastDownloader : Component
 {
     public const string TemporarySuffix = ".tmpr";
 
+    /// <summary>What the progress display and the error window say of a transfer that failed.</summary>
+    public const string DownloadFailedText = "The avatar could not be downloaded";
+
     /// <summary>How long a transfer's rate is measured from its first byte before a rendition is chosen by it, in seconds.</summary>
     public const double RenditionMeasureSeconds = 1.0;
 
@@ -54,6 +57,7 @@ public sealed partial class CustomFastDownloader : Component
 
     private Routine? _delayedFinish;
     private bool _streamedLogged;
+    private bool _failed;
 
     /// <summary>P, the app's persistent data folder.</summary>
     private string DataFolder => Files.DataFolder;
@@ -73,6 +77,7 @@ public sealed partial class CustomFastDownloader : Component
     private void Open()
     {
         finished = false;
+        _failed = false;
         ReadyToPlay = false;
         Log.Info(DataFolder);
         if (progressBar is not null)
@@ -162,7 +167,7 @@ public sealed partial class CustomFastDownloader : Component
         }
         if (sender.Result != HttpResult.Success)
         {
-            Log.Error(sender.Error);
+            Fail(sender.Error);
             return;
         }
         Log.Info("Completed");
@@ -170,8 +175,8 @@ public sealed partial class CustomFastDownloader : Component
         // into the cache has failed like a broken transfer: no "100 %", never ready.
         if (World.Services.Get<IClipIntegrity>().FindDamage(sender.DestinationPath) is { } damage)
         {
-            Log.Error($"The downloaded clip is not whole: {damage}");
             TryDelete(sender.DestinationPath);
+            Fail($"The downloaded clip is not whole: {damage}");
             return;
         }
         try
@@ -181,7 +186,7 @@ public sealed partial class CustomFastDownloader : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The clip could not enter the cache: {exception.Message}");
+            Fail($"The clip could not enter the cache: {exception.Message}");
             return;
         }
         downloading = false;
@@ -206,6 +211,15 @@ public sealed partial class CustomFastDownloader : Component
             yield break;
         }
         BecomeReady();
+    }
+
+    /// <summary>Fetches the clip of <see cref="downloadUrl"/> again after a failed transfer; a clip playing holds its place meanwhile.</summary>
+    public void RetryDownload()
+    {
+        var wasReady = ReadyToPlay;
+        Open();
+        // Playback already under way stays ready and waits for the new transfer to catch up.
+        ReadyToPlay |= wasReady;
     }
 
     public void OnVideoEnd(VideoPlayer vp) => OnVideoEndEvent.Invoke();
@@ -246,7 +260,7 @@ public sealed partial class CustomFastDownloader : Component
             AdaptRendition();
         }
         var buffering = videoPlayer is { IsBuffering: true };
-        if (downloading)
+        if (downloading && !_failed)
         {
             progressBar?.Value = progress;
             SetProgressText((buffering ? "Buffering… " : "") + progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
@@ -298,6 +312,34 @@ public sealed partial class CustomFastDownloader : Component
                 AnalyticsParameter.Of("publisherName", avatar.publisher.fullName),
                 AnalyticsParameter.Of("publisherEmail", avatar.publisher.email),
             ]);
+    }
+
+    /// <summary>
+    /// The current transfer failed for good (its retries and resumes gave up): still marked downloading, but the
+    /// display says so in place of the percentage or "Buffering…", and the error window offers another try (as does
+    /// opening the avatar again). Nothing cached is touched. A rendition
+    /// fetched only to move up to, while the one playing is whole, fails quietly: playback goes on as it is.
+    /// </summary>
+    private void Fail(string error)
+    {
+        Log.Error(error);
+        if (videoPlayer is { IsSwitchingRendition: true, ArrivingFile: null or { IsComplete: true } } player)
+        {
+            player.CancelRenditionSwitch();
+            return;
+        }
+        _failed = true;
+        SetProgressText(DownloadFailedText);
+        SetExistText("null", Red);
+        if (TwoOptionWindow.instance is { } window)
+        {
+            window.SetWindow("Error!", $"{DownloadFailedText}: {error}", () =>
+            {
+                window.SetIsVisible(false);
+                RetryDownload();
+            }, "Retry", "Close");
+            window.SetIsVisible(true);
+        }
     }
 
     private void CancelTransfer()

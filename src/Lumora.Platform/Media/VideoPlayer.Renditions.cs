@@ -15,20 +15,22 @@ public sealed partial class VideoPlayer
     /// <summary>
     /// Plays on from <paramref name="url"/>, another file of the same clip (a rendition of another size, same frames
     /// and sound), arriving as <paramref name="arriving"/> or null when whole. While playing, the move happens at the
-    /// next keyframe once that file can play on from there to the end at 1.0x, or at once where the current file runs
-    /// out; the clip time, the state and the sound go on unchanged. A player not playing moves once that file can play
+    /// next keyframe once that file can play on from there to the end at 1.0x (of a current file that stopped arriving,
+    /// at the last keyframe it holds), or at once where the current file runs out; the clip time, the state and the
+    /// sound go on unchanged. A player not playing moves once that file can play
     /// on from its time.
     /// </summary>
     public void SwitchRendition(string url, GrowingFile? arriving)
     {
-        DropRenditionSwitch();
+        CancelRenditionSwitch();
         if (url != _url || arriving != _arriving)
         {
             _nextRendition = new PendingRendition(url, arriving);
         }
     }
 
-    private void DropRenditionSwitch()
+    /// <summary>Forgets a <see cref="SwitchRendition"/> not done yet: playback stays with the file it plays.</summary>
+    public void CancelRenditionSwitch()
     {
         _nextRendition?.Source?.Dispose();
         _nextRendition = null;
@@ -55,7 +57,7 @@ public sealed partial class VideoPlayer
         if (source.FrameCount != current.FrameCount || Math.Abs(source.FrameRate - current.FrameRate) > 1e-6)
         {
             Log.Error($"Video \"{next.Url}\" is not a rendition of \"{_url}\": {source.FrameCount} frames at {source.FrameRate} fps, not {current.FrameCount} at {current.FrameRate}");
-            DropRenditionSwitch();
+            CancelRenditionSwitch();
             return;
         }
         var playing = IsPlaying;
@@ -65,10 +67,14 @@ public sealed partial class VideoPlayer
             return;
         }
         var index = start % source.FrameCount;
-        var currentGoesOn = !IsBuffering && index < current.FramesAvailable;
-        if (playing && currentGoesOn && index % source.KeyframeInterval != 0)
+        var span = source.KeyframeInterval;
+        if (playing && !IsBuffering && index < current.FramesAvailable)
         {
-            return;
+            // A file that stopped arriving plays on to the last keyframe it holds, while the new one builds its buffer.
+            if (index % span != 0 || (_arriving is { IsEnded: true, IsComplete: false } && index + span <= current.FramesAvailable))
+            {
+                return;
+            }
         }
         if (!CanPlayOnFrom(source, next.Arriving, index))
         {
@@ -91,7 +97,7 @@ public sealed partial class VideoPlayer
 
     private void Adopt(PendingRendition next)
     {
-        DropRenditionSwitch();
+        CancelRenditionSwitch();
         _url = next.Url;
         _arriving = next.Arriving;
     }
@@ -106,7 +112,7 @@ public sealed partial class VideoPlayer
         catch (MediaFormatException exception)
         {
             Log.Error($"Video \"{next.Url}\" cannot be played: {exception.Message}");
-            DropRenditionSwitch();
+            CancelRenditionSwitch();
             return false;
         }
         return next.Source is not null;

@@ -38,7 +38,7 @@ public sealed partial class VideoPlayer : Component
             }
             _url = value;
             _arriving = null;
-            DropRenditionSwitch();
+            CancelRenditionSwitch();
             CloseClip();
             _time = 0;
             _pass = 0;
@@ -240,7 +240,7 @@ public sealed partial class VideoPlayer : Component
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        DropRenditionSwitch();
+        CancelRenditionSwitch();
         CloseClip();
     }
 

@@ -8,7 +8,7 @@ using Lumora.Testing;
 
 namespace Lumora.App.Tests.Media;
 
-/// <summary>A headless world with the real HTTP service, a clip server and a downloader wired as on the AR page.</summary>
+/// <summary>A headless world with the real HTTP service, a clip server, a downloader wired as on the AR page and the app's question window.</summary>
 public sealed class DownloaderFixture : IDisposable
 {
     private readonly HttpService _http;
@@ -29,6 +29,8 @@ public sealed class DownloaderFixture : IDisposable
         Downloader.progressText = Host.World.CreateObject("Progress", Display).AddComponent<Text>();
         Downloader.existTxt = Host.World.CreateObject("Exists", Display).AddComponent<Text>();
         Downloader.OnDownloadComplete.AddPersistentListener(() => Completions++);
+        var ui = new UIBuilder(Host.World);
+        Window = MessageWindowsBuilder.BuildTwoOptionWindow(ui, ui.Canvas("Popups", 20).SceneObject);
         // The downloader resubscribes to the video player once it is wired.
         Downloader.Enabled = false;
         Downloader.Enabled = true;
@@ -46,6 +48,10 @@ public sealed class DownloaderFixture : IDisposable
     public SceneObject Display { get; }
 
     public SceneObject CallToAction { get; }
+
+    public TwoOptionWindow Window { get; }
+
+    public bool WindowShown => WindowPanel.Panel(Window)?.ActiveSelf == true;
 
     public int Completions { get; private set; }
 
