@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using Lumora.Platform.Media;
 using Lumora.Streaming.Benchmarks;
 using Lumora.Volumetric;
 using Lumora.Volumetric.Synthetic;
@@ -25,8 +26,9 @@ if (args is ["write", var folder, var length, var kind])
 // Taps the avatar whose clip is at CLIP-URL through a throttling proxy (10 Mbit/s, 50 ms round trips) ROUNDS times,
 // then once more with the connection cut at 40 % of the clip. Passes when every first frame comes within 0.5 s of the
 // tap, playback never stalls once started, and the cut download resumed by range into a whole cached clip. A clip in
-// renditions (format 2) plays one more round, reported apart: the link drops to 0.6 of the largest rendition's bit
-// rate 1 s after the tap and comes back 12 s later; it counts the stalls and the switches of rendition.
+// renditions (format 2) plays two more rounds, reported apart, whose link drops 1 s after the tap and comes back 12 s
+// later: to a rate between what the largest and the smallest rendition need, and to just what the smallest needs;
+// they count the stalls and the switches of rendition.
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: Lumora.Streaming.Benchmarks CLIP-URL SERVED-FILE [ROUNDS]");
@@ -58,14 +60,17 @@ for (var round = 0; round <= rounds; round++)
 Console.WriteLine(passed ? "pass: first frame <= 0.5 s, 0 stalls, the cut download resumed by range" : "FAIL");
 
 var metadataPath = Path.Combine(servedFolder, "avatar.json");
-if (File.Exists(metadataPath) && ClipMetadata.Load(metadataPath).Renditions is [var largest, ..] renditions)
+if (File.Exists(metadataPath) && ClipMetadata.Load(metadataPath).Renditions is [var largest, .., var smallest] renditions)
 {
-    var dropped = largest.BitRate * 0.6;
-    await using var proxy = new ThrottlingProxy(server, [(0, linkBits), (1, dropped), (13, linkBits)], roundTrip, cutFirstAfter: null);
-    var result = StreamingRound.Run($"http://127.0.0.1:{proxy.Port}{clip.PathAndQuery}", servedFolder, metadataPath);
-    Console.WriteLine($"rate drop to {dropped / 1e6:F2} Mbit/s from 1 s to 13 s (renditions {string.Join(", ", renditions.Select(r => $"{r.Width} px {r.BitRate / 1e6:F2} Mbit/s"))}): "
-        + $"first frame {result.FirstFrameAt:F3} s; played to the end {result.EndedAt:F2} s; stalls {result.Stalls}; rendition switches {result.Switches}; "
-        + $"cached: {string.Join(", ", result.Cached.Select(c => $"{c.Key} {(c.Value ? "whole" : "DIFFERENT")}"))}; "
-        + $"requests: {string.Join(", ", proxy.Ranges.Select(r => r.Length == 0 ? "whole" : r))}");
+    // Between what the two renditions need (their bit rates over the margin playing through counts on), and just what the smallest needs.
+    foreach (var dropped in new[] { Math.Sqrt(largest.BitRate * (double)smallest.BitRate) / PlayThrough.RateMargin, smallest.BitRate / PlayThrough.RateMargin * 1.05 })
+    {
+        await using var proxy = new ThrottlingProxy(server, [(0, linkBits), (1, dropped), (13, linkBits)], roundTrip, cutFirstAfter: null);
+        var result = StreamingRound.Run($"http://127.0.0.1:{proxy.Port}{clip.PathAndQuery}", servedFolder, metadataPath);
+        Console.WriteLine($"rate drop to {dropped / 1e6:F2} Mbit/s from 1 s to 13 s (renditions {string.Join(", ", renditions.Select(r => $"{r.Width} px {r.BitRate / 1e6:F2} Mbit/s"))}): "
+            + $"first frame {result.FirstFrameAt:F3} s; played to the end {result.EndedAt:F2} s; stalls {result.Stalls}; rendition switches {result.Switches}; "
+            + $"cached: {string.Join(", ", result.Cached.Select(c => $"{c.Key} {(c.Value ? "whole" : "DIFFERENT")}"))}; "
+            + $"requests: {string.Join(", ", proxy.Ranges.Select(r => r.Length == 0 ? "whole" : r))}");
+    }
 }
 return passed ? 0 : 1;

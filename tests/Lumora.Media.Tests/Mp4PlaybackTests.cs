@@ -17,13 +17,7 @@ public sealed class Mp4PlaybackTests : IDisposable
     [InlineData(1)]
     public void Each_rendition_plays_as_a_mesh_inside_the_performers_bounds(int rendition)
     {
-        Skip.If(FfmpegTool.MissingReason is not null, FfmpegTool.MissingReason);
-        Skip.If(Mp4ClipReader.UnsupportedReason is not null, Mp4ClipReader.UnsupportedReason);
-        var clip = PerformerGenerator.Write(new PerformerOptions
-        {
-            Motion = PerformerMotion.Waving, DurationSeconds = 2, FrameRate = 10, FrameSize = 64, WithAudio = true, Format = ClipFileFormat.Mp4,
-            Mp4Encoding = Mp4EncodingOptions.Default with { SmallerWidths = [32], Preset = "veryfast", Crf = 20 },
-        }, _media.Folder, "wave");
+        var clip = WaveRenditions(seconds: 2, frameRate: 10);
         var video = _media.Host.World.CreateObject("Video").AddComponent<VideoPlayer>();
         video.Url = clip.VideoPaths[rendition];
         var player = video.SceneObject.AddComponent<VolumetricClipPlayer>();
@@ -52,14 +46,8 @@ public sealed class Mp4PlaybackTests : IDisposable
     [SkippableFact]
     public void A_switch_of_rendition_while_playing_waits_for_the_next_keyframe_and_the_sound_plays_on()
     {
-        Skip.If(FfmpegTool.MissingReason is not null, FfmpegTool.MissingReason);
-        Skip.If(Mp4ClipReader.UnsupportedReason is not null, Mp4ClipReader.UnsupportedReason);
         // 15 frames a second: a keyframe every 30 frames.
-        var clip = PerformerGenerator.Write(new PerformerOptions
-        {
-            Motion = PerformerMotion.Waving, DurationSeconds = 4, FrameRate = 15, FrameSize = 64, WithAudio = true, Format = ClipFileFormat.Mp4,
-            Mp4Encoding = Mp4EncodingOptions.Default with { SmallerWidths = [32], Preset = "veryfast", Crf = 20 },
-        }, _media.Folder, "wave");
+        var clip = WaveRenditions(seconds: 4, frameRate: 15);
         var video = _media.Host.World.CreateObject("Video").AddComponent<VideoPlayer>();
         video.Url = clip.VideoPaths[0];
         var shown = new List<(int Index, int Width)>();
@@ -91,5 +79,17 @@ public sealed class Mp4PlaybackTests : IDisposable
         Assert.False(sound.IsDisposed);
         // Written since playback started, without a restart: the sound of the whole clip, to its lead at the end.
         Assert.InRange(sound.FramesWritten, 3.9 * sound.Format.SampleRate, 4.2 * sound.Format.SampleRate);
+    }
+
+    /// <summary>A waving performer with sound in format 2, at 64 px and a 32 px rendition; skips the test without ffmpeg or libavcodec.</summary>
+    private GeneratedClip WaveRenditions(double seconds, double frameRate)
+    {
+        Skip.If(FfmpegTool.MissingReason is not null, FfmpegTool.MissingReason);
+        Skip.If(Mp4ClipReader.UnsupportedReason is not null, Mp4ClipReader.UnsupportedReason);
+        return PerformerGenerator.Write(new PerformerOptions
+        {
+            Motion = PerformerMotion.Waving, DurationSeconds = seconds, FrameRate = frameRate, FrameSize = 64, WithAudio = true, Format = ClipFileFormat.Mp4,
+            Mp4Encoding = Mp4EncodingOptions.Default with { SmallerWidths = [32], Preset = "veryfast", Crf = 20 },
+        }, _media.Folder, "wave");
     }
 }
