@@ -17,6 +17,9 @@ public sealed class ThrottlingProxy : IAsyncDisposable
 {
     private const int PieceSize = 16 * 1024;
 
+    /// <summary>Pieces of one connection on their way at once: what the link queues for it, as a router's buffer and the window of TCP do.</summary>
+    private const int PiecesInFlight = 8;
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly IPEndPoint _server;
     private readonly CancellationTokenSource _stop = new();
@@ -101,7 +104,9 @@ public sealed class ThrottlingProxy : IAsyncDisposable
     /// <summary>Reads pieces from <paramref name="from"/> and delivers each half a round trip later, paced by the link when throttled.</summary>
     private async Task PumpAsync(NetworkStream from, NetworkStream to, bool throttled, long? cutAfter, CancellationTokenSource cut)
     {
-        var pieces = Channel.CreateUnbounded<(byte[] Bytes, double DueAt)>();
+        // Bounded, so that a piece takes its time on the link only once there is room for it: a connection closed
+        // holds the link no longer than its few pieces on their way, as on a real link, not for the rest of its file.
+        var pieces = Channel.CreateBounded<(byte[] Bytes, double DueAt)>(PiecesInFlight);
         var delivering = DeliverAsync(pieces.Reader, to, cut.Token);
         long forwarded = 0;
         var buffer = new byte[PieceSize];
@@ -117,6 +122,7 @@ public sealed class ThrottlingProxy : IAsyncDisposable
             {
                 NoteRanges(piece);
             }
+            await pieces.Writer.WaitToWriteAsync(cut.Token);
             pieces.Writer.TryWrite((piece, DueAt(read, throttled)));
             forwarded += read;
             if (cutAfter is { } end && forwarded >= end)

@@ -15,9 +15,10 @@ using LumoraAPIs;
 /// at the cached file, shows progress and declares the clip ready to play. A clip being downloaded plays while it
 /// arrives: the player reads the growing file, and the clip is ready once enough has arrived to play on to its end at
 /// 1.0x; while playback waits for the file the progress display shows it buffering. Of a clip that comes in renditions
-/// (named by the metadata of the volumetric clip on the video player's object), a link too slow for the one asked for
-/// over the first second of its transfer gets the rendition it can carry instead. One transfer is current at a time;
-/// notifications of a replaced or cancelled transfer never finish or rename the current one.
+/// (named by the metadata of the volumetric clip on the video player's object), the rendition follows the link's rate
+/// (see the partial class beside this one). A transfer that fails for good says so on the display and in the error
+/// window, which offers another try. One transfer is current at a time; notifications of a replaced or cancelled
+/// transfer never finish or rename the current one.
 /// </summary>
 public sealed partial class CustomFastDownloader : Component
 {
