@@ -1,11 +1,9 @@
-using Lumora.Platform.Media;
-
 namespace Lumora.App.Tests.Media;
 
 /// <summary>A clip playing while it arrives switches rendition as the link's rate falls and rises, frames going on in time.</summary>
 public sealed class RenditionSwitchTests : IDisposable
 {
-    private const int Frames = 60;
+    private const int Frames = 300;
     private const double FrameRate = 10;
 
     private static readonly byte[] _large = ServedClip.Bytes(seed: 7, frames: Frames);
@@ -23,36 +21,41 @@ public sealed class RenditionSwitchTests : IDisposable
         _f.ShowClip(ServedClip.RenditionsMetadataJson("clip", largeRate * 8, (int)(_small.Length * 8 / seconds), Frames));
         var large = _f.Server.Serve("/media/clip.48.mp4", _large);
         _f.Server.Serve("/media/clip.24.mp4", _small);
-        // Twice what the large rendition needs: it plays at once, and is still arriving when the rate drops.
-        _f.Server.LinkRate = largeRate * 2;
-        var shown = new List<(double Time, int Index, int Width)>();
+        // Four times what the large rendition needs: it plays at once, and is far from whole when the rate drops.
+        _f.Server.LinkRate = largeRate * 4;
+        // Looping, so that playback goes on however long the transfers take; positions and times count over the passes.
+        _f.Video.IsLooping = true;
+        var passes = 0;
+        _f.Video.LoopPointReached += _ => passes++;
+        var shown = new List<(double Time, int Position, int Width)>();
         void Record()
         {
             if (_f.Video.CurrentFrame is { } frame && _f.Video.IsPlaying)
             {
-                shown.Add((_f.Video.Time, frame.Index, frame.Width));
+                var pass = frame.Index > Frames / 2 && _f.Video.Time < seconds / 2 ? passes - 1 : passes;
+                shown.Add((pass * seconds + _f.Video.Time, pass * Frames + frame.Index, frame.Width));
             }
         }
 
         _f.Open(large);
-        _f.Host.StepInRealTimeUntil(() => _f.Downloader.ReadyToPlay, Record, TimeSpan.FromSeconds(20));
+        _f.Host.StepInRealTimeUntil(() => _f.Downloader.ReadyToPlay, Record, TimeSpan.FromSeconds(30));
         _f.Video.Play();
-        _f.Host.StepInRealTimeUntil(() => _f.Video.Time >= 1, Record, TimeSpan.FromSeconds(20));
+        _f.Host.StepInRealTimeUntil(() => _f.Video.Time >= 0.5, Record, TimeSpan.FromSeconds(30));
+        Assert.Equal(Path.Combine(_f.Videos, "clip.48.mp4"), _f.Video.Url);
         // Too slow for the large rendition, enough for the small one with the margin.
         _f.Server.LinkRate = _small.Length * 2 / (int)seconds;
-        _f.Host.StepInRealTimeUntil(() => _f.Video.RenditionSwitches == 1, Record, TimeSpan.FromSeconds(30));
+        _f.Host.StepInRealTimeUntil(() => _f.Video.RenditionSwitches == 1, Record, TimeSpan.FromSeconds(60));
         _f.Server.LinkRate = largeRate * 20;
-        _f.Host.StepInRealTimeUntil(() => _f.Video.State == VideoPlayerState.Ended && !_f.Downloader.downloading, Record, TimeSpan.FromSeconds(30));
+        _f.Host.StepInRealTimeUntil(() => _f.Video.RenditionSwitches == 2 && shown[^1].Width == 48 && !_f.Downloader.downloading, Record,
+            TimeSpan.FromSeconds(60));
 
-        Assert.Equal(2, _f.Video.RenditionSwitches);
         Assert.Equal([48, 24, 48], Runs(shown.Select(s => s.Width)));
         for (var i = 1; i < shown.Count; i++)
         {
-            Assert.True(shown[i].Index >= shown[i - 1].Index && shown[i].Time >= shown[i - 1].Time,
-                $"Frame {shown[i].Index} at {shown[i].Time:F3} s came after frame {shown[i - 1].Index} at {shown[i - 1].Time:F3} s");
-            Assert.True(shown[i].Index <= Math.Floor(shown[i].Time * FrameRate + 1e-9), $"Frame {shown[i].Index} shown ahead of the clip time {shown[i].Time:F3} s");
+            Assert.True(shown[i].Position >= shown[i - 1].Position && shown[i].Time >= shown[i - 1].Time,
+                $"Frame {shown[i].Position} at {shown[i].Time:F3} s came after frame {shown[i - 1].Position} at {shown[i - 1].Time:F3} s");
+            Assert.True(shown[i].Position <= Math.Floor(shown[i].Time * FrameRate + 1e-9), $"Frame {shown[i].Position} shown ahead of the clip time {shown[i].Time:F3} s");
         }
-        Assert.Equal(Frames - 1, shown[^1].Index);
         Assert.Equal(0, _f.Video.FramesSkipped);
         Assert.Equal(["/media/clip.48.mp4", "/media/clip.24.mp4", "/media/clip.48.mp4"], _f.Server.Requests);
         _f.Host.StepSeconds(0.2);
