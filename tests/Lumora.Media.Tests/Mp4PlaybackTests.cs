@@ -59,20 +59,26 @@ public sealed class Mp4PlaybackTests : IDisposable
             }
         }
 
+        // Steps of a sixtieth of a second: no frame position is passed over, and the sound is fed in time.
+        bool Until(Func<bool> condition)
+        {
+            Record();
+            return condition();
+        }
+
         video.Play();
-        _media.Host.StepInRealTimeUntil(() => video.CurrentFrame?.Index >= 3, Record, TimeSpan.FromSeconds(20));
+        _media.Host.StepUntilReal(() => Until(() => video.Time >= 0.2), TimeSpan.FromSeconds(20));
         var sound = Assert.Single(_media.Audio.Streams);
         var clears = sound.Clears;
         video.SwitchRendition(clip.VideoPaths[1], null);
-        _media.Host.StepInRealTimeUntil(() => video.State == VideoPlayerState.Ended, Record, TimeSpan.FromSeconds(20));
+        _media.Host.StepUntilReal(() => Until(() => video.State == VideoPlayerState.Ended), TimeSpan.FromSeconds(30));
 
         Assert.Equal(1, video.RenditionSwitches);
         Assert.Equal(clip.VideoPaths[1], video.Url);
         Assert.Equal([64, 32], shown.Select(s => s.Width).Distinct());
         Assert.True(shown.Zip(shown.Skip(1)).All(p => p.Second.Index > p.First.Index), "frames went back");
-        // Until frame 29 the large rendition, from the keyframe at 30 the small one.
-        Assert.InRange(shown.Last(s => s.Width == 64).Index, 20, 29);
-        Assert.InRange(shown.First(s => s.Width == 32).Index, 30, 35);
+        // Asked for at 0.2 s (frame 3): until frame 29 the large rendition, from the keyframe at 30 the small one.
+        Assert.All(shown, s => Assert.Equal(s.Index < 30 ? 64 : 32, s.Width));
         Assert.Equal(59, shown[^1].Index);
         Assert.Same(sound, Assert.Single(_media.Audio.Streams));
         Assert.Equal(clears, sound.Clears);
