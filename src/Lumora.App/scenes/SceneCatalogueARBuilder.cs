@@ -56,8 +56,7 @@ public static class SceneCatalogueARBuilder
         grid.LocalPosition = new Vector3(0, 0.004f, 0);
         var gridRenderer = grid.AddComponent<MeshRenderer>();
         gridRenderer.Mesh = Mesh.Plane(1.4f, 1.4f, "PositioningGrid");
-        // White on a good plane, so that the red of a bad one stands out.
-        gridRenderer.Material = new Material { Texture = SceneCatalogueIcons.Grid, Color = new Color(1, 1, 1, 0.9f), Transparent = true, DoubleSided = true };
+        gridRenderer.Material = new Material { Texture = SceneCatalogueIcons.Grid, Color = UITheme.StudioAr.GoodGrid, Transparent = true, DoubleSided = true };
         view.m_positioningGrid = grid;
         view.m_gridMaterial = gridRenderer.Material;
 
@@ -66,7 +65,7 @@ public static class SceneCatalogueARBuilder
         stage.LocalPosition = new Vector3(0, 0.006f, 0);
         var stageRenderer = stage.AddComponent<MeshRenderer>();
         stageRenderer.Mesh = ArMeshes.Ring(0.52f, 0.6f);
-        stageRenderer.Material = new Material { Color = UITheme.Accent with { A = 0.85f }, Transparent = true, DoubleSided = true };
+        stageRenderer.Material = new Material { Color = UITheme.StudioAr.StageRing, Transparent = true, DoubleSided = true };
         var shadow = world.CreateObject("Shadow", props);
         shadow.LocalPosition = new Vector3(0, 0.005f, 0);
         var shadowRenderer = shadow.AddComponent<MeshRenderer>();

@@ -52,7 +52,7 @@ public sealed class UIBuilder(World world)
         {
             background.OutlineWidth = UITheme.ButtonOutlineWidth;
             background.OutlineColor = UITheme.Accent;
-            background.Color = UITheme.AccentSoft with { A = 0.08f };
+            background.Color = UITheme.SecondaryButtonFill;
         }
         var button = background.SceneObject.AddComponent<Button>();
         button.Colors = UITheme.ControlColors;
@@ -125,7 +125,7 @@ public sealed class UIBuilder(World world)
         var text = Label("Text", area.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
         field.Placeholder = hint;
         field.TextComponent = text;
-        var selection = Panel("Selection", area.SceneObject, UITheme.Accent with { A = 0.35f });
+        var selection = Panel("Selection", area.SceneObject, UITheme.TextSelection);
         selection.RaycastTarget = false;
         selection.SceneObject.SetAsFirstSibling();
         var caret = Panel("Caret", area.SceneObject, UITheme.Accent);

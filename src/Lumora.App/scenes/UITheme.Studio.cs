@@ -115,6 +115,10 @@ public static partial class UITheme
     public static class StudioAr
     {
         public const float TopShadeDepth = 200f;
+        /// <summary>The floor grid on a good plane, white so that the red of a bad one stands out.</summary>
+        public static Color GoodGrid { get; } = new(1, 1, 1, 0.9f);
+        /// <summary>The ring on the floor the avatar stands in.</summary>
+        public static Color StageRing { get; } = Accent with { A = 0.85f };
         public const float ReticleSize = 140f;
         public static Color Reticle { get; } = TextPrimary with { A = 0.8f };
         public const float ControlsBottom = 120f;

@@ -41,6 +41,12 @@ public static partial class UITheme
 
     public static Color TransparentWhite { get; } = new(1, 1, 1, 0);
 
+    /// <summary>The faint accent inside a secondary button's outline.</summary>
+    public static Color SecondaryButtonFill { get; } = AccentSoft with { A = 0.08f };
+
+    /// <summary>The selected text of a field.</summary>
+    public static Color TextSelection { get; } = Accent with { A = 0.35f };
+
     /// <summary>The faint accent glow in a main page's corner.</summary>
     public static Color Glow { get; } = Accent with { A = 0.06f };
 
