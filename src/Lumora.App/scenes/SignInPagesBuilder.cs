@@ -9,7 +9,7 @@ public static class SignInPagesBuilder
     public const int SignInPage = 0;
     public const int SignUpPage = 1;
 
-    private static readonly string Accent = "#FF8672";
+    private const string Accent = UITheme.AccentHex;
 
     public static PageView Build(UIBuilder ui, SceneObject canvas)
     {

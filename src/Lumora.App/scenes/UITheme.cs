@@ -9,7 +9,10 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static partial class UITheme
 {
-    public static Color Accent { get; } = Color.FromHex("#FF8672");
+    /// <summary>The accent as written in rich text's colour tags.</summary>
+    public const string AccentHex = "#FF8672";
+
+    public static Color Accent { get; } = Color.FromHex(AccentHex);
 
     /// <summary>The accent a step darker, for pressed states and gradients.</summary>
     public static Color AccentDark { get; } = Color.FromHex("#E0654F");
