@@ -50,8 +50,8 @@ public static class ProfilePageBuilder
     }
 
     /// <summary>
-    /// The page's own control: the developer screen's entry opens it. The account's entries, log-out and the
-    /// notifications toggle are wired by the account's builder (<see cref="AccountsBuilder"/>).
+    /// The page's own control: the developer screen's entry opens it. The account's entries and log-out are wired
+    /// by the account's builder (<see cref="AccountsBuilder"/>), the notifications toggle by <see cref="LinksBuilder"/>.
     /// </summary>
     private static void Wire(World world, Button? developer) =>
         developer?.OnClick.AddListener(() => DeveloperScreen.Open(world, DeveloperPanel.Log));
