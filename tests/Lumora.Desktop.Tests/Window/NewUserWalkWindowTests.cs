@@ -79,16 +79,17 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         return Screenshot.Load(path);
     }
 
-    /// <summary>The window point (origin top left) of a screen point (origin bottom left).</summary>
-    private static string[] At(Vector2 screen, Vector2 windowSize) =>
-        [((int)screen.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)(windowSize.Y - screen.Y)).ToString(System.Globalization.CultureInfo.InvariantCulture)];
-
-    private Vector2 WindowSize => World.Input.ScreenSize;
+    /// <summary>The window point (origin top left) of a screen point (origin bottom left), as xdotool takes it.</summary>
+    private string[] At(Vector2 screen)
+    {
+        var window = _host.WindowPointOf(screen);
+        return [((int)window.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)window.Y).ToString(System.Globalization.CultureInfo.InvariantCulture)];
+    }
 
     /// <summary>A real click in the middle of a control.</summary>
     private void Click(SceneObject control)
     {
-        var point = At(control.GetComponent<RectTransform>()!.ScreenRect.Center, WindowSize);
+        var point = At(control.GetComponent<RectTransform>()!.ScreenRect.Center);
         XInput.Send(_host, ["mousemove", "--window", _window, point[0], point[1]]);
         XInput.Send(_host, "mousedown", "1");
         XInput.Send(_host, "mouseup", "1");
@@ -149,10 +150,10 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         var differing = 0;
         foreach (var height in new[] { 0.3f, 0.6f, 0.9f })
         {
-            if (camera.WorldToScreenPoint(holder + new Vector3(0, height, 0)) is { } point && point.Y > 0 && point.Y < WindowSize.Y)
+            if (camera.WorldToScreenPoint(holder + new Vector3(0, height, 0)) is { } screen && screen.Y > 0 && screen.Y < World.Input.ScreenSize.Y)
             {
-                var row = (int)(WindowSize.Y - point.Y);
-                differing += with.DifferingInRow(without, row, (int)point.X - 60, (int)point.X + 60);
+                var point = _host.WindowPointOf(screen);
+                differing += with.DifferingInRow(without, (int)point.Y, (int)point.X - 60, (int)point.X + 60);
             }
         }
         return differing;
