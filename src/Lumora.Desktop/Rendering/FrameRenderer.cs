@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumora.Desktop.Window;
 using Lumora.Platform.AR;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
@@ -86,7 +87,7 @@ public sealed class FrameRenderer : IDisposable
         }
         else if (ShowHelpHint)
         {
-            HelpOverlay.DrawHint(_fonts.Regular, size);
+            HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * size.X / screen.X);
         }
         if (screenshotPath is not null)
         {
