@@ -330,7 +330,7 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
     /// <summary>Holds the right button in the second phone's window and moves the mouse down (up when negative), as its user looks down.</summary>
     private void Look(string window, int pixels)
     {
-        XInputOn(window, "mousemove", "--window", window, "270", "500");
+        XInputOn(window, "mousemove", "--window", window, "270", pixels > 0 ? "200" : "900");
         XInputOn(window, "mousedown", "3");
         var step = Math.Sign(pixels) * 50;
         for (var moved = 0; moved < Math.Abs(pixels); moved += 50)
