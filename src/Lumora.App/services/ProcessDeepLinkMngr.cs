@@ -263,6 +263,12 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
             downloader.downloadUrl = avatarDetails.avatarClipURL;
             downloader._Initialize();
         }
+        // An avatar placed and played before gives way to the linked one, which waits in its place for Play as any
+        // opened avatar does: nothing else would start the new clip.
+        if (AvatarPlacementController.instance is { m_isInitiallyPositioned: true, m_isPositioning: false } placement)
+        {
+            placement.OnRedoPlacementClick();
+        }
         if (AvatarPopulator.instance is { } populator)
         {
             populator.selectedAvatarDetails = avatarDetails;
