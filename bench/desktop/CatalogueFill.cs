@@ -17,8 +17,8 @@ namespace Lumora.Desktop.Bench;
 /// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
 /// frame times from the sign-in until every tile near the view shows its thumbnail, then while a finger flicks the
 /// list back and forth near its top, then while it flicks on down to the end of the list (cards made and given
-/// up, thumbnails again); the time to the first tile and to the last thumbnail; the process's peak memory (the
-/// embedded backend runs in the same process, as the desktop app runs it). The baseline is a plain Raylib window
+/// up, thumbnails again); the time to the first tile and to the last thumbnail; the process's resident memory at
+/// each stage and its peak (the embedded backend runs in the same process, as the desktop app runs it). The baseline is a plain Raylib window
 /// drawing a page of twelve cards every frame (<see cref="CardPageBaseline"/>), measured in the same run before
 /// the host opens its window. The window lives on the process's first thread, as in the app.
 /// </summary>
@@ -34,6 +34,7 @@ public static class CatalogueFill
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None).GetAwaiter().GetResult();
         try
         {
+            var started = ResidentMemory.Now();
             var seeded = AddAvatarsAsync(backend, avatars, Path.Combine(data, "clip")).GetAwaiter().GetResult();
             var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
             var baseline = CardPageBaseline.Time(window, 300, warmup: 60);
@@ -50,6 +51,7 @@ public static class CatalogueFill
             {
                 welcome.m_windowButton.Press();
             }
+            var opened = ResidentMemory.Now();
             var frame = new Stopwatch();
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
@@ -84,6 +86,7 @@ public static class CatalogueFill
                 }
             }
             var lastThumbnail = clock.Elapsed.TotalMilliseconds;
+            var filled = ResidentMemory.Now();
             var filledCards = Shown(list.Children).Count();
             var filling = new FrameStatistics(fill);
 
@@ -119,6 +122,9 @@ public static class CatalogueFill
                 $"flicking {scrolling.Median / baseline.Median:F2} ({scrolling.Percentile99 / baseline.Percentile99:F2}), " +
                 $"to the end {travelling.Median / baseline.Median:F2} ({travelling.Percentile99 / baseline.Percentile99:F2})");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
+            Console.WriteLine($"the embedded backend started (before the bench's avatars are added): {started}");
+            Console.WriteLine($"the window open on the sign-in page:  {opened}");
+            Console.WriteLine($"the list filled, before flicking:     {filled}");
             Console.WriteLine($"on the avatars page after the flicks: {memory}");
             if (shownAgain is not null)
             {
