@@ -119,6 +119,24 @@ public sealed class PerformerGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void Fewer_threads_than_cores_render_the_same_frames_and_file()
+    {
+        // Ten frames on one thread pass through several batches of reused frames.
+        var options = Small(PerformerMotion.Dancing);
+        var single = options with { Threads = 1 };
+
+        Assert.Equal(File.ReadAllBytes(PerformerGenerator.Write(options, _folder.Path, "all").VideoPath),
+            File.ReadAllBytes(PerformerGenerator.Write(single, _folder.Path, "one").VideoPath));
+        var pairs = PerformerGenerator.TrueFrames(options).Zip(PerformerGenerator.TrueFrames(single)).ToArray();
+        Assert.Equal(options.FrameCount, pairs.Length);
+        Assert.All(pairs, pair =>
+        {
+            Assert.Equal(pair.First.Colour, pair.Second.Colour);
+            Assert.Equal(pair.First.Depth, pair.Second.Depth);
+        });
+    }
+
+    [Fact]
     public void Looks_differ_and_a_silent_clip_has_no_audio()
     {
         var thumbnails = Enumerable.Range(0, PerformerLook.Presets.Count)
@@ -158,10 +176,12 @@ public sealed class PerformerGeneratorTests : IDisposable
     [InlineData(6, 8, 15)]
     [InlineData(6, 256, 0)]
     [InlineData(6, 256, 15, 7)]
-    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0)
+    [InlineData(6, 256, 15, 0, 0)]
+    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0, int? threads = null)
     {
         Assert.Throws<ArgumentException>(() => PerformerGenerator.Write(
-            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
+            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion, Threads = threads },
+            _folder.Path, "clip"));
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
