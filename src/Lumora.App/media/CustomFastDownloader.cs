@@ -217,6 +217,14 @@ public sealed partial class CustomFastDownloader : Component
     /// <summary>Fetches the clip of <see cref="downloadUrl"/> again after a failed transfer; a clip playing holds its place meanwhile.</summary>
     public void RetryDownload()
     {
+        if (videoPlayer is { IsSwitchingRendition: true } player)
+        {
+            // The rendition playback was moving to: fetched again, while the player stays on the file it plays.
+            _failed = false;
+            DownloadFile();
+            player.SwitchRendition(ClipPath, client!.PartFile);
+            return;
+        }
         var wasReady = ReadyToPlay;
         Open();
         // Playback already under way stays ready and waits for the new transfer to catch up.

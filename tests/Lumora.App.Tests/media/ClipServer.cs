@@ -17,6 +17,7 @@ public sealed class ClipServer : IDisposable
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly ConcurrentQueue<string> _ranges = new();
     private volatile int _linkRate;
+    private double _linkHeadStart;
 
     public ClipServer()
     {
@@ -33,6 +34,13 @@ public sealed class ClipServer : IDisposable
     {
         get => _linkRate;
         set => _linkRate = value;
+    }
+
+    /// <summary>The share of each file that <see cref="LinkRate"/> lets through at once, before it throttles the rest.</summary>
+    public double LinkHeadStart
+    {
+        get => Volatile.Read(ref _linkHeadStart);
+        set => Volatile.Write(ref _linkHeadStart, value);
     }
 
     /// <summary>Paths with query, in the order asked for.</summary>
@@ -74,7 +82,15 @@ public sealed class ClipServer : IDisposable
             }
             if (LinkRate > 0)
             {
-                await Trickle(response.OutputStream, file.Body, () => LinkRate);
+                var sent = file.CutAtHalf ? file.Body[..(file.Body.Length / 2)] : file.Body;
+                var headStart = (int)(file.Body.Length * LinkHeadStart);
+                await response.OutputStream.WriteAsync(sent.AsMemory(0, headStart));
+                await Trickle(response.OutputStream, sent[headStart..], () => LinkRate);
+                if (file.CutAtHalf)
+                {
+                    response.Abort();
+                    return;
+                }
                 response.Close();
                 return;
             }

@@ -21,7 +21,9 @@ public sealed class RenditionSwitchTests : IDisposable
         _f.ShowClip(ServedClip.RenditionsMetadataJson("clip", largeRate * 8, (int)(_small.Length * 8 / seconds), Frames));
         var large = _f.Server.Serve("/media/clip.48.mp4", _large);
         _f.Server.Serve("/media/clip.24.mp4", _small);
-        // Four times what the large rendition needs: it plays at once, and is far from whole when the rate drops.
+        // A fifth of each file at once, so that the large rendition plays at once however slowly the machine runs,
+        // then four times what it needs: it is far from whole when the rate drops.
+        _f.Server.LinkHeadStart = 0.2;
         _f.Server.LinkRate = largeRate * 4;
         // Looping, so that playback goes on however long the transfers take; positions and times count over the passes.
         _f.Video.IsLooping = true;
@@ -63,6 +65,43 @@ public sealed class RenditionSwitchTests : IDisposable
         Assert.Equal(_small, File.ReadAllBytes(Path.Combine(_f.Videos, "clip.24.mp4")));
         Assert.Equal(_large, File.ReadAllBytes(Path.Combine(_f.Videos, "clip.48.mp4")));
         Assert.Equal(1, _f.Completions);
+    }
+
+    [Fact]
+    public void A_retry_after_the_smaller_renditions_transfer_failed_plays_on_from_where_it_was()
+    {
+        var seconds = Frames / FrameRate;
+        var largeRate = (int)(_large.Length / seconds);
+        var smallRate = (int)(_small.Length / seconds);
+        _f.ShowClip(ServedClip.RenditionsMetadataJson("clip", largeRate * 8, smallRate * 8, Frames));
+        var large = _f.Server.Serve("/media/clip.48.mp4", _large);
+        // Cut at its half, and answered with the whole file and no validator when resumed: it cannot resume.
+        _f.Server.Serve("/media/clip.24.mp4", _small, cutAtHalf: true);
+        _f.Server.LinkHeadStart = 0.2;
+        _f.Server.LinkRate = largeRate * 4;
+        _f.Video.IsLooping = true;
+
+        _f.Open(large);
+        _f.Host.StepInRealTimeUntil(() => _f.Downloader.ReadyToPlay, () => { }, TimeSpan.FromSeconds(30));
+        _f.Video.Play();
+        // More of the large rendition there than the half of the small one that arrives: the switch waits for more.
+        _f.Host.StepInRealTimeUntil(() => _f.Video.FramesAvailable > Frames * 0.55, () => { }, TimeSpan.FromSeconds(30));
+        // Far too slow for the rest of the large rendition, enough for the small one with the margin.
+        _f.Server.LinkRate = smallRate * 3 / 2;
+        _f.Host.StepInRealTimeUntil(() => _f.WindowShown, () => { }, TimeSpan.FromSeconds(60));
+        Assert.True(_f.Video.IsSwitchingRendition);
+        Assert.Equal(0, _f.Video.RenditionSwitches);
+        Assert.Equal(CustomFastDownloader.DownloadFailedText, _f.Downloader.progressText!.Content);
+
+        _f.Server.Serve("/media/clip.24.mp4", _small);
+        _f.Server.LinkRate = largeRate * 20;
+        var time = _f.Video.Time;
+        _f.Window.m_primaryWindowButton.Press();
+        _f.Host.StepInRealTimeUntil(() => _f.Video.RenditionSwitches == 1 && _f.Video.CurrentFrame?.Width == 24, () => { }, TimeSpan.FromSeconds(60));
+
+        Assert.True(_f.Video.IsPlaying);
+        Assert.True(_f.Video.Time >= time, $"playback went back from {time:F2} s to {_f.Video.Time:F2} s");
+        Assert.Equal(Path.Combine(_f.Videos, "clip.24.mp4"), _f.Video.Url);
     }
 
     /// <summary>The values of <paramref name="values"/> with repeats in a row taken as one.</summary>
