@@ -191,4 +191,46 @@ public sealed class PerformerGeneratorTests : IDisposable
         var options = new PerformerOptions();
         Assert.Equal((6.0, 256, 15.0, true, 90), (options.DurationSeconds, options.FrameSize, options.FrameRate, options.WithAudio, options.FrameCount));
     }
+
+    [Theory]
+    [InlineData(PerformerMotion.Talking)]
+    [InlineData(PerformerMotion.Dancing)]
+    public void The_outline_runs_down_from_the_head_over_the_shoulders_to_the_arms_without_a_notch(PerformerMotion motion)
+    {
+        // Arms below the shoulders in these motions: going out from the head, the top of the figure only falls.
+        for (var look = 0; look < 3; look++)
+        {
+            var frames = PerformerGenerator.TrueFrames(new PerformerOptions
+            {
+                Motion = motion, Look = look, DurationSeconds = 2, FrameRate = 2, FrameSize = 256, WithAudio = false,
+            });
+            Assert.All(frames, frame => Assert.InRange(RiseAfterFalling(frame), 0, 1));
+        }
+    }
+
+    /// <summary>
+    /// Going out from the top of the head to either side along the figure's upper outline (the first row with a
+    /// surface in each column), the most rows it rises again after falling: a notch between neck and arm.
+    /// </summary>
+    private static int RiseAfterFalling(VolumetricFrame frame)
+    {
+        var (width, height) = (frame.Width, frame.Height);
+        var top = new int[width];
+        for (var x = 0; x < width; x++)
+        {
+            top[x] = Enumerable.Range(0, height).FirstOrDefault(y => frame.Depth[y * width + x] > 0, height);
+        }
+        var centre = Array.IndexOf(top, top.Min());
+        var rise = 0;
+        foreach (var step in new[] { -1, 1 })
+        {
+            var lowest = top[centre];
+            for (var x = centre; x >= 0 && x < width && top[x] < height; x += step)
+            {
+                lowest = Math.Max(lowest, top[x]);
+                rise = Math.Max(rise, lowest - top[x]);
+            }
+        }
+        return rise;
+    }
 }

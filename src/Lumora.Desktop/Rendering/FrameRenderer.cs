@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumora.Desktop.Window;
 using Lumora.Platform.AR;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
@@ -59,8 +60,9 @@ public sealed class FrameRenderer : IDisposable
     public void Draw(World world, string? screenshotPath)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = world.Input.ScreenSize;
         // A screen-filling opaque panel hides the camera image and everything drawn before it.
-        var cover = UiRenderer.OpaqueCover(world, size);
+        var cover = UiRenderer.OpaqueCover(world, screen);
         Raylib.BeginDrawing();
         _camera.Prepare(world);
         var drawn = 0;
@@ -70,7 +72,7 @@ public sealed class FrameRenderer : IDisposable
         {
             drawn += _camera.Draw(size, cameraBackground);
         }
-        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, screen, size.X / screen.X, cover is { } hidden ? hidden.Index + 1 : 0);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
         {
             statistics.DrawCalls = drawn;
@@ -85,7 +87,7 @@ public sealed class FrameRenderer : IDisposable
         }
         else if (ShowHelpHint)
         {
-            HelpOverlay.DrawHint(_fonts.Regular, size);
+            HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * size.X / screen.X);
         }
         if (screenshotPath is not null)
         {

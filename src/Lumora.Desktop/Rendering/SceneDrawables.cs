@@ -87,6 +87,9 @@ public sealed class SceneDrawables
         {
             Visit(roots[i]);
         }
+        // A camera drawing into a texture renders wherever it is, inside a UI tree too (a picture the UI shows).
+        world.CollectActive(TextureCameras);
+        TextureCameras.RemoveAll(static camera => camera.TargetTexture is null);
         TextureCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
     }
 
@@ -117,9 +120,6 @@ public sealed class SceneDrawables
                     break;
                 case VolumetricClipPlayer { IsVisible: true } volumetric:
                     Volumetrics.Add(volumetric);
-                    break;
-                case Camera { Enabled: true, TargetTexture: not null } camera:
-                    TextureCameras.Add(camera);
                     break;
             }
         }

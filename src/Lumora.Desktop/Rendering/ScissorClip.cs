@@ -6,12 +6,12 @@ namespace Lumora.Desktop.Rendering;
 /// <summary>The scissor rectangle that clips UI drawing, set only when it changes (each change ends a batch).</summary>
 public sealed class ScissorClip
 {
-    private float _windowHeight;
+    private ScreenScale _screen;
     private Rect? _current;
 
-    public void Begin(float windowHeight)
+    public void Begin(ScreenScale screen)
     {
-        _windowHeight = windowHeight;
+        _screen = screen;
         _current = null;
     }
 
@@ -28,7 +28,7 @@ public sealed class ScissorClip
             Raylib.EndScissorMode();
             return;
         }
-        var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, _windowHeight);
+        var window = _screen.ToWindowPixels(rect);
         var left = (int)MathF.Floor(window.X);
         var top = (int)MathF.Floor(window.Y);
         Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(window.X + window.Width) - left, (int)MathF.Ceiling(window.Y + window.Height) - top);
