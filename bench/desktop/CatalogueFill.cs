@@ -149,8 +149,14 @@ public static class CatalogueFill
     /// </summary>
     private static string ShowAgain(DesktopHost host, RectTransform content, float position, string screenshot)
     {
+        var scroll = content.SceneObject.GetComponentInParent<ScrollRect>()!;
+        // The finger lifts first: a drag under way would carry the list on from where it holds it.
+        for (var i = 0; i < 120 && scroll.IsDragging; i++)
+        {
+            host.RunFrame();
+        }
         host.World.InputSource = null;
-        content.SceneObject.GetComponentInParent<ScrollRect>()?.StopMovement();
+        scroll.StopMovement();
         content.AnchoredPosition = content.AnchoredPosition with { Y = position };
         var clock = Stopwatch.StartNew();
         var tiles = content.SceneObject.Children;
