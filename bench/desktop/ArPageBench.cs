@@ -77,7 +77,7 @@ public static class ArPageBench
     /// the clip frames due and presented over them, then the process's CPU share over <paramref name="seconds"/> of
     /// playback with the phone still, and how many frames a second were drawn.
     /// </summary>
-    public static int RunPlayback(DesktopSettings window, int clipSize, int seconds)
+    public static int RunPlayback(DesktopSettings window, int clipSize, int seconds, string? screenshot)
     {
         var data = Directory.CreateTempSubdirectory("lumora-ar-bench-").FullName;
         try
@@ -108,8 +108,13 @@ public static class ArPageBench
             process.Refresh();
             var cpu = 100 * (process.TotalProcessorTime - cpuBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
             var drawnPerSecond = (host.DrawnFrameCount - drawnBefore) / clock.Elapsed.TotalSeconds;
+            if (screenshot is not null)
+            {
+                host.RunFrame(screenshot);
+            }
             // Paced frames last a slot each, waits included: one that misses its slot takes two.
             var late = start.Count(t => t > FrameBudget * 1.5);
+            Console.WriteLine($"frame times from the tap on, ms: {string.Join(" ", start.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}");
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)}), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
             Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {Math.Max(0, due - presented)}");
             Console.WriteLine($"CPU while the avatar plays and the phone is still: {cpu:F1} % of one core over {seconds} s, {drawnPerSecond:F1} frames drawn a second");
@@ -147,7 +152,6 @@ public static class ArPageBench
             var video = Video(host);
             video.IsLooping = true;
             Place(host, drawn: false, start, 35);
-            host.World.FindComponent<OneOptionWindow>(includeInactive: true)?.SetIsVisible(false);
             // Looks at the avatar from a step behind where it was placed, standing.
             host.Pose.Place(start - new Vector3(0, 0, 0.6f), 0, 14);
             for (var i = 0; i < 90; i++)
@@ -188,7 +192,10 @@ public static class ArPageBench
     /// <summary>The app on the AR page over the stool room, its clip in the cache and its metadata read, pitched up at the walls.</summary>
     private static DesktopHost Open(DesktopSettings window, string roomPath, GeneratedClip clip, string data)
     {
+        // A profile past its first visit, as one watching avatars is: the phone's help was offered and the welcome read.
+        File.WriteAllText(Path.Combine(data, PhoneHelpOffer.MarkerFileName), "");
         var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
+        host.World.Services.Get<IPreferences>().SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         host.RunFrame();
         var world = host.World;
         world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);

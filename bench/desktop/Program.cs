@@ -35,7 +35,7 @@ if (Array.IndexOf(args, "--look") is var look and >= 0 && look + 1 < args.Length
 if (args.Contains("--ar"))
 {
     return args.Contains("--playback")
-        ? ArPageBench.RunPlayback(window, Option("--clip-size", 1024), Option("--cpu-seconds", 10))
+        ? ArPageBench.RunPlayback(window, Option("--clip-size", 1024), Option("--cpu-seconds", 10), screenshot)
         : ArPageBench.Run(window, warmup, frames, screenshot, Option("--clip-size", 1024));
 }
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;

@@ -7,8 +7,8 @@ using Color = Raylib_cs.Color;
 namespace Lumora.Desktop.Rendering;
 
 /// <summary>
-/// Draws what the phone's camera sees, from its pose: the room, then the scene's 3D objects and volumetric clips,
-/// then the detected planes; through <paramref name="layer"/>, when given, which keeps them between frames and
+/// Draws what the phone's camera sees, from its pose: the room, the scene's 3D objects and the detected planes,
+/// then the volumetric clips and what stands with them; through <paramref name="layer"/>, when given, which keeps them between frames and
 /// draws again only what moves.
 /// </summary>
 public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose pose, TextureCache textures, CameraImageLayer? layer) : IDisposable
@@ -33,24 +33,36 @@ public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose po
         var drawn = 0;
         if (layer is not null)
         {
-            layer.Draw(_scene.Drawables, camera, size, background, () => drawn = DrawScene());
+            layer.Draw(_scene.Drawables, camera, size, background, () => drawn += DrawStill(), () => drawn += DrawMoving());
             return drawn;
         }
         Raylib.BeginMode3D(camera);
-        drawn = DrawScene();
+        drawn = DrawStill() + DrawMoving();
         Raylib.EndMode3D();
         return drawn;
     }
 
-    /// <summary>The room, the 3D objects, the volumetric clips and the tracked planes, inside 3D mode; how many were drawn.</summary>
-    private int DrawScene()
+    /// <summary>
+    /// The room, the 3D objects but the volumetric clips and what stands with them, and the tracked planes, inside
+    /// 3D mode; how many were drawn.
+    /// </summary>
+    private int DrawStill()
     {
         room.Draw();
         // The room is batched; meshes draw at once: hand the room over first so that what is blended over it sees it.
         Rlgl.DrawRenderBatchActive();
-        var drawn = _scene.Draw(pose.Position);
-        _volumetric.Draw(_scene.Volumetrics);
+        var drawables = _scene.Drawables;
+        var drawn = _scene.Draw(pose.Position, include: sceneObject => !drawables.StandsWithClip(sceneObject));
         _scene.DrawPlanes();
+        return drawn;
+    }
+
+    /// <summary>The volumetric clips and what stands with them (their shadow) over the still picture, inside 3D mode; how many were drawn.</summary>
+    private int DrawMoving()
+    {
+        var drawables = _scene.Drawables;
+        var drawn = _scene.Draw(pose.Position, include: drawables.StandsWithClip);
+        _volumetric.Draw(_scene.Volumetrics);
         return drawn + _scene.Volumetrics.Count;
     }
 

@@ -74,6 +74,26 @@ public sealed class SceneDrawables
         }
     }
 
+    /// <summary>Whether <paramref name="sceneObject"/> hangs under the parent of a gathered clip, as its shadow and arrows do.</summary>
+    public bool StandsWithClip(SceneObject sceneObject)
+    {
+        foreach (var clip in Volumetrics)
+        {
+            if (clip.SceneObject.Parent is not { } holder)
+            {
+                continue;
+            }
+            for (var above = sceneObject; above is not null; above = above.Parent)
+            {
+                if (above == holder)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     public void Collect(World world)
     {
         Meshes.Clear();
