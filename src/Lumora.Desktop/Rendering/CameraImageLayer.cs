@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.Media;
 using Raylib_cs;
 
@@ -151,6 +152,7 @@ public sealed class CameraImageLayer : IDisposable
     private static bool OthersStandWith(SceneDrawables drawables) =>
         drawables.Sprites.Any(sprite => drawables.StandsWithClip(sprite.SceneObject)) || drawables.Lines.Any(line => drawables.StandsWithClip(line.SceneObject));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (Vector3 Min, Vector3 Max) MeshBounds(VolumetricMesh mesh)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));

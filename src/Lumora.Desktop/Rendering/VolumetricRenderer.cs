@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.AR;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Raylib_cs;
 using GpuMaterial = Raylib_cs.Material;
@@ -22,6 +24,8 @@ public sealed class VolumetricRenderer : IDisposable
 
     public VolumetricRenderer()
     {
+        // A clip's first picture is uploaded in the frame it arrives.
+        AheadCompilation.Start(typeof(Entry), typeof(MipChain), typeof(GlTextureLevels), typeof(CameraImageLayer), typeof(GlFramebuffers));
         if (_shader.IsAvailable)
         {
             _material.Shader = _shader.Shader;
@@ -156,6 +160,7 @@ public sealed class VolumetricRenderer : IDisposable
         }
 
         /// <summary>The used vertices' positions and normals in Raylib's space.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Mirror(VolumetricMesh mesh)
         {
             var (positions, normals) = (mesh.Vertices, mesh.Normals);

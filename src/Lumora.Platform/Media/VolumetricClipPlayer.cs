@@ -78,6 +78,8 @@ public sealed class VolumetricClipPlayer : Component
             return;
         }
         _builder ??= new VolumetricMeshBuilder(format);
+        // Its first picture is built in the frame it arrives.
+        AheadCompilation.Start(typeof(VolumetricMeshBuilder), typeof(VolumetricMesh), format.GetType());
         _layoutVersion++;
         _mismatchLogged = false;
         try
