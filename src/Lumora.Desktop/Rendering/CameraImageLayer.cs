@@ -12,7 +12,9 @@ namespace Lumora.Desktop.Rendering;
 /// over the screen rectangles round the clips, where they were and where they are, draws the clips there over
 /// its depth, and copies the whole picture to the window: a playing avatar costs its own few pixels rather than
 /// the room. While the phone moves the picture is drawn straight on the window, as keeping it would cost a copy
-/// each frame; the first still frame keeps it. Owns the render targets.
+/// each frame; the first still frame keeps it. <see cref="Keep"/> tells where the picture changed, so that the
+/// window needs no more drawn again. The kept picture stays opaque (what is blended into it leaves its alpha
+/// alone), so that it covers the window as the picture drawn straight would. Owns the render targets.
 /// </summary>
 public sealed class CameraImageLayer : IDisposable
 {
@@ -25,13 +27,16 @@ public sealed class CameraImageLayer : IDisposable
     private int _lastKey;
     private Rectangle? _lastMoving;
     private bool _valid;
+    private bool _direct;
 
     /// <summary>
-    /// Brings the layer up to date for this frame and draws it on the screen. Inside 3D mode,
-    /// <paramref name="drawStill"/> draws the room and the still objects (cleared to <paramref name="background"/>
-    /// first) and <paramref name="drawMoving"/> the clips and what stands with them over them.
+    /// Brings the kept picture up to date for this frame: inside 3D mode, <paramref name="drawStill"/> draws the
+    /// room and the still objects (cleared to <paramref name="background"/> first) and <paramref name="drawMoving"/>
+    /// the clips and what stands with them over them. Returns the screen rectangle (top-left origin) in which the
+    /// picture changed since the last frame, all of it when the still picture was drawn again; null when the
+    /// picture is drawn straight on the window this frame, by <see cref="Draw"/>.
     /// </summary>
-    public void Draw(SceneDrawables drawables, Camera3D camera, Vector2 size, Raylib_cs.Color background, Action drawStill, Action drawMoving)
+    public Rectangle? Keep(SceneDrawables drawables, Camera3D camera, Vector2 size, Raylib_cs.Color background, Action drawStill, Action drawMoving)
     {
         var (width, height) = ((int)size.X, (int)size.Y);
         if (_whole.Id == 0 || _whole.Texture.Width != width || _whole.Texture.Height != height)
@@ -42,16 +47,12 @@ public sealed class CameraImageLayer : IDisposable
             _valid = false;
         }
         var stillKey = StillKey(drawables, camera, size, background);
-        var moved = stillKey != _lastKey;
+        _direct = stillKey != _lastKey;
         _lastKey = stillKey;
-        if (moved)
+        if (_direct)
         {
             _valid = false;
-            Raylib.BeginMode3D(camera);
-            drawStill();
-            drawMoving();
-            Raylib.EndMode3D();
-            return;
+            return null;
         }
         var moving = Moving(drawables, camera, size);
         var region = new Rectangle(0, 0, width, height);
@@ -63,9 +64,7 @@ public sealed class CameraImageLayer : IDisposable
         {
             Raylib.BeginTextureMode(_still);
             Raylib.ClearBackground(background);
-            Raylib.BeginMode3D(camera);
-            drawStill();
-            Raylib.EndMode3D();
+            DrawOpaque(camera, drawStill);
             Raylib.EndTextureMode();
         }
         (_stillKey, _lastMoving, _valid) = (stillKey, moving, true);
@@ -74,14 +73,41 @@ public sealed class CameraImageLayer : IDisposable
             GlFramebuffers.Copy(_still.Id, _whole.Id, region, height);
             Raylib.BeginTextureMode(_whole);
             Raylib.BeginScissorMode((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
-            Raylib.BeginMode3D(camera);
-            drawMoving();
-            Raylib.EndMode3D();
+            DrawOpaque(camera, drawMoving);
             Raylib.EndScissorMode();
             Raylib.EndTextureMode();
         }
-        // Render targets keep their rows bottom first.
-        Raylib.DrawTextureRec(_whole.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        return region;
+    }
+
+    /// <summary>Draws this frame's picture over the whole window: the kept one, or straight, with the actions given to <see cref="Keep"/>.</summary>
+    public void Draw(Camera3D camera, Action drawStill, Action drawMoving)
+    {
+        if (_direct)
+        {
+            Raylib.BeginMode3D(camera);
+            drawStill();
+            drawMoving();
+            Raylib.EndMode3D();
+            return;
+        }
+        // Opaque: a plain copy. Render targets keep their rows bottom first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTextureRec(_whole.Texture, new Rectangle(0, 0, _whole.Texture.Width, -_whole.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Runs <paramref name="draw"/> in 3D mode, leaving the target's alpha as it was.</summary>
+    private static void DrawOpaque(Camera3D camera, Action draw)
+    {
+        Rlgl.ColorMask(true, true, true, false);
+        Raylib.BeginMode3D(camera);
+        draw();
+        Raylib.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>Forgets the kept picture: the next frame draws it whole.</summary>

@@ -56,7 +56,17 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>What of the help is drawn: <see cref="FullHelp"/> and <see cref="HelpHint"/>.</summary>
     private int _help;
 
-    public void Draw(World world, string? screenshotPath)
+    /// <summary>The help drawn and the window's size at the last frame shown by copying, which left the back buffer as it was.</summary>
+    private (int Help, Vector2 Size)? _kept;
+
+    /// <summary>
+    /// Draws the frame. While the camera image is kept and the software renderer draws, the frame is shown by
+    /// copying (<see cref="PartialPresent"/>); with <paramref name="uiUnchanged"/> (nothing but the 3D picture can
+    /// differ from the last frame) only the part of the window where the camera image changed is drawn and shown.
+    /// Returns whether the frame was swapped whole, which also kept the frame rate and read the window's events;
+    /// otherwise the caller does both.
+    /// </summary>
+    public bool Draw(World world, string? screenshotPath, bool uiUnchanged)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // A screen-filling opaque panel hides the camera image and everything drawn before it.
@@ -65,12 +75,23 @@ public sealed class FrameRenderer : IDisposable
         _camera.Prepare(world);
         var drawn = 0;
         var cameraBackground = _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
+        var changed = cover is null ? _camera.Keep(size, cameraBackground) : null;
+        var copied = changed is not null && PartialPresent.IsAvailable;
+        var part = copied && uiUnchanged && _kept == (_help, size) ? changed : null;
+        if (part is { } bound)
+        {
+            Raylib.BeginScissorMode((int)bound.X, (int)bound.Y, (int)bound.Width, (int)bound.Height);
+        }
+        if (changed is null)
+        {
+            // A kept camera image covers the window.
+            Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
+        }
         if (cover is null)
         {
-            drawn += _camera.Draw(size, cameraBackground);
+            drawn += _camera.Draw();
         }
-        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0, part);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
         {
             statistics.DrawCalls = drawn;
@@ -87,13 +108,32 @@ public sealed class FrameRenderer : IDisposable
         {
             HelpOverlay.DrawHint(_fonts.Regular, size);
         }
+        if (part is not null)
+        {
+            Raylib.EndScissorMode();
+        }
         if (screenshotPath is not null)
         {
             ScreenCapture.Save(screenshotPath);
         }
-        Raylib.EndDrawing();
+        if (copied)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var shown = part ?? new Rectangle(0, 0, size.X, size.Y);
+            if (shown.Width > 0 && shown.Height > 0)
+            {
+                PartialPresent.Copy((int)shown.X, (int)shown.Y, (int)shown.Width, (int)shown.Height, (int)size.Y);
+            }
+            _kept = (_help, size);
+        }
+        else
+        {
+            Raylib.EndDrawing();
+            _kept = null;
+        }
         _textures.EndFrame();
         _camera.EndFrame();
+        return !copied;
     }
 
     public void Dispose()

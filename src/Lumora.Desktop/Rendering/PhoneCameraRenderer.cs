@@ -25,21 +25,33 @@ public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose po
     /// <summary>Reads the world's 3D objects for this frame.</summary>
     public void Prepare(World world) => _scene.Prepare(world);
 
-    /// <summary>Draws the camera image of a window of <paramref name="size"/> over <paramref name="background"/>; returns the draw calls made.</summary>
-    public int Draw(Vector2 size, Color background)
+    private int _drawn;
+
+    /// <summary>
+    /// Brings the kept camera image of a window of <paramref name="size"/> over <paramref name="background"/> up to
+    /// date; the screen rectangle in which it changed, or null when it is not kept (drawn straight by <see cref="Draw"/>).
+    /// </summary>
+    public Rectangle? Keep(Vector2 size, Color background)
+    {
+        _drawn = 0;
+        Rlgl.SetClipPlanes(NearClip, FarClip);
+        return layer?.Keep(_scene.Drawables, RaylibConventions.ToCamera(pose), size, background, () => _drawn += DrawStill(), () => _drawn += DrawMoving());
+    }
+
+    /// <summary>Draws the camera image on the window, after <see cref="Keep"/>; returns the draw calls made for it this frame.</summary>
+    public int Draw()
     {
         Rlgl.SetClipPlanes(NearClip, FarClip);
         var camera = RaylibConventions.ToCamera(pose);
-        var drawn = 0;
         if (layer is not null)
         {
-            layer.Draw(_scene.Drawables, camera, size, background, () => drawn += DrawStill(), () => drawn += DrawMoving());
-            return drawn;
+            layer.Draw(camera, () => _drawn += DrawStill(), () => _drawn += DrawMoving());
+            return _drawn;
         }
         Raylib.BeginMode3D(camera);
-        drawn = DrawStill() + DrawMoving();
+        _drawn = DrawStill() + DrawMoving();
         Raylib.EndMode3D();
-        return drawn;
+        return _drawn;
     }
 
     /// <summary>

@@ -35,14 +35,16 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
         return null;
     }
 
-    /// <summary>Draws the draw list from <paramref name="first"/> on.</summary>
-    /// <summary>Draws the UI's draw list from item <paramref name="first"/> on; returns how many graphics were drawn.</summary>
-    public int Draw(World world, System.Numerics.Vector2 windowSize, int first = 0)
+    /// <summary>
+    /// Draws the UI's draw list from item <paramref name="first"/> on, within <paramref name="bound"/> (top-left
+    /// origin) when given; returns how many graphics were drawn.
+    /// </summary>
+    public int Draw(World world, System.Numerics.Vector2 windowSize, int first = 0, Raylib_cs.Rectangle? bound = null)
     {
         var drawn = 0;
         var items = UIRoot.Of(world).DrawList.Items;
         var full = new Rect(0, 0, windowSize.X, windowSize.Y);
-        _clip.Begin(windowSize.Y);
+        _clip.Begin(windowSize.Y, bound);
         for (var i = Math.Max(0, first); i < items.Count; i++)
         {
             var item = items[i];
