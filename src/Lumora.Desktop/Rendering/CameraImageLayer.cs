@@ -124,7 +124,6 @@ public sealed class CameraImageLayer : IDisposable
         hash.Add(size);
         hash.Add(background);
         drawables.AddLooks(ref hash, renderer => !drawables.StandsWithClip(renderer.SceneObject));
-        hash.Add(drawables.Volumetrics.Count);
         return hash.ToHashCode();
     }
 
@@ -164,9 +163,9 @@ public sealed class CameraImageLayer : IDisposable
         {
             return all;
         }
-        foreach (var clip in drawables.Volumetrics)
+        foreach (var holder in drawables.ClipHolders)
         {
-            if (!Add((new Vector3(-ClipReach.X, -0.1f, -ClipReach.Z), ClipReach), (clip.SceneObject.Parent ?? clip.SceneObject).LocalToWorld))
+            if (!Add((new Vector3(-ClipReach.X, -0.1f, -ClipReach.Z), ClipReach), holder.LocalToWorld))
             {
                 return new Rectangle(0, 0, size.X, size.Y);
             }

@@ -25,6 +25,9 @@ public sealed class SceneDrawables
     /// <summary>Volumetric clip players with a frame to show.</summary>
     public List<VolumetricClipPlayer> Volumetrics { get; } = [];
 
+    /// <summary>The parents of the active volumetric clip players, with a frame to show or not yet.</summary>
+    public List<SceneObject> ClipHolders { get; } = [];
+
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
@@ -74,15 +77,11 @@ public sealed class SceneDrawables
         }
     }
 
-    /// <summary>Whether <paramref name="sceneObject"/> hangs under the parent of a gathered clip, as its shadow and arrows do.</summary>
+    /// <summary>Whether <paramref name="sceneObject"/> hangs under the parent of an active clip, as its shadow and arrows do.</summary>
     public bool StandsWithClip(SceneObject sceneObject)
     {
-        foreach (var clip in Volumetrics)
+        foreach (var holder in ClipHolders)
         {
-            if (clip.SceneObject.Parent is not { } holder)
-            {
-                continue;
-            }
             for (var above = sceneObject; above is not null; above = above.Parent)
             {
                 if (above == holder)
@@ -101,6 +100,7 @@ public sealed class SceneDrawables
         Lines.Clear();
         Planes.Clear();
         Volumetrics.Clear();
+        ClipHolders.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -135,8 +135,15 @@ public sealed class SceneDrawables
                 case ARPlane { Enabled: true } plane:
                     Planes.Add(plane);
                     break;
-                case VolumetricClipPlayer { IsVisible: true } volumetric:
-                    Volumetrics.Add(volumetric);
+                case VolumetricClipPlayer { Enabled: true } volumetric:
+                    if (volumetric.IsVisible)
+                    {
+                        Volumetrics.Add(volumetric);
+                    }
+                    if (sceneObject.Parent is { } holder)
+                    {
+                        ClipHolders.Add(holder);
+                    }
                     break;
                 case Camera { Enabled: true, TargetTexture: not null } camera:
                     TextureCameras.Add(camera);

@@ -93,6 +93,11 @@ public sealed class VolumetricClipPlayer : Component
             Log.Error($"Volumetric clip metadata \"{MetadataPath}\" cannot be used: {exception.Message}");
             return;
         }
+        if (Mesh.Texture is null)
+        {
+            // Sized ahead, the first picture is built without allocating.
+            _builder.Prepare(Layout, MeshDensity, Mesh);
+        }
         LoadingFinished?.Invoke(this);
     }
 

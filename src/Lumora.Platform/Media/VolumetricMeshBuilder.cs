@@ -55,14 +55,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         {
             return false;
         }
-        gridSize = Math.Clamp(gridSize, MinimumGridSize, MaximumGridSize);
-        var gridChanged = mesh.GridSize != gridSize || mesh.TextureWidth != layout.Width || mesh.TextureHeight != layout.Height;
-        mesh.Resize(gridSize, layout.Width, layout.Height);
-        (_mesh, _layout, _size) = (mesh, layout, gridSize);
-        if (gridChanged || _pixelOffsets.Length != gridSize * gridSize || _edgePixels.Length < Math.Max(layout.Width, layout.Height))
-        {
-            PrepareGrid();
-        }
+        Prepare(layout, gridSize, mesh);
         var pixels = MemoryMarshal.Cast<byte, uint>(frame.Pixels.AsSpan());
         SampleDepth(pixels);
         PlaceSamples();
@@ -85,6 +78,19 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         mesh.Texture = frame;
         mesh.Changed();
         return true;
+    }
+
+    /// <summary>Sizes <paramref name="mesh"/> and the grid for frames of <paramref name="layout"/>, as the first <see cref="Build"/> would.</summary>
+    public void Prepare(VolumetricLayout layout, int gridSize, VolumetricMesh mesh)
+    {
+        gridSize = Math.Clamp(gridSize, MinimumGridSize, MaximumGridSize);
+        var gridChanged = mesh.GridSize != gridSize || mesh.TextureWidth != layout.Width || mesh.TextureHeight != layout.Height;
+        mesh.Resize(gridSize, layout.Width, layout.Height);
+        (_mesh, _layout, _size) = (mesh, layout, gridSize);
+        if (gridChanged || _pixelOffsets.Length != gridSize * gridSize || _edgePixels.Length < Math.Max(layout.Width, layout.Height))
+        {
+            PrepareGrid();
+        }
     }
 
     private void PrepareGrid()
