@@ -8,8 +8,8 @@ using System.Threading.Channels;
 namespace Lumora.Streaming.Benchmarks;
 
 /// <summary>
-/// A loopback TCP proxy that behaves like a slow link: the bytes from the server share one downlink of
-/// <see cref="BitsPerSecond"/>, and every piece, either way, arrives half a round trip after it was sent. It can cut
+/// A loopback TCP proxy that behaves like a slow link: the bytes from the server share one downlink whose rate follows
+/// <see cref="Rates"/>, and every piece, either way, arrives half a round trip after it was sent. It can cut
 /// the first connection after a number of bytes from the server (a dropped link), and notes the Range header of
 /// every request that passes.
 /// </summary>
@@ -27,17 +27,18 @@ public sealed class ThrottlingProxy : IAsyncDisposable
     private double _linkFreeAt;
     private int _connections;
 
-    public ThrottlingProxy(IPEndPoint server, double bitsPerSecond, TimeSpan roundTrip, long? cutFirstAfter)
+    /// <param name="rates">The downlink's bits per second from each moment on (seconds since the proxy started), earliest first from 0.</param>
+    public ThrottlingProxy(IPEndPoint server, IReadOnlyList<(double FromSeconds, double BitsPerSecond)> rates, TimeSpan roundTrip, long? cutFirstAfter)
     {
         _server = server;
-        BitsPerSecond = bitsPerSecond;
+        Rates = rates;
         RoundTrip = roundTrip;
         CutFirstAfter = cutFirstAfter;
         _listener.Start();
         _accepting = AcceptAsync();
     }
 
-    public double BitsPerSecond { get; }
+    public IReadOnlyList<(double FromSeconds, double BitsPerSecond)> Rates { get; }
 
     public TimeSpan RoundTrip { get; }
 
@@ -135,11 +136,32 @@ public sealed class ThrottlingProxy : IAsyncDisposable
         {
             lock (_link)
             {
-                _linkFreeAt = Math.Max(_linkFreeAt, now) + bytes * 8 / BitsPerSecond;
+                _linkFreeAt = SentBy(Math.Max(_linkFreeAt, now), bytes * 8.0);
                 sent = _linkFreeAt;
             }
         }
         return sent + RoundTrip.TotalSeconds / 2;
+    }
+
+    /// <summary>When <paramref name="bits"/> put on the link at <paramref name="start"/> have gone through it, at the rates of the moments they pass.</summary>
+    private double SentBy(double start, double bits)
+    {
+        var at = start;
+        for (var i = 0; ; i++)
+        {
+            if (i + 1 < Rates.Count && Rates[i + 1].FromSeconds <= at)
+            {
+                continue;
+            }
+            var rate = Rates[i].BitsPerSecond;
+            var until = i + 1 < Rates.Count ? Rates[i + 1].FromSeconds : double.PositiveInfinity;
+            if (at + bits / rate <= until)
+            {
+                return at + bits / rate;
+            }
+            bits -= (until - at) * rate;
+            at = until;
+        }
     }
 
     private async Task DeliverAsync(ChannelReader<(byte[] Bytes, double DueAt)> pieces, NetworkStream to, CancellationToken token)

@@ -17,8 +17,8 @@ namespace Lumora.Desktop.Bench;
 /// The all-avatars list filled with many avatars from the loopback backend, each with a thumbnail of its own:
 /// frame times from the sign-in until every tile near the view shows its thumbnail, then while a finger flicks the
 /// list back and forth near its top, then while it flicks on down to the end of the list (cards made and given
-/// up, thumbnails again); the time to the first tile and to the last thumbnail; the process's peak memory (the
-/// embedded backend runs in the same process, as the desktop app runs it). The baseline is a plain Raylib window
+/// up, thumbnails again); the time to the first tile and to the last thumbnail; the process's resident memory at
+/// each stage and its peak (the embedded backend runs in the same process, as the desktop app runs it). The baseline is a plain Raylib window
 /// drawing a page of twelve cards every frame (<see cref="CardPageBaseline"/>), measured in the same run before
 /// the host opens its window. The window lives on the process's first thread, as in the app.
 /// </summary>
@@ -27,13 +27,14 @@ public static class CatalogueFill
     private const string Publisher = "mira@demo.lumora.app";
     private const string Password = "Bench-Publisher-42";
 
-    public static int Run(int avatars, int scrollFrames)
+    public static int Run(int avatars, int scrollFrames, string? screenshot)
     {
         var data = Directory.CreateTempSubdirectory("lumora-bench-catalogue-").FullName;
         var backend = EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None).GetAwaiter().GetResult();
         try
         {
+            var started = ResidentMemory.Now();
             var seeded = AddAvatarsAsync(backend, avatars, Path.Combine(data, "clip")).GetAwaiter().GetResult();
             var window = new DesktopSettings { VSync = false, TargetFrameRate = 0, Sound = false };
             var baseline = CardPageBaseline.Time(window, 300, warmup: 60);
@@ -50,6 +51,7 @@ public static class CatalogueFill
             {
                 welcome.m_windowButton.Press();
             }
+            var opened = ResidentMemory.Now();
             var frame = new Stopwatch();
             signInPage.SetActive(true);
             var list = world.Find(CatalogueObjects.AvatarListContainer, includeInactive: true)!;
@@ -84,6 +86,7 @@ public static class CatalogueFill
                 }
             }
             var lastThumbnail = clock.Elapsed.TotalMilliseconds;
+            var filled = ResidentMemory.Now();
             var filledCards = Shown(list.Children).Count();
             var filling = new FrameStatistics(fill);
 
@@ -102,6 +105,8 @@ public static class CatalogueFill
             var passed = list.Children.Count(t => t.GetComponent<RectTransform>()!.ScreenRect.Y > window.WindowHeight);
             var process = Process.GetCurrentProcess();
             process.Refresh();
+            var memory = ResidentMemory.Now();
+            var shownAgain = screenshot is null ? null : ShowAgain(host, content, length * 0.4f, screenshot);
 
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight}, unthrottled, display {Environment.GetEnvironmentVariable("DISPLAY")}");
             Console.WriteLine($"avatars listed: {list.Children.Count} ({seeded} in the backend's list for the publisher), each with its own thumbnail URL");
@@ -117,7 +122,14 @@ public static class CatalogueFill
                 $"flicking {scrolling.Median / baseline.Median:F2} ({scrolling.Percentile99 / baseline.Percentile99:F2}), " +
                 $"to the end {travelling.Median / baseline.Median:F2} ({travelling.Percentile99 / baseline.Percentile99:F2})");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
-            Console.WriteLine($"on the avatars page after the flicks: {ResidentMemory.Now()}");
+            Console.WriteLine($"the embedded backend started (before the bench's avatars are added): {started}");
+            Console.WriteLine($"the window open on the sign-in page:  {opened}");
+            Console.WriteLine($"the list filled, before flicking:     {filled}");
+            Console.WriteLine($"on the avatars page after the flicks: {memory}");
+            if (shownAgain is not null)
+            {
+                Console.WriteLine($"{screenshot}: the list back at 40 %, {shownAgain}");
+            }
             var holds = filling.Percentile99 <= 1000.0 / 60.0 && scrolling.Percentile99 <= 1000.0 / 60.0 && travelling.Percentile99 <= 1000.0 / 60.0;
             Console.WriteLine(holds ? "holds 60 frames per second at the 99th percentile" : "does NOT hold 60 frames per second at the 99th percentile");
             return holds ? 0 : 1;
@@ -127,6 +139,26 @@ public static class CatalogueFill
             backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Directory.Delete(data, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Puts the list back at <paramref name="position"/>, as a flick back would leave it, runs frames until every card
+    /// in view shows its thumbnail again (10 s at most) and takes a screenshot; how many of the cards show theirs.
+    /// </summary>
+    private static string ShowAgain(DesktopHost host, RectTransform content, float position, string screenshot)
+    {
+        host.World.InputSource = null;
+        content.SceneObject.GetComponentInParent<ScrollRect>()?.StopMovement();
+        content.AnchoredPosition = content.AnchoredPosition with { Y = position };
+        var clock = Stopwatch.StartNew();
+        var tiles = content.SceneObject.Children;
+        do
+        {
+            host.RunFrame();
+        }
+        while (!(Shown(tiles).Any() && Shown(tiles).All(t => t.ThumbnailTexture is not null)) && clock.Elapsed < TimeSpan.FromSeconds(10));
+        host.RunFrame(screenshot);
+        return $"{Shown(tiles).Count(t => t.ThumbnailTexture is not null)} of {Shown(tiles).Count()} cards with their thumbnails after {clock.Elapsed.TotalMilliseconds:F0} ms";
     }
 
     /// <summary>The tiles that hold their cards now.</summary>

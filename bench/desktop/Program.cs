@@ -9,7 +9,8 @@ using Lumora.Platform.Services;
 // --frames N, --warmup N, --screenshot FILE (the last frame). With --ar: the AR page's frame with 40 tracked
 // planes and a playing avatar (--clip-size N, default 1024, at 30 fps), the start of its playback and the CPU it
 // costs (with --playback, apart: --cpu-seconds N), and the cost of plane updates and raycasts (ArPageBench). With --catalogue N: the
-// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill). With --fidelity: each
+// app's all-avatars list filled with N avatars from the loopback backend (CatalogueFill; --screenshot FILE: the
+// list back at two fifths of its length, its thumbnails shown again). With --fidelity: each
 // motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
 // --clip-size N, --density N, --no-multisampling, --screenshot PREFIX). With --look ROOM --screenshot FILE: a
 // picture of the avatar playing in a room.
@@ -20,7 +21,8 @@ if (args.Contains("--fidelity"))
 }
 if (Array.IndexOf(args, "--catalogue") >= 0)
 {
-    return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900));
+    return CatalogueFill.Run(Option("--catalogue", 1000), Option("--frames", 900),
+        Array.IndexOf(args, "--screenshot") is var picture and >= 0 && picture + 1 < args.Length ? Path.GetFullPath(args[picture + 1]) : null);
 }
 var tiles = Option("--tiles", 1000);
 var frames = Option("--frames", 900);
@@ -34,9 +36,19 @@ if (Array.IndexOf(args, "--look") is var look and >= 0 && look + 1 < args.Length
 }
 if (args.Contains("--ar"))
 {
-    return args.Contains("--playback")
-        ? ArPageBench.RunPlayback(window, Option("--clip-size", 1024), Option("--cpu-seconds", 10), screenshot)
-        : ArPageBench.Run(window, warmup, frames, screenshot, Option("--clip-size", 1024));
+    if (!args.Contains("--playback"))
+    {
+        return ArPageBench.Run(window, warmup, frames, screenshot, Option("--clip-size", 1024));
+    }
+    var seconds = Option("--cpu-seconds", 10);
+    using var memory = new ResidentMemorySampler(TimeSpan.FromSeconds(0.5));
+    var played = ArPageBench.RunPlayback(window, Option("--clip-size", 1024), seconds, screenshot);
+    // The run ends with the seconds of playback whose CPU it measures; the last second is left out for the host's closing.
+    var end = memory.Elapsed - TimeSpan.FromSeconds(1);
+    var readings = memory.Between(end - TimeSpan.FromSeconds(seconds - 1), end);
+    Console.WriteLine($"resident memory while the avatar plays ({readings.Count} readings 0.5 s apart), the median reading: {readings.OrderBy(r => r.ResidentMegabytes).ElementAt(readings.Count / 2)}");
+    Console.WriteLine($"  resident over those readings: min {readings.Min(r => r.ResidentMegabytes):F0}, max {readings.Max(r => r.ResidentMegabytes):F0} MB");
+    return played;
 }
 var data = Directory.CreateTempSubdirectory("lumora-bench-").FullName;
 try

@@ -23,6 +23,8 @@ internal abstract class ClipSourceBase(string path, AudioTrackFormat? audio) : I
 
     public AudioTrackFormat? Audio { get; } = audio;
 
+    public virtual int KeyframeInterval => 1;
+
     public void DecodeFrame(int index, VideoFrame destination)
     {
         if (destination.Width != Width || destination.Height != Height)

@@ -21,6 +21,8 @@ internal sealed class Mp4ClipSource(Mp4ClipReader reader, string path, GrowingFi
 
     public override double FrameRate => reader.FrameRate;
 
+    public override int KeyframeInterval => reader.KeyframeSpan;
+
     protected override void Decode(int index, VideoFrame destination) => reader.DecodeImage(index, destination.Pixels);
 
     protected override short[] ReadSound() => reader.ReadAudio();

@@ -10,6 +10,12 @@ public sealed class EmbeddedBackend : IAsyncDisposable
 {
     private const string AnyFreePort = "http://127.0.0.1:0";
 
+    /// <summary>
+    /// Where the server shares the app's process: the demo upgrade renders two 1024-px frames at a time (a frame
+    /// and its renderer take 16 MB), not one a core, so that the app keeps its memory and its cores on a first start.
+    /// </summary>
+    private static readonly KeyValuePair<string, string?>[] _embeddedDefaults = [new(nameof(ServerSettings.DemoUpgradeThreads), "2")];
+
     private readonly WebApplication _app;
 
     private EmbeddedBackend(WebApplication app, string baseUrl, string dataFolder)
@@ -39,6 +45,7 @@ public sealed class EmbeddedBackend : IAsyncDisposable
     {
         var fullDataFolder = Path.GetFullPath(dataFolder);
         var configuration = new ConfigurationBuilder()
+            .AddInMemoryCollection(_embeddedDefaults)
             .AddConfiguration(settings)
             .AddInMemoryCollection([new KeyValuePair<string, string?>("DataFolder", fullDataFolder)])
             .Build();

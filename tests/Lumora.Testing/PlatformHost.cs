@@ -144,6 +144,28 @@ public class PlatformHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps the world by the real time passed, as a window does, calling <paramref name="onStep"/> after every step,
+    /// until <paramref name="condition"/> holds.
+    /// </summary>
+    public void StepInRealTimeUntil(Func<bool> condition, Action onStep, TimeSpan timeout)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        while (!condition())
+        {
+            if (clock.Elapsed > timeout)
+            {
+                throw new TimeoutException("Condition still false when the time ran out");
+            }
+            Thread.Sleep(5);
+            var now = clock.Elapsed;
+            World.Step((now - last).TotalSeconds);
+            last = now;
+            onStep();
+        }
+    }
+
     /// <summary>Taps the centre of an object's rectangle as a finger would: a frame to lay it out, then down and up.</summary>
     public void Tap(SceneObject target)
     {

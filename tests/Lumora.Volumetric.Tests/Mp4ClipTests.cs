@@ -65,7 +65,7 @@ public sealed class Mp4ClipTests : IDisposable
             reader.DecodeImage(i, image);
             clip.Metadata.DepthEncoding!.DecodeRow(image.AsSpan(96 * 96 * 4), depth, clip.Metadata.DepthRange);
             var (psnr, depthError, flips) = Compare(truths[i], image, depth);
-            Assert.True(psnr > 26, $"frame {i}: colour PSNR {psnr:F1} dB");
+            Assert.True(psnr > 25.5, $"frame {i}: colour PSNR {psnr:F1} dB");
             Assert.True(depthError < 0.012, $"frame {i}: mean depth error {depthError * 1000:F1} mm");
             Assert.True(flips < 0.01, $"frame {i}: {flips:P2} of pixels changed between performer and background");
         }

@@ -119,6 +119,24 @@ public sealed class PerformerGeneratorTests : IDisposable
     }
 
     [Fact]
+    public void Fewer_threads_than_cores_render_the_same_frames_and_file()
+    {
+        // Ten frames on one thread pass through several batches of reused frames.
+        var options = Small(PerformerMotion.Dancing);
+        var single = options with { Threads = 1 };
+
+        Assert.Equal(File.ReadAllBytes(PerformerGenerator.Write(options, _folder.Path, "all").VideoPath),
+            File.ReadAllBytes(PerformerGenerator.Write(single, _folder.Path, "one").VideoPath));
+        var pairs = PerformerGenerator.TrueFrames(options).Zip(PerformerGenerator.TrueFrames(single)).ToArray();
+        Assert.Equal(options.FrameCount, pairs.Length);
+        Assert.All(pairs, pair =>
+        {
+            Assert.Equal(pair.First.Colour, pair.Second.Colour);
+            Assert.Equal(pair.First.Depth, pair.Second.Depth);
+        });
+    }
+
+    [Fact]
     public void Looks_differ_and_a_silent_clip_has_no_audio()
     {
         var thumbnails = Enumerable.Range(0, PerformerLook.Presets.Count)
@@ -158,10 +176,12 @@ public sealed class PerformerGeneratorTests : IDisposable
     [InlineData(6, 8, 15)]
     [InlineData(6, 256, 0)]
     [InlineData(6, 256, 15, 7)]
-    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0)
+    [InlineData(6, 256, 15, 0, 0)]
+    public void Unusable_options_are_refused(double seconds, int size, double fps, int motion = 0, int? threads = null)
     {
         Assert.Throws<ArgumentException>(() => PerformerGenerator.Write(
-            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion }, _folder.Path, "clip"));
+            new PerformerOptions { DurationSeconds = seconds, FrameSize = size, FrameRate = fps, Motion = (PerformerMotion)motion, Threads = threads },
+            _folder.Path, "clip"));
         Assert.Empty(Directory.GetFiles(_folder.Path));
     }
 
@@ -170,5 +190,47 @@ public sealed class PerformerGeneratorTests : IDisposable
     {
         var options = new PerformerOptions();
         Assert.Equal((6.0, 256, 15.0, true, 90), (options.DurationSeconds, options.FrameSize, options.FrameRate, options.WithAudio, options.FrameCount));
+    }
+
+    [Theory]
+    [InlineData(PerformerMotion.Talking)]
+    [InlineData(PerformerMotion.Dancing)]
+    public void The_outline_runs_down_from_the_head_over_the_shoulders_to_the_arms_without_a_notch(PerformerMotion motion)
+    {
+        // Arms below the shoulders in these motions: going out from the head, the top of the figure only falls.
+        for (var look = 0; look < 3; look++)
+        {
+            var frames = PerformerGenerator.TrueFrames(new PerformerOptions
+            {
+                Motion = motion, Look = look, DurationSeconds = 2, FrameRate = 2, FrameSize = 256, WithAudio = false,
+            });
+            Assert.All(frames, frame => Assert.InRange(RiseAfterFalling(frame), 0, 1));
+        }
+    }
+
+    /// <summary>
+    /// Going out from the top of the head to either side along the figure's upper outline (the first row with a
+    /// surface in each column), the most rows it rises again after falling: a notch between neck and arm.
+    /// </summary>
+    private static int RiseAfterFalling(VolumetricFrame frame)
+    {
+        var (width, height) = (frame.Width, frame.Height);
+        var top = new int[width];
+        for (var x = 0; x < width; x++)
+        {
+            top[x] = Enumerable.Range(0, height).FirstOrDefault(y => frame.Depth[y * width + x] > 0, height);
+        }
+        var centre = Array.IndexOf(top, top.Min());
+        var rise = 0;
+        foreach (var step in new[] { -1, 1 })
+        {
+            var lowest = top[centre];
+            for (var x = centre; x >= 0 && x < width && top[x] < height; x += step)
+            {
+                lowest = Math.Max(lowest, top[x]);
+                rise = Math.Max(rise, lowest - top[x]);
+            }
+        }
+        return rise;
     }
 }

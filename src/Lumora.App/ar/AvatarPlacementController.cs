@@ -29,8 +29,6 @@ public sealed class AvatarPlacementController : Component
     /// </summary>
     public const float ViewingDistance = 1.6f;
 
-    private static readonly WorldSlot<AvatarPlacementController> _instanceSlot = new();
-
     public SceneObject? m_placeHolder;
     public SceneObject? m_placementUI;
     public SceneObject? m_scanUI;
@@ -60,18 +58,14 @@ public sealed class AvatarPlacementController : Component
     private Camera? _mainCamera;
 
     /// <summary>The one controller of the stepping world.</summary>
-    public static AvatarPlacementController? instance
-    {
-        get => _instanceSlot.Value;
-        private set => _instanceSlot.Value = value;
-    }
+    public static AvatarPlacementController? instance => WorldSlot<AvatarPlacementController>.Instance.Value;
 
     private ScanUIController? ScanUI => m_scanUI?.GetComponent<ScanUIController>();
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        WorldSlot<AvatarPlacementController>.Instance.Value = this;
     }
 
     protected override void OnStart()
@@ -97,7 +91,7 @@ public sealed class AvatarPlacementController : Component
         }
         if (instance == this)
         {
-            instance = null;
+            WorldSlot<AvatarPlacementController>.Instance.Value = null;
         }
     }
 

@@ -11,8 +11,6 @@ using Lumora.Platform.UI;
 /// </summary>
 public sealed class TapToPlaceObject : Component
 {
-    private static readonly WorldSlot<TapToPlaceObject> _instanceSlot = new();
-
     public float PlacementValidDist = 1.8f;
     public Color normalGridColor = new(1, 1, 1, 1);
     public Color invalidGridColor = new(1, 0, 0, 1);
@@ -35,16 +33,12 @@ public sealed class TapToPlaceObject : Component
     private readonly List<ARRaycastHit> _hits = [];
 
     /// <summary>The one tap-to-place component of the stepping world.</summary>
-    public static TapToPlaceObject? instance
-    {
-        get => _instanceSlot.Value;
-        private set => _instanceSlot.Value = value;
-    }
+    public static TapToPlaceObject? instance => WorldSlot<TapToPlaceObject>.Instance.Value;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        WorldSlot<TapToPlaceObject>.Instance.Value = this;
     }
 
     protected override void OnStart()
@@ -60,7 +54,7 @@ public sealed class TapToPlaceObject : Component
         base.OnDestroy();
         if (instance == this)
         {
-            instance = null;
+            WorldSlot<TapToPlaceObject>.Instance.Value = null;
         }
     }
 

@@ -21,6 +21,14 @@ public sealed partial class DisplayLog : Component
     }
 
     public const int c_defaultNumEntries = 15;
+
+    /// <summary>
+    /// Longest entry the window shows whole; a longer one (a whole server answer) is cut there with "…", so that it
+    /// cannot push the other entries out of the label. The lists and the bug report keep every entry whole.
+    /// </summary>
+    public const int c_maxShownLength = 320;
+
+    private const string c_entrySuffix = "</color>";
     private const string c_startMarker = "<color=black>-------Start--------\n</color>";
     private const string c_endMarker = "<color=black>-------End--------\n</color>";
 
@@ -173,13 +181,28 @@ public sealed partial class DisplayLog : Component
         }
         for (var i = first; i < last; i++)
         {
-            text.Append(list[i]).Append('\n');
+            AppendShown(text, list[i]);
+            text.Append('\n');
             if (i == size - 1)
             {
                 text.Append(c_endMarker);
             }
         }
         return text.ToString();
+    }
+
+    private static void AppendShown(StringBuilder text, string entry)
+    {
+        if (entry.Length <= c_maxShownLength)
+        {
+            text.Append(entry);
+            return;
+        }
+        text.Append(entry, 0, c_maxShownLength).Append('\u2026');
+        if (entry.EndsWith(c_entrySuffix, StringComparison.Ordinal))
+        {
+            text.Append(c_entrySuffix);
+        }
     }
 
     protected override void OnStart()

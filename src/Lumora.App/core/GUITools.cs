@@ -8,10 +8,8 @@ namespace YUTIL;
 /// </summary>
 public sealed class GUITools
 {
-    private static readonly WorldSlot<GUITools> _instance = new();
-
     /// <summary>The stepping world's helpers, made on first use.</summary>
-    public static GUITools m_instance => _instance.Value ??= new GUITools();
+    public static GUITools m_instance => WorldSlot<GUITools>.Instance.Value ??= new GUITools();
 
     public bool FloatField(string i_label, ref float i_value) => false;
 

@@ -19,9 +19,12 @@ using LumoraAPIs;
 /// over the first second of its transfer gets the rendition it can carry instead. One transfer is current at a time;
 /// notifications of a replaced or cancelled transfer never finish or rename the current one.
 /// </summary>
-public sealed class CustomFastDownloader : Component
+public sealed partial class CustomFastDownloader : Component
 {
     public const string TemporarySuffix = ".tmpr";
+
+    /// <summary>What the progress display and the error window say of a transfer that failed.</summary>
+    public const string DownloadFailedText = "The avatar could not be downloaded";
 
     /// <summary>How long a transfer's rate is measured from its first byte before a rendition is chosen by it, in seconds.</summary>
     public const double RenditionMeasureSeconds = 1.0;
@@ -53,7 +56,8 @@ public sealed class CustomFastDownloader : Component
     public bool cancelled;
 
     private Routine? _delayedFinish;
-    private bool _renditionChosen;
+    private bool _streamedLogged;
+    private bool _failed;
 
     /// <summary>P, the app's persistent data folder.</summary>
     private string DataFolder => Files.DataFolder;
@@ -65,12 +69,15 @@ public sealed class CustomFastDownloader : Component
     public void _Initialize()
     {
         _renditionChosen = false;
+        _streamedLogged = false;
+        _largerFetched = false;
         Open();
     }
 
     private void Open()
     {
         finished = false;
+        _failed = false;
         ReadyToPlay = false;
         Log.Info(DataFolder);
         if (progressBar is not null)
@@ -160,7 +167,7 @@ public sealed class CustomFastDownloader : Component
         }
         if (sender.Result != HttpResult.Success)
         {
-            Log.Error(sender.Error);
+            Fail(sender.Error);
             return;
         }
         Log.Info("Completed");
@@ -168,8 +175,8 @@ public sealed class CustomFastDownloader : Component
         // into the cache has failed like a broken transfer: no "100 %", never ready.
         if (World.Services.Get<IClipIntegrity>().FindDamage(sender.DestinationPath) is { } damage)
         {
-            Log.Error($"The downloaded clip is not whole: {damage}");
             TryDelete(sender.DestinationPath);
+            Fail($"The downloaded clip is not whole: {damage}");
             return;
         }
         try
@@ -179,12 +186,16 @@ public sealed class CustomFastDownloader : Component
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The clip could not enter the cache: {exception.Message}");
+            Fail($"The clip could not enter the cache: {exception.Message}");
             return;
         }
         downloading = false;
         finished = true;
-        LogStreamed();
+        if (!_streamedLogged)
+        {
+            _streamedLogged = true;
+            LogStreamed();
+        }
         _delayedFinish = StartRoutine(DelayedOnFinish(sender));
     }
 
@@ -200,6 +211,15 @@ public sealed class CustomFastDownloader : Component
             yield break;
         }
         BecomeReady();
+    }
+
+    /// <summary>Fetches the clip of <see cref="downloadUrl"/> again after a failed transfer; a clip playing holds its place meanwhile.</summary>
+    public void RetryDownload()
+    {
+        var wasReady = ReadyToPlay;
+        Open();
+        // Playback already under way stays ready and waits for the new transfer to catch up.
+        ReadyToPlay |= wasReady;
     }
 
     public void OnVideoEnd(VideoPlayer vp) => OnVideoEndEvent.Invoke();
@@ -235,8 +255,12 @@ public sealed class CustomFastDownloader : Component
         {
             ChooseRendition();
         }
+        if (ReadyToPlay)
+        {
+            AdaptRendition();
+        }
         var buffering = videoPlayer is { IsBuffering: true };
-        if (downloading)
+        if (downloading && !_failed)
         {
             progressBar?.Value = progress;
             SetProgressText((buffering ? "Buffering… " : "") + progress.ToString("F0", CultureInfo.InvariantCulture) + "% to complete");
@@ -267,31 +291,6 @@ public sealed class CustomFastDownloader : Component
         && player.ArrivingFile == transfer.PartFile && player.Prepare() && player.FramesAvailable < player.FrameCount
         && player.CanPlayThrough;
 
-    /// <summary>
-    /// Once, after the first second of a transfer that could not start playing: when the clip comes in renditions and
-    /// the rate measured is too low for the one being fetched, fetches the rendition the link can carry instead.
-    /// </summary>
-    private void ChooseRendition()
-    {
-        _renditionChosen = true;
-        var renditions = videoPlayer?.SceneObject.GetComponent<VolumetricClipPlayer>()?.Layout?.Renditions ?? [];
-        var fetched = CacheFileName.LastSegment(downloadUrl);
-        if (client is not { } transfer || !renditions.Any(r => r.File == fetched))
-        {
-            return;
-        }
-        var rate = transfer.PartFile.BytesPerSecond;
-        var chosen = RenditionChoice.Pick(renditions, rate);
-        if (chosen.File == fetched)
-        {
-            return;
-        }
-        Log.Info($"The link carries {rate * 8 / 1e6:F2} Mbit/s: fetching the {chosen.Width} px rendition {chosen.File} instead of {fetched}");
-        CancelTransfer();
-        downloadUrl = downloadUrl[..(downloadUrl.Length - fetched.Length)] + chosen.File;
-        Open();
-    }
-
     private void BecomeReady()
     {
         if (ReadyToPlay)
@@ -313,6 +312,34 @@ public sealed class CustomFastDownloader : Component
                 AnalyticsParameter.Of("publisherName", avatar.publisher.fullName),
                 AnalyticsParameter.Of("publisherEmail", avatar.publisher.email),
             ]);
+    }
+
+    /// <summary>
+    /// The current transfer failed for good (its retries and resumes gave up): still marked downloading, but the
+    /// display says so in place of the percentage or "Buffering…", and the error window offers another try (as does
+    /// opening the avatar again). Nothing cached is touched. A rendition
+    /// fetched only to move up to, while the one playing is whole, fails quietly: playback goes on as it is.
+    /// </summary>
+    private void Fail(string error)
+    {
+        Log.Error(error);
+        if (videoPlayer is { IsSwitchingRendition: true, ArrivingFile: null or { IsComplete: true } } player)
+        {
+            player.CancelRenditionSwitch();
+            return;
+        }
+        _failed = true;
+        SetProgressText(DownloadFailedText);
+        SetExistText("null", Red);
+        if (TwoOptionWindow.instance is { } window)
+        {
+            window.SetWindow("Error!", $"{DownloadFailedText}: {error}", () =>
+            {
+                window.SetIsVisible(false);
+                RetryDownload();
+            }, "Retry", "Close");
+            window.SetIsVisible(true);
+        }
     }
 
     private void CancelTransfer()

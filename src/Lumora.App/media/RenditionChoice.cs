@@ -8,6 +8,7 @@ namespace Lumora.App.Media;
 /// </summary>
 public static class RenditionChoice
 {
+
     /// <param name="renditions">The clip's renditions, in any order.</param>
     /// <param name="bytesPerSecond">The rate measured on the link.</param>
     public static RenditionFile Pick(IReadOnlyList<RenditionFile> renditions, double bytesPerSecond)

@@ -1,5 +1,4 @@
 using Lumora.Platform.Engine;
-using Lumora.Platform.Rendering;
 using Lumora.Platform.UI;
 
 namespace Lumora.App.Scenes;
@@ -10,7 +9,7 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class AccountPagesBuilder
 {
-    private const float LogoSize = 260f;
+    private const float LogoSize = UITheme.Forms.LogoSize;
 
     public static void Build(UIBuilder ui, SceneObject canvas)
     {
@@ -36,7 +35,7 @@ public static class AccountPagesBuilder
     private static void BuildNewPassword(UIBuilder ui, SceneObject canvas)
     {
         var (_, column) = FormPage.Build(ui, canvas, MainSceneObjects.NewPasswordPage, "New password", MainSceneObjects.NewPasswordLaterButton, Hide);
-        Badge(ui, column, AppIcons.MailIcon);
+        FormPage.Badge(ui, column, AppIcons.MailIcon);
         FormPage.Line(ui, column, "Message", "You signed in with a temporary password. Choose a new one to keep your account safe.", UITheme.BodySize, UITheme.TextSecondary, alignment: TextAnchor.MiddleCenter);
         FormPage.LabelledField(ui, column, MainSceneObjects.SetNewPasswordField, "NEW PASSWORD", "New password", ContentType.Password);
         FormPage.LabelledField(ui, column, MainSceneObjects.SetNewPasswordAgainField, "REPEAT NEW PASSWORD", "New password again", ContentType.Password);
@@ -53,7 +52,7 @@ public static class AccountPagesBuilder
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherSignupAddress, "ADDRESS", "City, street");
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherSignupEmail, "PUBLIC EMAIL", "Email viewers may write to", ContentType.EmailAddress);
         FormPage.LabelledField(ui, column, MainSceneObjects.PublisherSignupDescription, "DESCRIPTION", "What you publish");
-        ui.Label("TypeCaption", column, "I PUBLISH AS", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.LowerLeft, FontStyle.Bold).RectTransform.PreferHeight(48);
+        ui.Label("TypeCaption", column, "I PUBLISH AS", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.LowerLeft, FontStyle.Bold).RectTransform.PreferHeight(UITheme.Forms.FieldCaptionHeight);
         var row = ui.Node("PublisherType", column).PreferHeight(UITheme.ButtonHeight);
         var group = row.SceneObject.AddComponent<ToggleGroup>();
         var individual = Choice(ui, row.SceneObject, MainSceneObjects.IndividualToggle, "Individual", group);
@@ -75,7 +74,7 @@ public static class AccountPagesBuilder
         card.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var surface = card.SceneObject.AddComponent<Image>();
         surface.Color = UITheme.Surface;
-        surface.CornerRadius = 48;
+        surface.CornerRadius = UITheme.CardRadius;
         LogoImage(ui, card.SceneObject, MainSceneObjects.CardLogo);
         CardLine(ui, card.SceneObject, MainSceneObjects.CardName, UITheme.HeadingSize, UITheme.TextPrimary, FontStyle.Bold);
         CardLine(ui, card.SceneObject, MainSceneObjects.CardAddress, UITheme.BodySize, UITheme.TextSecondary);
@@ -100,19 +99,11 @@ public static class AccountPagesBuilder
 
     private static void Hide(SceneObject page) => page.SetActive(false);
 
-    private static void Badge(UIBuilder ui, SceneObject column, Sprite icon)
-    {
-        var holder = ui.Node("BadgeHolder", column).PreferHeight(240);
-        var badge = ui.Panel("Badge", holder.SceneObject, UITheme.AccentSoft, 120);
-        badge.RectTransform.Centre(240, 240);
-        ui.Icon("Icon", badge.SceneObject, icon, UITheme.Accent, 130);
-    }
-
     /// <summary>A round logo preview with a text button under it.</summary>
     private static void Logo(UIBuilder ui, SceneObject column, string imageName, string buttonName, string caption)
     {
         LogoImage(ui, column, imageName);
-        ui.Button(buttonName, column, caption, ButtonKind.Text, 90);
+        ui.Button(buttonName, column, caption, ButtonKind.Text, UITheme.Forms.TextButtonHeight);
     }
 
     private static void LogoImage(UIBuilder ui, SceneObject parent, string name)
@@ -120,11 +111,12 @@ public static class AccountPagesBuilder
         var holder = ui.Node(name + "Holder", parent).PreferHeight(LogoSize);
         var frame = ui.Panel(name + "Frame", holder.SceneObject, UITheme.SurfaceRaised, LogoSize * 0.5f);
         frame.RectTransform.Centre(LogoSize, LogoSize);
-        frame.OutlineWidth = 4;
+        frame.OutlineWidth = UITheme.Forms.LogoOutline;
         frame.OutlineColor = UITheme.Accent;
         ui.Icon("Placeholder", frame.SceneObject, AppIcons.AvatarsIcon, UITheme.TextSecondary, LogoSize * 0.5f);
-        var image = ui.Panel(name, frame.SceneObject, UITheme.TransparentWhite, LogoSize * 0.5f - 6);
-        image.RectTransform.Fill(6, 6, 6, 6);
+        const float ring = UITheme.Forms.LogoRing;
+        var image = ui.Panel(name, frame.SceneObject, UITheme.TransparentWhite, (LogoSize * 0.5f) - ring);
+        image.RectTransform.Fill(ring, ring, ring, ring);
         image.RaycastTarget = false;
     }
 

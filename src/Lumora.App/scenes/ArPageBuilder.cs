@@ -14,8 +14,8 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class ArPageBuilder
 {
-    private const float ControlSize = 190f;
-    private const float ControlsBottom = UITheme.BottomBarHeight + 90f;
+    private const float ControlSize = UITheme.ArPage.ControlSize;
+    private const float ControlsBottom = UITheme.ArPage.ControlsBottom;
 
     public static void Build(UIBuilder ui, SceneObject page, PageView view)
     {
@@ -24,14 +24,8 @@ public static class ArPageBuilder
         BuildDownloaderDisplay(ui, page, downloader);
         var tooClose = BuildTooClose(ui, page);
         var replay = RoundButton(ui, page, ArPageObjects.ReplayButton, ArIcons.RescanIcon, "Replay");
-        replay.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(0, ControlsBottom + 110));
+        replay.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(0, ControlsBottom + UITheme.ArPage.ReplayRise));
         replay.SceneObject.SetActive(false);
-        replay.OnClick.AddPersistentListener(() =>
-        {
-            stage.Video.Stop();
-            stage.Video.Play();
-            replay.SceneObject.SetActive(false);
-        });
         var brisk = stage.Video.SceneObject.AddComponent<CustomAvatarControl_Brisk>();
         brisk.m_button = replay.SceneObject;
         brisk.m_playSprite = ArIcons.PlayIcon;
@@ -40,17 +34,40 @@ public static class ArPageBuilder
         boundary.m_avatarVideo = stage.Video;
         boundary.m_proximityWarning = tooClose;
 
+        PlacementButtons? placement = null;
         if (ui.World.Services.TryGet<AppSettings>() is { TapToPlace: true })
         {
             TapToPlaceBuilder.Build(ui, page, view, stage);
         }
         else
         {
-            BuildPlacement(ui, page, view, stage, tooClose, replay.SceneObject);
+            placement = BuildPlacement(ui, page, view, stage, tooClose, replay.SceneObject);
+        }
+        Wire(stage, replay, placement);
+    }
+
+    /// <summary>The placement controller and its round buttons, when the page places by dragging.</summary>
+    private sealed record PlacementButtons(AvatarPlacementController Controller, Button Play, Button Rescan, Button Place, Button Share);
+
+    /// <summary>What each of the page's controls does.</summary>
+    private static void Wire(ArStage stage, Button replay, PlacementButtons? placement)
+    {
+        replay.OnClick.AddPersistentListener(() =>
+        {
+            stage.Video.Stop();
+            stage.Video.Play();
+            replay.SceneObject.SetActive(false);
+        });
+        if (placement is { Controller: var controller })
+        {
+            placement.Play.OnClick.AddPersistentListener(controller.OnConfirmButtonClick);
+            placement.Rescan.OnClick.AddPersistentListener(controller.OnResetScanClick);
+            placement.Place.OnClick.AddPersistentListener(controller.OnRedoPlacementClick);
+            placement.Share.OnClick.AddPersistentListener(() => SideBar.instance?._ShareAvatar());
         }
     }
 
-    private static void BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose, SceneObject replay)
+    private static PlacementButtons BuildPlacement(UIBuilder ui, SceneObject page, PageView view, ArStage stage, SceneObject tooClose, SceneObject replay)
     {
         var controller = stage.Origin.SceneObject.AddComponent<AvatarPlacementController>();
         controller.m_placeHolder = stage.Holder;
@@ -61,14 +78,12 @@ public static class ArPageBuilder
 
         var placement = ui.Node(ArPageObjects.PlacementUI, page);
         var play = RoundButton(ui, placement.SceneObject, ArPageObjects.PlayButton, ArIcons.PlayIcon, "Play", accent: true);
-        play.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize + 40, ControlSize + 40), new Vector2(0, ControlsBottom));
-        play.OnClick.AddPersistentListener(controller.OnConfirmButtonClick);
+        play.RectTransform.At(new Vector2(0.5f, 0), new Vector2(UITheme.ArPage.PlaySize, UITheme.ArPage.PlaySize), new Vector2(0, ControlsBottom));
         var rescan = RoundButton(ui, placement.SceneObject, ArPageObjects.RescanButton, ArIcons.RescanIcon, "Rescan");
-        rescan.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-300, ControlsBottom));
-        rescan.OnClick.AddPersistentListener(controller.OnResetScanClick);
+        rescan.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-UITheme.ArPage.ControlSpread, ControlsBottom));
         BuildScreenArrows(ui, placement.SceneObject, stage);
         var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(60, ControlsBottom + ControlSize + 70, UITheme.Margin);
+        hint.RectTransform.BottomStrip(UITheme.ArPage.DragHintHeight, ControlsBottom + ControlSize + UITheme.ArPage.DragHintGap, UITheme.Margin);
         placement.SceneObject.SetActive(false);
         var controls = placement.SceneObject.AddComponent<PlacementControls>();
         controls.m_avatarPlacementController = controller;
@@ -77,36 +92,35 @@ public static class ArPageBuilder
         controller.m_rescanGO = rescan.SceneObject;
 
         var place = RoundButton(ui, page, ArPageObjects.PlaceButton, ArIcons.MoveIcon, "Move");
-        place.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-300, ControlsBottom));
-        place.OnClick.AddPersistentListener(controller.OnRedoPlacementClick);
+        place.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-UITheme.ArPage.ControlSpread, ControlsBottom));
         place.SceneObject.SetActive(false);
         controller.m_placeGO = place.SceneObject;
         var share = RoundButton(ui, page, ArPageObjects.ShareButton, ArIcons.ShareIcon, "Share");
-        share.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(300, ControlsBottom));
-        share.OnClick.AddPersistentListener(() => SideBar.instance?._ShareAvatar());
+        share.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(UITheme.ArPage.ControlSpread, ControlsBottom));
         share.SceneObject.SetActive(false);
         controller.m_shareGO = share.SceneObject;
 
         controller.m_scanUI = ScanPanelBuilder.Build(ui, page);
+        return new(controller, play, rescan, place, share);
     }
 
     private static void BuildDownloaderDisplay(UIBuilder ui, SceneObject page, CustomFastDownloader downloader)
     {
-        var card = ui.Panel(ArPageObjects.DownloaderDisplay, page, UITheme.Surface with { A = 0.92f }, UITheme.CornerRadius);
-        card.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(760, 300));
+        var card = ui.Panel(ArPageObjects.DownloaderDisplay, page, UITheme.CardOverCamera, UITheme.CornerRadius);
+        card.RectTransform.At(new Vector2(0.5f, 0.5f), UITheme.ArPage.DownloadCardSize);
         var title = ui.Label("Title", card.SceneObject, "Getting your avatar ready", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
-        title.RectTransform.TopStrip(70, 40, 40);
-        var track = ui.Panel(ArPageObjects.ProgressBar, card.SceneObject, UITheme.SurfaceRaised, 14);
-        track.RectTransform.TopStrip(28, 140, 60);
-        var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, 14);
+        title.RectTransform.TopStrip(UITheme.ArPage.DownloadTitleHeight, UITheme.ArPage.DownloadTitleTop, UITheme.ArPage.DownloadTitleInset);
+        var track = ui.Panel(ArPageObjects.ProgressBar, card.SceneObject, UITheme.SurfaceRaised, UITheme.ArPage.ProgressBarHeight / 2);
+        track.RectTransform.TopStrip(UITheme.ArPage.ProgressBarHeight, UITheme.ArPage.ProgressBarTop, UITheme.ArPage.DownloadInset);
+        var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, UITheme.ArPage.ProgressBarHeight / 2);
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
         slider.MaxValue = 100;
         var progress = ui.Label(ArPageObjects.ProgressText, card.SceneObject, "0 %", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
-        progress.RectTransform.BottomStrip(60, 36, 60);
+        progress.RectTransform.BottomStrip(UITheme.ArPage.ProgressTextHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
         var exists = ui.Label(ArPageObjects.ExistText, card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
-        exists.RectTransform.BottomStrip(60, 36, 60);
+        exists.RectTransform.BottomStrip(UITheme.ArPage.ProgressTextHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
         downloader.downloaderDisplay = card.SceneObject;
         downloader.progressBar = slider;
         downloader.progressText = progress;
@@ -116,13 +130,13 @@ public static class ArPageBuilder
 
     private static SceneObject BuildTooClose(UIBuilder ui, SceneObject page)
     {
-        var banner = ui.Panel(ArPageObjects.TooCloseUI, page, UITheme.Danger with { A = 0.9f }, UITheme.CornerRadius);
+        var banner = ui.Panel(ArPageObjects.TooCloseUI, page, UITheme.Warning, UITheme.CornerRadius);
         banner.RaycastTarget = false;
-        banner.RectTransform.TopStrip(150, UITheme.StatusBarHeight + 150, UITheme.Margin);
-        var icon = ui.Icon("Icon", banner.SceneObject, ArIcons.WarningIcon, UITheme.TextPrimary, 80);
-        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(40, 0));
+        banner.RectTransform.TopStrip(UITheme.ArPage.WarningHeight, UITheme.ArPage.WarningTop, UITheme.Margin);
+        var icon = ui.Icon("Icon", banner.SceneObject, ArIcons.WarningIcon, UITheme.TextPrimary, UITheme.ArPage.WarningIconSize);
+        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.ArPage.WarningIconSize, UITheme.ArPage.WarningIconSize), new Vector2(UITheme.ArPage.WarningIconInset, 0));
         var text = ui.Label("Text", banner.SceneObject, "You're too close. Step back to keep watching.", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        text.RectTransform.Fill(150, 0, 40, 0);
+        text.RectTransform.Fill(UITheme.ArPage.WarningTextLeft, 0, UITheme.ArPage.WarningTextRight, 0);
         banner.SceneObject.SetActive(false);
         return banner.SceneObject;
     }
@@ -137,22 +151,23 @@ public static class ArPageBuilder
         follow.Camera = stage.Camera;
         RectTransform Arrow(string name, int quarterTurns, Vector2 offset)
         {
-            var arrow = ui.Icon(name, holder.SceneObject, ArIcons.Chevron(quarterTurns), UITheme.TextPrimary with { A = 0.7f }, 90);
-            arrow.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(90, 90), offset);
+            var arrow = ui.Icon(name, holder.SceneObject, ArIcons.Chevron(quarterTurns), UITheme.DragArrow, UITheme.ArPage.ArrowSize);
+            arrow.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(UITheme.ArPage.ArrowSize, UITheme.ArPage.ArrowSize), offset);
             return arrow.RectTransform;
         }
-        container.m_upArrow = Arrow("Up", 0, new Vector2(0, 260));
-        container.m_rightArrow = Arrow("Right", 1, new Vector2(260, 0));
-        container.m_downArrow = Arrow("Down", 2, new Vector2(0, -260));
-        container.m_leftArrow = Arrow("Left", 3, new Vector2(-260, 0));
+        const float distance = UITheme.ArPage.ArrowDistance;
+        container.m_upArrow = Arrow("Up", 0, new Vector2(0, distance));
+        container.m_rightArrow = Arrow("Right", 1, new Vector2(distance, 0));
+        container.m_downArrow = Arrow("Down", 2, new Vector2(0, -distance));
+        container.m_leftArrow = Arrow("Left", 3, new Vector2(-distance, 0));
     }
 
     /// <summary>A hidden one-line hint in a rounded banner above the bottom bar.</summary>
     public static SceneObject Hint(UIBuilder ui, SceneObject parent, string name, string text)
     {
-        var hint = ui.Panel(name, parent, UITheme.Surface with { A = 0.88f }, 60);
+        var hint = ui.Panel(name, parent, UITheme.HintOverCamera, UITheme.ArPage.HintHeight / 2);
         hint.RaycastTarget = false;
-        hint.RectTransform.BottomStrip(120, UITheme.BottomBarHeight + 120, UITheme.Margin + 40);
+        hint.RectTransform.BottomStrip(UITheme.ArPage.HintHeight, UITheme.ArPage.HintBottom, UITheme.ArPage.HintInset);
         ui.Label("Text", hint.SceneObject, text, UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;
@@ -161,15 +176,15 @@ public static class ArPageBuilder
     /// <summary>A round button with an icon and a caption under it.</summary>
     public static Button RoundButton(UIBuilder ui, SceneObject parent, string name, Sprite icon, string caption, bool accent = false)
     {
-        var background = ui.Panel(name, parent, accent ? UITheme.Accent : UITheme.Surface with { A = 0.85f }, ControlSize);
-        background.OutlineWidth = accent ? 0 : 3;
+        var background = ui.Panel(name, parent, accent ? UITheme.Accent : UITheme.ControlOverCamera, ControlSize);
+        background.OutlineWidth = accent ? 0 : UITheme.ArPage.ControlOutline;
         background.OutlineColor = UITheme.Accent;
         var button = background.SceneObject.AddComponent<Button>();
         button.Colors = UITheme.ControlColors;
-        var image = ui.Icon("Icon", background.SceneObject, icon, accent ? UITheme.TextOnAccent : UITheme.TextPrimary, 80);
-        image.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(80, 80), new Vector2(accent ? 6 : 0, 0));
+        var image = ui.Icon("Icon", background.SceneObject, icon, accent ? UITheme.TextOnAccent : UITheme.TextPrimary, UITheme.ArPage.ControlIconSize);
+        image.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(UITheme.ArPage.ControlIconSize, UITheme.ArPage.ControlIconSize), new Vector2(accent ? UITheme.ArPage.PlayIconNudge : 0, 0));
         var label = ui.Label("Caption", background.SceneObject, caption, UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
-        label.RectTransform.At(new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, -40));
+        label.RectTransform.At(new Vector2(0.5f, 0), UITheme.ArPage.CaptionBox, new Vector2(0, -UITheme.ArPage.CaptionDrop));
         return button;
     }
 }

@@ -11,14 +11,12 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class AvatarsPageBuilder
 {
-    private const float TogglesHeight = 100f;
-
     public static void Build(UIBuilder ui, SceneObject page)
     {
         var body = PageFrame.Build(ui, page, "Avatars");
         var panel = ui.Node(CatalogueObjects.AvatarLists, body.SceneObject);
-        var row = ui.Row(CatalogueObjects.ListToggles, panel.SceneObject, 14);
-        row.RectTransform.TopStrip(TogglesHeight, 0, UITheme.Margin);
+        var row = ui.Row(CatalogueObjects.ListToggles, panel.SceneObject, UITheme.Avatars.ToggleSpacing);
+        row.RectTransform.TopStrip(UITheme.Avatars.TogglesHeight, 0, UITheme.Margin);
         var group = row.SceneObject.AddComponent<ToggleGroup>();
         foreach (var (name, caption) in new[]
         {
@@ -29,22 +27,22 @@ public static class AvatarsPageBuilder
             (CatalogueObjects.PublishersToggle, "Publishers"),
         })
         {
-            var pill = ui.PillToggle(name, row.SceneObject, caption, group, TogglesHeight, 30);
+            var pill = ui.PillToggle(name, row.SceneObject, caption, group, UITheme.Avatars.TogglesHeight, UITheme.Avatars.ToggleTextSize);
             // Equal shares of the row, whatever each pill measured before.
             var share = pill.SceneObject.AddComponent<LayoutElement>();
             share.PreferredWidth = 0;
             share.FlexibleWidth = 1;
         }
 
-        var lists = ui.Node("Lists", panel.SceneObject).Fill(0, 0, 0, TogglesHeight + UITheme.Spacing);
-        var avatars = Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, CatalogueTiles.AvatarTileHeight);
+        var lists = ui.Node("Lists", panel.SceneObject).Fill(0, 0, 0, UITheme.Avatars.TogglesHeight + UITheme.Spacing);
+        var avatars = Grid(ui, lists.SceneObject, CatalogueObjects.AvatarListView, CatalogueObjects.AvatarListContainer, UITheme.Tiles.AvatarHeight);
         // Only the avatar tiles near the view hold their cards: this list can be a thousand long.
         avatars.SceneObject.AddComponent<ListVirtualizer>().scrollView = avatars;
         var hint = ui.Label(CatalogueObjects.EmptyAvatarListHint, avatars.SceneObject, "", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperCenter);
-        hint.RectTransform.TopStrip(240, UITheme.Margin * 2, UITheme.Margin * 2);
+        hint.RectTransform.TopStrip(UITheme.Avatars.EmptyHintHeight, UITheme.Margin * 2, UITheme.Margin * 2);
         hint.RaycastTarget = false;
         hint.SceneObject.SetActive(false);
-        Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, CatalogueTiles.ChannelTileHeight)
+        Grid(ui, lists.SceneObject, CatalogueObjects.ChannelListView, CatalogueObjects.ChannelListContainer, UITheme.Tiles.ChannelHeight)
             .SceneObject.SetActive(false);
         var publishers = ui.VerticalScroll(CatalogueObjects.PublisherListView, lists.SceneObject);
         var column = publishers.Content!.SceneObject.AddComponent<VerticalLayoutGroup>();
@@ -64,7 +62,7 @@ public static class AvatarsPageBuilder
         var scroll = ui.VerticalScroll(viewName, parent);
         var grid = scroll.Content!.SceneObject.AddComponent<GridLayoutGroup>();
         grid.Padding = new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin);
-        grid.CellSize = new Vector2(460, cellHeight);
+        grid.CellSize = new Vector2(UITheme.Tiles.Width, cellHeight);
         grid.Spacing = new Vector2(UITheme.Spacing, UITheme.Spacing);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 2;
@@ -79,14 +77,14 @@ public static class AvatarsPageBuilder
         var panel = ui.Column(CatalogueObjects.EditAvatarPanel, body, UITheme.Spacing, new RectOffset(UITheme.Margin, UITheme.Margin, 0, UITheme.Margin));
         panel.ChildAlignment = TextAnchor.UpperCenter;
         ui.Label("Heading", panel.SceneObject, "Edit avatar", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .RectTransform.PreferHeight(90);
-        var frame = ui.Panel("PictureFrame", panel.SceneObject, UITheme.SurfaceRaised, 48);
-        frame.RectTransform.PreferHeight(620);
-        ui.Icon("Placeholder", frame.SceneObject, CatalogueIcons.PictureIcon, UITheme.Placeholder, 180);
-        var thumbnail = ui.Panel(CatalogueObjects.EditAvatarThumbnail, frame.SceneObject, UITheme.TransparentWhite, 48);
+            .RectTransform.PreferHeight(UITheme.HeadingHeight);
+        var frame = ui.Panel("PictureFrame", panel.SceneObject, UITheme.SurfaceRaised, UITheme.CardRadius);
+        frame.RectTransform.PreferHeight(UITheme.Avatars.EditPictureHeight);
+        ui.Icon("Placeholder", frame.SceneObject, CatalogueIcons.PictureIcon, UITheme.Placeholder, UITheme.Avatars.EditPlaceholderSize);
+        var thumbnail = ui.Panel(CatalogueObjects.EditAvatarThumbnail, frame.SceneObject, UITheme.TransparentWhite, UITheme.CardRadius);
         thumbnail.PreserveAspect = true;
         thumbnail.RaycastTarget = false;
-        ui.Label("NameLabel", panel.SceneObject, "Title", UITheme.CaptionSize, UITheme.TextSecondary).RectTransform.PreferHeight(50);
+        ui.Label("NameLabel", panel.SceneObject, "Title", UITheme.CaptionSize, UITheme.TextSecondary).RectTransform.PreferHeight(UITheme.FieldLabelHeight);
         ui.Field(CatalogueObjects.EditAvatarNameField, panel.SceneObject, "The avatar's title");
         ui.Button(CatalogueObjects.SaveAvatarButton, panel.SceneObject, "Save");
         ui.Button(CatalogueObjects.CancelEditButton, panel.SceneObject, "Cancel", ButtonKind.Secondary);

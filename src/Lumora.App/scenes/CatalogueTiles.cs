@@ -11,11 +11,6 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class CatalogueTiles
 {
-    public const float AvatarTileHeight = 640f;
-    public const float ChannelTileHeight = 540f;
-    public const float PublisherTileHeight = 180f;
-    private const float PictureRadius = 36f;
-
     /// <summary>An avatar tile: the list's cell with its <see cref="global::AvatarTile"/>; the card in it is built while the tile is near the view.</summary>
     public static ObjectTemplate AvatarTile(UIBuilder ui)
     {
@@ -46,57 +41,77 @@ public static class CatalogueTiles
         var root = Card(ui, CatalogueObjects.AvatarCard, tileObject).SceneObject;
         // Built inactive so that its components are created with their controls in place.
         root.SetActive(false);
-        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, PictureRadius);
-        frame.RectTransform.TopStrip(460);
-        tile.avatarThumbnailImage = Picture(ui, frame.SceneObject, 150);
-        tile.avatarThumbnailButton = tile.avatarThumbnailImage.SceneObject.AddComponent<Button>();
-        tile.avatarThumbnailButton.OnClick.AddPersistentListener(tile._SetDownloaderUrl);
-        tile.avatarThumbnailButton.OnClick.AddPersistentListener(tile._DownloadMetaData);
+        WireAvatarCard(tile, LayOutAvatarCard(ui, root, tile));
+        root.SetActive(true);
+        return root;
+    }
 
-        var mark = ui.Panel(CatalogueObjects.PrivateMark, frame.SceneObject, UITheme.Scrim, 30);
+    /// <summary>The controls of an avatar card that act; the tile keeps the ones it changes.</summary>
+    private readonly record struct AvatarCardControls(Button Thumbnail, Button PublisherName, Toggle Favourite, Button Share, Button Visibility, Button Edit);
+
+    /// <summary>What each control of an avatar card does.</summary>
+    private static void WireAvatarCard(AvatarTile tile, AvatarCardControls card)
+    {
+        card.Thumbnail.OnClick.AddPersistentListener(tile._SetDownloaderUrl);
+        card.Thumbnail.OnClick.AddPersistentListener(tile._DownloadMetaData);
+        card.PublisherName.OnClick.AddPersistentListener(tile._PublisherNameClicked);
+        card.Favourite.OnValueChanged.AddPersistentListener(tile._AddToFavourits);
+        card.Share.OnClick.AddPersistentListener(tile._ShareAvatar);
+        card.Visibility.OnClick.AddPersistentListener(tile._MakeVisibleToggle);
+        card.Edit.OnClick.AddPersistentListener(tile.EditAvatar);
+    }
+
+    private static AvatarCardControls LayOutAvatarCard(UIBuilder ui, SceneObject root, AvatarTile tile)
+    {
+        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, UITheme.Tiles.CornerRadius);
+        frame.RectTransform.TopStrip(UITheme.Tiles.AvatarPictureHeight);
+        tile.avatarThumbnailImage = Picture(ui, frame.SceneObject, UITheme.Tiles.PlaceholderSize);
+        tile.avatarThumbnailButton = tile.avatarThumbnailImage.SceneObject.AddComponent<Button>();
+
+        var mark = ui.Panel(CatalogueObjects.PrivateMark, frame.SceneObject, UITheme.Scrim, UITheme.Tiles.PrivateMarkRadius);
         mark.RaycastTarget = false;
-        mark.RectTransform.At(new Vector2(0, 1), new Vector2(170, 60), new Vector2(24, -24));
+        mark.RectTransform.At(new Vector2(0, 1), UITheme.Tiles.PrivateMarkSize, new Vector2(UITheme.Tiles.PrivateMarkInset, -UITheme.Tiles.PrivateMarkInset));
         ui.Label("Text", mark.SceneObject, "Private", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
         tile.privateMark = mark.SceneObject;
 
-        tile.avatarName = ui.Label(CatalogueObjects.Title, root, "", 38, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        tile.avatarName = ui.Label(CatalogueObjects.Title, root, "", UITheme.Tiles.TitleSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         tile.avatarName.Overflow = TextOverflow.Ellipsis;
         tile.avatarName.Wrap = false;
-        tile.avatarName.RectTransform.TopStrip(60, 478, 28);
+        tile.avatarName.RectTransform.TopStrip(UITheme.Tiles.TitleHeight, UITheme.Tiles.AvatarTitleTop, UITheme.Tiles.TitleInset);
 
-        var viewer = ui.Node(CatalogueObjects.ViewerElements, root).BottomStrip(100, 8, 12);
+        var viewer = ActionStrip(ui, root, CatalogueObjects.ViewerElements);
         tile.viewerElements = viewer.SceneObject;
         var name = ui.Label(CatalogueObjects.PublisherName, viewer.SceneObject, "", UITheme.CaptionSize, UITheme.Accent, TextAnchor.MiddleLeft);
         name.Overflow = TextOverflow.Ellipsis;
         name.Wrap = false;
         name.RaycastTarget = true;
-        name.RectTransform.Fill(16, 0, 190, 0);
-        name.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(tile._PublisherNameClicked);
+        name.RectTransform.Fill(UITheme.Tiles.PublisherNameInset, 0, UITheme.Tiles.ActionsWidth, 0);
+        var nameButton = name.SceneObject.AddComponent<Button>();
         tile.publisherName = name;
-        tile.addToFav = IconToggle(ui, viewer.SceneObject, CatalogueObjects.FavouriteToggle, CatalogueIcons.HeartIcon, CatalogueIcons.HeartOutlineIcon, 80);
-        tile.addToFav.RectTransform.At(new Vector2(1, 0.5f), new Vector2(88, 88), new Vector2(-96, 0));
-        tile.addToFav.OnValueChanged.AddPersistentListener(tile._AddToFavourits);
-        var share = IconButton(ui, viewer.SceneObject, CatalogueObjects.ShareButton, ArIcons.ShareIcon, 80);
-        share.RectTransform.At(new Vector2(1, 0.5f), new Vector2(88, 88), new Vector2(-4, 0));
-        share.OnClick.AddPersistentListener(tile._ShareAvatar);
+        tile.addToFav = IconToggle(ui, viewer.SceneObject, CatalogueObjects.FavouriteToggle, CatalogueIcons.HeartIcon, CatalogueIcons.HeartOutlineIcon, UITheme.Tiles.ActionIconSize);
+        tile.addToFav.RectTransform.At(new Vector2(1, 0.5f), new Vector2(UITheme.Tiles.ActionSize, UITheme.Tiles.ActionSize), new Vector2(-UITheme.Tiles.SecondActionFromRight, 0));
+        var share = IconButton(ui, viewer.SceneObject, CatalogueObjects.ShareButton, ArIcons.ShareIcon, UITheme.Tiles.ActionIconSize);
+        share.RectTransform.At(new Vector2(1, 0.5f), new Vector2(UITheme.Tiles.ActionSize, UITheme.Tiles.ActionSize), new Vector2(-UITheme.Tiles.ActionEdge, 0));
 
-        var publisher = ui.Node(CatalogueObjects.PublisherElements, root).BottomStrip(100, 8, 12);
+        var publisher = ActionStrip(ui, root, CatalogueObjects.PublisherElements);
         tile.publisherElements = publisher.SceneObject;
         var visibility = ui.Panel(CatalogueObjects.VisibilityButton, publisher.SceneObject, UITheme.Accent);
-        visibility.RectTransform.At(new Vector2(0, 0.5f), new Vector2(250, 76), new Vector2(8, 0));
+        visibility.RectTransform.At(new Vector2(0, 0.5f), UITheme.Tiles.VisibilitySize, new Vector2(UITheme.Tiles.VisibilityInset, 0));
         visibility.PreserveAspect = false;
-        visibility.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(tile._MakeVisibleToggle);
+        var visibilityButton = visibility.SceneObject.AddComponent<Button>();
         tile.publicButtonImg = visibility;
-        tile.eyeImage = ui.Icon("Eye", visibility.SceneObject, CatalogueIcons.OpenEyeIcon, UITheme.TextPrimary, 52);
-        tile.eyeImage.RectTransform.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(26, 0));
+        tile.eyeImage = ui.Icon("Eye", visibility.SceneObject, CatalogueIcons.OpenEyeIcon, UITheme.TextPrimary, UITheme.Tiles.EyeSize);
+        tile.eyeImage.RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.Tiles.EyeSize, UITheme.Tiles.EyeSize), new Vector2(UITheme.Tiles.EyeInset, 0));
         tile.publicButtonTxt = ui.Label("Text", visibility.SceneObject, "Live", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        tile.publicButtonTxt.RectTransform.Fill(80, 0, 16, 0);
-        var edit = IconButton(ui, publisher.SceneObject, CatalogueObjects.EditButton, CatalogueIcons.PencilIcon, 80);
-        edit.RectTransform.At(new Vector2(1, 0.5f), new Vector2(88, 88), new Vector2(-4, 0));
-        edit.OnClick.AddPersistentListener(tile.EditAvatar);
-        root.SetActive(true);
-        return root;
+        tile.publicButtonTxt.RectTransform.Fill(UITheme.Tiles.VisibilityTextLeft, 0, UITheme.Tiles.VisibilityTextRight, 0);
+        var edit = IconButton(ui, publisher.SceneObject, CatalogueObjects.EditButton, CatalogueIcons.PencilIcon, UITheme.Tiles.ActionIconSize);
+        edit.RectTransform.At(new Vector2(1, 0.5f), new Vector2(UITheme.Tiles.ActionSize, UITheme.Tiles.ActionSize), new Vector2(-UITheme.Tiles.ActionEdge, 0));
+        return new(tile.avatarThumbnailButton, nameButton, tile.addToFav, share, visibilityButton, edit);
     }
+
+    /// <summary>The strip along a card's bottom: the viewer's one (publisher, favourite, share) or the publisher's own.</summary>
+    private static RectTransform ActionStrip(UIBuilder ui, SceneObject card, string name) =>
+        ui.Node(name, card).BottomStrip(UITheme.Tiles.ActionStripHeight, UITheme.Tiles.ActionStripBottom, UITheme.Tiles.ActionStripInset);
 
     private static SceneObject BuildChannelTile(UIBuilder ui, SceneObject parent)
     {
@@ -104,15 +119,17 @@ public static class CatalogueTiles
         var root = card.SceneObject;
         root.SetActive(false);
         var tile = root.AddComponent<ChannelTile>();
-        root.AddComponent<Button>().OnClick.AddPersistentListener(() => ChannelPopulator.instance?.OpenChannel(tile.channelId));
-        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, PictureRadius);
+        var open = root.AddComponent<Button>();
+        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, UITheme.Tiles.CornerRadius);
         frame.RaycastTarget = false;
-        frame.RectTransform.TopStrip(440);
-        tile.channelThumbnailImage = Picture(ui, frame.SceneObject, 150);
-        tile.channelName = ui.Label(CatalogueObjects.Title, root, "", 38, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
+        frame.RectTransform.TopStrip(UITheme.Tiles.ChannelPictureHeight);
+        tile.channelThumbnailImage = Picture(ui, frame.SceneObject, UITheme.Tiles.PlaceholderSize);
+        tile.channelName = ui.Label(CatalogueObjects.Title, root, "", UITheme.Tiles.TitleSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         tile.channelName.Overflow = TextOverflow.Ellipsis;
         tile.channelName.Wrap = false;
-        tile.channelName.RectTransform.BottomStrip(100, 0, 28);
+        tile.channelName.RectTransform.BottomStrip(UITheme.Tiles.ActionStripHeight, 0, UITheme.Tiles.TitleInset);
+        // The whole card opens its channel.
+        open.OnClick.AddPersistentListener(() => ChannelPopulator.instance?.OpenChannel(tile.channelId));
         root.SetActive(true);
         return root;
     }
@@ -120,22 +137,24 @@ public static class CatalogueTiles
     private static SceneObject BuildPublisherTile(UIBuilder ui, SceneObject parent)
     {
         var card = Card(ui, CatalogueObjects.PublisherTile, parent);
-        card.RectTransform.PreferHeight(PublisherTileHeight);
+        card.RectTransform.PreferHeight(UITheme.Tiles.PublisherHeight);
         var root = card.SceneObject;
         root.SetActive(false);
         var tile = root.AddComponent<PublisherTile>();
-        root.AddComponent<Button>().OnClick.AddPersistentListener(tile.OnPublisherTileClick);
-        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, 65);
+        var open = root.AddComponent<Button>();
+        var frame = ui.Panel("PictureFrame", root, UITheme.SurfaceRaised, UITheme.Tiles.PublisherPictureRadius);
         frame.RaycastTarget = false;
-        frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(130, 130), new Vector2(28, 0));
-        tile.publisherThumbnailImage = Picture(ui, frame.SceneObject, 64);
-        tile.publisherThumbnailImage.CornerRadius = 65;
+        frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.Tiles.PublisherPictureSize, UITheme.Tiles.PublisherPictureSize), new Vector2(UITheme.Tiles.PublisherPictureInset, 0));
+        tile.publisherThumbnailImage = Picture(ui, frame.SceneObject, UITheme.Tiles.PublisherPlaceholderSize);
+        tile.publisherThumbnailImage.CornerRadius = UITheme.Tiles.PublisherPictureRadius;
         tile.publisherThumbnailImage.RaycastTarget = false;
         tile.publisherName = ui.Label(CatalogueObjects.Title, root, "", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
         tile.publisherName.Overflow = TextOverflow.Ellipsis;
         tile.publisherName.Wrap = false;
-        tile.publisherName.RectTransform.Fill(190, 0, 90, 0);
+        tile.publisherName.RectTransform.Fill(UITheme.Tiles.PublisherNameLeft, 0, UITheme.Tiles.PublisherNameRight, 0);
         ui.Label("Chevron", root, ">", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleRight).RectTransform.Fill(0, 0, UITheme.Margin * 0.6f, 0);
+        // The whole row opens the publisher's card.
+        open.OnClick.AddPersistentListener(tile.OnPublisherTileClick);
         root.SetActive(true);
         return root;
     }
@@ -143,7 +162,7 @@ public static class CatalogueTiles
     /// <summary>A tile's card; it clips its parts, so a tile scrolled out of view is skipped whole when the frame is drawn.</summary>
     private static Image Card(UIBuilder ui, string name, SceneObject parent)
     {
-        var card = ui.Panel(name, parent, UITheme.Surface, PictureRadius);
+        var card = ui.Panel(name, parent, UITheme.Surface, UITheme.Tiles.CornerRadius);
         card.SceneObject.AddComponent<Mask>();
         return card;
     }
@@ -152,7 +171,7 @@ public static class CatalogueTiles
     private static Image Picture(UIBuilder ui, SceneObject frame, float symbolSize)
     {
         ui.Icon("Placeholder", frame, CatalogueIcons.PictureIcon, UITheme.Placeholder, symbolSize);
-        var picture = ui.Panel(CatalogueObjects.Thumbnail, frame, UITheme.TransparentWhite, PictureRadius);
+        var picture = ui.Panel(CatalogueObjects.Thumbnail, frame, UITheme.TransparentWhite, UITheme.Tiles.CornerRadius);
         picture.PreserveAspect = false;
         return picture;
     }

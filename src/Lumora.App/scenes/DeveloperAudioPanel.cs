@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumora.Platform.Audio;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Logging;
@@ -13,7 +14,7 @@ public static class DeveloperAudioPanel
     {
         var panel = DeveloperControls.Panel(ui, parent, "Audio Panel");
         var world = ui.World;
-        var rows = DeveloperControls.ButtonRows(ui, panel, 24,
+        var rows = DeveloperControls.ButtonRows(ui, panel, UITheme.Developer.RowsTop,
         [
             ("Chime", () => Queue(world, "chime", 0f, false, 0f, 0f, false)),
             ("Blip in 1 s", () => Queue(world, "blip", 1f, false, 0f, 0f, false)),
@@ -25,15 +26,18 @@ public static class DeveloperAudioPanel
             ("Stop + clear", () => AudioManager.GetChannel(0)?.StopAndClear()),
         ]);
         var card = ui.Panel("Audio Info", panel, UITheme.Surface, UITheme.CornerRadius);
-        card.RectTransform.Fill(32, 32, 32, rows + 40);
+        const float inset = UITheme.Developer.Inset;
+        card.RectTransform.Fill(inset, inset, inset, rows + UITheme.Developer.UnderRows);
         var output = ui.Label("Audio Text", card.SceneObject, "", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperLeft);
         output.Wrap = true;
-        output.RectTransform.Fill(40, 24, 160, 32);
-        var expand = ui.Button("Expand", card.SceneObject, "+", ButtonKind.Secondary, 100);
-        expand.RectTransform.At(System.Numerics.Vector2.One, new System.Numerics.Vector2(100, 100), new System.Numerics.Vector2(-24, -24));
+        output.RectTransform.Fill(UITheme.Developer.TextInsetX, UITheme.Developer.TextInsetBottom, UITheme.Developer.AudioTextRight, UITheme.Developer.TextInsetTop);
+        const float expandSize = UITheme.Developer.ExpandSize, expandInset = UITheme.Developer.ExpandInset;
+        var expand = ui.Button("Expand", card.SceneObject, "+", ButtonKind.Secondary, expandSize);
+        expand.RectTransform.At(Vector2.One, new Vector2(expandSize, expandSize), new Vector2(-expandInset, -expandInset));
         var debug = card.SceneObject.AddComponent<AudioManagerDebug>();
         debug.m_mainOutput = output;
         debug.m_expandButton = expand.SceneObject.GetComponentInChildren<Text>();
+        // The panel's one control outside its rows.
         expand.OnClick.AddPersistentListener(debug.ToggleExpand);
         return panel;
     }

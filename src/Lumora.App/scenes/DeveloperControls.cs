@@ -6,8 +6,7 @@ namespace Lumora.App.Scenes;
 /// <summary>The developer screen's small controls: panels of a colour and rows of compact buttons.</summary>
 public static class DeveloperControls
 {
-    public const float ButtonHeight = 104f;
-    public const float Gap = 16f;
+    private const float ButtonHeight = UITheme.Developer.ButtonHeight;
 
     /// <summary>A panel filling the content area, of the background colour unless told otherwise.</summary>
     public static SceneObject Panel(UIBuilder ui, SceneObject parent, string name, Color? colour = null) =>
@@ -16,8 +15,8 @@ public static class DeveloperControls
     /// <summary>A row of compact buttons <paramref name="fromTop"/> below the top of <paramref name="parent"/>, each running its action.</summary>
     public static List<Button> ButtonRow(UIBuilder ui, SceneObject parent, string name, float fromTop, params (string Caption, Action Pressed)[] buttons)
     {
-        var row = ui.Row(name, parent, Gap);
-        row.RectTransform.TopStrip(ButtonHeight, fromTop, 32);
+        var row = ui.Row(name, parent, UITheme.Developer.Gap);
+        row.RectTransform.TopStrip(ButtonHeight, fromTop, UITheme.Developer.Inset);
         var made = new List<Button>();
         foreach (var (caption, pressed) in buttons)
         {
@@ -44,8 +43,8 @@ public static class DeveloperControls
     {
         for (var i = 0; i < rows.Length; i++)
         {
-            ButtonRow(ui, parent, "Row " + (i + 1), fromTop + (i * (ButtonHeight + Gap)), rows[i]);
+            ButtonRow(ui, parent, "Row " + (i + 1), fromTop + (i * UITheme.Developer.RowStep), rows[i]);
         }
-        return rows.Length * (ButtonHeight + Gap);
+        return rows.Length * UITheme.Developer.RowStep;
     }
 }

@@ -12,28 +12,30 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class DeveloperEffectsPanel
 {
-    private const float TreeHeight = 420f;
-    private const float TrackHeight = 90f;
+    private const float TreeHeight = UITheme.Developer.TreeHeight;
+    private const float TrackHeight = UITheme.Developer.EffectTrackHeight;
+    private const float Inset = UITheme.Developer.Inset;
 
     public static SceneObject Build(UIBuilder ui, SceneObject parent)
     {
         var panel = DeveloperControls.Panel(ui, parent, "Effects Panel");
-        var controlsHeight = TreeHeight + TrackHeight + (2 * (DeveloperControls.ButtonHeight + DeveloperControls.Gap)) + 80;
+        var controlsHeight = TreeHeight + TrackHeight + (2 * UITheme.Developer.RowStep) + UITheme.Developer.EffectControlsFoot;
         var top = ui.Node("Effects Controls", panel).TopStrip(controlsHeight);
 
-        var tree = ui.Node("Tree", top.SceneObject).TopStrip(TreeHeight, 24, 32);
+        var tree = ui.Node("Tree", top.SceneObject).TopStrip(TreeHeight, UITheme.Developer.RowsTop, Inset);
         var left = Card(ui, tree.SceneObject, "Card A", 0f, 0.5f, UITheme.Accent, 1f);
         var nested = ui.Node("Nested", tree.SceneObject);
         nested.Columns(0.5f, 1f);
-        Card(ui, nested.SceneObject, "Card B", 0f, 1f, Color.FromHex("#6FA8FF"), 0.7f);
-        var glow = ui.Panel("Glow", left, UITheme.TextPrimary, 40);
+        Card(ui, nested.SceneObject, "Card B", 0f, 1f, UITheme.Developer.SecondCard, 0.7f);
+        var glow = ui.Panel("Glow", left, UITheme.TextPrimary, UITheme.Developer.GlowRadius);
         glow.RaycastTarget = false;
-        glow.RectTransform.At(new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -120));
+        glow.RectTransform.At(new Vector2(0.5f, 0.5f), UITheme.Developer.GlowSize, new Vector2(0, -UITheme.Developer.GlowDrop));
         var track = ui.Panel("Track", top.SceneObject, UITheme.Surface, TrackHeight / 2);
-        track.RectTransform.TopStrip(TrackHeight, TreeHeight + 40, 32);
-        var badge = ui.Panel("Badge", track.SceneObject, UITheme.Accent, 12);
+        track.RectTransform.TopStrip(TrackHeight, UITheme.Developer.TrackTop, Inset);
+        var badge = ui.Panel("Badge", track.SceneObject, UITheme.Accent, UITheme.Developer.SlideBadgeRadius);
         badge.RaycastTarget = false;
-        badge.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(60, 60), new Vector2(15, 0));
+        const float badgeSize = UITheme.Developer.SlideBadgeSize;
+        badge.RectTransform.At(new Vector2(0f, 0.5f), new Vector2(badgeSize, badgeSize), new Vector2(UITheme.Developer.SlideBadgeInset, 0));
 
         var nestedFader = AddController(nested.SceneObject, 1f);
         var treeFader = AddController(tree.SceneObject, 1f);
@@ -45,13 +47,13 @@ public static class DeveloperEffectsPanel
         var motion = badge.SceneObject.AddComponent<ObjectMotion>();
         motion.AddNewObject(badge.SceneObject);
         var pose = motion.m_objectAnims![0];
-        pose.m_position02 = pose.m_position01 + new Vector3(910, 0, 0);
+        pose.m_position02 = pose.m_position01 + new Vector3(UITheme.Developer.SlideDistance, 0, 0);
         pose.m_euler02 = new Vector3(0, 0, 180);
         var slide = badge.SceneObject.AddComponent<FloatOverTime>();
         slide.m_targetObject = motion;
         slide.SetTimeItTakes(1.2f);
 
-        DeveloperControls.ButtonRows(ui, top.SceneObject, TreeHeight + TrackHeight + 64,
+        DeveloperControls.ButtonRows(ui, top.SceneObject, UITheme.Developer.EffectRowsTop,
         [
             ("Tree out", () => treeFader.FadeTo(0f)), ("Tree in", () => treeFader.FadeTo(1f)), ("Card B out", () => nestedFader.FadeTo(0.15f)), ("Card B in", () => nestedFader.FadeTo(1f)),
         ],
@@ -70,7 +72,7 @@ public static class DeveloperEffectsPanel
     {
         var demo = panel.AddComponent<SpriteLineDemo>();
         var picture = new RenderTexture(960, 720, "Line View");
-        var view = ui.Node("Line View", panel).Fill(32, 110, 32, fromTop + 16).SceneObject.AddComponent<RawImage>();
+        var view = ui.Node("Line View", panel).Fill(Inset, UITheme.Developer.LineViewBottom, Inset, fromTop + UITheme.Developer.LineViewGap).SceneObject.AddComponent<RawImage>();
         view.Texture = picture.Texture;
         view.PreserveAspect = true;
         view.RaycastTarget = false;
@@ -82,7 +84,7 @@ public static class DeveloperEffectsPanel
         camera.FieldOfView = 50f;
         camera.BackgroundColor = UITheme.Surface;
         var caption = ui.Label("Lines Caption", panel, "Sprite lines: a wire box and its axes", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        caption.RectTransform.BottomStrip(80, 24, 32);
+        caption.RectTransform.BottomStrip(UITheme.Developer.LinesCaptionHeight, UITheme.Developer.LinesCaptionBottom, Inset);
     }
 
     private static SceneObject Card(UIBuilder ui, SceneObject parent, string name, float from, float to, Color colour, float groupAlpha)
@@ -92,9 +94,10 @@ public static class DeveloperEffectsPanel
         holder.SceneObject.AddComponent<Canvas>().SortingOrder = DeveloperScreen.SortingOrder + 1;
         holder.SceneObject.AddComponent<CanvasGroup>().Alpha = groupAlpha;
         var card = ui.Panel("Face", holder.SceneObject, colour, UITheme.CornerRadius);
-        card.RectTransform.Fill(12, 12, 12, 12);
+        const float inset = UITheme.Developer.EffectCardInset;
+        card.RectTransform.Fill(inset, inset, inset, inset);
         ui.Label("Name", card.SceneObject, name, UITheme.BodySize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold)
-            .RectTransform.Fill(0, 200, 0, 0);
+            .RectTransform.Fill(0, UITheme.Developer.EffectNameBottom, 0, 0);
         return holder.SceneObject;
     }
 

@@ -10,14 +10,15 @@ public static class DeveloperFramePanel
     {
         var panel = DeveloperControls.Panel(ui, parent, "Frame Panel");
         var card = ui.Panel("Statistics", panel, UITheme.Surface, UITheme.CornerRadius);
-        card.RectTransform.TopStrip(640, 32, 32);
+        const float inset = UITheme.Developer.Inset;
+        card.RectTransform.TopStrip(UITheme.Developer.StatisticsHeight, inset, inset);
         var output = ui.Label("Statistics Text", card.SceneObject, "Measuring…", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperLeft);
-        output.RectTransform.Fill(40, 24, 40, 32);
+        output.RectTransform.Fill(UITheme.Developer.TextInsetX, UITheme.Developer.TextInsetBottom, UITheme.Developer.TextInsetX, UITheme.Developer.TextInsetTop);
         output.Wrap = true;
         panel.AddComponent<FrameStatsPanel>().m_output = output;
 
         var meshes = ui.Panel("Mesh Info", panel, UITheme.Surface, UITheme.CornerRadius);
-        meshes.RectTransform.TopStrip(200, 700, 32);
+        meshes.RectTransform.TopStrip(UITheme.Developer.MeshInfoHeight, UITheme.Developer.MeshInfoTop, inset);
         var info = panel.AddComponent<DebugInfo>();
         info.m_infoPanel01 = ui.Label("Verts", meshes.SceneObject, "Verts: 0", UITheme.BodySize, UITheme.Accent, TextAnchor.MiddleCenter, FontStyle.Bold);
         info.m_infoPanel01.RectTransform.Columns(0, 0.5f);

@@ -12,30 +12,30 @@ public static class DeveloperLogPanel
 {
     public const string ReportStatusName = "Report Status";
 
-    private static readonly Color _consoleBackground = Color.FromHex("#5A5A66");
-
     public static SceneObject Build(UIBuilder ui, SceneObject parent)
     {
         var panel = DeveloperControls.Panel(ui, parent, "Log Panel");
-        var consoleCanvas = ui.Node("Console", panel).Fill(32, 32, 32, 2 * (DeveloperControls.ButtonHeight + DeveloperControls.Gap) + 40);
+        const float inset = UITheme.Developer.Inset;
+        var consoleCanvas = ui.Node("Console", panel).Fill(inset, inset, inset, (2 * UITheme.Developer.RowStep) + UITheme.Developer.UnderRows);
         // The console's own canvas, left out of the bug report's screenshot.
         consoleCanvas.SceneObject.AddComponent<Canvas>().SortingOrder = DeveloperScreen.SortingOrder + 1;
-        var background = ui.Panel("Console Background", consoleCanvas.SceneObject, _consoleBackground, UITheme.CornerRadius);
+        var background = ui.Panel("Console Background", consoleCanvas.SceneObject, UITheme.Developer.ConsoleBackground, UITheme.CornerRadius);
         var mask = background.SceneObject.AddComponent<Mask>();
         mask.ShowMaskGraphic = true;
-        var output = ui.Label("Console Text", background.SceneObject, "", 26, UITheme.TextPrimary, TextAnchor.UpperLeft);
+        var output = ui.Label("Console Text", background.SceneObject, "", UITheme.Developer.ConsoleTextSize, UITheme.TextPrimary, TextAnchor.UpperLeft);
         output.RichText = true;
         output.Wrap = true;
-        output.RectTransform.Fill(24, 16, 24, 16);
+        const float x = UITheme.Developer.ConsoleTextInsetX, y = UITheme.Developer.ConsoleTextInsetY;
+        output.RectTransform.Fill(x, y, x, y);
         var log = consoleCanvas.SceneObject.AddComponent<DisplayLog>();
         log.m_targetDisplayOutput = output;
         log.Initialise();
-        var status = ui.Label(ReportStatusName, panel, "", 26, UITheme.Accent, TextAnchor.MiddleLeft);
+        var status = ui.Label(ReportStatusName, panel, "", UITheme.Developer.ConsoleTextSize, UITheme.Accent, TextAnchor.MiddleLeft);
         status.Overflow = TextOverflow.Ellipsis;
-        status.RectTransform.BottomStrip(32, 0, 32);
+        status.RectTransform.BottomStrip(UITheme.Developer.StatusHeight, 0, inset);
         log.BugReportOutcome += outcome => status.Content = outcome;
 
-        DeveloperControls.ButtonRows(ui, panel, 24,
+        DeveloperControls.ButtonRows(ui, panel, UITheme.Developer.RowsTop,
         [
             ("< Kind", log.PrevType), ("Kind >", log.NextType), ("Older", log.ScrollDown), ("Newer", log.ScrollUp), ("Lines +", log.SeeMore), ("Lines -", log.SeeLess),
         ],

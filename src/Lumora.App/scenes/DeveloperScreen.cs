@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
@@ -13,8 +14,8 @@ public static class DeveloperScreen
     public const string RootName = "Developer Screen";
     public const int SortingOrder = 900;
 
-    private const float HeaderHeight = 150f;
-    private const float TabHeight = 110f;
+    private const float HeaderHeight = UITheme.Developer.HeaderHeight;
+    private const float TabHeight = UITheme.Developer.TabHeight;
 
     /// <summary>The screen of <paramref name="world"/>, built hidden when there is none.</summary>
     public static SceneObject Ensure(World world)
@@ -55,16 +56,15 @@ public static class DeveloperScreen
         modal.SceneObject.SetParent(root);
 
         var header = ui.Panel("Header", canvas.SceneObject, UITheme.Surface);
-        header.RectTransform.TopStrip(UITheme.StatusBarHeight + HeaderHeight + TabHeight + 24);
+        header.RectTransform.TopStrip(UITheme.Developer.HeaderDepth);
         var title = ui.Label("Title", header.SceneObject, "Developer", UITheme.HeadingSize, UITheme.TextPrimary, style: FontStyle.Bold);
         title.RectTransform.TopStrip(HeaderHeight, UITheme.StatusBarHeight, UITheme.Margin);
-        var close = ui.Button("Close", header.SceneObject, "Close", ButtonKind.Secondary, 100);
-        close.RectTransform.At(System.Numerics.Vector2.One, new System.Numerics.Vector2(220, 100), new System.Numerics.Vector2(-UITheme.Margin, -UITheme.StatusBarHeight - 25));
-        close.OnClick.AddPersistentListener(() => root.SetActive(false));
-        var tabRow = ui.Row("Tabs", header.SceneObject, 12);
-        tabRow.RectTransform.TopStrip(TabHeight, UITheme.StatusBarHeight + HeaderHeight, 32);
+        var close = ui.Button("Close", header.SceneObject, "Close", ButtonKind.Secondary, UITheme.Developer.CloseSize.Y);
+        close.RectTransform.At(Vector2.One, UITheme.Developer.CloseSize, new Vector2(-UITheme.Margin, -UITheme.StatusBarHeight - UITheme.Developer.CloseDrop));
+        var tabRow = ui.Row("Tabs", header.SceneObject, UITheme.Developer.TabSpacing);
+        tabRow.RectTransform.TopStrip(TabHeight, UITheme.StatusBarHeight + HeaderHeight, UITheme.Developer.Inset);
 
-        var content = ui.Node("Panels", canvas.SceneObject).Fill(0, 0, 0, UITheme.StatusBarHeight + HeaderHeight + TabHeight + 24);
+        var content = ui.Node("Panels", canvas.SceneObject).Fill(0, 0, 0, UITheme.Developer.HeaderDepth);
         var panels = new Dictionary<DeveloperPanel, SceneObject>
         {
             [DeveloperPanel.Log] = DeveloperLogPanel.Build(ui, content.SceneObject),
@@ -73,17 +73,32 @@ public static class DeveloperScreen
             [DeveloperPanel.Widgets] = DeveloperWidgetsPanel.Build(ui, content.SceneObject, canvas),
             [DeveloperPanel.Effects] = DeveloperEffectsPanel.Build(ui, content.SceneObject),
         };
+        var tabButtons = new Dictionary<DeveloperPanel, Button>();
         foreach (var (panel, panelObject) in panels)
         {
-            var tab = ui.Panel(panel + " Tab", tabRow.SceneObject, UITheme.SurfaceRaised, 24);
+            var tab = ui.Panel(panel + " Tab", tabRow.SceneObject, UITheme.SurfaceRaised, UITheme.Developer.TabRadius);
             var button = tab.SceneObject.AddComponent<Button>();
             button.Colors = UITheme.ControlColors;
             DeveloperControls.ShareRowWidth(tab.SceneObject);
             ui.Label("Text", tab.SceneObject, panel.ToString(), UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-            button.OnClick.AddPersistentListener(() => tabs.Show(panel));
+            tabButtons[panel] = button;
             tabs.m_panels[panel] = (panelObject, tab);
         }
+        Wire(root, tabs, close, tabButtons);
         tabs.Show(DeveloperPanel.Log);
         return root;
+    }
+
+    /// <summary>
+    /// "Close" hides the screen and each tab shows its panel; the panels' own buttons are listed with what they
+    /// do where each panel is built (<see cref="DeveloperControls.ButtonRows"/>).
+    /// </summary>
+    private static void Wire(SceneObject root, DeveloperScreenTabs tabs, Button close, Dictionary<DeveloperPanel, Button> tabButtons)
+    {
+        close.OnClick.AddPersistentListener(() => root.SetActive(false));
+        foreach (var (panel, button) in tabButtons)
+        {
+            button.OnClick.AddPersistentListener(() => tabs.Show(panel));
+        }
     }
 }

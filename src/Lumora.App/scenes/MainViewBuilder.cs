@@ -29,9 +29,9 @@ public static class MainViewBuilder
     {
         // Clear so the camera image behind shows, but taking touches so swipes turn pages here too.
         page.AddComponent<Image>().Color = UITheme.TransparentWhite;
-        var shade = ui.Panel("TopShade", page, UITheme.Scrim with { A = 0.35f });
+        var shade = ui.Panel("TopShade", page, UITheme.TopShade);
         shade.RaycastTarget = false;
-        shade.RectTransform.TopStrip(UITheme.StatusBarHeight + 120);
+        shade.RectTransform.TopStrip(UITheme.StatusBarHeight + UITheme.ArPage.TopShadeDepth);
         ArPageBuilder.Build(ui, page, view);
         SideBarBuilder.Build(ui, page);
     }
@@ -39,23 +39,24 @@ public static class MainViewBuilder
     private static void BuildFeedbackPage(UIBuilder ui, SceneObject page)
     {
         var body = PageFrame.Build(ui, page, "Feedback");
-        var card = ui.Panel("FeedbackCard", body.SceneObject, UITheme.Surface, 48);
-        card.RectTransform.TopStrip(900, UITheme.Spacing, UITheme.Margin);
-        var badge = ui.Panel("Badge", card.SceneObject, UITheme.AccentSoft, 110);
-        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(220, 220), new Vector2(0, -80));
-        ui.Icon("Icon", badge.SceneObject, AppIcons.FeedbackIcon, UITheme.Accent, 120);
+        var card = ui.Panel("FeedbackCard", body.SceneObject, UITheme.Surface, UITheme.CardRadius);
+        card.RectTransform.TopStrip(UITheme.Feedback.CardHeight, UITheme.Spacing, UITheme.Margin);
+        var badge = ui.Panel("Badge", card.SceneObject, UITheme.AccentSoft, UITheme.Feedback.BadgeSize / 2);
+        badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(UITheme.Feedback.BadgeSize, UITheme.Feedback.BadgeSize), new Vector2(0, -UITheme.Feedback.BadgeTop));
+        ui.Icon("Icon", badge.SceneObject, AppIcons.FeedbackIcon, UITheme.Accent, UITheme.Feedback.BadgeIconSize);
         var heading = ui.Label("Heading", card.SceneObject, "We'd love to hear from you", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
-        heading.RectTransform.TopStrip(90, 340, UITheme.Margin);
+        heading.RectTransform.TopStrip(UITheme.Feedback.HeadingHeight, UITheme.Feedback.HeadingTop, UITheme.Margin);
         var message = ui.Label("Message", card.SceneObject, "Tell us what you enjoy and what we could do better.", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperCenter);
-        message.RectTransform.TopStrip(130, 450, UITheme.Margin);
+        message.RectTransform.TopStrip(UITheme.Feedback.MessageHeight, UITheme.Feedback.MessageTop, UITheme.Margin);
         var button = ui.Button(MainSceneObjects.ShareFeedbackButton, card.SceneObject, "Share feedback");
         button.RectTransform.BottomStrip(UITheme.ButtonHeight, UITheme.Margin, UITheme.Margin);
         var links = ui.Row("Links", body.SceneObject, UITheme.Spacing);
-        links.RectTransform.TopStrip(110, 900 + (UITheme.Spacing * 2), UITheme.Margin);
-        ui.Button(CatalogueObjects.PrivacyPolicyButton, links.SceneObject, "Privacy policy", ButtonKind.Secondary, 110);
-        ui.Button(CatalogueObjects.TermsOfServiceButton, links.SceneObject, "Terms of service", ButtonKind.Secondary, 110);
+        links.RectTransform.TopStrip(UITheme.Feedback.LinkHeight, UITheme.Feedback.CardHeight + (UITheme.Spacing * 2), UITheme.Margin);
+        ui.Button(CatalogueObjects.PrivacyPolicyButton, links.SceneObject, "Privacy policy", ButtonKind.Secondary, UITheme.Feedback.LinkHeight);
+        ui.Button(CatalogueObjects.TermsOfServiceButton, links.SceneObject, "Terms of service", ButtonKind.Secondary, UITheme.Feedback.LinkHeight);
         var quit = ui.Button(CatalogueObjects.QuitButton, body.SceneObject, "Quit Lumora", ButtonKind.Text);
-        quit.RectTransform.TopStrip(UITheme.ButtonHeight, 1040 + (UITheme.Spacing * 3), UITheme.Margin);
-        ui.Icon("Icon", quit.SceneObject, CatalogueIcons.PowerIcon, UITheme.Accent, 64).RectTransform.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(250, 0));
+        quit.RectTransform.TopStrip(UITheme.ButtonHeight, UITheme.Feedback.QuitTop + (UITheme.Spacing * 3), UITheme.Margin);
+        ui.Icon("Icon", quit.SceneObject, CatalogueIcons.PowerIcon, UITheme.Accent, UITheme.Feedback.QuitIconSize)
+            .RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.Feedback.QuitIconSize, UITheme.Feedback.QuitIconSize), new Vector2(UITheme.Feedback.QuitIconLeft, 0));
     }
 }

@@ -9,7 +9,7 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class MessageWindowsBuilder
 {
-    private const float CardWidth = 900f;
+    private const float CardWidth = UITheme.Windows.CardWidth;
 
     public static OneOptionWindow BuildOneOptionWindow(UIBuilder ui, SceneObject canvas)
     {
@@ -41,9 +41,10 @@ public static class MessageWindowsBuilder
         var holder = ui.Node(MainSceneObjects.LoadingScreen, canvas);
         var screen = holder.SceneObject.AddComponent<LoadingScreen>();
         var overlay = ui.Panel(MainSceneObjects.LoadingOverlay, holder.SceneObject, UITheme.Background);
-        ui.Icon("Logo", overlay.SceneObject, AppIcons.Logo, UITheme.Accent, 280).RectTransform.Centre(280, 280, 160);
+        ui.Icon("Logo", overlay.SceneObject, AppIcons.Logo, UITheme.Accent, UITheme.Windows.LoadingLogoSize)
+            .RectTransform.Centre(UITheme.Windows.LoadingLogoSize, UITheme.Windows.LoadingLogoSize, UITheme.Windows.LoadingLogoRise);
         var text = ui.Label("LoadingText", overlay.SceneObject, "Loading...", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        text.RectTransform.Centre(CardWidth, 80, -60);
+        text.RectTransform.Centre(CardWidth, UITheme.Windows.LoadingTextHeight, -UITheme.Windows.LoadingTextDrop);
         screen.m_loadingScreen = overlay.SceneObject;
         screen.m_loadingText = text;
         overlay.SceneObject.SetActive(false);
@@ -61,7 +62,7 @@ public static class MessageWindowsBuilder
         card.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var image = card.SceneObject.AddComponent<Image>();
         image.Color = UITheme.Surface;
-        image.CornerRadius = 48;
+        image.CornerRadius = UITheme.CardRadius;
         return card.SceneObject;
     }
 
@@ -69,7 +70,7 @@ public static class MessageWindowsBuilder
     {
         var heading = ui.Label("Heading", card, "", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
         var description = ui.Label("Description", card, "", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        ui.Node("Gap", card).PreferHeight(8);
+        ui.Node("Gap", card).PreferHeight(UITheme.Windows.MessageGap);
         return (heading, description);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lumora.Platform.Engine;
 using Lumora.Platform.UI;
 
@@ -6,8 +7,6 @@ namespace Lumora.App.Scenes;
 /// <summary>The common frame of a main page: the dark background, a large title and the area between title and bottom bar.</summary>
 public static class PageFrame
 {
-    public const float TitleHeight = 160f;
-
     /// <summary>Dresses <paramref name="page"/> and returns its content area.</summary>
     public static RectTransform Build(UIBuilder ui, SceneObject page, string title)
     {
@@ -15,11 +14,11 @@ public static class PageFrame
         background.Color = UITheme.Background;
         // Keeps the decoration from spilling onto the neighbouring pages.
         page.AddComponent<Mask>();
-        var glow = ui.Panel("Glow", page, UITheme.AccentSoft with { A = 0.06f }, 400);
+        var glow = ui.Panel("Glow", page, UITheme.Glow, UITheme.Page.GlowSize / 2);
         glow.RaycastTarget = false;
-        glow.RectTransform.At(new System.Numerics.Vector2(1, 1), new System.Numerics.Vector2(800, 800), new System.Numerics.Vector2(300, 300));
+        glow.RectTransform.At(new Vector2(1, 1), new Vector2(UITheme.Page.GlowSize, UITheme.Page.GlowSize), new Vector2(UITheme.Page.GlowOverhang, UITheme.Page.GlowOverhang));
         var heading = ui.Label("Title", page, title, UITheme.TitleSize, UITheme.TextPrimary, TextAnchor.LowerLeft, FontStyle.Bold);
-        heading.RectTransform.TopStrip(TitleHeight, UITheme.StatusBarHeight, UITheme.Margin);
-        return ui.Node("Body", page).Fill(0, UITheme.BottomBarHeight, 0, UITheme.StatusBarHeight + TitleHeight + UITheme.Spacing);
+        heading.RectTransform.TopStrip(UITheme.Page.TitleHeight, UITheme.StatusBarHeight, UITheme.Margin);
+        return ui.Node("Body", page).Fill(0, UITheme.BottomBarHeight, 0, UITheme.StatusBarHeight + UITheme.Page.TitleHeight + UITheme.Spacing);
     }
 }

@@ -12,8 +12,6 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class ProfilePageBuilder
 {
-    private const float MenuEntryHeight = 150f;
-
     public static void Build(UIBuilder ui, SceneObject page)
     {
         var body = PageFrame.Build(ui, page, "Profile");
@@ -29,18 +27,16 @@ public static class ProfilePageBuilder
         Card(ui, content);
         var menu = ui.Column(MainSceneObjects.ProfileMenu, content, 0);
         menu.SceneObject.AddComponent<Image>().Color = UITheme.Surface;
-        menu.SceneObject.GetComponent<Image>()!.CornerRadius = 48;
+        menu.SceneObject.GetComponent<Image>()!.CornerRadius = UITheme.CardRadius;
         menu.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        menu.Padding = new RectOffset(0, 0, 16, 16);
+        menu.Padding = new RectOffset(0, 0, UITheme.Profile.MenuPadding, UITheme.Profile.MenuPadding);
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.ChangeDetailsButton, "Change name or password");
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.ChangePictureButton, "Change profile picture");
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.BecomePublisherOption, "Become a publisher", accent: true);
         MenuEntry(ui, menu.SceneObject, MainSceneObjects.PublisherSettingsOption, "Publisher settings");
-        if (ui.World.Services.Get<HostSettings>().DebugBuild)
-        {
-            MenuEntry(ui, menu.SceneObject, MainSceneObjects.DeveloperScreenOption, "Developer screen")
-                .OnClick.AddListener(() => DeveloperScreen.Open(ui.World, DeveloperPanel.Log));
-        }
+        var developer = ui.World.Services.Get<HostSettings>().DebugBuild
+            ? MenuEntry(ui, menu.SceneObject, MainSceneObjects.DeveloperScreenOption, "Developer screen")
+            : null;
         OwnAvatars(ui, content);
         var logOut = ui.Button(MainSceneObjects.LogOutButton, content, "Log out", ButtonKind.Secondary);
         logOut.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.Danger;
@@ -49,39 +45,48 @@ public static class ProfilePageBuilder
         notifications.SetIsOnWithoutNotify(true);
         notifications.SceneObject.GetComponent<RectTransform>()!.PreferHeight(UITheme.ButtonHeight);
         ui.Label(MainSceneObjects.VersionLabel, content, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter)
-            .RectTransform.PreferHeight(80);
+            .RectTransform.PreferHeight(UITheme.Profile.VersionHeight);
+        Wire(ui.World, developer);
     }
+
+    /// <summary>
+    /// The page's own control: the developer screen's entry opens it. The account's entries and log-out are wired
+    /// by the account's builder (<see cref="AccountsBuilder"/>), the notifications toggle by <see cref="LinksBuilder"/>.
+    /// </summary>
+    private static void Wire(World world, Button? developer) =>
+        developer?.OnClick.AddListener(() => DeveloperScreen.Open(world, DeveloperPanel.Log));
 
     private static void Card(UIBuilder ui, SceneObject content)
     {
-        var card = ui.Panel("ProfileCard", content, UITheme.Surface, 48);
-        card.RectTransform.PreferHeight(360);
-        var frame = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, 110);
-        frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(220, 220), new Vector2(56, 0));
-        frame.OutlineWidth = 4;
+        var card = ui.Panel("ProfileCard", content, UITheme.Surface, UITheme.CardRadius);
+        card.RectTransform.PreferHeight(UITheme.Profile.CardHeight);
+        var frame = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, UITheme.Profile.PictureSize / 2);
+        frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.Profile.PictureSize, UITheme.Profile.PictureSize), new Vector2(UITheme.Profile.PictureInset, 0));
+        frame.OutlineWidth = UITheme.Profile.PictureOutline;
         frame.OutlineColor = UITheme.Accent;
-        ui.Icon("Placeholder", frame.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, 120);
-        var picture = ui.Panel(MainSceneObjects.ProfilePictureImage, frame.SceneObject, UITheme.TransparentWhite, 104);
-        picture.RectTransform.Fill(6, 6, 6, 6);
+        ui.Icon("Placeholder", frame.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, UITheme.Profile.PlaceholderSize);
+        const float ring = UITheme.Profile.PictureRing;
+        var picture = ui.Panel(MainSceneObjects.ProfilePictureImage, frame.SceneObject, UITheme.TransparentWhite, (UITheme.Profile.PictureSize / 2) - ring);
+        picture.RectTransform.Fill(ring, ring, ring, ring);
         picture.RaycastTarget = false;
         var name = ui.Label(MainSceneObjects.ProfileName, card.SceneObject, "", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.LowerLeft, FontStyle.Bold);
-        name.RectTransform.Fill(316, 196, 40, 70);
+        name.RectTransform.Fill(UITheme.Profile.DetailsLeft, UITheme.Profile.NameBottom, UITheme.Profile.DetailsRight, UITheme.Profile.NameTop);
         name.Overflow = TextOverflow.Ellipsis;
         var email = ui.Label(MainSceneObjects.ProfileEmail, card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
-        email.RectTransform.Fill(316, 140, 40, 170);
+        email.RectTransform.Fill(UITheme.Profile.DetailsLeft, UITheme.Profile.EmailBottom, UITheme.Profile.DetailsRight, UITheme.Profile.EmailTop);
         email.Overflow = TextOverflow.Ellipsis;
         var follows = ui.Label(MainSceneObjects.FollowCount, card.SceneObject, ProfileInfoUpdater.FollowingPrefix + "0", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.UpperLeft, FontStyle.Bold);
-        follows.RectTransform.Fill(316, 70, 40, 240);
+        follows.RectTransform.Fill(UITheme.Profile.DetailsLeft, UITheme.Profile.FollowsBottom, UITheme.Profile.DetailsRight, UITheme.Profile.FollowsTop);
     }
 
     private static Button MenuEntry(UIBuilder ui, SceneObject menu, string name, string caption, bool accent = false)
     {
         var entry = ui.Panel(name, menu, UITheme.TransparentWhite);
-        entry.RectTransform.PreferHeight(MenuEntryHeight);
+        entry.RectTransform.PreferHeight(UITheme.Profile.MenuEntryHeight);
         var button = entry.SceneObject.AddComponent<Button>();
         button.Colors = UITheme.ControlColors;
         ui.Label("Text", entry.SceneObject, caption, UITheme.BodySize, accent ? UITheme.Accent : UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .RectTransform.Fill(UITheme.Margin, 0, 120, 0);
+            .RectTransform.Fill(UITheme.Margin, 0, UITheme.Profile.MenuCaptionRight, 0);
         ui.Label("Chevron", entry.SceneObject, ">", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.MiddleRight)
             .RectTransform.Fill(0, 0, UITheme.Margin, 0);
         return button;
@@ -93,9 +98,9 @@ public static class ProfilePageBuilder
         var section = ui.Column(MainSceneObjects.MyAvatarsSection, content, UITheme.Spacing * 0.5f);
         section.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         ui.Label("Heading", section.SceneObject, "My avatars", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .RectTransform.PreferHeight(90);
+            .RectTransform.PreferHeight(UITheme.HeadingHeight);
         ui.Label("Hint", section.SceneObject, "The avatars you publish appear here.", UITheme.CaptionSize, UITheme.TextSecondary)
-            .RectTransform.PreferHeight(60);
+            .RectTransform.PreferHeight(UITheme.CaptionHeight);
         var list = ui.Column(MainSceneObjects.MyAvatarsList, section.SceneObject, UITheme.Spacing * 0.5f);
         list.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         list.SceneObject.AddComponent<OwnAvatarsList>();

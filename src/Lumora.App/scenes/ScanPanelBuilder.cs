@@ -10,36 +10,35 @@ public static class ScanPanelBuilder
     public static SceneObject Build(UIBuilder ui, SceneObject page)
     {
         var panel = ui.Node(ArPageObjects.ScanUI, page).SceneObject;
-        var auto = ui.Panel(ArPageObjects.ScanAuto, panel, UITheme.Surface with { A = 0.88f }, UITheme.CornerRadius);
+        var auto = ui.Panel(ArPageObjects.ScanAuto, panel, UITheme.HintOverCamera, UITheme.CornerRadius);
         auto.RaycastTarget = false;
-        auto.RectTransform.BottomStrip(520, UITheme.BottomBarHeight + 80, UITheme.Margin);
+        auto.RectTransform.BottomStrip(UITheme.Scan.PanelHeight, UITheme.Scan.PanelBottom, UITheme.Margin);
 
         var lookDown = ui.Node(ArPageObjects.LookDownUI, auto.SceneObject).SceneObject;
-        var phone = ui.Icon("Icon", lookDown, ArIcons.PhoneIcon, UITheme.Accent, 190);
-        phone.RectTransform.At(new Vector2(0.5f, 1), new Vector2(190, 190), new Vector2(0, -140));
+        var phone = ui.Icon("Icon", lookDown, ArIcons.PhoneIcon, UITheme.Accent, UITheme.Scan.PhoneSize);
+        phone.RectTransform.At(new Vector2(0.5f, 1), new Vector2(UITheme.Scan.PhoneSize, UITheme.Scan.PhoneSize), new Vector2(0, -UITheme.Scan.PhoneDrop));
         Caption(ui, lookDown, "Point your phone down at the floor", "Hold it at chest height and tilt it forward");
 
         var scanning = ui.Node(ArPageObjects.ScanningPlane, auto.SceneObject).SceneObject;
-        var sweep = ui.Icon("Sweep", scanning, ArIcons.PhoneIcon, UITheme.Accent, 150);
-        sweep.RectTransform.At(new Vector2(0.5f, 1), new Vector2(150, 150), new Vector2(0, -130));
+        var sweep = ui.Icon("Sweep", scanning, ArIcons.PhoneIcon, UITheme.Accent, UITheme.Scan.SweepSize);
+        sweep.RectTransform.At(new Vector2(0.5f, 1), new Vector2(UITheme.Scan.SweepSize, UITheme.Scan.SweepSize), new Vector2(0, -UITheme.Scan.SweepDrop));
         var animation = scanning.AddComponent<ScanningAnimation>();
         animation.m_sweep = sweep.RectTransform;
         scanning.SetActive(false);
 
         var progress = ui.Node(ArPageObjects.ScanningProgress, auto.SceneObject).SceneObject;
-        var ring = ui.Icon("Ring", progress, ArIcons.ProgressRing, UITheme.Accent, 120);
-        // Left of the two lines of text, centred on them.
-        ring.RectTransform.At(new Vector2(0, 0), new Vector2(120, 120), new Vector2(80, 68));
+        var ring = ui.Icon("Ring", progress, ArIcons.ProgressRing, UITheme.Accent, UITheme.Scan.RingSize);
+        ring.RectTransform.At(new Vector2(0, 0), new Vector2(UITheme.Scan.RingSize, UITheme.Scan.RingSize), UITheme.Scan.RingCorner);
         ring.Type = ImageType.Filled;
         ring.FillOrigin = FillOrigin.Bottom;
         var progressText = ui.Label("Text", progress, "Scanning the floor…", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        progressText.RectTransform.Fill(230, 110, UITheme.Margin, 310);
+        progressText.RectTransform.Fill(UITheme.Scan.TextLeft, UITheme.Scan.ProgressTextBottom, UITheme.Margin, UITheme.Scan.ProgressTextTop);
         var keep = ui.Label("Hint", progress, "Move your phone slowly across the floor", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
-        keep.RectTransform.Fill(230, 60, UITheme.Margin, 390);
+        keep.RectTransform.Fill(UITheme.Scan.TextLeft, UITheme.Scan.HintBottom, UITheme.Margin, UITheme.Scan.HintTop);
         progress.SetActive(false);
 
-        var skip = ui.Button("SkipButton", auto.SceneObject, "Skip", ButtonKind.Text, 90);
-        skip.RectTransform.At(new Vector2(1, 1), new Vector2(200, 90), new Vector2(-120, -60));
+        var skip = ui.Button("SkipButton", auto.SceneObject, "Skip", ButtonKind.Text, UITheme.Scan.SkipSize.Y);
+        skip.RectTransform.At(new Vector2(1, 1), UITheme.Scan.SkipSize, UITheme.Scan.SkipOffset);
 
         var standUp = ArPageBuilder.Hint(ui, panel, ArPageObjects.StandUpUI, "Stand up and hold your phone upright");
         var tap = ArPageBuilder.Hint(ui, panel, ArPageObjects.TapToPlaceUI, "Floor found: aim at the spot for your avatar");
@@ -64,8 +63,8 @@ public static class ScanPanelBuilder
     private static void Caption(UIBuilder ui, SceneObject parent, string heading, string detail)
     {
         var title = ui.Label("Heading", parent, heading, UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        title.RectTransform.BottomStrip(80, 140, UITheme.Margin);
+        title.RectTransform.BottomStrip(UITheme.Scan.HeadingHeight, UITheme.Scan.HeadingBottom, UITheme.Margin);
         var text = ui.Label("Detail", parent, detail, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        text.RectTransform.BottomStrip(60, 80, UITheme.Margin);
+        text.RectTransform.BottomStrip(UITheme.Scan.DetailHeight, UITheme.Scan.DetailBottom, UITheme.Margin);
     }
 }

@@ -18,8 +18,8 @@ public static class SceneCatalogueEntryBuilder
         var opener = ui.World.CreateObject(OpenCatalogue);
         var openScene = opener.AddComponent<OpenScene>();
         opener.AddComponent<CatalogueLinkOpener>().m_openScene = openScene;
-        var button = ui.Button(StudioButton, avatarsPage, "Studio  ›", ButtonKind.Secondary, 110);
-        button.RectTransform.At(new Vector2(1, 1), new Vector2(300, 110), new Vector2(-UITheme.Margin, -(UITheme.StatusBarHeight + 40)));
+        var button = ui.Button(StudioButton, avatarsPage, "Studio  ›", ButtonKind.Secondary, UITheme.Studio.EntryButtonSize.Y);
+        button.RectTransform.At(new Vector2(1, 1), UITheme.Studio.EntryButtonSize, new Vector2(-UITheme.Margin, -UITheme.Studio.EntryButtonDrop));
         button.OnClick.AddPersistentListener(() => openScene.OpenSceneName(SceneCatalogue.Name));
     }
 }

@@ -10,25 +10,26 @@ namespace Lumora.App.Scenes;
 /// </summary>
 public static class SceneCatalogueListBuilder
 {
-    public const float TileWidth = 820f;
-    public const float TileHeight = 1500f;
-    private const float ListOffset = -40f;
+    private const float TileWidth = UITheme.StudioList.TileWidth;
+    private const float TileHeight = UITheme.StudioList.TileHeight;
+    private const float ListOffset = UITheme.StudioList.ListOffset;
 
     public static ChannelViewManager BuildChannelList(UIBuilder ui, SceneObject manager, SceneObject channels)
     {
         var viewObject = ui.World.CreateObject(SceneCatalogueObjects.ChannelView, manager);
         var view = viewObject.AddComponent<ChannelViewManager>();
         var screen = SceneCatalogueScreens.Screen(ui, viewObject, SceneCatalogueObjects.ChannelScreen, opaque: true);
-        SceneCatalogueScreens.Header(ui, screen, "Channels").OnClick.AddPersistentListener(view.OnBack);
+        var back = SceneCatalogueScreens.Header(ui, screen, "Channels");
         var scroll = ui.VerticalScroll(SceneCatalogueObjects.ChannelScrollView, screen);
         PlaceList(scroll);
         StackTiles(scroll.Content!.SceneObject);
-        scroll.OnEndDragEvent.AddPersistentListener(_ => view.OnScrollDragEnded());
         view.m_ChannelTransform = channels;
         view.m_scrollView = scroll;
         view.m_channelTileTemplate = new ObjectTemplate(SceneCatalogueObjects.ChannelTile, parent => ChannelTileObject(ui, parent!));
-        view.m_arrowContainer = Arrows(ui, screen, view.OnUp, view.OnDown, view.OnNext);
+        var arrows = Arrows(ui, screen);
+        view.m_arrowContainer = arrows.Container;
         Hint(ui, screen, "Swipe left to open a channel, right to go home");
+        Wire(back, scroll, arrows, view.OnBack, view.OnScrollDragEnded, view.OnUp, view.OnDown, view.OnNext);
         return view;
     }
 
@@ -37,7 +38,7 @@ public static class SceneCatalogueListBuilder
         var viewObject = ui.World.CreateObject(SceneCatalogueObjects.AvatarListView, manager);
         var view = viewObject.AddComponent<AvatarListViewManager>();
         var screen = SceneCatalogueScreens.Screen(ui, viewObject, SceneCatalogueObjects.AvatarListScreen, opaque: true);
-        SceneCatalogueScreens.Header(ui, screen, "Avatars").OnClick.AddPersistentListener(view.OnBack);
+        var back = SceneCatalogueScreens.Header(ui, screen, "Avatars");
         screen.Find("Title")!.AddComponent<CurrentChannelLabel>();
         var frame = ui.Panel(SceneCatalogueObjects.AvatarScrollView, screen, UITheme.TransparentWhite);
         frame.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
@@ -45,7 +46,6 @@ public static class SceneCatalogueListBuilder
         scroll.Horizontal = false;
         scroll.Viewport = ui.Node("Viewport", frame.SceneObject);
         PlaceList(scroll);
-        scroll.OnEndDragEvent.AddPersistentListener(_ => view.OnScrollDragEnded());
         view.m_ChannelTransform = channels;
         view.m_scrollView = scroll;
         view.m_channelContainerTemplate = new ObjectTemplate(SceneCatalogueObjects.ChannelContainer, parent =>
@@ -56,9 +56,27 @@ public static class SceneCatalogueListBuilder
             return container.SceneObject;
         });
         view.m_avatarTileTemplate = new ObjectTemplate(SceneCatalogueObjects.AvatarTile, parent => AvatarTileObject(ui, parent!));
-        view.m_arrowContainer = Arrows(ui, screen, view.OnUp, view.OnDown, view.OnNext);
+        var arrows = Arrows(ui, screen);
+        view.m_arrowContainer = arrows.Container;
         Hint(ui, screen, "Swipe left to place an avatar, right for the channels");
+        Wire(back, scroll, arrows, view.OnBack, view.OnScrollDragEnded, view.OnUp, view.OnDown, view.OnNext);
         return view;
+    }
+
+    /// <summary>The stepping arrows of a list, for its wiring.</summary>
+    private sealed record ListArrows(ArrowContainer Container, Button Up, Button Down, Button Next);
+
+    /// <summary>
+    /// What a list's controls do: back, the end of a drag (which snaps to a tile), and the arrows up, down and on.
+    /// Each tile's own open and information buttons are wired by the list's manager as it fills the list.
+    /// </summary>
+    private static void Wire(Button back, ScrollRect scroll, ListArrows arrows, Action onBack, Action onDragEnded, Action up, Action down, Action next)
+    {
+        back.OnClick.AddPersistentListener(onBack);
+        scroll.OnEndDragEvent.AddPersistentListener(_ => onDragEnded());
+        arrows.Up.OnClick.AddPersistentListener(up);
+        arrows.Down.OnClick.AddPersistentListener(down);
+        arrows.Next.OnClick.AddPersistentListener(next);
     }
 
     private static void PlaceList(ScrollRect scroll)
@@ -79,16 +97,18 @@ public static class SceneCatalogueListBuilder
     {
         var (root, slate) = TileFrame(ui, parent, SceneCatalogueObjects.ChannelTile);
         var tile = root.AddComponent<SceneChannelTile>();
-        var shade = ui.Panel("Shade", slate.SceneObject, new Color(0, 0, 0, 0.18f), 64);
+        var shade = ui.Panel("Shade", slate.SceneObject, UITheme.StudioList.ChannelShade, UITheme.StudioList.SlateRadius);
         shade.RaycastTarget = false;
-        shade.RectTransform.BottomStrip(420);
-        var logo = ui.Icon("Logo", slate.SceneObject, SceneCatalogueIcons.StarLogo, UITheme.TextOnAccent, 460);
-        logo.RectTransform.Centre(460, 460, 180);
-        var name = ui.Label("Name", slate.SceneObject, "", UITheme.TitleSize * 1.4f, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
-        name.RectTransform.Centre(TileWidth - 120, 300, 180);
+        shade.RectTransform.BottomStrip(UITheme.StudioList.ShadeHeight);
+        const float logoSize = UITheme.StudioList.ChannelLogoSize;
+        var logo = ui.Icon("Logo", slate.SceneObject, SceneCatalogueIcons.StarLogo, UITheme.TextOnAccent, logoSize);
+        logo.RectTransform.Centre(logoSize, logoSize, UITheme.StudioList.ChannelLogoRise);
+        var name = ui.Label("Name", slate.SceneObject, "", UITheme.StudioList.ChannelNameSize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
+        name.RectTransform.Centre(TileWidth - UITheme.StudioList.ChannelNameMargin, UITheme.StudioList.ChannelNameHeight, UITheme.StudioList.ChannelLogoRise);
         var info = ArPageBuilder.RoundButton(ui, slate.SceneObject, SceneCatalogueObjects.InfoButton, SceneCatalogueIcons.InfoIcon, "");
-        info.RectTransform.At(new Vector2(1, 1), new Vector2(130, 130), new Vector2(-40, -40));
-        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenChannelButton, "Open channel", 140);
+        const float infoSize = UITheme.Studio.CornerButtonSize, infoInset = UITheme.StudioList.InfoInset;
+        info.RectTransform.At(new Vector2(1, 1), new Vector2(infoSize, infoSize), new Vector2(-infoInset, -infoInset));
+        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenChannelButton, "Open channel", UITheme.StudioList.OpenChannelBottom);
         tile.m_slate = slate;
         tile.m_channelLogo = logo;
         tile.m_channelNameText = name;
@@ -101,13 +121,14 @@ public static class SceneCatalogueListBuilder
     {
         var (root, slate) = TileFrame(ui, parent, SceneCatalogueObjects.AvatarTile);
         var tile = root.AddComponent<SceneAvatarTile>();
-        var stage = ui.Panel("Stage", slate.SceneObject, new Color(0, 0, 0, 0.16f), 48);
+        var stage = ui.Panel("Stage", slate.SceneObject, UITheme.StudioList.AvatarStage, UITheme.StudioList.StageRadius);
         stage.RaycastTarget = false;
-        stage.RectTransform.Fill(48, 520, 48, 48);
-        var thumbnail = ui.Icon("Thumbnail", stage.SceneObject, SceneCatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, 760);
+        const float inset = UITheme.StudioList.StageInset;
+        stage.RectTransform.Fill(inset, UITheme.StudioList.StageBottom, inset, inset);
+        var thumbnail = ui.Icon("Thumbnail", stage.SceneObject, SceneCatalogueIcons.PerformerThumbnail, UITheme.TextOnAccent, UITheme.StudioList.ThumbnailSize);
         var headline = ui.Label("Headline", slate.SceneObject, "", UITheme.HeadingSize, UITheme.TextOnAccent, TextAnchor.MiddleCenter, FontStyle.Bold);
-        headline.RectTransform.BottomStrip(120, 330, 48);
-        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenAvatarButton, "Place in my room", 120);
+        headline.RectTransform.BottomStrip(UITheme.StudioList.HeadlineHeight, UITheme.StudioList.HeadlineBottom, UITheme.StudioList.HeadlineInset);
+        var open = OpenButton(ui, slate, SceneCatalogueObjects.OpenAvatarButton, "Place in my room", UITheme.StudioList.OpenAvatarBottom);
         tile.m_slate = slate;
         tile.m_thumbnailImage = thumbnail;
         tile.m_headlineText = headline;
@@ -119,8 +140,9 @@ public static class SceneCatalogueListBuilder
     private static (SceneObject Root, Image Slate) TileFrame(UIBuilder ui, SceneObject parent, string name)
     {
         var root = ui.Node(name, parent).PreferHeight(TileHeight);
-        var slate = ui.Panel("Slate", root.SceneObject, Color.White, 64);
-        slate.RectTransform.Fill(16, 24, 16, 24);
+        var slate = ui.Panel("Slate", root.SceneObject, Color.White, UITheme.StudioList.SlateRadius);
+        const float x = UITheme.StudioList.SlateInsetX, y = UITheme.StudioList.SlateInsetY;
+        slate.RectTransform.Fill(x, y, x, y);
         return (root.SceneObject, slate);
     }
 
@@ -128,35 +150,34 @@ public static class SceneCatalogueListBuilder
     private static Button OpenButton(UIBuilder ui, Image slate, string name, string caption, float fromBottom)
     {
         var open = ui.Button(name, slate.SceneObject, caption, ButtonKind.Secondary);
-        open.RectTransform.BottomStrip(UITheme.ButtonHeight, fromBottom, 80);
+        open.RectTransform.BottomStrip(UITheme.ButtonHeight, fromBottom, UITheme.StudioList.OpenButtonInset);
         open.GetComponent<Image>()!.Color = UITheme.Surface;
         return open;
     }
 
     /// <summary>The up and down arrows above and below the list, and the side hints; the right one opens.</summary>
-    private static ArrowContainer Arrows(UIBuilder ui, SceneObject screen, Action up, Action down, Action next)
+    private static ListArrows Arrows(UIBuilder ui, SceneObject screen)
     {
         var holder = ui.Node(SceneCatalogueObjects.Arrows, screen);
         var container = holder.SceneObject.AddComponent<ArrowContainer>();
         var listTop = (TileHeight / 2) + ListOffset;
-        var upArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.UpButton, 0, new Vector2(0.5f, 0.5f), new Vector2(0, listTop + 80));
-        upArrow.OnClick.AddPersistentListener(up);
-        var downArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.DownButton, 2, new Vector2(0.5f, 0.5f), new Vector2(0, -listTop + (2 * ListOffset) - 80));
-        downArrow.OnClick.AddPersistentListener(down);
-        var nextArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.NextButton, 1, new Vector2(1, 0.5f), new Vector2(-20, ListOffset));
-        nextArrow.OnClick.AddPersistentListener(next);
-        var backHint = ui.Icon("BackHint", holder.SceneObject, ArIcons.Chevron(3), UITheme.TextSecondary with { A = 0.6f }, 70);
-        backHint.RectTransform.At(new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(10, ListOffset));
+        const float gap = UITheme.StudioList.ArrowGap;
+        var upArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.UpButton, 0, new Vector2(0.5f, 0.5f), new Vector2(0, listTop + gap));
+        var downArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.DownButton, 2, new Vector2(0.5f, 0.5f), new Vector2(0, -listTop + (2 * ListOffset) - gap));
+        var nextArrow = SceneCatalogueScreens.Arrow(ui, holder.SceneObject, SceneCatalogueObjects.NextButton, 1, new Vector2(1, 0.5f), new Vector2(-UITheme.StudioList.NextArrowInset, ListOffset));
+        const float hintSize = UITheme.StudioList.BackHintSize;
+        var backHint = ui.Icon("BackHint", holder.SceneObject, ArIcons.Chevron(3), UITheme.StudioList.BackHint, hintSize);
+        backHint.RectTransform.At(new Vector2(0, 0.5f), new Vector2(hintSize, hintSize), new Vector2(UITheme.StudioList.BackHintInset, ListOffset));
         container.m_upArrow = upArrow.RectTransform;
         container.m_downArrow = downArrow.RectTransform;
         container.m_rightArrow = nextArrow.RectTransform;
         container.m_leftArrow = backHint.RectTransform;
-        return container;
+        return new(container, upArrow, downArrow, nextArrow);
     }
 
     private static void Hint(UIBuilder ui, SceneObject screen, string text)
     {
         var hint = ui.Label("Hint", screen, text, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(60, 60, UITheme.Margin);
+        hint.RectTransform.BottomStrip(UITheme.StudioList.HintHeight, UITheme.StudioList.HintBottom, UITheme.Margin);
     }
 }

@@ -9,15 +9,15 @@ public static class SceneCatalogueProgressBuilder
     public static void Build(UIBuilder ui, CatalogueClipPreparer clips)
     {
         var canvas = ui.Canvas(SceneCatalogueObjects.ProgressCanvas, SceneCatalogue.ProgressCanvasOrder);
-        var card = ui.Panel(SceneCatalogueObjects.ProgressDisplay, canvas.SceneObject, UITheme.Surface with { A = 0.94f }, UITheme.CornerRadius);
+        var card = ui.Panel(SceneCatalogueObjects.ProgressDisplay, canvas.SceneObject, UITheme.BannerOverCamera, UITheme.CornerRadius);
         card.RaycastTarget = false;
-        card.RectTransform.At(new Vector2(0.5f, 0), new Vector2(900, 150), new Vector2(0, 24));
+        card.RectTransform.At(new Vector2(0.5f, 0), UITheme.Studio.ProgressSize, new Vector2(0, UITheme.Studio.ProgressBottom));
         var text = ui.Label("Text", card.SceneObject, "Preparing the avatars…", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        text.RectTransform.TopStrip(60, 20, 48);
-        var track = ui.Panel("ProgressBar", card.SceneObject, UITheme.SurfaceRaised, 12);
+        text.RectTransform.TopStrip(UITheme.Studio.ProgressTextHeight, UITheme.Studio.ProgressTextTop, UITheme.Studio.ProgressInset);
+        var track = ui.Panel("ProgressBar", card.SceneObject, UITheme.SurfaceRaised, UITheme.Studio.ProgressBarRadius);
         track.RaycastTarget = false;
-        track.RectTransform.BottomStrip(20, 30, 48);
-        var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, 12);
+        track.RectTransform.BottomStrip(UITheme.Studio.ProgressBarHeight, UITheme.Studio.ProgressBarBottom, UITheme.Studio.ProgressInset);
+        var fill = ui.Panel("Fill", track.SceneObject, UITheme.Accent, UITheme.Studio.ProgressBarRadius);
         fill.RaycastTarget = false;
         var slider = track.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;

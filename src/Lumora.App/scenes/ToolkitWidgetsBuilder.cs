@@ -8,33 +8,34 @@ namespace Lumora.App.Scenes;
 /// <summary>Builds the toolkit's popup menu list, modal dialog and notification banner in the app's look.</summary>
 public static class ToolkitWidgetsBuilder
 {
-    public const float ItemHeight = 120f;
+    private const float ItemHeight = UITheme.Toolkit.ItemHeight;
 
     /// <summary>A control that opens a popup menu of its options below it; its caption shows the chosen option.</summary>
     public static PopupMenuList BuildPopupMenu(UIBuilder ui, SceneObject parent, Canvas rootCanvas, string name)
     {
         var background = ui.Panel(name, parent, UITheme.SurfaceRaised, UITheme.CornerRadius);
-        background.OutlineWidth = 2;
+        background.OutlineWidth = UITheme.OutlineWidth;
         background.OutlineColor = UITheme.Outline;
         background.RectTransform.PreferHeight(UITheme.FieldHeight);
         var caption = ui.Label("Caption", background.SceneObject, "Choose…", UITheme.BodySize, UITheme.TextPrimary);
-        caption.RectTransform.Fill(48, 0, 48, 0);
+        caption.RectTransform.Fill(UITheme.FieldTextInset, 0, UITheme.FieldTextInset, 0);
 
         var template = ui.Panel("Template", background.SceneObject, UITheme.Surface, UITheme.CornerRadius);
-        template.OutlineWidth = 2;
+        template.OutlineWidth = UITheme.OutlineWidth;
         template.OutlineColor = UITheme.Outline;
-        var column = ui.Column("Content", template.SceneObject, 0, new RectOffset(0, 0, 12, 12));
+        var column = ui.Column("Content", template.SceneObject, 0, new RectOffset(0, 0, UITheme.Toolkit.MenuPadding, UITheme.Toolkit.MenuPadding));
         var item = ui.Panel("Item", column.SceneObject, UITheme.TransparentWhite);
         item.RectTransform.PreferHeight(ItemHeight);
         var itemButton = item.SceneObject.AddComponent<Button>();
         itemButton.Colors = UITheme.ControlColors;
-        var icon = ui.Icon("Item Icon", item.SceneObject, AppIcons.Logo, UITheme.Accent, 64);
-        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(72, 0));
+        const float iconSize = UITheme.Toolkit.ItemIconSize;
+        var icon = ui.Icon("Item Icon", item.SceneObject, AppIcons.Logo, UITheme.Accent, iconSize);
+        icon.RectTransform.At(new Vector2(0, 0.5f), new Vector2(iconSize, iconSize), new Vector2(UITheme.Toolkit.ItemIconInset, 0));
         var label = ui.Label("Item Label", item.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
-        label.RectTransform.Fill(168, 0, 40, 0);
+        label.RectTransform.Fill(UITheme.Toolkit.ItemLabelLeft, 0, UITheme.Toolkit.ItemLabelRight, 0);
         var line = ui.Panel(PopupMenuList.c_separatorName, item.SceneObject, UITheme.Outline);
         line.RaycastTarget = false;
-        line.RectTransform.BottomStrip(2, 0, 32);
+        line.RectTransform.BottomStrip(UITheme.Toolkit.SeparatorHeight, 0, UITheme.Toolkit.SeparatorInset);
 
         var menu = background.SceneObject.AddComponent<PopupMenuList>();
         menu.TargetGraphic = background;
@@ -44,14 +45,18 @@ public static class ToolkitWidgetsBuilder
         menu.itemText = label;
         menu.itemImage = icon;
         background.SceneObject.AddComponent<PopupMenuOpener>().m_menu = menu;
-        menu.onValueChanged.AddListener(value => caption.Content = menu.options[value].text ?? "Item " + value);
         template.SceneObject.SetActive(false);
+        // The control's caption follows the option chosen.
+        menu.onValueChanged.AddListener(value => caption.Content = menu.options[value].text ?? "Item " + value);
         return menu;
     }
 
     /// <summary>Places a menu's template under its control, tall enough for <paramref name="optionCount"/> options.</summary>
-    public static void FitTemplate(PopupMenuList menu, int optionCount) =>
-        menu.template!.At(new Vector2(0.5f, 0f), new Vector2(menu.RectTransform.Size.X, (optionCount * ItemHeight) + 24), new Vector2(0, -((optionCount * ItemHeight) + 24) - 12));
+    public static void FitTemplate(PopupMenuList menu, int optionCount)
+    {
+        var height = (optionCount * ItemHeight) + UITheme.Toolkit.TemplateFrame;
+        menu.template!.At(new Vector2(0.5f, 0f), new Vector2(menu.RectTransform.Size.X, height), new Vector2(0, -height - UITheme.Toolkit.TemplateGap));
+    }
 
     /// <summary>The modal dialog on a canvas of its own, hidden until a question is asked.</summary>
     public static ModalDialogController BuildModalDialog(UIBuilder ui, int sortingOrder)
@@ -61,15 +66,17 @@ public static class ToolkitWidgetsBuilder
         var root = ui.Node("Modal Dialog", canvas.SceneObject);
         var box = ui.Panel("Box", root.SceneObject, UITheme.Surface);
         box.RectTransform.Centre(ToolkitIcons.DialogBoxSize.X, ToolkitIcons.DialogBoxSize.Y);
-        var alert = ui.Icon("Alert Image", box.SceneObject, ToolkitIcons.AlertIcon, UITheme.TextPrimary, 140);
-        alert.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(140, 140), new Vector2(0, -130));
+        const float alertSize = UITheme.Toolkit.AlertSize;
+        var alert = ui.Icon("Alert Image", box.SceneObject, ToolkitIcons.AlertIcon, UITheme.TextPrimary, alertSize);
+        alert.RectTransform.At(new Vector2(0.5f, 1f), new Vector2(alertSize, alertSize), new Vector2(0, -UITheme.Toolkit.AlertDrop));
         var text = ui.Label("Question", box.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
         text.Wrap = true;
-        text.RectTransform.Fill(64, 220, 64, 230);
+        text.RectTransform.Fill(UITheme.Toolkit.QuestionInset, UITheme.Toolkit.QuestionBottom, UITheme.Toolkit.QuestionInset, UITheme.Toolkit.QuestionTop);
         // OK is filled with the dialog's colour; confirm and cancel are outlined in it, confirm's caption too.
-        var ok = DialogButton(ui, box.SceneObject, "OK Button", "OK", outlined: false, new Vector2(0, 120));
-        var confirm = DialogButton(ui, box.SceneObject, "Confirm Button", "Confirm", outlined: true, new Vector2(200, 120));
-        var cancel = DialogButton(ui, box.SceneObject, "Cancel Button", "Cancel", outlined: true, new Vector2(-200, 120));
+        const float spread = UITheme.Toolkit.DialogButtonSpread, bottom = UITheme.Toolkit.DialogButtonBottom;
+        var ok = DialogButton(ui, box.SceneObject, "OK Button", "OK", outlined: false, new Vector2(0, bottom));
+        var confirm = DialogButton(ui, box.SceneObject, "Confirm Button", "Confirm", outlined: true, new Vector2(spread, bottom));
+        var cancel = DialogButton(ui, box.SceneObject, "Cancel Button", "Cancel", outlined: true, new Vector2(-spread, bottom));
         cancel.SceneObject.GetComponentInChildren<Text>()!.Color = UITheme.TextSecondary;
         dialog.m_modalRoot = root.SceneObject;
         dialog.m_alertImage = alert.SceneObject;
@@ -84,10 +91,11 @@ public static class ToolkitWidgetsBuilder
         dialog.logoIcon = AppIcons.Logo;
         dialog.red = UITheme.Danger;
         dialog.green = UITheme.Accent;
+        root.SceneObject.SetActive(false);
+        // What each of the dialog's buttons answers.
         ok.OnClick.AddPersistentListener(dialog.OnOkClick);
         confirm.OnClick.AddPersistentListener(dialog.OnConfirmClick);
         cancel.OnClick.AddPersistentListener(dialog.OnCancelClick);
-        root.SceneObject.SetActive(false);
         return dialog;
     }
 
@@ -110,17 +118,19 @@ public static class ToolkitWidgetsBuilder
         var holder = ui.Node("Notification", canvas);
         var banner = holder.SceneObject.AddComponent<NotificationController>();
         var card = ui.Panel("Banner", holder.SceneObject, UITheme.SurfaceRaised, UITheme.CornerRadius);
-        card.OutlineWidth = 2;
+        card.OutlineWidth = UITheme.OutlineWidth;
         card.OutlineColor = UITheme.Accent;
-        card.RectTransform.TopStrip(240, UITheme.StatusBarHeight + 24, 40);
-        var image = ui.Icon("Notification Image", card.SceneObject, AppIcons.Logo, UITheme.Accent, 150);
-        image.RectTransform.At(new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(40, 0));
+        card.RectTransform.TopStrip(UITheme.Toolkit.BannerHeight, UITheme.Toolkit.BannerTop, UITheme.Toolkit.BannerInset);
+        const float imageSize = UITheme.Toolkit.BannerImageSize;
+        var image = ui.Icon("Notification Image", card.SceneObject, AppIcons.Logo, UITheme.Accent, imageSize);
+        image.RectTransform.At(new Vector2(0, 0.5f), new Vector2(imageSize, imageSize), new Vector2(UITheme.Toolkit.BannerImageInset, 0));
+        const float left = UITheme.Toolkit.BannerTextLeft, right = UITheme.Toolkit.BannerTextRight;
         var title = ui.Label("Title", card.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary, style: FontStyle.Bold);
-        title.RectTransform.Fill(230, 120, 40, 30);
+        title.RectTransform.Fill(left, UITheme.Toolkit.BannerTitleBottom, right, UITheme.Toolkit.BannerTitleTop);
         var description = ui.Label("Description", card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary);
-        description.RectTransform.Fill(230, 30, 40, 120);
+        description.RectTransform.Fill(left, UITheme.Toolkit.BannerDescriptionBottom, right, UITheme.Toolkit.BannerDescriptionTop);
         var drop = card.SceneObject.AddComponent<SlideAnimation>();
-        drop.Offset = new Vector2(0, 420);
+        drop.Offset = new Vector2(0, UITheme.Toolkit.BannerDrop);
         banner.m_root = card.SceneObject;
         banner.m_dropAnimation = drop;
         banner.m_notificationImage = image;

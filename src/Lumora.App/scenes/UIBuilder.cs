@@ -20,7 +20,7 @@ public sealed class UIBuilder(World world)
     {
         var canvas = Node(name, null).SceneObject.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        canvas.ReferenceResolution = new Vector2(1080, 2340);
+        canvas.ReferenceResolution = UITheme.ReferenceResolution;
         canvas.MatchWidthOrHeight = 0.5f;
         return canvas;
     }
@@ -50,9 +50,9 @@ public sealed class UIBuilder(World world)
         var background = Panel(name, parent, kind == ButtonKind.Primary ? UITheme.Accent : UITheme.TransparentWhite, height * 0.5f);
         if (kind == ButtonKind.Secondary)
         {
-            background.OutlineWidth = 4;
+            background.OutlineWidth = UITheme.ButtonOutlineWidth;
             background.OutlineColor = UITheme.Accent;
-            background.Color = UITheme.AccentSoft with { A = 0.08f };
+            background.Color = UITheme.SecondaryButtonFill;
         }
         var button = background.SceneObject.AddComponent<Button>();
         button.Colors = UITheme.ControlColors;
@@ -66,7 +66,7 @@ public sealed class UIBuilder(World world)
     public Toggle PillToggle(string name, SceneObject parent, string caption, ToggleGroup? group, float height = UITheme.ButtonHeight, float fontSize = UITheme.ButtonTextSize)
     {
         var pill = Panel(name, parent, UITheme.SurfaceRaised, height * 0.5f);
-        pill.OutlineWidth = 2;
+        pill.OutlineWidth = UITheme.OutlineWidth;
         pill.OutlineColor = UITheme.Outline;
         var on = Panel("On", pill.SceneObject, UITheme.Accent, height * 0.5f);
         on.RaycastTarget = false;
@@ -84,14 +84,14 @@ public sealed class UIBuilder(World world)
     /// </summary>
     public Toggle SwitchToggle(string name, SceneObject parent, string caption)
     {
-        const float trackWidth = 150, trackHeight = 84, knobSize = 68;
+        const float trackWidth = UITheme.Switch.TrackWidth, trackHeight = UITheme.Switch.TrackHeight, knobSize = UITheme.Switch.KnobSize;
         var row = Panel(name, parent, UITheme.SurfaceRaised, UITheme.ButtonHeight * 0.5f);
-        row.OutlineWidth = 2;
+        row.OutlineWidth = UITheme.OutlineWidth;
         row.OutlineColor = UITheme.Outline;
         var toggle = row.SceneObject.AddComponent<Toggle>();
         toggle.Colors = UITheme.ControlColors;
         Label("Text", row.SceneObject, caption, UITheme.ButtonTextSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold)
-            .RectTransform.Fill(UITheme.Margin, 0, 320, 0);
+            .RectTransform.Fill(UITheme.Margin, 0, UITheme.Switch.CaptionRight, 0);
         var track = Panel("Track", row.SceneObject, UITheme.Outline, trackHeight * 0.5f);
         track.RaycastTarget = false;
         track.RectTransform.At(new Vector2(1, 0.5f), new Vector2(trackWidth, trackHeight), new Vector2(-UITheme.Margin - (trackWidth / 2), 0));
@@ -99,7 +99,7 @@ public sealed class UIBuilder(World world)
         knob.RaycastTarget = false;
         knob.RectTransform.Centre(knobSize, knobSize);
         var state = Label("State", row.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
-        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(110, trackHeight), new Vector2(-UITheme.Margin - trackWidth - 85, 0));
+        state.RectTransform.At(new Vector2(1, 0.5f), new Vector2(UITheme.Switch.StateWidth, trackHeight), new Vector2(-UITheme.Margin - trackWidth - UITheme.Switch.StateGap, 0));
         var look = row.SceneObject.AddComponent<ToggleSwitchLook>();
         look.Toggle = toggle;
         look.Track = track;
@@ -113,19 +113,19 @@ public sealed class UIBuilder(World world)
     public InputField Field(string name, SceneObject parent, string placeholder, ContentType contentType = ContentType.Standard)
     {
         var background = Panel(name, parent, UITheme.SurfaceRaised, UITheme.CornerRadius);
-        background.OutlineWidth = 2;
+        background.OutlineWidth = UITheme.OutlineWidth;
         background.OutlineColor = UITheme.Outline;
         background.RectTransform.PreferHeight(UITheme.FieldHeight);
         var field = background.SceneObject.AddComponent<InputField>();
         field.Colors = UITheme.ControlColors;
         field.ContentType = contentType;
-        var area = Node("TextArea", background.SceneObject).Fill(48, 0, 48, 0);
+        var area = Node("TextArea", background.SceneObject).Fill(UITheme.FieldTextInset, 0, UITheme.FieldTextInset, 0);
         area.SceneObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var hint = Label("Placeholder", area.SceneObject, placeholder, UITheme.BodySize, UITheme.Placeholder);
         var text = Label("Text", area.SceneObject, "", UITheme.BodySize, UITheme.TextPrimary);
         field.Placeholder = hint;
         field.TextComponent = text;
-        var selection = Panel("Selection", area.SceneObject, UITheme.Accent with { A = 0.35f });
+        var selection = Panel("Selection", area.SceneObject, UITheme.TextSelection);
         selection.RaycastTarget = false;
         selection.SceneObject.SetAsFirstSibling();
         var caret = Panel("Caret", area.SceneObject, UITheme.Accent);

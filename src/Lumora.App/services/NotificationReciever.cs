@@ -14,11 +14,9 @@ public sealed class NotificationReciever : Component
 {
     public const string AvatarToOpenKey = "avatarToOpen";
 
-    private static readonly WorldSlot<NotificationReciever> _instanceSlot = new();
+    public static ref NotificationReciever? _instance => ref WorldSlot<NotificationReciever>.Instance.Value;
 
-    public static ref NotificationReciever? _instance => ref _instanceSlot.Value;
-
-    public static ref NotificationReciever? instance => ref _instanceSlot.Value;
+    public static ref NotificationReciever? instance => ref WorldSlot<NotificationReciever>.Instance.Value;
 
     /// <summary>Set when created; not read.</summary>
     public bool isOnAndroid;

@@ -22,14 +22,8 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
     public const string UnavailableHeading = "Avatar not available";
     private const string PrivateAccess = "Private";
 
-    private static readonly WorldSlot<ProcessDeepLinkMngr> _instanceSlot = new();
-
     /// <summary>The stepping world's link processor.</summary>
-    public static ProcessDeepLinkMngr? Instance
-    {
-        get => _instanceSlot.Value;
-        private set => _instanceSlot.Value = value;
-    }
+    public static ProcessDeepLinkMngr? Instance => WorldSlot<ProcessDeepLinkMngr>.Instance.Value;
 
     public bool debugDeepLink;
     public string debugDeeplinkAvatarUrl = "";
@@ -142,7 +136,7 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
             SceneObject.Destroy();
             return;
         }
-        Instance = this;
+        WorldSlot<ProcessDeepLinkMngr>.Instance.Value = this;
         _links = World.Services.TryGet<IDeepLinks>();
         if (_links is not null)
         {
@@ -268,6 +262,12 @@ public sealed class ProcessDeepLinkMngr : Component, IDeepLinkProcessor
             downloader.CancelDownload();
             downloader.downloadUrl = avatarDetails.avatarClipURL;
             downloader._Initialize();
+        }
+        // An avatar placed and played before gives way to the linked one, which waits in its place for Play as any
+        // opened avatar does: nothing else would start the new clip.
+        if (AvatarPlacementController.instance is { m_isInitiallyPositioned: true, m_isPositioning: false } placement)
+        {
+            placement.OnRedoPlacementClick();
         }
         if (AvatarPopulator.instance is { } populator)
         {

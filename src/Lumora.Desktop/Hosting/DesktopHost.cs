@@ -93,6 +93,12 @@ public sealed class DesktopHost : IDisposable
         set => _presenter.ShowHelp = value;
     }
 
+    /// <summary>The window's size in pixels.</summary>
+    public System.Numerics.Vector2 WindowSize => new(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+
+    /// <summary>Where a point of the phone's screen (bottom-left origin) shows in the window (top-left origin).</summary>
+    public System.Numerics.Vector2 WindowPointOf(System.Numerics.Vector2 screenPoint) => PhoneScreen.ToWindow(screenPoint, WindowSize);
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount => _loop.FrameCount;
 

@@ -22,7 +22,7 @@ public sealed class DesktopInputSource : IInputSource
     public void Poll(InputState state)
     {
         state.TouchSupported = true;
-        state.ScreenSize = _device.WindowSize;
+        state.ScreenSize = PhoneScreen.Size(_device.WindowSize);
         _mouse.Map(_device, state);
         if (_keyboardToApp)
         {

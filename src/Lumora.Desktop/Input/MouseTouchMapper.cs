@@ -1,12 +1,12 @@
 using System.Numerics;
-using Lumora.Desktop.Rendering;
 using Lumora.Platform.Input;
 
 namespace Lumora.Desktop.Input;
 
 /// <summary>
-/// Turns the left mouse button into finger 0. Holding the modifier (Ctrl) while the button is down adds finger 1,
-/// mirrored through the centre of the window, so dragging away from or towards the centre pinches.
+/// Turns the left mouse button into finger 0, at the pointer's place on the phone's screen (<see cref="PhoneScreen"/>).
+/// Holding the modifier (Ctrl) while the button is down adds finger 1, mirrored through the centre of the screen,
+/// so dragging away from or towards the centre pinches.
 /// A press soon after a short tap near the same place counts as the next tap of a multi-tap (<see cref="TapCounter"/>).
 /// The wheel scrolls what is under the pointer.
 /// </summary>
@@ -23,8 +23,8 @@ public sealed class MouseTouchMapper
 
     public void Map(DeviceSnapshot device, InputState state)
     {
-        var position = RaylibConventions.ToScreen(device.MousePosition, device.WindowSize.Y);
-        var mirror = device.WindowSize - position;
+        var position = PhoneScreen.FromWindow(device.MousePosition, device.WindowSize);
+        var mirror = PhoneScreen.Size(device.WindowSize) - position;
         state.PointerPosition = device.MouseInWindow ? position : null;
         state.ScrollDelta = device.Wheel;
         if (device.LeftButton && !_down)

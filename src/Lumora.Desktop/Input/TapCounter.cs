@@ -14,8 +14,11 @@ public sealed class TapCounter
     /// <summary>Longest press that still counts as a tap.</summary>
     public const double TapDuration = 0.35;
 
-    /// <summary>Farthest a finger may move, or the next tap may land, for it to count as the same tap.</summary>
-    public const float TapSlop = 24f;
+    /// <summary>
+    /// Farthest a finger may move, or the next tap may land, for it to count as the same tap, in phone screen pixels
+    /// (about 3 mm on a phone's screen).
+    /// </summary>
+    public const float TapSlop = 48f;
 
     private double _pressTime;
     private Vector2 _pressPosition;

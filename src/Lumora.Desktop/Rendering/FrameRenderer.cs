@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lumora.Desktop.Window;
 using Lumora.Platform.AR;
+using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
@@ -69,8 +70,9 @@ public sealed class FrameRenderer : IDisposable
     public bool Draw(World world, string? screenshotPath, bool uiUnchanged)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var screen = world.Input.ScreenSize;
         // A screen-filling opaque panel hides the camera image and everything drawn before it.
-        var cover = UiRenderer.OpaqueCover(world, size);
+        var cover = UiRenderer.OpaqueCover(world, screen);
         Raylib.BeginDrawing();
         _camera.Prepare(world);
         var drawn = 0;
@@ -91,7 +93,7 @@ public sealed class FrameRenderer : IDisposable
         {
             drawn += _camera.Draw();
         }
-        drawn += _ui.Draw(world, size, cover is { } hidden ? hidden.Index + 1 : 0, part);
+        drawn += _ui.Draw(world, screen, size.X / screen.X, cover is { } hidden ? hidden.Index + 1 : 0, part);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
         {
             statistics.DrawCalls = drawn;
@@ -106,7 +108,7 @@ public sealed class FrameRenderer : IDisposable
         }
         else if (ShowHelpHint)
         {
-            HelpOverlay.DrawHint(_fonts.Regular, size);
+            HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * size.X / screen.X);
         }
         if (part is not null)
         {

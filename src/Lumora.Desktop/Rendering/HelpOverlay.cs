@@ -53,15 +53,27 @@ public static class HelpOverlay
     /// <summary>The text of the hint that names the help's key.</summary>
     public const string HintText = "F1  Phone controls";
 
-    public static void DrawHint(FontFace font, Vector2 windowSize)
+    /// <summary>Draws the hint at the right of the phone's status bar, <paramref name="statusBarHeight"/> window pixels tall.</summary>
+    public static void DrawHint(FontFace font, Vector2 windowSize, float statusBarHeight)
+    {
+        var size = HintFontSize(windowSize);
+        var box = HintBox(font.Measure(HintText, size), windowSize, statusBarHeight);
+        Raylib.DrawRectangleRounded(box, 1f, 12, new Color(56, 56, 66, 255));
+        font.Draw(HintText, new Vector2(box.X + ((box.Width - font.Measure(HintText, size)) / 2f), box.Y + ((box.Height - size) / 2f)), size, Color.White);
+    }
+
+    private static float HintFontSize(Vector2 windowSize) => 15f * Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);
+
+    /// <summary>
+    /// Where the hint goes: in the status bar's free right end, clear of the clock at its left and of everything
+    /// the app and its notification banner draw below the bar.
+    /// </summary>
+    public static Rectangle HintBox(float textWidth, Vector2 windowSize, float statusBarHeight)
     {
         var scale = Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);
-        var size = 17f * scale;
-        var measured = new Vector2(font.Measure(HintText, size), size);
-        // Top right, under the status bar: clear of the app's top controls and its side bar.
-        var box = new Rectangle(windowSize.X - measured.X - (34f * scale), 58f * scale, measured.X + (20f * scale), measured.Y + (12f * scale));
-        Raylib.DrawRectangleRounded(box, 1f, 12, new Color(24, 24, 30, 190));
-        font.Draw(HintText, new Vector2(box.X + (10f * scale), box.Y + (6f * scale)), size, Color.White);
+        var height = MathF.Min(HintFontSize(windowSize) + (10f * scale), statusBarHeight * 0.8f);
+        var width = textWidth + (20f * scale);
+        return new Rectangle(windowSize.X - width - (28f * scale), (statusBarHeight - height) / 2f, width, height);
     }
 
     public static void DrawPaused(FontFace font, Vector2 windowSize)

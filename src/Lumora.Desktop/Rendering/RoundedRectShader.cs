@@ -63,8 +63,9 @@ public sealed class RoundedRectShader : IDisposable
     public bool IsAvailable { get; }
 
     /// <summary>
-    /// Draws in <paramref name="window"/> (top-left origin) the rounded rectangle given in engine screen pixels by
-    /// <paramref name="screen"/> (bottom-left origin); a texture region fills it when given.
+    /// Draws in <paramref name="window"/> (top-left origin, as drawing takes it) the rounded rectangle given in window
+    /// pixels by <paramref name="screen"/> (bottom-left origin, as fragments count them), its radius and outline in
+    /// window pixels too; a texture region fills it when given.
     /// </summary>
     public void Draw(Rectangle window, Vector4 screen, float radius, float outline, RaylibColor color, Texture2D? texture = null, Rectangle source = default)
     {

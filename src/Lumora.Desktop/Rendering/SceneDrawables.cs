@@ -107,6 +107,9 @@ public sealed class SceneDrawables
         {
             Visit(roots[i]);
         }
+        // A camera drawing into a texture renders wherever it is, inside a UI tree too (a picture the UI shows).
+        world.CollectActive(TextureCameras);
+        TextureCameras.RemoveAll(static camera => camera.TargetTexture is null);
         TextureCameras.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
     }
 
@@ -144,9 +147,6 @@ public sealed class SceneDrawables
                     {
                         ClipHolders.Add(holder);
                     }
-                    break;
-                case Camera { Enabled: true, TargetTexture: not null } camera:
-                    TextureCameras.Add(camera);
                     break;
             }
         }

@@ -9,14 +9,14 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class ScissorClip
 {
-    private float _windowHeight;
+    private ScreenScale _screen;
     private Rectangle? _bound;
     private Rect? _current;
 
-    /// <param name="bound">The window rectangle (top-left origin) nothing is drawn outside of, or null for the whole window.</param>
-    public void Begin(float windowHeight, Rectangle? bound = null)
+    /// <param name="bound">The window rectangle (window pixels, top-left origin) nothing is drawn outside of, or null for the whole window.</param>
+    public void Begin(ScreenScale screen, Rectangle? bound = null)
     {
-        _windowHeight = windowHeight;
+        _screen = screen;
         _bound = bound;
         _current = null;
         if (bound is { } whole)
@@ -33,11 +33,6 @@ public sealed class ScissorClip
             return;
         }
         _current = clip;
-        Apply(clip);
-    }
-
-    private void Apply(Rect? clip)
-    {
         if (clip is not { } rect)
         {
             if (_bound is { } whole)
@@ -50,7 +45,7 @@ public sealed class ScissorClip
             }
             return;
         }
-        var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, _windowHeight);
+        var window = _screen.ToWindowPixels(rect);
         var (left, top) = (MathF.Floor(window.X), MathF.Floor(window.Y));
         var (right, bottom) = (MathF.Ceiling(window.X + window.Width), MathF.Ceiling(window.Y + window.Height));
         if (_bound is { } bound)

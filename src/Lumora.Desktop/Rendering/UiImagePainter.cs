@@ -12,7 +12,7 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class UiImagePainter(TextureCache textures, RoundedRectShader rounded, CornerDisc corners)
 {
-    public void Draw(UIImage image, in UIDrawItem item, float windowHeight)
+    public void Draw(UIImage image, in UIDrawItem item, ScreenScale screen)
     {
         var rect = image.DrawRect;
         if (rect.Width <= 0 || rect.Height <= 0)
@@ -33,15 +33,15 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         }
         if (!image.OutlineOnly && fill.A > 0)
         {
-            Paint(rect, windowHeight, radius, 0f, fill, texture, source);
+            Paint(rect, screen, radius, 0f, fill, texture, source);
         }
         if (outline > 0f)
         {
-            Paint(rect, windowHeight, radius, outline, RaylibConventions.ToRaylib(image.OutlineColor, image.InheritedAlpha), null, default);
+            Paint(rect, screen, radius, outline, RaylibConventions.ToRaylib(image.OutlineColor, image.InheritedAlpha), null, default);
         }
     }
 
-    public void Draw(RawImage image, in UIDrawItem item, float windowHeight)
+    public void Draw(RawImage image, in UIDrawItem item, ScreenScale screen)
     {
         var rect = image.DrawRect;
         var color = RaylibConventions.ToRaylib(item.Color);
@@ -49,7 +49,7 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         {
             return;
         }
-        var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, windowHeight);
+        var window = screen.ToDrawing(rect);
         if (image.Texture is not { } picture)
         {
             Raylib.DrawRectangleRec(window, color);
@@ -61,16 +61,16 @@ public sealed class UiImagePainter(TextureCache textures, RoundedRectShader roun
         Raylib.DrawTexturePro(gpu.Texture, source, window, Vector2.Zero, 0f, color);
     }
 
-    private void Paint(Rect rect, float windowHeight, float radius, float outline, Color color, Texture2D? texture, Rectangle source)
+    private void Paint(Rect rect, ScreenScale screen, float radius, float outline, Color color, Texture2D? texture, Rectangle source)
     {
-        var window = RaylibConventions.ToWindow(rect.X, rect.Y, rect.Width, rect.Height, windowHeight);
+        var window = screen.ToDrawing(rect);
         if (radius > 0.5f && outline <= 0f && texture is null)
         {
             corners.Fill(window, radius, color);
         }
         else if (rounded.IsAvailable && (radius > 0.5f || outline > 0f))
         {
-            rounded.Draw(window, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), radius, outline, color, texture, source);
+            rounded.Draw(window, new Vector4(rect.X, rect.Y, rect.Width, rect.Height) * screen.Zoom, radius * screen.Zoom, outline * screen.Zoom, color, texture, source);
         }
         else if (outline > 0f)
         {

@@ -8,7 +8,7 @@ public sealed class UiTextPainter(FontLibrary fonts)
 {
     private const string Ellipsis = "\u2026";
 
-    public void Draw(Text text, in UIDrawItem item, float windowHeight)
+    public void Draw(Text text, in UIDrawItem item, float screenHeight)
     {
         var lines = text.Lines;
         if (lines.Count == 0 || item.Color.A <= 0f)
@@ -30,7 +30,7 @@ public sealed class UiTextPainter(FontLibrary fonts)
                 continue;
             }
             var line = lines[i];
-            var top = windowHeight - rect.YMax + ((rect.Height - size) * 0.5f);
+            var top = screenHeight - rect.YMax + ((rect.Height - size) * 0.5f);
             var x = rect.X;
             var last = own;
             foreach (var run in runs)

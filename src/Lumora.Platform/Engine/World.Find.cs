@@ -40,6 +40,21 @@ public sealed partial class World
         return false;
     }
 
+    /// <summary>
+    /// Adds to <paramref name="into"/> the enabled components of a type on active objects, wherever they are in the
+    /// hierarchy; like <see cref="AnyActive{T}"/> it looks only through the world's components of that type.
+    /// </summary>
+    public void CollectActive<T>(List<T> into) where T : class
+    {
+        foreach (var component in ComponentsOfType(typeof(T)))
+        {
+            if (component is T match && component.IsActiveAndEnabled)
+            {
+                into.Add(match);
+            }
+        }
+    }
+
     private List<Component> ComponentsOfType(Type type)
     {
         if (!_componentsByType.TryGetValue(type, out var ofType))

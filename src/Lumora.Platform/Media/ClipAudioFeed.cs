@@ -21,7 +21,7 @@ internal sealed class ClipAudioFeed : IDisposable
 
     private readonly IAudioStream _stream;
     private readonly AudioTrackFormat _format;
-    private readonly IClipSource _source;
+    private IClipSource _source;
     private Task<short[]> _reading;
     private bool _readingWhole;
     private int _framesAtRead;
@@ -81,6 +81,12 @@ internal sealed class ClipAudioFeed : IDisposable
             _written += count;
         }
     }
+
+    /// <summary>
+    /// Reads the samples still to come from <paramref name="source"/>, another file of the same sound: what was read
+    /// and queued plays on without a gap, and it is read again only once it holds more than the last read did.
+    /// </summary>
+    public void ReadFrom(IClipSource source) => _source = source;
 
     /// <summary>Drops what is queued; the next <see cref="Feed"/> starts at its clip time.</summary>
     public void Restart()

@@ -25,6 +25,9 @@ public interface IClipSource : IDisposable
 
     double FrameRate { get; }
 
+    /// <summary>Frames from one keyframe to the next; decoding can start afresh at any multiple of it.</summary>
+    int KeyframeInterval => 1;
+
     /// <summary>The sound track's format, or null for a silent clip.</summary>
     AudioTrackFormat? Audio { get; }
 

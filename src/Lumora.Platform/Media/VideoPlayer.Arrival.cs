@@ -39,6 +39,16 @@ public sealed partial class VideoPlayer
     /// </summary>
     private bool HoldsForArrival(double seconds)
     {
+        if (_source is null && _arriving is not null)
+        {
+            // A new arrival of the file being played (a download tried again): held until it opens, its sound with it.
+            if (!EnsureOpen(logFailure: false))
+            {
+                IsBuffering = true;
+                return true;
+            }
+            _audio?.SetPaused(IsBuffering);
+        }
         if (_source is not { } source || source.FramesAvailable >= source.FrameCount)
         {
             EndBuffering();

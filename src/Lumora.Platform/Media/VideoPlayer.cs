@@ -12,6 +12,7 @@ namespace Lumora.Platform.Media;
 /// service and sound the <see cref="IAudioOutput"/> service (silent when none is registered).
 /// A clip still downloading plays from its <see cref="ArrivingFile"/>: when playback reaches what has not arrived,
 /// the clip time holds on the last whole frame (<see cref="IsBuffering"/>) until it can play on to the end at 1.0x.
+/// <see cref="SwitchRendition"/> moves playback to another file of the same clip at a keyframe.
 /// </summary>
 public sealed partial class VideoPlayer : Component
 {
@@ -37,6 +38,7 @@ public sealed partial class VideoPlayer : Component
             }
             _url = value;
             _arriving = null;
+            CancelRenditionSwitch();
             CloseClip();
             _time = 0;
             _pass = 0;
@@ -217,6 +219,7 @@ public sealed partial class VideoPlayer : Component
         {
             PresentDueFrame();
         }
+        SwitchRenditionWhenDue();
         if (IsPlaying)
         {
             _audio?.Feed(_pass * Length + _time);
@@ -237,6 +240,7 @@ public sealed partial class VideoPlayer : Component
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        CancelRenditionSwitch();
         CloseClip();
     }
 

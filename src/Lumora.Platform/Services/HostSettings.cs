@@ -40,8 +40,11 @@ public sealed record HostSettings
     [Range(2, 255)]
     public int VolumetricMeshDensity { get; init; } = DefaultVolumetricMeshDensity;
 
-    /// <summary>The image cache's capacity when none is set: about 250 thumbnails of 256 x 256 pixels.</summary>
-    public const int DefaultImageCacheMegabytes = 64;
+    /// <summary>
+    /// The image cache's capacity when none is set: about 100 thumbnails at the size a card shows them in the 540-px
+    /// window (some 170 x 230 pixels, 160 kB), five screens of the list, so that flicking back finds them.
+    /// </summary>
+    public const int DefaultImageCacheMegabytes = 16;
 
     /// <summary>Pixel bytes of downloaded images kept in memory, in megabytes.</summary>
     [Range(1, 4096)]

@@ -44,6 +44,10 @@ public sealed record ServerSettings
     /// <summary>Whether the seeded demo avatars are brought to format 2 in the background once the server runs.</summary>
     public bool UpgradeDemoClips { get; init; } = true;
 
+    /// <summary>Frames the upgrade renders at once, each with its own buffers; 0 for one a core.</summary>
+    [Range(0, 256)]
+    public int DemoUpgradeThreads { get; init; }
+
     /// <summary>Password of the demo publishers; empty gives each a random one that nobody knows.</summary>
     public string DemoPublisherPassword { get; init => field = value.Trim(); } = "";
 

@@ -53,7 +53,13 @@ public sealed class DemoClipUpgrade(IServiceScopeFactory scopes, ServerSettings 
         var work = Path.Combine(settings.DataFolder, "upgrade-" + ObjectId.NewId());
         try
         {
-            var options = DemoAvatarClips.OptionsFor(avatar) with { Format = ClipFileFormat.Mp4, FrameSize = Mp4Size, FrameRate = Mp4FrameRate };
+            var options = DemoAvatarClips.OptionsFor(avatar) with
+            {
+                Format = ClipFileFormat.Mp4,
+                FrameSize = Mp4Size,
+                FrameRate = Mp4FrameRate,
+                Threads = settings.DemoUpgradeThreads > 0 ? settings.DemoUpgradeThreads : null,
+            };
             // On a thread of its own: writing blocks on the encoders, which must not hold up the server's thread pool.
             var clip = await Task.Factory.StartNew(() => PerformerGenerator.Write(options, work, Path.GetFileNameWithoutExtension(clipPath)),
                 ct, TaskCreationOptions.LongRunning, TaskScheduler.Default);

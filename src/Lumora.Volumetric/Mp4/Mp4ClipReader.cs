@@ -105,6 +105,9 @@ public sealed unsafe class Mp4ClipReader : IDisposable
 
     public int FrameCount { get; }
 
+    /// <summary>Frames from one keyframe to the next: every group of pictures starts at a multiple of it.</summary>
+    public int KeyframeSpan => _keyframeSpan;
+
     public bool HasAudio => AudioChannels > 0;
 
     public int AudioSampleRate { get; }

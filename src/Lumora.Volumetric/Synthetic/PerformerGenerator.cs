@@ -162,8 +162,10 @@ public static class PerformerGenerator
         var performance = PerformanceOf(options, look, frameCount / options.FrameRate);
         var camera = new SceneCamera(options.FrameSize);
 
-        // Raw frames are large: a batch of them is kept to one a core.
-        var batchSize = jpegQuality is null ? Math.Clamp(Environment.ProcessorCount, 2, FramesPerBatch) : FramesPerBatch;
+        // Raw frames are large: a batch of them is kept to one a thread.
+        var threads = options.Threads ?? Environment.ProcessorCount;
+        var batchSize = jpegQuality is null ? Math.Clamp(threads, 2, FramesPerBatch) : FramesPerBatch;
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = threads };
         var batch = new FrameWorker.Rendered[batchSize];
         var raw = jpegQuality is null ? Enumerable.Range(0, batchSize).Select(_ => new VolumetricFrame(options.FrameSize, options.FrameSize)).ToArray() : null;
         var idleWorkers = new ConcurrentBag<FrameWorker>(); // reused by the following batches
@@ -171,7 +173,7 @@ public static class PerformerGenerator
         {
             var start = first;
             var count = Math.Min(batchSize, frameCount - first);
-            Parallel.For(0, count,
+            Parallel.For(0, count, parallel,
                 () => idleWorkers.TryTake(out var idle) ? idle : new FrameWorker(look, camera, metadata, jpegQuality),
                 (i, _, worker) =>
                 {

@@ -25,6 +25,9 @@ public sealed record PerformerOptions
     /// <summary>How format 2 is encoded; null for the defaults.</summary>
     public Mp4.Mp4EncodingOptions? Mp4Encoding { get; init; }
 
+    /// <summary>Frames rendered at once, each with its own buffers; null for one a core.</summary>
+    public int? Threads { get; init; }
+
     public int FrameCount => Math.Max(1, (int)Math.Round(DurationSeconds * FrameRate));
 
     public void Validate()
@@ -47,6 +50,11 @@ public sealed record PerformerOptions
         if (!(FrameRate >= 1 && FrameRate <= 120))
         {
             throw new ArgumentException($"Frame rate {FrameRate} must be 1 to 120 frames per second.");
+        }
+
+        if (Threads is < 1)
+        {
+            throw new ArgumentException($"Threads {Threads} must be at least 1.");
         }
 
         if (!Enum.IsDefined(Format))

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Lumora.Platform.AR;
+using Lumora.Platform.Http;
+using Lumora.Platform.Json;
 using Lumora.Platform.Logging;
+using Lumora.Testing.Http;
+using LumoraAPIs;
 
 namespace Lumora.App.Tests.AR;
 
@@ -170,6 +174,36 @@ public sealed class AvatarPlacementControllerTests : IDisposable
         Assert.True(_page.Video.IsPlaying);
         Assert.InRange(_page.Video.Time, paused, paused + 0.3);
         Assert.All(Arrows.m_arrowList, a => Assert.Equal(new Vector3(0, 0, Arrows.m_arrowDistance), a.LocalPosition));
+    }
+
+    [Fact]
+    public void A_link_opened_over_a_played_avatar_brings_back_its_placement_so_that_play_starts_the_linked_one()
+    {
+        var http = new ScriptedHttpService(_page.World.MainThread);
+        _page.World.Services.Register<IHttpService>(http);
+        _page.OpenAvatar();
+        _page.ShowArPage();
+        _page.ScanAndPlace(Controller);
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.True(_page.Video.IsPlaying);
+
+        // Someone signed in: the link makes no sign-in of its own.
+        _page.Get<Lumora.Platform.UI.InputField>(MainSceneObjects.LoginEmail).Text = "viewer@example.test";
+        using (_page.World.Enter())
+        {
+            ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("app://lumora.app?a2?sharer@example.test");
+        }
+        _page.Host.Step();
+        http.Pending.Single(r => r.Url.EndsWith(ApiPath.AVATAR_BY_ID + "a2", StringComparison.Ordinal))
+            .Answer(FieldJson.Write(new AvatarDetails { _id = "a2", avatarTitle = "Linked", avatarClipURL = ArPageFixture.ClipUrl }));
+        _page.Host.Step(2);
+
+        Assert.True(Controller.m_isPositioning);
+        Assert.False(_page.Video.IsPlaying);
+        Assert.True(_page.Find(ArPageObjects.PlayButton).ActiveInHierarchy);
+        _page.Tap(ArPageObjects.PlayButton);
+        Assert.False(Controller.m_isPositioning);
+        _page.Host.StepUntil(() => _page.Video.IsPlaying, maxFrames: 120);
     }
 
     [Fact]

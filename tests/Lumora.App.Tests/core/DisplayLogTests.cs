@@ -68,6 +68,20 @@ public sealed class DisplayLogTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_server_answer_is_cut_in_the_window_so_the_entries_after_it_still_show_and_the_list_keeps_it_whole()
+    {
+        var answer = "A: {\"avatars\":[" + string.Concat(Enumerable.Repeat("{\"_id\":\"0123456789abcdef\"},", 400)) + "]}";
+        _log.HandleLog(answer, "", LogKind.Log);
+        AddEntries(3);
+
+        var window = _log.GetLogMessage(DisplayLog.uLogType.ALL, _log.m_numEntries, _log.m_start);
+
+        var shown = ("<color=white>Log: " + answer)[..DisplayLog.c_maxShownLength] + "\u2026</color>\n";
+        Assert.Equal(Start + shown + Entries(1, 3) + End, window);
+        Assert.Equal("<color=white>Log: " + answer + "</color>", _log.m_sortedLog[DisplayLog.uLogType.ALL][0]);
+    }
+
+    [Fact]
     public void Scrolling_up_stops_at_the_newest_and_lines_never_go_below_zero()
     {
         _log.ScrollDown();

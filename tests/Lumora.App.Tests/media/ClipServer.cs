@@ -7,7 +7,8 @@ namespace Lumora.App.Tests.Media;
 /// <summary>
 /// A loopback file server for download tests. Each file may be sent in two halves with a hold between them (to
 /// look at a transfer in progress) or be cut off after its first half (a failing transfer), or trickle at a given
-/// rate (a slow link). Records every request.
+/// rate (a slow link). <see cref="LinkRate"/> throttles every other file alike, at a rate that may change while it
+/// is sent. Records every request.
 /// </summary>
 public sealed class ClipServer : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class ClipServer : IDisposable
     private readonly ConcurrentDictionary<string, ServedFile> _files = new();
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly ConcurrentQueue<string> _ranges = new();
+    private volatile int _linkRate;
 
     public ClipServer()
     {
@@ -25,6 +27,13 @@ public sealed class ClipServer : IDisposable
     }
 
     public string BaseUrl { get; }
+
+    /// <summary>Bytes per second the files without a rate of their own are sent at, all of them together; 0 sends at once.</summary>
+    public int LinkRate
+    {
+        get => _linkRate;
+        set => _linkRate = value;
+    }
 
     /// <summary>Paths with query, in the order asked for.</summary>
     public IReadOnlyList<string> Requests => [.. _requests];
@@ -59,7 +68,13 @@ public sealed class ClipServer : IDisposable
             response.ContentLength64 = file.Body.Length;
             if (file.BytesPerSecond is { } rate)
             {
-                await Trickle(response.OutputStream, file.Body, rate);
+                await Trickle(response.OutputStream, file.Body, () => rate);
+                response.Close();
+                return;
+            }
+            if (LinkRate > 0)
+            {
+                await Trickle(response.OutputStream, file.Body, () => LinkRate);
                 response.Close();
                 return;
             }
@@ -84,19 +99,17 @@ public sealed class ClipServer : IDisposable
         }
     }
 
-    private static async Task Trickle(Stream output, byte[] body, int bytesPerSecond)
+    /// <summary>Sends in pieces of a fiftieth of a second at the rate read before each piece.</summary>
+    private static async Task Trickle(Stream output, byte[] body, Func<int> bytesPerSecond)
     {
-        const int piece = 2048;
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (var sent = 0; sent < body.Length; sent += piece)
+        for (var sent = 0; sent < body.Length;)
         {
-            await output.WriteAsync(body.AsMemory(sent, Math.Min(piece, body.Length - sent)));
+            var rate = bytesPerSecond();
+            var piece = Math.Min(Math.Max(1024, rate / 50), body.Length - sent);
+            await output.WriteAsync(body.AsMemory(sent, piece));
             await output.FlushAsync();
-            var due = TimeSpan.FromSeconds((double)(sent + piece) / bytesPerSecond) - clock.Elapsed;
-            if (due > TimeSpan.Zero)
-            {
-                await Task.Delay(due);
-            }
+            sent += piece;
+            await Task.Delay(TimeSpan.FromSeconds((double)piece / rate));
         }
     }
 

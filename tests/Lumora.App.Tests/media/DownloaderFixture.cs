@@ -8,7 +8,7 @@ using Lumora.Testing;
 
 namespace Lumora.App.Tests.Media;
 
-/// <summary>A headless world with the real HTTP service, a clip server and a downloader wired as on the AR page.</summary>
+/// <summary>A headless world with the real HTTP service, a clip server, a downloader wired as on the AR page and the app's question window.</summary>
 public sealed class DownloaderFixture : IDisposable
 {
     private readonly HttpService _http;
@@ -29,6 +29,8 @@ public sealed class DownloaderFixture : IDisposable
         Downloader.progressText = Host.World.CreateObject("Progress", Display).AddComponent<Text>();
         Downloader.existTxt = Host.World.CreateObject("Exists", Display).AddComponent<Text>();
         Downloader.OnDownloadComplete.AddPersistentListener(() => Completions++);
+        var ui = new UIBuilder(Host.World);
+        Window = MessageWindowsBuilder.BuildTwoOptionWindow(ui, ui.Canvas("Popups", 20).SceneObject);
         // The downloader resubscribes to the video player once it is wired.
         Downloader.Enabled = false;
         Downloader.Enabled = true;
@@ -47,6 +49,10 @@ public sealed class DownloaderFixture : IDisposable
 
     public SceneObject CallToAction { get; }
 
+    public TwoOptionWindow Window { get; }
+
+    public bool WindowShown => WindowPanel.Panel(Window)?.ActiveSelf == true;
+
     public int Completions { get; private set; }
 
     public string Videos => Path.Combine(Host.DataFolder, "Videos");
@@ -60,6 +66,16 @@ public sealed class DownloaderFixture : IDisposable
     }
 
     public void StepUntil(Func<bool> condition) => Host.StepUntilReal(condition, TimeSpan.FromSeconds(10));
+
+    /// <summary>Gives the video player's object the volumetric clip of <paramref name="metadataJson"/>, as the AR page's avatar has.</summary>
+    public void ShowClip(string metadataJson)
+    {
+        var metadata = Path.Combine(Host.DataFolder, "clip.json");
+        File.WriteAllText(metadata, metadataJson);
+        var clip = Video.SceneObject.AddComponent<VolumetricClipPlayer>();
+        clip.MetadataPath = metadata;
+        clip.RefreshMetadata();
+    }
 
     public string[] VideoFiles() => Directory.Exists(Videos) ? [.. Directory.GetFiles(Videos).Select(Path.GetFileName).Order()!] : [];
 

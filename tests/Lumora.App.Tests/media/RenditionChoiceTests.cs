@@ -28,22 +28,23 @@ public sealed class RenditionChoiceTests : IDisposable
     [Fact]
     public void A_link_too_slow_for_the_large_rendition_over_the_first_second_gets_the_small_one()
     {
-        var metadata = Path.Combine(_f.Host.DataFolder, "clip.json");
-        File.WriteAllText(metadata, ServedClip.RenditionsMetadataJson("clip", largeBitRate: 2_000_000, smallBitRate: 100_000));
-        var clip = _f.Video.SceneObject.AddComponent<VolumetricClipPlayer>();
-        clip.MetadataPath = metadata;
-        clip.RefreshMetadata();
+        _f.ShowClip(ServedClip.RenditionsMetadataJson("clip", largeBitRate: 2_000_000, smallBitRate: 100_000));
         var large = _f.Server.Serve("/media/clip.48.mp4", ServedClip.Bytes(seed: 5, frames: 40), bytesPerSecond: 10_000);
         _f.Server.Serve("/media/clip.24.mp4", ServedClip.Bytes(seed: 6, frames: 40));
 
         _f.Open(large);
-        _f.StepUntil(() => _f.Downloader.ReadyToPlay && !_f.Downloader.downloading);
+        _f.StepUntil(() => _f.Downloader.ReadyToPlay && _f.VideoFiles().Contains("clip.24.mp4"));
 
-        Assert.Equal(_f.Server.BaseUrl + "/media/clip.24.mp4", _f.Downloader.downloadUrl);
         Assert.Equal(Path.Combine(_f.Videos, "clip.24.mp4"), _f.Video.Url);
-        Assert.Equal(["/media/clip.48.mp4", "/media/clip.24.mp4"], _f.Server.Requests);
-        _f.Host.StepSeconds(0.2);
-        Assert.Equal(["clip.24.mp4"], _f.VideoFiles());
+        Assert.Equal(["/media/clip.48.mp4", "/media/clip.24.mp4"], _f.Server.Requests.Take(2));
+        // Whole, the small one leaves the link idle: the large one is fetched again, to move up to once it keeps up,
+        // which at this rate it does not.
+        _f.StepUntil(() => _f.Server.Requests.Count == 3);
+        _f.Host.StepSeconds(0.5);
+        Assert.Equal("/media/clip.48.mp4", _f.Server.Requests[2]);
+        Assert.True(_f.Video.IsSwitchingRendition);
+        Assert.Equal(Path.Combine(_f.Videos, "clip.24.mp4"), _f.Video.Url);
+        Assert.DoesNotContain("clip.48.mp4", _f.VideoFiles());
         Assert.Equal(1, _f.Completions);
     }
 }

@@ -61,4 +61,54 @@ public sealed class StreamingDownloadTests : IDisposable
         _f.StepUntil(() => !_f.Downloader.downloading);
         Assert.Equal(["short.avi"], _f.VideoFiles());
     }
+
+    [Fact]
+    public void A_download_failing_for_good_while_the_clip_plays_says_so_instead_of_buffering_and_a_retry_plays_on_from_there()
+    {
+        var other = ServedClip.Bytes(seed: 9);
+        Directory.CreateDirectory(_f.Videos);
+        File.WriteAllBytes(Path.Combine(_f.Videos, "other.avi"), other);
+        var cut = new TaskCompletionSource();
+        // Cut at its half; the server answers the resume with the whole file and no validator, so it cannot resume.
+        var url = _f.Server.Serve("/media/long.avi", _longClip, holdAtHalf: cut, cutAtHalf: true);
+
+        _f.Open(url);
+        _f.StepUntil(() => _f.Downloader.ReadyToPlay);
+        _f.Video.Play();
+        _f.StepUntil(() => _f.Video.IsBuffering);
+        var held = _f.Video.CurrentFrame!.Index;
+        cut.SetResult();
+        _f.StepUntil(() => _f.WindowShown);
+        _f.Host.Step();
+
+        Assert.Equal("Error!", _f.Window.m_Heading.Content);
+        Assert.Contains("cannot resume", _f.Window.m_description.Content, StringComparison.Ordinal);
+        Assert.StartsWith(CustomFastDownloader.DownloadFailedText, _f.Window.m_description.Content, StringComparison.Ordinal);
+        Assert.Equal(CustomFastDownloader.DownloadFailedText, _f.Downloader.progressText!.Content);
+        Assert.True(_f.Display.ActiveSelf);
+        Assert.Equal(["other.avi"], _f.VideoFiles());
+        Assert.Equal(other, File.ReadAllBytes(Path.Combine(_f.Videos, "other.avi")));
+
+        _f.Server.Serve("/media/long.avi", _longClip);
+        _f.Window.m_primaryWindowButton.Press();
+        Assert.False(_f.WindowShown);
+        var shown = new List<int>();
+        _f.StepUntil(() =>
+        {
+            if (_f.Video.CurrentFrame is { } frame)
+            {
+                shown.Add(frame.Index);
+            }
+            return _f.Video.State == VideoPlayerState.Ended && !_f.Downloader.downloading;
+        });
+
+        Assert.True(shown.Zip(shown.Skip(1)).All(p => p.Second >= p.First) && shown[0] >= held, "playback went back after the retry");
+        Assert.Equal(39, shown[^1]);
+        _f.Host.StepSeconds(0.2);
+        Assert.Equal(["long.avi", "other.avi"], _f.VideoFiles());
+        Assert.Equal(_longClip, File.ReadAllBytes(Path.Combine(_f.Videos, "long.avi")));
+        Assert.Equal(other, File.ReadAllBytes(Path.Combine(_f.Videos, "other.avi")));
+        Assert.Equal("100 %", _f.Downloader.progressText.Content);
+        Assert.Equal(1, _f.Completions);
+    }
 }

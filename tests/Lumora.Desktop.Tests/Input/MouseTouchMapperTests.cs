@@ -17,7 +17,7 @@ public sealed class MouseTouchMapperTests
     }
 
     [Fact]
-    public void A_press_hold_drag_and_release_is_one_finger_through_all_phases_in_bottom_left_coordinates()
+    public void A_press_hold_drag_and_release_is_one_finger_through_all_phases_in_the_phone_screens_pixels_from_the_bottom_left()
     {
         var began = Map(_script.Frame(new(100, 1070), left: true));
         var held = Map(_script.Frame(new(100, 1070), left: true));
@@ -25,11 +25,11 @@ public sealed class MouseTouchMapperTests
         var ended = Map(_script.Frame(new(130, 1050)));
         var after = Map(_script.Frame(new(130, 1050)));
 
-        Assert.Equal(new Touch(0, new Vector2(100, 100), Vector2.Zero, TouchPhase.Began), Assert.Single(began));
+        Assert.Equal(new Touch(0, new Vector2(200, 200), Vector2.Zero, TouchPhase.Began), Assert.Single(began));
         Assert.Equal(TouchPhase.Stationary, Assert.Single(held).Phase);
         var move = Assert.Single(moved);
-        Assert.Equal((TouchPhase.Moved, new Vector2(130, 120), new Vector2(30, 20)), (move.Phase, move.Position, move.DeltaPosition));
-        Assert.Equal((TouchPhase.Ended, new Vector2(130, 120)), (Assert.Single(ended).Phase, ended[0].Position));
+        Assert.Equal((TouchPhase.Moved, new Vector2(260, 240), new Vector2(60, 40)), (move.Phase, move.Position, move.DeltaPosition));
+        Assert.Equal((TouchPhase.Ended, new Vector2(260, 240)), (Assert.Single(ended).Phase, ended[0].Position));
         Assert.Empty(after);
     }
 
@@ -64,7 +64,7 @@ public sealed class MouseTouchMapperTests
     }
 
     [Fact]
-    public void Control_gives_a_second_finger_mirrored_through_the_window_centre_for_as_long_as_it_is_held()
+    public void Control_gives_a_second_finger_mirrored_through_the_screen_centre_for_as_long_as_it_is_held()
     {
         var began = Map(_script.Frame(new(170, 485), left: true, control: true));
         var moved = Map(_script.Frame(new(160, 475), left: true, control: true));
@@ -72,9 +72,9 @@ public sealed class MouseTouchMapperTests
         var pressedAgain = Map(_script.Frame(new(160, 475), left: true, control: true));
         var up = Map(_script.Frame(new(160, 475), control: true));
 
-        Assert.Equal([(0, TouchPhase.Began, new Vector2(170, 685)), (1, TouchPhase.Began, new Vector2(370, 485))],
+        Assert.Equal([(0, TouchPhase.Began, new Vector2(340, 1370)), (1, TouchPhase.Began, new Vector2(740, 970))],
             began.Select(t => (t.FingerId, t.Phase, t.Position)));
-        Assert.Equal((TouchPhase.Moved, new Vector2(380, 475), new Vector2(10, -10)), (moved[1].Phase, moved[1].Position, moved[1].DeltaPosition));
+        Assert.Equal((TouchPhase.Moved, new Vector2(760, 950), new Vector2(20, -20)), (moved[1].Phase, moved[1].Position, moved[1].DeltaPosition));
         Assert.Equal([(0, TouchPhase.Stationary), (1, TouchPhase.Ended)], released.Select(t => (t.FingerId, t.Phase)));
         Assert.Equal([(0, TouchPhase.Stationary), (1, TouchPhase.Began)], pressedAgain.Select(t => (t.FingerId, t.Phase)));
         Assert.Equal([(0, TouchPhase.Ended), (1, TouchPhase.Ended)], up.Select(t => (t.FingerId, t.Phase)));
@@ -88,7 +88,7 @@ public sealed class MouseTouchMapperTests
         var outside = new InputState();
         _mapper.Map(_script.Frame(new(-5, 170), inWindow: false), outside);
 
-        Assert.Equal((new Vector2(0, -2), (Vector2?)new Vector2(100, 1000)), (inside.ScrollDelta, inside.PointerPosition));
+        Assert.Equal((new Vector2(0, -2), (Vector2?)new Vector2(200, 2000)), (inside.ScrollDelta, inside.PointerPosition));
         Assert.Null(outside.PointerPosition);
         Assert.Empty(inside.Touches);
     }

@@ -105,8 +105,9 @@ public sealed class ArPageWindowTests(VirtualDisplay display)
 
         var (a, b) = (Screenshot.Load(withAvatar), Screenshot.Load(without));
         var camera = world.Find(ArPageObjects.ARCamera)!.GetComponent<Lumora.Platform.Rendering.Camera>()!;
-        int Row(float height) => a.Height - (int)camera.WorldToScreenPoint(new Vector3(-1.55f, height, 0.5f))!.Value.Y;
-        var (left, right) = ((int)camera.WorldToScreenPoint(new Vector3(-2.0f, 0.5f, 0.5f))!.Value.X, (int)camera.WorldToScreenPoint(new Vector3(-1.1f, 0.5f, 0.5f))!.Value.X);
+        Vector2 InWindow(Vector3 world) => host.WindowPointOf(camera.WorldToScreenPoint(world)!.Value);
+        int Row(float height) => (int)InWindow(new Vector3(-1.55f, height, 0.5f)).Y;
+        var (left, right) = ((int)InWindow(new Vector3(-2.0f, 0.5f, 0.5f)).X, (int)InWindow(new Vector3(-1.1f, 0.5f, 0.5f)).X);
         Assert.Equal(0, a.DifferingInRow(b, Row(0.5f), left, right));
         Assert.True(a.DifferingInRow(b, Row(1.35f), left, right) > 10, "the chest shows above the table");
     }

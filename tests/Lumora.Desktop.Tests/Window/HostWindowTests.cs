@@ -82,7 +82,7 @@ public sealed class HostWindowTests(VirtualDisplay display)
     }
 
     [SkippableFact]
-    public void A_resized_window_gives_the_app_its_new_size_and_the_screenshot_has_it()
+    public void A_resized_window_gives_the_app_a_phone_screen_of_its_shape_and_the_screenshot_has_the_window_size()
     {
         Skip.If(display.SkipReason is not null, display.SkipReason);
         var path = ShotFolder.PathOf("resized.png");
@@ -91,7 +91,7 @@ public sealed class HostWindowTests(VirtualDisplay display)
             host.Run(2);
             Raylib.SetWindowSize(360, 780);
             host.Run(host.FrameCount + 3, path);
-            Assert.Equal(new System.Numerics.Vector2(360, 780), host.World.Input.ScreenSize);
+            Assert.Equal(new System.Numerics.Vector2(1080, 2340), host.World.Input.ScreenSize);
         }
 
         var shot = Screenshot.Load(path);

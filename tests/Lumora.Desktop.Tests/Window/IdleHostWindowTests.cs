@@ -99,8 +99,8 @@ public sealed class IdleHostWindowTests(VirtualDisplay display) : IDisposable
         using var host = SignInHost();
         Settle(host);
         var field = host.World.Find(MainSceneObjects.LoginEmail)!.GetComponent<InputField>()!;
-        var centre = field.RectTransform.ScreenRect.Center;
-        var (x, y) = ((int)centre.X, (int)(host.World.Input.ScreenSize.Y - centre.Y));
+        var centre = host.WindowPointOf(field.RectTransform.ScreenRect.Center);
+        var (x, y) = ((int)centre.X, (int)centre.Y);
         var drawn = host.DrawnFrameCount;
 
         var clicker = Task.Run(() =>

@@ -79,16 +79,17 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         return Screenshot.Load(path);
     }
 
-    /// <summary>The window point (origin top left) of a screen point (origin bottom left).</summary>
-    private static string[] At(Vector2 screen, Vector2 windowSize) =>
-        [((int)screen.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)(windowSize.Y - screen.Y)).ToString(System.Globalization.CultureInfo.InvariantCulture)];
-
-    private Vector2 WindowSize => World.Input.ScreenSize;
+    /// <summary>The window point (origin top left) of a screen point (origin bottom left), as xdotool takes it.</summary>
+    private string[] At(Vector2 screen)
+    {
+        var window = _host.WindowPointOf(screen);
+        return [((int)window.X).ToString(System.Globalization.CultureInfo.InvariantCulture), ((int)window.Y).ToString(System.Globalization.CultureInfo.InvariantCulture)];
+    }
 
     /// <summary>A real click in the middle of a control.</summary>
     private void Click(SceneObject control)
     {
-        var point = At(control.GetComponent<RectTransform>()!.ScreenRect.Center, WindowSize);
+        var point = At(control.GetComponent<RectTransform>()!.ScreenRect.Center);
         XInput.Send(_host, ["mousemove", "--window", _window, point[0], point[1]]);
         XInput.Send(_host, "mousedown", "1");
         XInput.Send(_host, "mouseup", "1");
@@ -149,10 +150,10 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         var differing = 0;
         foreach (var height in new[] { 0.3f, 0.6f, 0.9f })
         {
-            if (camera.WorldToScreenPoint(holder + new Vector3(0, height, 0)) is { } point && point.Y > 0 && point.Y < WindowSize.Y)
+            if (camera.WorldToScreenPoint(holder + new Vector3(0, height, 0)) is { } screen && screen.Y > 0 && screen.Y < World.Input.ScreenSize.Y)
             {
-                var row = (int)(WindowSize.Y - point.Y);
-                differing += with.DifferingInRow(without, row, (int)point.X - 60, (int)point.X + 60);
+                var point = _host.WindowPointOf(screen);
+                differing += with.DifferingInRow(without, (int)point.Y, (int)point.X - 60, (int)point.X + 60);
             }
         }
         return differing;
@@ -257,6 +258,17 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         RunSeconds(1);
         SecondShot(secondWindow, "second-phone-shared-link");
 
+        // The second phone scans the floor as its user does and places the shared avatar; its figure moves as it plays.
+        Look(secondWindow, 750);
+        WaitForCount(second, "~~~~~~~START ARROWS~~~~~~~", 1, "the second phone's placement after its scan", 150);
+        SecondShot(secondWindow, "second-phone-placed");
+        var play = At(Get<RectTransform>(ArPageObjects.PlayButton).ScreenRect.Center);
+        XInputOn(secondWindow, "mousemove", "--window", secondWindow, play[0], play[1]);
+        XInputOn(secondWindow, "click", "1");
+        WaitForOutput(second, "~~~~~~~STOP ARROWS~~~~~~~", "the second phone's play");
+        Look(secondWindow, -300);
+        WaitForMovingFigure(secondWindow, "second-phone-playing");
+
         // A push from the backend's command line reaches both phones; the second one's banner opens its avatar.
         var pushed = first.avatarDetails._id;
         var delivered = PushFromCommandLine("New avatar", "Have a look", pushed);
@@ -267,8 +279,13 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         XInputOn(secondWindow, "click", "1");
         WaitForOutput(second, "Loading Avatar: " + pushed, "the banner to open the pushed avatar");
         WaitForCount(second, $"\"_id\":\"{pushed}\",\"avatarTitle\"", 2, "the pushed avatar's record");
-        RunSeconds(3);
+        // It stands where the last one stood, waiting for Play.
+        WaitForCount(second, "~~~~~~~START ARROWS~~~~~~~", 2, "the pushed avatar's placement");
         SecondShot(secondWindow, "second-phone-pushed-avatar");
+        XInputOn(secondWindow, "mousemove", "--window", secondWindow, play[0], play[1]);
+        XInputOn(secondWindow, "click", "1");
+        WaitForCount(second, "~~~~~~~STOP ARROWS~~~~~~~", 2, "the pushed avatar's play");
+        WaitForMovingFigure(secondWindow, "second-phone-pushed-avatar-playing");
     }
 
     private string WaitForWindowOf(LumoraProcess process)
@@ -289,22 +306,60 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
 
     private void WaitForOutput(LumoraProcess process, string text, string what) => WaitForCount(process, text, 1, what);
 
-    private void WaitForCount(LumoraProcess process, string text, int count, string what)
+    private void WaitForCount(LumoraProcess process, string text, int count, string what, double seconds = 60)
     {
         var deadline = Stopwatch.StartNew();
         while (Regex.Matches(process.Output, Regex.Escape(text)).Count < count)
         {
             Assert.False(process.Process.HasExited, "the second phone ended:\n" + process.Output);
-            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(60), $"{what} did not happen:\n" + process.Output);
+            Assert.True(deadline.Elapsed.TotalSeconds < seconds, $"{what} did not happen:\n" + process.Output);
             RunSeconds(0.2);
         }
     }
 
-    private void SecondShot(string window, string name)
+    private Screenshot SecondShot(string window, string name) => SecondShot(window, ++_step, name);
+
+    private Screenshot SecondShot(string window, int step, string name)
     {
-        var path = ShotFolder.PathOf($"walk-{++_step:00}-{name}.png");
+        var path = ShotFolder.PathOf($"walk-{step:00}-{name}.png");
         Run("import", "-window", window, path);
         Assert.True(File.Exists(path), "the second phone's screenshot");
+        return Screenshot.Load(path);
+    }
+
+    /// <summary>Holds the right button in the second phone's window and moves the mouse down (up when negative), as its user looks down.</summary>
+    private void Look(string window, int pixels)
+    {
+        XInputOn(window, "mousemove", "--window", window, "270", pixels > 0 ? "200" : "900");
+        XInputOn(window, "mousedown", "3");
+        var step = Math.Sign(pixels) * 50;
+        for (var moved = 0; moved < Math.Abs(pixels); moved += 50)
+        {
+            XInputOn(window, "mousemove_relative", "--", "0", step.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        XInputOn(window, "mouseup", "3");
+    }
+
+    /// <summary>
+    /// Waits until the second phone's figure shows moving: two pictures of its window a second apart differ in the
+    /// middle of the view, where nothing else moves (left of the side bar, between the status bar and the controls).
+    /// </summary>
+    private void WaitForMovingFigure(string window, string name)
+    {
+        var step = ++_step;
+        var deadline = Stopwatch.StartNew();
+        while (true)
+        {
+            var before = SecondShot(window, step, name);
+            RunSeconds(1);
+            var after = SecondShot(window, step, name + "-later");
+            var moved = Enumerable.Range(80, 420).Sum(row => after.DifferingInRow(before, row, 60, 420));
+            if (moved > 150)
+            {
+                return;
+            }
+            Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(60), $"{name}: the second phone's figure did not show moving ({moved} pixels changed)");
+        }
     }
 
     /// <summary>Real input for the second phone's window (the pointer over it gives it the keyboard).</summary>

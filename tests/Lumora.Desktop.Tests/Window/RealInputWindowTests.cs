@@ -125,10 +125,9 @@ public sealed class RealInputWindowTests(VirtualDisplay display)
     /// <summary>Moves the pointer over the middle of <paramref name="field"/>.</summary>
     private static void PointAt(DesktopHost host, InputField field)
     {
-        var centre = field.RectTransform.ScreenRect.Center;
+        var centre = host.WindowPointOf(field.RectTransform.ScreenRect.Center);
         var window = XInput.Window(host);
-        // The engine's y runs up from the bottom; the window's down from the top.
-        XInput.Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)(host.World.Input.ScreenSize.Y - centre.Y)}");
+        XInput.Send(host, "mousemove", "--window", window, $"{(int)centre.X}", $"{(int)centre.Y}");
     }
 
     private static float EulerTurn(float degrees) => Lumora.Platform.Engine.EulerAngles.Normalise(degrees);

@@ -39,7 +39,10 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         Assert.Equal(1, channels.m_channelScrollIndex);
         var channelShot = ShotFolder.PathOf("scene-catalogue-channels.png");
         host.RunFrame(channelShot);
-        // A fast swipe to the left opens the snapped channel, "Dance", whose avatars are listed.
+        // A slow drag to the left opens nothing; a flick to the left opens the snapped channel, "Dance", whose avatars are listed.
+        Drag(host, window, new Vector2(430, 600), new Vector2(90, 600), steps: 8);
+        RunFrames(host, 5);
+        Assert.Same(channels, manager.m_currentView);
         Swipe(host, window, new Vector2(430, 600), new Vector2(90, 600));
         RunUntil(host, () => manager.m_currentView is AvatarListViewManager);
         Assert.Equal("Dance", manager.CurrentChannel!.Name);
@@ -100,8 +103,7 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
 
     private static Vector2 ScreenPointOf(DesktopHost host, Lumora.Platform.Engine.SceneObject sceneObject)
     {
-        var centre = sceneObject.GetComponent<RectTransform>()!.ScreenRect.Center;
-        return new Vector2(centre.X, host.World.Input.ScreenSize.Y - centre.Y);
+        return host.WindowPointOf(sceneObject.GetComponent<RectTransform>()!.ScreenRect.Center);
     }
 
     private static void Click(DesktopHost host, string window, Vector2 at)
@@ -125,13 +127,20 @@ public sealed class SceneCatalogueWindowTests(VirtualDisplay display)
         XInput.Send(host, "mouseup", "1");
     }
 
-    /// <summary>A flick: its last big move and the release are read in one frame.</summary>
+    /// <summary>
+    /// A mouse flick: the pointer speeds up along the way in 15 steps, as in a quarter second of frames, and the
+    /// button is let go while it moves (the last step and the release are read in one frame).
+    /// </summary>
     private static void Swipe(DesktopHost host, string window, Vector2 from, Vector2 to)
     {
+        const int steps = 15;
         XInput.Send(host, "mousemove", "--window", window, Px(from.X), Px(from.Y));
         XInput.Send(host, "mousedown", "1");
-        var middle = Vector2.Lerp(from, to, 0.5f);
-        XInput.Send(host, "mousemove", "--window", window, Px(middle.X), Px(middle.Y));
+        for (var i = 1; i < steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, MathF.Pow(i / (float)steps, 2));
+            XInput.Send(host, "mousemove", "--window", window, Px(point.X), Px(point.Y));
+        }
         XInput.SendAtOnce(host, "mousemove", "--window", window, Px(to.X), Px(to.Y), "mouseup", "1");
     }
 

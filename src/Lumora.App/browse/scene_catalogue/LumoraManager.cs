@@ -18,8 +18,6 @@ public sealed class LumoraManager : Component
     /// <summary>The preference that, when present, names the view entered at start-up once.</summary>
     public const string c_startKeyPreference = "Start LMKey";
 
-    private static readonly WorldSlot<LumoraManager> _instanceSlot = new();
-
     public LMKey m_startKey = LMKey.S04_HomeView;
     public Camera? m_editorCamera;
 
@@ -43,11 +41,7 @@ public sealed class LumoraManager : Component
     public Camera? m_ARCamera;
 
     /// <summary>The stepping world's manager, or null.</summary>
-    public static LumoraManager? m_instance
-    {
-        get => _instanceSlot.Value;
-        private set => _instanceSlot.Value = value;
-    }
+    public static LumoraManager? m_instance => WorldSlot<LumoraManager>.Instance.Value;
 
     public static LumoraManager? Instance => m_instance;
 
@@ -96,7 +90,7 @@ public sealed class LumoraManager : Component
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_instance = this;
+        WorldSlot<LumoraManager>.Instance.Value = this;
         SceneObject.GetComponentInChildren<ARSession>(includeInactive: true)?.SceneObject.SetActive(true);
         m_ARSessionOrigin = SceneObject.GetComponentInChildren<ARSessionOrigin>(includeInactive: true);
         m_ARSessionOrigin?.SceneObject.SetActive(true);
@@ -147,7 +141,7 @@ public sealed class LumoraManager : Component
         base.OnDestroy();
         if (ReferenceEquals(m_instance, this))
         {
-            m_instance = null;
+            WorldSlot<LumoraManager>.Instance.Value = null;
         }
     }
 

@@ -5,7 +5,7 @@ namespace Lumora.Volumetric.Synthetic.Animation;
 
 /// <summary>
 /// Turns a look and a pose into the figure's primitives: ellipsoids for head, torso, hips and feet, capsules for
-/// neck and limbs, small spheres and ellipsoids for hands, eyes, nose and mouth. Proportions scale with height.
+/// neck, shoulders and limbs, small spheres and ellipsoids for hands, eyes, nose and mouth. Proportions scale with height.
 /// The figure stands on the camera's floor, facing the camera.
 /// </summary>
 internal sealed class FigureBuilder
@@ -70,8 +70,8 @@ internal sealed class FigureBuilder
         Add(Primitive.Ellipsoid(Body(new Vector3(0, 0.34f * k, 0)), upper, new Vector3(0.165f * k * b, 0.20f * k, 0.105f * k * b), Shirt));
 
         var shoulderHalf = 0.175f * k * b;
-        AddArm(Body(new Vector3(shoulderHalf, 0.47f * k, 0)), upper, pose.LeftArm, 1);
-        AddArm(Body(new Vector3(-shoulderHalf, 0.47f * k, 0)), upper, pose.RightArm, -1);
+        AddArm(Body(new Vector3(0.04f * k, 0.48f * k, 0)), Body(new Vector3(shoulderHalf, 0.47f * k, 0)), upper, pose.LeftArm, 1);
+        AddArm(Body(new Vector3(-0.04f * k, 0.48f * k, 0)), Body(new Vector3(-shoulderHalf, 0.47f * k, 0)), upper, pose.RightArm, -1);
 
         var neckBase = Body(new Vector3(0, 0.50f * k, 0.01f * k));
         var neckTop = Body(new Vector3(0, 0.575f * k, 0.005f * k));
@@ -108,12 +108,14 @@ internal sealed class FigureBuilder
             new Vector3(0.047f * k, 0.04f * k, 0.115f * k), Shoes));
     }
 
-    private void AddArm(Vector3 shoulder, Quaternion upper, LimbAngles angles, int side)
+    /// <summary>An arm from its shoulder joint, and the shoulder from the base of the neck out to that joint, sloping down.</summary>
+    private void AddArm(Vector3 neckSide, Vector3 shoulder, Quaternion upper, LimbAngles angles, int side)
     {
         var k = _k;
         var elbow = shoulder + Vector3.Transform(Direction(angles.UpperOut, angles.UpperForward, side) * (0.29f * k), upper);
         var forearm = Vector3.Transform(Direction(angles.LowerOut, angles.LowerForward, side), upper);
         var wrist = elbow + forearm * (0.25f * k);
+        Add(Primitive.Capsule(neckSide, shoulder, 0.058f * k * _build, Shirt));
         Add(Primitive.Sphere(shoulder, 0.058f * k * _build, Shirt));
         Add(Primitive.Capsule(shoulder, elbow, 0.054f * k * _build, Shirt));
         Add(Primitive.Capsule(elbow, wrist, 0.044f * k, Forearms));
