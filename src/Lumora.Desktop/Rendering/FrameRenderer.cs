@@ -5,7 +5,6 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 
 namespace Lumora.Desktop.Rendering;
 
@@ -17,14 +16,13 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private static readonly Color _background = new(12, 12, 16, 255);
-
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures = new();
     private readonly RoundedRectShader _rounded = new();
     private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
     private readonly PhoneCameraRenderer _camera;
+    private readonly BackBufferKeeping _backBuffer = new();
 
     /// <summary>
     /// With <paramref name="keepCameraImage"/> the camera image and the 3D objects are kept between frames and only
@@ -57,13 +55,9 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>What of the help is drawn: <see cref="FullHelp"/> and <see cref="HelpHint"/>.</summary>
     private int _help;
 
-    /// <summary>The help drawn and the window's size at the last frame shown by copying, which left the back buffer as it was.</summary>
-    private (int Help, Vector2 Size)? _kept;
-
     /// <summary>
-    /// Draws the frame. While the camera image is kept and the software renderer draws, the frame is shown by
-    /// copying (<see cref="PartialPresent"/>); with <paramref name="uiUnchanged"/> (nothing but the 3D picture can
-    /// differ from the last frame) only the part of the window where the camera image changed is drawn and shown.
+    /// Draws the frame; with <paramref name="uiUnchanged"/> (nothing but the 3D picture can differ from the last
+    /// frame) maybe only the part of the window where the camera image changed (<see cref="BackBufferKeeping"/>).
     /// Returns whether the frame was swapped whole, which also kept the frame rate and read the window's events;
     /// otherwise the caller does both.
     /// </summary>
@@ -76,10 +70,9 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         _camera.Prepare(world);
         var drawn = 0;
-        var cameraBackground = _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
+        var cameraBackground = _camera.Background;
         var changed = cover is null ? _camera.Keep(size, cameraBackground) : null;
-        var copied = changed is not null && PartialPresent.IsAvailable;
-        var part = copied && uiUnchanged && _kept == (_help, size) ? changed : null;
+        var part = _backBuffer.Begin(changed, uiUnchanged, _help, size);
         if (part is { } bound)
         {
             Raylib.BeginScissorMode((int)bound.X, (int)bound.Y, (int)bound.Width, (int)bound.Height);
@@ -118,24 +111,10 @@ public sealed class FrameRenderer : IDisposable
         {
             ScreenCapture.Save(screenshotPath);
         }
-        if (copied)
-        {
-            Rlgl.DrawRenderBatchActive();
-            var shown = part ?? new Rectangle(0, 0, size.X, size.Y);
-            if (shown.Width > 0 && shown.Height > 0)
-            {
-                PartialPresent.Copy((int)shown.X, (int)shown.Y, (int)shown.Width, (int)shown.Height, (int)size.Y);
-            }
-            _kept = (_help, size);
-        }
-        else
-        {
-            Raylib.EndDrawing();
-            _kept = null;
-        }
+        var swapped = _backBuffer.End(part, _help, size);
         _textures.EndFrame();
         _camera.EndFrame();
-        return !copied;
+        return swapped;
     }
 
     public void Dispose()

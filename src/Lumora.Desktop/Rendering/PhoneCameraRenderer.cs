@@ -17,10 +17,13 @@ public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose po
     public const float NearClip = 0.03f;
     public const float FarClip = 100f;
 
+    private static readonly Color _indoors = new(12, 12, 16, 255);
+
     private readonly SceneRenderer _scene = new(textures);
     private readonly VolumetricRenderer _volumetric = new();
 
-    public RoomRenderer Room => room;
+    /// <summary>What shows where nothing of the room is drawn: the sky outdoors, a dark grey indoors.</summary>
+    public Color Background => room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _indoors;
 
     /// <summary>Reads the world's 3D objects for this frame.</summary>
     public void Prepare(World world) => _scene.Prepare(world);

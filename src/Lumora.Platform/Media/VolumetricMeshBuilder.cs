@@ -66,9 +66,9 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         Array.Fill(_sampleVertex, -1);
         Array.Fill(_rowCrossings, -1);
         Array.Fill(_columnCrossings, -1);
-        for (var j = 0; j < gridSize - 1; j++)
+        for (var j = 0; j < _size - 1; j++)
         {
-            for (var i = 0; i < gridSize - 1; i++)
+            for (var i = 0; i < _size - 1; i++)
             {
                 CutCell(pixels, i, j);
             }
