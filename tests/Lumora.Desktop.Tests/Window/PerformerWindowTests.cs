@@ -23,27 +23,10 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
         var playing = ShotFolder.PathOf("performer-playing.png");
         using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
-            host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
-            var avatar = host.World.CreateObject("Avatar");
-            avatar.SetActive(false);
-            // On the floor 2.5 m ahead of the phone, turned to face it.
-            avatar.LocalPosition = new Vector3(0, 0, -0.5f);
-            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
-            var video = avatar.AddComponent<VideoPlayer>();
-            var player = avatar.AddComponent<VolumetricClipPlayer>();
+            var (video, player) = Performer(host);
             host.RunFrame(empty);
 
-            avatar.SetActive(true);
-            video.Url = clip.VideoPath;
-            player.MetadataPath = clip.MetadataPath;
-            player.StartLoading();
-            video.Play();
-            var waited = Stopwatch.StartNew();
-            while (video.Time < 1.5 && waited.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                host.RunFrame();
-            }
-            Assert.True(player.IsVisible, "the performer shows");
+            PlayFor(host, clip, video, player, 1.5);
             Assert.True(video.IsPlaying);
             host.RunFrame(playing);
         }
@@ -66,24 +49,10 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
         var drawn = ShotFolder.PathOf("performer-part-frame.png");
         using (var host = new DesktopHost(new HostSettings(), new AppSettings(), new DesktopSettings { Sound = false }, _ => { }, dataFolder: data))
         {
-            host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
-            var avatar = host.World.CreateObject("Avatar");
-            avatar.LocalPosition = new Vector3(0, 0, -0.5f);
-            avatar.LocalEulerAngles = new Vector3(0, 180, 0);
-            var video = avatar.AddComponent<VideoPlayer>();
-            var player = avatar.AddComponent<VolumetricClipPlayer>();
+            var (video, player) = Performer(host);
             var window = XInput.Window(host);
-            video.Url = clip.VideoPath;
-            player.MetadataPath = clip.MetadataPath;
-            player.StartLoading();
-            video.Play();
-            var waited = Stopwatch.StartNew();
             // The phone holds still: each new picture of the waving performer redraws only the part of the window round it.
-            while (video.Time < 1.5 && waited.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                host.RunFrame();
-            }
-            Assert.True(player.IsVisible, "the performer shows");
+            PlayFor(host, clip, video, player, 1.5);
             video.Pause();
             host.Run(host.FrameCount + 5);
             using (var import = Process.Start("import", ["-window", window, shown]))
@@ -98,6 +67,33 @@ public sealed class PerformerWindowTests(VirtualDisplay display)
         Assert.Equal((inFrame.Width, inFrame.Height), (onWindow.Width, onWindow.Height));
         var differing = Enumerable.Range(0, inFrame.Height).Sum(y => inFrame.DifferingInRow(onWindow, y, 0, inFrame.Width));
         Assert.True(differing < inFrame.Width * inFrame.Height / 500, $"{differing} pixels of the window differ from the frame drawn whole");
+    }
+
+    /// <summary>The phone in the room and, hidden, a performer's object on the floor 2.5 m ahead of it, turned to face it.</summary>
+    private static (VideoPlayer Video, VolumetricClipPlayer Player) Performer(DesktopHost host)
+    {
+        host.Pose.Place(new Vector3(0, 1.3f, -3f), yaw: 0, pitch: 12);
+        var avatar = host.World.CreateObject("Avatar");
+        avatar.SetActive(false);
+        avatar.LocalPosition = new Vector3(0, 0, -0.5f);
+        avatar.LocalEulerAngles = new Vector3(0, 180, 0);
+        return (avatar.AddComponent<VideoPlayer>(), avatar.AddComponent<VolumetricClipPlayer>());
+    }
+
+    /// <summary>Shows the performer and plays <paramref name="clip"/> until its time reaches <paramref name="seconds"/>.</summary>
+    private static void PlayFor(DesktopHost host, GeneratedClip clip, VideoPlayer video, VolumetricClipPlayer player, double seconds)
+    {
+        player.SceneObject.SetActive(true);
+        video.Url = clip.VideoPath;
+        player.MetadataPath = clip.MetadataPath;
+        player.StartLoading();
+        video.Play();
+        var waited = Stopwatch.StartNew();
+        while (video.Time < seconds && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            host.RunFrame();
+        }
+        Assert.True(player.IsVisible, "the performer shows");
     }
 
     private static double ChangedShare(string before, string after, double left, double top, double right, double bottom)
