@@ -12,7 +12,7 @@ namespace Lumora.Desktop.Rendering;
 /// over the screen rectangles round the clips, where they were and where they are, draws the clips there over
 /// its depth, and copies the whole picture to the window: a playing avatar costs its own few pixels rather than
 /// the room. While the phone moves the picture is drawn straight on the window, as keeping it would cost a copy
-/// each frame; the first still frame keeps it. <see cref="Keep"/> tells where the picture changed, so that the
+/// each frame; the first frame it holds still keeps it. <see cref="Keep"/> tells where the picture changed, so that the
 /// window needs no more drawn again. The kept picture stays opaque (what is blended into it leaves its alpha
 /// alone), so that it covers the window as the picture drawn straight would. Owns the render targets.
 /// </summary>
@@ -24,7 +24,7 @@ public sealed class CameraImageLayer : IDisposable
     private RenderTexture2D _still;
     private RenderTexture2D _whole;
     private int _stillKey;
-    private int _lastKey;
+    private int _cameraKey;
     private Rectangle? _lastMoving;
     private bool _valid;
     private bool _direct;
@@ -46,9 +46,11 @@ public sealed class CameraImageLayer : IDisposable
             _whole = Raylib.LoadRenderTexture(width, height);
             _valid = false;
         }
-        var stillKey = StillKey(drawables, camera, size, background);
-        _direct = stillKey != _lastKey;
-        _lastKey = stillKey;
+        var cameraKey = HashCode.Combine(camera.Position, camera.Target, camera.Up, camera.FovY, size, background);
+        var stillKey = StillKey(drawables, cameraKey);
+        // A still phone keeps its picture from the first frame, whatever else changed: it is likely to stay still.
+        _direct = cameraKey != _cameraKey;
+        _cameraKey = cameraKey;
         if (_direct)
         {
             _valid = false;
@@ -113,16 +115,11 @@ public sealed class CameraImageLayer : IDisposable
     /// <summary>Forgets the kept picture: the next frame draws it whole.</summary>
     public void Invalidate() => _valid = false;
 
-    /// <summary>A hash of everything in the picture but the clips and what stands with them.</summary>
-    private static int StillKey(SceneDrawables drawables, Camera3D camera, Vector2 size, Raylib_cs.Color background)
+    /// <summary>A hash of everything in the picture but the clips and what stands with them, seen as <paramref name="cameraKey"/> says.</summary>
+    private static int StillKey(SceneDrawables drawables, int cameraKey)
     {
         var hash = new HashCode();
-        hash.Add(camera.Position);
-        hash.Add(camera.Target);
-        hash.Add(camera.Up);
-        hash.Add(camera.FovY);
-        hash.Add(size);
-        hash.Add(background);
+        hash.Add(cameraKey);
         drawables.AddLooks(ref hash, renderer => !drawables.StandsWithClip(renderer.SceneObject));
         return hash.ToHashCode();
     }

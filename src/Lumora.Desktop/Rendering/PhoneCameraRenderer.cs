@@ -26,7 +26,11 @@ public sealed class PhoneCameraRenderer(RoomRenderer room, SimulatedPhonePose po
     public Color Background => room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _indoors;
 
     /// <summary>Reads the world's 3D objects for this frame.</summary>
-    public void Prepare(World world) => _scene.Prepare(world);
+    public void Prepare(World world)
+    {
+        _scene.Prepare(world);
+        _volumetric.Prepare(_scene.Drawables.PendingVolumetrics);
+    }
 
     private int _drawn;
 

@@ -25,6 +25,9 @@ public sealed class SceneDrawables
     /// <summary>Volumetric clip players with a frame to show.</summary>
     public List<VolumetricClipPlayer> Volumetrics { get; } = [];
 
+    /// <summary>Volumetric clip players sized for their clip's frames, with none to show yet.</summary>
+    public List<VolumetricClipPlayer> PendingVolumetrics { get; } = [];
+
     /// <summary>The parents of the active volumetric clip players, with a frame to show or not yet.</summary>
     public List<SceneObject> ClipHolders { get; } = [];
 
@@ -100,6 +103,7 @@ public sealed class SceneDrawables
         Lines.Clear();
         Planes.Clear();
         Volumetrics.Clear();
+        PendingVolumetrics.Clear();
         ClipHolders.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
@@ -142,6 +146,10 @@ public sealed class SceneDrawables
                     if (volumetric.IsVisible)
                     {
                         Volumetrics.Add(volumetric);
+                    }
+                    else if (volumetric.Mesh.GridSize > 0)
+                    {
+                        PendingVolumetrics.Add(volumetric);
                     }
                     if (sceneObject.Parent is { } holder)
                     {
