@@ -23,9 +23,22 @@ public sealed partial class VideoPlayer
     /// <summary>Frames decoded after the first before the clock starts: the decoders' start makes the next ones slow.</summary>
     private const int PrerollAhead = 2;
 
-    /// <summary>Whether the first frame is shown and the ones after it are decoded (as many of them as there are).</summary>
-    private bool DecodedAhead => _currentPosition >= 0 && _pipeline is { } pipeline
-        && pipeline.DecodedCount >= Math.Min(Math.Min(PrerollAhead, pipeline.Capacity - 1), _looping ? PrerollAhead : FrameCount - 1 - _currentPosition);
+    /// <summary>
+    /// Whether the first frame is shown and the ones after it are decoded, as many of them as there are to decode
+    /// (a clip still arriving may not have them yet: waiting for those is buffering's part).
+    /// </summary>
+    private bool DecodedAhead
+    {
+        get
+        {
+            if (_currentPosition < 0 || _pipeline is not { } pipeline || _source is not { } source)
+            {
+                return false;
+            }
+            var there = _looping && source.FramesAvailable >= source.FrameCount ? PrerollAhead : source.FramesAvailable - 1 - _currentPosition;
+            return pipeline.DecodedCount >= Math.Clamp(there, 0, Math.Min(PrerollAhead, pipeline.Capacity - 1));
+        }
+    }
 
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
