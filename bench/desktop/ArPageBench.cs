@@ -22,7 +22,7 @@ namespace Lumora.Desktop.Bench;
 /// raycasts are timed alone, per frame, over the same room. Apart (<see cref="RunPlayback"/>, a process of its own:
 /// one window a process), in a host paced as the app is: the start of playback, the first 45 frames after the tap
 /// and the clip's frames due and presented, and the share of a core the whole process uses while the avatar plays
-/// and the phone is held still.
+/// and the phone is held still. The profile is a returning one: the phone's help and the welcome were seen before.
 /// </summary>
 public static class ArPageBench
 {
