@@ -176,11 +176,14 @@ public static class ArPageBench
         return (roomPath, WriteClip(data, clipSize));
     }
 
-    /// <summary>A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.</summary>
+    /// <summary>
+    /// A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.
+    /// Written on two threads, as the app's own backend does, so that the generator's garbage does not swell the memory read later.
+    /// </summary>
     private static GeneratedClip WriteClip(string data, int clipSize)
     {
         var format = FfmpegTool.MissingReason is null && Mp4ClipReader.IsSupported ? ClipFileFormat.Mp4 : ClipFileFormat.MotionJpeg;
-        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format }, data, "bench-avatar");
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format, Threads = 2 }, data, "bench-avatar");
         Directory.CreateDirectory(Path.Combine(data, "Videos"));
         File.Copy(clip.VideoPath, Path.Combine(data, "Videos", Path.GetFileName(clip.VideoPath)));
         return clip;
