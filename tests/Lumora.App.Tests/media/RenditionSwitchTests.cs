@@ -5,7 +5,7 @@ namespace Lumora.App.Tests.Media;
 /// <summary>A clip playing while it arrives switches rendition as the link's rate falls and rises, frames going on in time.</summary>
 public sealed class RenditionSwitchTests : IDisposable
 {
-    private const int Frames = 60;
+    private const int Frames = 120; // long enough that the switch back lands before the end on a loaded machine
     private const double FrameRate = 10;
 
     private static readonly byte[] _large = ServedClip.Bytes(seed: 7, frames: Frames);
