@@ -30,6 +30,7 @@ public static class CatalogueFill
     public static int Run(int avatars, int scrollFrames, string? screenshot)
     {
         var data = Directory.CreateTempSubdirectory("lumora-bench-catalogue-").FullName;
+        var bare = ResidentMemory.Now();
         var backend = EmbeddedBackend.StartAsync(Path.Combine(data, "backend"),
             new Dictionary<string, string?> { ["DemoPublisherPassword"] = Password }, CancellationToken.None).GetAwaiter().GetResult();
         try
@@ -122,6 +123,7 @@ public static class CatalogueFill
                 $"flicking {scrolling.Median / baseline.Median:F2} ({scrolling.Percentile99 / baseline.Percentile99:F2}), " +
                 $"to the end {travelling.Median / baseline.Median:F2} ({travelling.Percentile99 / baseline.Percentile99:F2})");
             Console.WriteLine($"peak working set of the process: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MB (backend included)");
+            Console.WriteLine($"the runtime alone, at the start:      {bare}");
             Console.WriteLine($"the embedded backend started (before the bench's avatars are added): {started}");
             Console.WriteLine($"the window open on the sign-in page:  {opened}");
             Console.WriteLine($"the list filled, before flicking:     {filled}");
@@ -147,8 +149,14 @@ public static class CatalogueFill
     /// </summary>
     private static string ShowAgain(DesktopHost host, RectTransform content, float position, string screenshot)
     {
+        var scroll = content.SceneObject.GetComponentInParent<ScrollRect>()!;
+        // The finger lifts first: a drag under way would carry the list on from where it holds it.
+        for (var i = 0; i < 120 && scroll.IsDragging; i++)
+        {
+            host.RunFrame();
+        }
         host.World.InputSource = null;
-        content.SceneObject.GetComponentInParent<ScrollRect>()?.StopMovement();
+        scroll.StopMovement();
         content.AnchoredPosition = content.AnchoredPosition with { Y = position };
         var clock = Stopwatch.StartNew();
         var tiles = content.SceneObject.Children;

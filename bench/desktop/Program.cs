@@ -14,6 +14,8 @@ using Lumora.Platform.Services;
 // motion's clip drawn from the capture position and turned 30 degrees, against the clip itself (FidelityBench;
 // --clip-size N, --density N, --no-multisampling, --screenshot PREFIX). With --look ROOM --screenshot FILE: a
 // picture of the avatar playing in a room.
+// The process's C heap set up as the app's.
+NativeHeap.MapLargeBlocksApart();
 if (args.Contains("--fidelity"))
 {
     return FidelityBench.Run(Option("--clip-size", 256), Option("--density", HostSettings.DefaultVolumetricMeshDensity), !args.Contains("--no-multisampling"),

@@ -7,6 +7,7 @@ using Lumora.Platform.Services;
 using Lumora.Settings;
 using Microsoft.Extensions.Configuration;
 
+NativeHeap.MapLargeBlocksApart();
 JitStartupProfile.Start();
 // The first screen's icons are painted on other threads while the settings are read and the window opens.
 _ = DistancePainter.PaintAhead(MainScene.Icons);

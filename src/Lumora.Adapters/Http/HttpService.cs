@@ -62,15 +62,15 @@ public sealed class HttpService : IHttpService, IDisposable
         Start(new HttpOperation("POST", url), () => new StringContent(json, System.Text.Encoding.UTF8, "application/json"));
 
     /// <summary>Called on the main thread: a kept image ends its download in the next frame without a request.</summary>
-    public ImageDownload GetImage(string url)
+    public ImageDownload GetImage(string url, int longestEdge = 0)
     {
-        var download = new ImageDownload(url);
-        if (Images.TryGet(url, out var kept))
+        var download = new ImageDownload(url, longestEdge);
+        if (Images.TryGet(download.CacheKey, out var kept))
         {
             _mainThread.Post(() => download.FinishImage(kept, HttpResult.Success, 200, [], ""));
             return download;
         }
-        return Images.Join(url, download) ? download : (ImageDownload)Start(download, body: null);
+        return Images.Join(download.CacheKey, download) ? download : (ImageDownload)Start(download, body: null);
     }
 
     public FileTransfer DownloadFile(string url, string destinationPath)
@@ -104,14 +104,14 @@ public sealed class HttpService : IHttpService, IDisposable
         var answer = await SendAsync(operation, body);
         if (operation is ImageDownload image)
         {
-            var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image.Url) : null;
+            var decoded = answer.Result == HttpResult.Success ? DecodeImage(answer.Data, image) : null;
             if (answer.Result == HttpResult.Success && decoded is null)
             {
                 answer = answer with { Result = HttpResult.DataProcessingError, Error = "The answer is not an image" };
             }
             _mainThread.Post(() =>
             {
-                foreach (var waiting in Images.Complete(image.Url, decoded))
+                foreach (var waiting in Images.Complete(image.CacheKey, decoded))
                 {
                     waiting.FinishImage(decoded, answer.Result, answer.StatusCode, answer.Data, answer.Error);
                 }
@@ -122,16 +122,16 @@ public sealed class HttpService : IHttpService, IDisposable
         _mainThread.Post(() => operation.Finish(answer.Result, answer.StatusCode, answer.Data, answer.Error));
     }
 
-    private static Texture? DecodeImage(byte[] data, string url)
+    private static Texture? DecodeImage(byte[] data, ImageDownload image)
     {
         try
         {
-            return ImageDecoder.Decode(data, url);
+            return ImageDecoder.Decode(data, image.Url, image.LongestEdge);
         }
         catch (Exception exception)
         {
             // Whatever the decoder makes of foreign bytes, the download must still end.
-            Log.Warning($"Image from {url} could not be decoded: {exception.Message}");
+            Log.Warning($"Image from {image.Url} could not be decoded: {exception.Message}");
             return null;
         }
     }

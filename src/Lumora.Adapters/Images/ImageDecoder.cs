@@ -5,11 +5,13 @@ using SkiaSharp;
 namespace Lumora.Adapters.Images;
 
 /// <summary>
-/// Decodes PNG, JPEG and the other common formats into RGBA textures no larger than a screen shows them. The size
+/// Decodes PNG, JPEG and the other common formats into RGBA textures no larger than they are shown: at most the
+/// screen's edge (<see cref="MaxShownEdge"/>) or the edge asked for (the size a picture is drawn at). The size
 /// is read from the header first, and a picture of more than <see cref="MaxPixels"/> is refused unread with a
-/// logged error (a few bytes can claim billions of pixels). A JPEG larger than <see cref="MaxShownEdge"/> is
-/// decoded by its decoder at a half, a quarter or an eighth of its size, never whole; SkiaSharp scales no other
-/// format while decoding, so such a picture is decoded whole, up to <see cref="MaxWholePixels"/>, and scaled down.
+/// logged error (a few bytes can claim billions of pixels). A JPEG larger than that edge is decoded by its decoder
+/// at a half, a quarter or an eighth of its size (the smallest that still reaches the edge), never whole where one
+/// does; SkiaSharp scales no other format while decoding, so such a picture is decoded whole, up to
+/// <see cref="MaxWholePixels"/>, and scaled down.
 /// </summary>
 internal static class ImageDecoder
 {
@@ -24,9 +26,13 @@ internal static class ImageDecoder
 
     private static readonly float[] _jpegScales = [1 / 8f, 1 / 4f, 1 / 2f];
 
-    /// <summary>The image as a texture, or null when the bytes are not an image or it has too many pixels.</summary>
-    public static Texture? Decode(byte[] data, string name)
+    /// <summary>
+    /// The image as a texture, or null when the bytes are not an image or it has too many pixels; no larger on its
+    /// longer side than about <paramref name="longestEdge"/> pixels (0: the screen's edge).
+    /// </summary>
+    public static Texture? Decode(byte[] data, string name, int longestEdge = 0)
     {
+        var edge = longestEdge is > 0 and < MaxShownEdge ? longestEdge : MaxShownEdge;
         using var stream = new SKMemoryStream(data);
         using var codec = SKCodec.Create(stream);
         if (codec is null)
@@ -39,22 +45,22 @@ internal static class ImageDecoder
             Log.Error($"Image {name} is not shown: its {width} x {height} pixels are more than {MaxPixels / 1_000_000} megapixels");
             return null;
         }
-        var step = (Math.Max(width, height) + MaxShownEdge - 1) / MaxShownEdge;
+        var step = (Math.Max(width, height) + edge - 1) / edge;
         if (step == 1 || codec.EncodedFormat == SKEncodedImageFormat.Jpeg)
         {
-            return DecodeWhole(codec, codec.EncodedFormat == SKEncodedImageFormat.Jpeg ? JpegSize(codec) : new SKSizeI(width, height), name);
+            return DecodeWhole(codec, codec.EncodedFormat == SKEncodedImageFormat.Jpeg ? JpegSize(codec, edge) : new SKSizeI(width, height), name);
         }
         return DecodeScaledDown(codec, step, name);
     }
 
-    /// <summary>The smallest size the JPEG decoder scales to whose longer side still reaches the screen's, else its own.</summary>
-    private static SKSizeI JpegSize(SKCodec codec)
+    /// <summary>The smallest size the JPEG decoder scales to whose longer side still reaches the edge, else its own.</summary>
+    private static SKSizeI JpegSize(SKCodec codec, int edge)
     {
         var longer = Math.Max(codec.Info.Width, codec.Info.Height);
         foreach (var scale in _jpegScales)
         {
             var size = codec.GetScaledDimensions(scale);
-            if (Math.Max(size.Width, size.Height) >= Math.Min(longer, MaxShownEdge))
+            if (Math.Max(size.Width, size.Height) >= Math.Min(longer, edge))
             {
                 return size;
             }

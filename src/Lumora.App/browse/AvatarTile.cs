@@ -104,8 +104,15 @@ public sealed class AvatarTile : Component, IListTile
         if (IsShown)
         {
             StopRoutine(_thumbnailLoad);
-            _thumbnailLoad = StartRoutine(RemoteImage.Load(World, avatarThumbnailUrl, avatarThumbnailImage, t => ThumbnailTexture = t));
+            _thumbnailLoad = StartRoutine(RemoteImage.Load(World, avatarThumbnailUrl, avatarThumbnailImage, t => ThumbnailTexture = t, DrawnEdge()));
         }
+    }
+
+    /// <summary>The tile's longer side on the screen in pixels, which its picture does not pass; 0 before it is laid out.</summary>
+    private int DrawnEdge()
+    {
+        var rect = SceneObject.GetComponent<RectTransform>()!.ScreenRect;
+        return (int)MathF.Ceiling(MathF.Max(rect.Width, rect.Height));
     }
 
     public void AddThumbnailTouchAction(Action action)

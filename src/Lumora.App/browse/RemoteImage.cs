@@ -10,15 +10,16 @@ using Lumora.Platform.UI;
 namespace Lumora.App.Browse;
 
 /// <summary>
-/// The image routine of the tiles and the publisher card: downloads the URL as an image and, when it arrives, shows
-/// it whole in the target image, opaque white, pivot at the centre, 100 pixels per unit. A failure is logged and the
-/// image keeps what it showed.
+/// The image routine of the tiles and the publisher card: downloads the URL as an image (decoded at about
+/// <c>longestEdge</c> pixels on its longer side, the size it is drawn at; 0 for the screen's) and, when it arrives,
+/// shows it whole in the target image, opaque white, pivot at the centre, 100 pixels per unit. A failure is logged
+/// and the image keeps what it showed.
 /// </summary>
 public static class RemoteImage
 {
-    public static IEnumerator Load(World world, string url, Image target, Action<Texture>? keep = null)
+    public static IEnumerator Load(World world, string url, Image target, Action<Texture>? keep = null, int longestEdge = 0)
     {
-        var download = world.Services.Get<IHttpService>().GetImage(url);
+        var download = world.Services.Get<IHttpService>().GetImage(url, longestEdge);
         yield return download;
         if (download.Result != HttpResult.Success || download.Texture is not { } texture)
         {

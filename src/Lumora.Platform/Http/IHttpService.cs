@@ -19,8 +19,11 @@ public interface IHttpService
     /// <summary>POSTs a JSON document as "application/json".</summary>
     HttpOperation PostJson(string url, string json);
 
-    /// <summary>GETs an image and decodes it into a texture.</summary>
-    ImageDownload GetImage(string url);
+    /// <summary>
+    /// GETs an image and decodes it into a texture, at about <paramref name="longestEdge"/> pixels on its longer
+    /// side where it is larger (the size it is drawn at), or as large as the screen shows any picture (0).
+    /// </summary>
+    ImageDownload GetImage(string url, int longestEdge = 0);
 
     /// <summary>
     /// Downloads <paramref name="url"/> into <paramref name="destinationPath"/> in the background. The bytes go to

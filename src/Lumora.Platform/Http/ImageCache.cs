@@ -4,8 +4,9 @@ using Lumora.Platform.Services;
 namespace Lumora.Platform.Http;
 
 /// <summary>
-/// Decoded images by URL, the least recently used dropped once their pixels pass the capacity. While an image is
-/// cached or on its way, asking for its URL again fetches nothing: the new download ends with the same texture.
+/// Decoded images by URL (with the size decoded at, <see cref="ImageDownload.CacheKey"/>), the least recently used
+/// dropped once their pixels pass the capacity. While an image is cached or on its way, asking for it again fetches
+/// nothing: the new download ends with the same texture.
 /// Failed downloads are not kept, so a later request tries again. Used on the main thread only.
 /// </summary>
 public sealed class ImageCache

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lumora.Platform.Engine;
+using Lumora.Platform.Http;
 using Lumora.Platform.Sharing;
 using Lumora.Platform.UI;
 using LumoraAPIs;
@@ -38,7 +39,13 @@ public sealed class AvatarTileTests
         var tile = scene.Tiles.Single();
         Assert.Equal((0f, null), (tile.avatarThumbnailImage.Color.A, tile.avatarThumbnailImage.Sprite));
 
-        scene.Http.Pending.Single(r => r.Url == tile.avatarThumbnailUrl).Answer(Png());
+        var request = scene.Http.Pending.Single(r => r.Url == tile.avatarThumbnailUrl);
+        // Decoded no larger than the tile is drawn, which holds the picture.
+        var picture = tile.avatarThumbnailImage.RectTransform.ScreenRect;
+        var tileRect = tile.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.InRange(Assert.IsType<ImageDownload>(request.Operation).LongestEdge,
+            MathF.Max(1, MathF.Max(picture.Width, picture.Height)), MathF.Ceiling(MathF.Max(tileRect.Width, tileRect.Height)));
+        request.Answer(Png());
         scene.Host.Step(2);
 
         Assert.Equal(Color.White, tile.avatarThumbnailImage.Color);

@@ -26,6 +26,29 @@ public sealed class ImageCacheTests
         Assert.Same(first.Texture, later.Texture);
     }
 
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png, 1600, 800, 400, 400, 200)]
+    [InlineData(SKEncodedImageFormat.Jpeg, 1600, 800, 300, 400, 200)]
+    [InlineData(SKEncodedImageFormat.Png, 200, 100, 400, 200, 100)]
+    public void An_image_drawn_smaller_is_decoded_at_about_its_drawn_size_and_kept_apart_from_the_whole_one(
+        SKEncodedImageFormat format, int width, int height, int drawnEdge, int decodedWidth, int decodedHeight)
+    {
+        using var fixture = new HttpFixture();
+        fixture.Server.AnswerAll(new ServerReply(200, Picture(width, height, format), "image/*"));
+        var url = fixture.Url("/thumb");
+
+        var drawn = fixture.Http.GetImage(url, drawnEdge);
+        var whole = fixture.Http.GetImage(url);
+        fixture.StepUntil(() => drawn.IsDone && whole.IsDone);
+        var drawnAgain = fixture.Http.GetImage(url, drawnEdge);
+        fixture.StepUntil(() => drawnAgain.IsDone);
+
+        Assert.Equal((decodedWidth, decodedHeight), (drawn.Texture!.Width, drawn.Texture.Height));
+        Assert.Equal((width, height), (whole.Texture!.Width, whole.Texture.Height));
+        Assert.Same(drawn.Texture, drawnAgain.Texture);
+        Assert.Equal(2, fixture.Server.Requests.Count);
+    }
+
     [Fact]
     public void A_failed_image_is_not_kept_so_the_next_request_fetches_it_again()
     {
@@ -91,11 +114,13 @@ public sealed class ImageCacheTests
         cache.Complete(url, texture);
     }
 
-    private static byte[] Png(int width, int height)
+    private static byte[] Png(int width, int height) => Picture(width, height, SKEncodedImageFormat.Png);
+
+    private static byte[] Picture(int width, int height, SKEncodedImageFormat format)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.Erase(new SKColor(10, 20, 30, 255));
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var data = bitmap.Encode(format, 100);
         return data.ToArray();
     }
 }

@@ -28,7 +28,7 @@ public sealed class ScriptedHttpService(MainThreadQueue mainThread) : IHttpServi
 
     public HttpOperation PostJson(string url, string json) => Record(new HttpOperation("POST", url), form: null, json);
 
-    public ImageDownload GetImage(string url) => (ImageDownload)Record(new ImageDownload(url), form: null);
+    public ImageDownload GetImage(string url, int longestEdge = 0) => (ImageDownload)Record(new ImageDownload(url, longestEdge), form: null);
 
     public FileTransfer DownloadFile(string url, string destinationPath)
     {

@@ -42,7 +42,7 @@ public sealed class ScriptedRequest
         var error = statusCode >= 400 ? $"HTTP {statusCode}" : "";
         if (Operation is ImageDownload image)
         {
-            var decoded = result == HttpResult.Success ? ImageDecoder.Decode(data, image.Url) : null;
+            var decoded = result == HttpResult.Success ? ImageDecoder.Decode(data, image.Url, image.LongestEdge) : null;
             if (result == HttpResult.Success && decoded is null)
             {
                 (result, error) = (HttpResult.DataProcessingError, "The answer is not an image");
