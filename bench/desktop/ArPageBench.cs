@@ -22,7 +22,7 @@ namespace Lumora.Desktop.Bench;
 /// raycasts are timed alone, per frame, over the same room. Apart (<see cref="RunPlayback"/>, a process of its own:
 /// one window a process), in a host paced as the app is: the start of playback, the first 45 frames after the tap
 /// and the clip's frames due and presented, and the share of a core the whole process uses while the avatar plays
-/// and the phone is held still.
+/// and the phone is held still. The profile is a returning one: the phone's help and the welcome were seen before.
 /// </summary>
 public static class ArPageBench
 {
@@ -77,7 +77,7 @@ public static class ArPageBench
     /// the clip frames due and presented over them, then the process's CPU share over <paramref name="seconds"/> of
     /// playback with the phone still, and how many frames a second were drawn.
     /// </summary>
-    public static int RunPlayback(DesktopSettings window, int clipSize, int seconds)
+    public static int RunPlayback(DesktopSettings window, int clipSize, int seconds, string? screenshot)
     {
         var data = Directory.CreateTempSubdirectory("lumora-ar-bench-").FullName;
         try
@@ -108,8 +108,13 @@ public static class ArPageBench
             process.Refresh();
             var cpu = 100 * (process.TotalProcessorTime - cpuBefore).TotalSeconds / clock.Elapsed.TotalSeconds;
             var drawnPerSecond = (host.DrawnFrameCount - drawnBefore) / clock.Elapsed.TotalSeconds;
+            if (screenshot is not null)
+            {
+                host.RunFrame(screenshot);
+            }
             // Paced frames last a slot each, waits included: one that misses its slot takes two.
             var late = start.Count(t => t > FrameBudget * 1.5);
+            Console.WriteLine($"frame times from the tap on, ms: {string.Join(" ", start.Select(t => t.ToString("F0", CultureInfo.InvariantCulture)))}");
             Console.WriteLine($"window {window.WindowWidth}x{window.WindowHeight} at 60 fps, display {Environment.GetEnvironmentVariable("DISPLAY")}, clip {clipSize} px at 30 fps ({FormatName(clip)}), avatar {(video.IsPlaying ? "playing" : "NOT playing")}");
             Console.WriteLine($"playback start, the tap and {StartFrames - 1} frames after it: {late} missed their slot (took over {FrameBudget * 1.5:F0} ms; {new FrameStatistics(start)}); clip frames due {due}, presented {presented}, dropped {Math.Max(0, due - presented)}");
             Console.WriteLine($"CPU while the avatar plays and the phone is still: {cpu:F1} % of one core over {seconds} s, {drawnPerSecond:F1} frames drawn a second");
@@ -147,7 +152,6 @@ public static class ArPageBench
             var video = Video(host);
             video.IsLooping = true;
             Place(host, drawn: false, start, 35);
-            host.World.FindComponent<OneOptionWindow>(includeInactive: true)?.SetIsVisible(false);
             // Looks at the avatar from a step behind where it was placed, standing.
             host.Pose.Place(start - new Vector3(0, 0, 0.6f), 0, 14);
             for (var i = 0; i < 90; i++)
@@ -172,11 +176,14 @@ public static class ArPageBench
         return (roomPath, WriteClip(data, clipSize));
     }
 
-    /// <summary>A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.</summary>
+    /// <summary>
+    /// A 6-second 30-fps clip in format 2 where ffmpeg and libavcodec are installed, else in format 1; its video in the clip cache.
+    /// Written on two threads, as the app's own backend does, so that the generator's garbage does not swell the memory read later.
+    /// </summary>
     private static GeneratedClip WriteClip(string data, int clipSize)
     {
         var format = FfmpegTool.MissingReason is null && Mp4ClipReader.IsSupported ? ClipFileFormat.Mp4 : ClipFileFormat.MotionJpeg;
-        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format }, data, "bench-avatar");
+        var clip = PerformerGenerator.Write(new PerformerOptions { DurationSeconds = 6, FrameSize = clipSize, FrameRate = 30, WithAudio = false, Format = format, Threads = 2 }, data, "bench-avatar");
         Directory.CreateDirectory(Path.Combine(data, "Videos"));
         File.Copy(clip.VideoPath, Path.Combine(data, "Videos", Path.GetFileName(clip.VideoPath)));
         return clip;
@@ -188,7 +195,10 @@ public static class ArPageBench
     /// <summary>The app on the AR page over the stool room, its clip in the cache and its metadata read, pitched up at the walls.</summary>
     private static DesktopHost Open(DesktopSettings window, string roomPath, GeneratedClip clip, string data)
     {
+        // A profile past its first visit, as one watching avatars is: the phone's help was offered and the welcome read.
+        File.WriteAllText(Path.Combine(data, PhoneHelpOffer.MarkerFileName), "");
         var host = new DesktopHost(new HostSettings(), new AppSettings { TapToPlace = true }, window with { RoomFile = roomPath }, MainScene.Register, MainScene.Name, data);
+        host.World.Services.Get<IPreferences>().SetInt(ProcessDeepLinkMngr.WelcomeShownKey, 1);
         host.RunFrame();
         var world = host.World;
         world.Find(MainSceneObjects.LogInSignupPage)!.SetActive(false);

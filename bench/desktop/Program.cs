@@ -44,7 +44,7 @@ if (args.Contains("--ar"))
     }
     var seconds = Option("--cpu-seconds", 10);
     using var memory = new ResidentMemorySampler(TimeSpan.FromSeconds(0.5));
-    var played = ArPageBench.RunPlayback(window, Option("--clip-size", 1024), seconds);
+    var played = ArPageBench.RunPlayback(window, Option("--clip-size", 1024), seconds, screenshot);
     // The run ends with the seconds of playback whose CPU it measures; the last second is left out for the host's closing.
     var end = memory.Elapsed - TimeSpan.FromSeconds(1);
     var readings = memory.Between(end - TimeSpan.FromSeconds(seconds - 1), end);

@@ -53,6 +53,26 @@ public sealed class VideoDecodingTests : IDisposable
     }
 
     [Fact]
+    public void The_clock_waits_for_frames_after_the_first_so_that_the_decoders_start_drops_none()
+    {
+        // Not disposed: the player's decode workers may still be waiting on it when the test ends.
+        var gate = new ManualResetEventSlim();
+        var services = _media.Host.World.Services;
+        services.Register<IClipDecoder>(new GatedDecoder(services.Get<IClipDecoder>(), gate, index => index > 0));
+        var player = _media.Player(frames: 20);
+
+        player.Play();
+        _media.WaitForFrame(player, 0);
+        // The first picture shows, the ones after it are not decoded yet: the clip waits at its start.
+        _media.Host.StepSeconds(0.25);
+        Assert.Equal(0.0, player.Time);
+
+        gate.Set();
+        _media.WaitForFrame(player, 4);
+        Assert.Equal(player.FramesDue, player.FramesPresented);
+    }
+
+    [Fact]
     public void A_first_frame_that_never_comes_holds_the_clock_only_a_while()
     {
         // Not disposed: the player's decode workers may still be waiting on it when the test ends.
@@ -68,17 +88,17 @@ public sealed class VideoDecodingTests : IDisposable
         gate.Set();
     }
 
-    /// <summary>Decodes nothing until its gate opens.</summary>
-    private sealed class GatedDecoder(IClipDecoder inner, ManualResetEventSlim gate) : IClipDecoder
+    /// <summary>Decodes nothing (or, with <paramref name="gated"/>, none of the frames it takes) until its gate opens.</summary>
+    private sealed class GatedDecoder(IClipDecoder inner, ManualResetEventSlim gate, Func<int, bool>? gated = null) : IClipDecoder
     {
         public IReadOnlyList<int> FormatVersions => inner.FormatVersions;
 
-        public IClipSource Open(string path) => new GatedSource(inner.Open(path), gate);
+        public IClipSource Open(string path) => new GatedSource(inner.Open(path), gate, gated ?? (_ => true));
 
-        public IClipSource? OpenGrowing(GrowingFile file) => inner.OpenGrowing(file) is { } source ? new GatedSource(source, gate) : null;
+        public IClipSource? OpenGrowing(GrowingFile file) => inner.OpenGrowing(file) is { } source ? new GatedSource(source, gate, gated ?? (_ => true)) : null;
     }
 
-    private sealed class GatedSource(IClipSource inner, ManualResetEventSlim gate) : IClipSource
+    private sealed class GatedSource(IClipSource inner, ManualResetEventSlim gate, Func<int, bool> gated) : IClipSource
     {
         public string Path => inner.Path;
 
@@ -96,7 +116,10 @@ public sealed class VideoDecodingTests : IDisposable
 
         public void DecodeFrame(int index, VideoFrame destination)
         {
-            gate.Wait(TimeSpan.FromSeconds(10));
+            if (gated(index))
+            {
+                gate.Wait(TimeSpan.FromSeconds(10));
+            }
             inner.DecodeFrame(index, destination);
         }
 

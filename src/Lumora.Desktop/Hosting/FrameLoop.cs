@@ -79,9 +79,9 @@ public sealed class FrameLoop(DesktopPhone phone, DesktopInput input, FramePrese
             pacing.Apply(World.Services.Get<ScreenSettings>());
         }
         phone.Capture.EndFrame();
-        if (!drawn)
+        if (!drawn || !presenter.Paced)
         {
-            pacing.FinishUndrawnFrame();
+            pacing.FinishUnpacedFrame();
         }
         IsQuiet = !drawn && !busy && !playing && !presenter.IsSettling;
         preferences.SaveIfChanged();

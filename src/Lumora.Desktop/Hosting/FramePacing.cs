@@ -37,8 +37,8 @@ public sealed class FramePacing
         return seconds;
     }
 
-    /// <summary>Drawing ends with reading the window's events and keeping the frame rate; a frame not drawn does both here.</summary>
-    public void FinishUndrawnFrame()
+    /// <summary>A frame swapped whole ends with reading the window's events and keeping the frame rate; any other does both here.</summary>
+    public void FinishUnpacedFrame()
     {
         Raylib_cs.Raylib.PollInputEvents();
         Sleep(_frameSeconds - (Now - _frameStart));

@@ -29,6 +29,9 @@ public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, Simu
 
     public int DrawnFrameCount { get; private set; }
 
+    /// <summary>Whether the last frame drawn was swapped whole, which kept the frame rate and read the window's events.</summary>
+    public bool Paced { get; private set; }
+
     /// <summary>Offers the phone's help on a profile's first AR page and shows the hint naming its key on every one.</summary>
     public void OfferHelp(World world) => ShowHelpHint = helpOffer.Update(world, () => ShowHelp = true);
 
@@ -42,7 +45,7 @@ public sealed class FramePresenter(FontLibrary fonts, RoomDescription room, Simu
         {
             return false;
         }
-        _renderer.Draw(world, screenshotPath);
+        Paced = _renderer.Draw(world, screenshotPath, screenshotPath is null && _screen.UiUnchanged);
         _screen.Drawn(world, pose);
         DrawnFrameCount++;
         if (DrawnFrameCount == 1 && reportFirstFrame)

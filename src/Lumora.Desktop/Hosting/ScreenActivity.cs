@@ -43,6 +43,7 @@ public sealed class ScreenActivity
     /// </summary>
     public bool MustDraw(World world, SimulatedPhonePose pose, bool busy)
     {
+        UiUnchanged = false;
         if (busy)
         {
             _trailing = TrailingFrames;
@@ -53,9 +54,15 @@ public sealed class ScreenActivity
             _trailing--;
             return true;
         }
-        return world.IsPaused != _drawnPaused || _drawnPose != (pose.Position, pose.Yaw, pose.Pitch)
-            || !UIRoot.Of(world).DrawList.Items.SequenceEqual(_drawnUi) || SceneFingerprint(world) != _drawnScene;
+        UiUnchanged = world.IsPaused == _drawnPaused && UIRoot.Of(world).DrawList.Items.SequenceEqual(_drawnUi);
+        return !UiUnchanged || _drawnPose != (pose.Position, pose.Yaw, pose.Pitch) || SceneFingerprint(world) != _drawnScene;
     }
+
+    /// <summary>
+    /// Whether, as <see cref="MustDraw"/> found, the UI and the paused state are as in the last frame drawn and no
+    /// work or input could have changed what a graphic shows: only the 3D picture may differ.
+    /// </summary>
+    public bool UiUnchanged { get; private set; }
 
     /// <summary>Remembers the frame just drawn.</summary>
     public void Drawn(World world, SimulatedPhonePose pose)

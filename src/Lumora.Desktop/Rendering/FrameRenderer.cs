@@ -5,7 +5,6 @@ using Lumora.Platform.Device;
 using Lumora.Platform.Engine;
 using Lumora.Platform.Rendering;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
 
 namespace Lumora.Desktop.Rendering;
 
@@ -17,14 +16,13 @@ namespace Lumora.Desktop.Rendering;
 /// </summary>
 public sealed class FrameRenderer : IDisposable
 {
-    private static readonly Color _background = new(12, 12, 16, 255);
-
     private readonly FontLibrary _fonts;
     private readonly TextureCache _textures = new();
     private readonly RoundedRectShader _rounded = new();
     private readonly CornerDisc _corners = new();
     private readonly UiRenderer _ui;
     private readonly PhoneCameraRenderer _camera;
+    private readonly BackBufferKeeping _backBuffer = new();
 
     /// <summary>
     /// With <paramref name="keepCameraImage"/> the camera image and the 3D objects are kept between frames and only
@@ -57,7 +55,13 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>What of the help is drawn: <see cref="FullHelp"/> and <see cref="HelpHint"/>.</summary>
     private int _help;
 
-    public void Draw(World world, string? screenshotPath)
+    /// <summary>
+    /// Draws the frame; with <paramref name="uiUnchanged"/> (nothing but the 3D picture can differ from the last
+    /// frame) maybe only the part of the window where the camera image changed (<see cref="BackBufferKeeping"/>).
+    /// Returns whether the frame was swapped whole, which also kept the frame rate and read the window's events;
+    /// otherwise the caller does both.
+    /// </summary>
+    public bool Draw(World world, string? screenshotPath, bool uiUnchanged)
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = world.Input.ScreenSize;
@@ -66,13 +70,23 @@ public sealed class FrameRenderer : IDisposable
         Raylib.BeginDrawing();
         _camera.Prepare(world);
         var drawn = 0;
-        var cameraBackground = _camera.Room.Background is { } sky ? RaylibConventions.ToRaylib(sky) : _background;
-        Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
+        var cameraBackground = _camera.Background;
+        var changed = cover is null ? _camera.Keep(size, cameraBackground) : null;
+        var part = _backBuffer.Begin(changed, uiUnchanged, _help, size);
+        if (part is { } bound)
+        {
+            Raylib.BeginScissorMode((int)bound.X, (int)bound.Y, (int)bound.Width, (int)bound.Height);
+        }
+        if (changed is null)
+        {
+            // A kept camera image covers the window.
+            Raylib.ClearBackground(cover is { } covering ? RaylibConventions.ToRaylib(covering.Color) : cameraBackground);
+        }
         if (cover is null)
         {
-            drawn += _camera.Draw(size, cameraBackground);
+            drawn += _camera.Draw();
         }
-        drawn += _ui.Draw(world, screen, size.X / screen.X, cover is { } hidden ? hidden.Index + 1 : 0);
+        drawn += _ui.Draw(world, screen, size.X / screen.X, cover is { } hidden ? hidden.Index + 1 : 0, part);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
         {
             statistics.DrawCalls = drawn;
@@ -89,13 +103,18 @@ public sealed class FrameRenderer : IDisposable
         {
             HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * size.X / screen.X);
         }
+        if (part is not null)
+        {
+            Raylib.EndScissorMode();
+        }
         if (screenshotPath is not null)
         {
             ScreenCapture.Save(screenshotPath);
         }
-        Raylib.EndDrawing();
+        var swapped = _backBuffer.End(part, _help, size);
         _textures.EndFrame();
         _camera.EndFrame();
+        return swapped;
     }
 
     public void Dispose()

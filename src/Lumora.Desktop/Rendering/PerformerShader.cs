@@ -44,17 +44,14 @@ public sealed class PerformerShader : IDisposable
         void main()
         {
             vec3 normal = normalize(fragNormal);
-            vec3 albedo;
-            if (gl_FrontFacing)
+            // One lookup for both faces (a software renderer runs both sides of a branch): the back reads coarser
+            // mipmap levels, which blur the front away.
+            vec3 albedo = texture(texture0, fragTexCoord, gl_FrontFacing ? 0.0 : 3.0).rgb;
+            if (!gl_FrontFacing)
             {
-                albedo = texture(texture0, fragTexCoord).rgb;
-            }
-            else
-            {
-                // Coarser mipmap levels blur the front away; the back is turned the other way.
-                vec3 blurred = texture(texture0, fragTexCoord, 3.0).rgb;
-                float grey = dot(blurred, vec3(0.299, 0.587, 0.114));
-                albedo = mix(vec3(grey), blurred, 0.35) * 0.55;
+                float grey = dot(albedo, vec3(0.299, 0.587, 0.114));
+                albedo = mix(vec3(grey), albedo, 0.35) * 0.55;
+                // The back is turned the other way.
                 normal = -normal;
             }
             vec3 light = ambientLight + mainLight * max(dot(normal, -mainLightDirection), 0.0);

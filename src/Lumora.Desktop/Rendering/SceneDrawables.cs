@@ -25,6 +25,12 @@ public sealed class SceneDrawables
     /// <summary>Volumetric clip players with a frame to show.</summary>
     public List<VolumetricClipPlayer> Volumetrics { get; } = [];
 
+    /// <summary>Volumetric clip players sized for their clip's frames, with none to show yet.</summary>
+    public List<VolumetricClipPlayer> PendingVolumetrics { get; } = [];
+
+    /// <summary>The parents of the active volumetric clip players, with a frame to show or not yet.</summary>
+    public List<SceneObject> ClipHolders { get; } = [];
+
     /// <summary>Cameras that render into a texture, by ascending depth.</summary>
     public List<Camera> TextureCameras { get; } = [];
 
@@ -74,6 +80,22 @@ public sealed class SceneDrawables
         }
     }
 
+    /// <summary>Whether <paramref name="sceneObject"/> hangs under the parent of an active clip, as its shadow and arrows do.</summary>
+    public bool StandsWithClip(SceneObject sceneObject)
+    {
+        foreach (var holder in ClipHolders)
+        {
+            for (var above = sceneObject; above is not null; above = above.Parent)
+            {
+                if (above == holder)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
     public void Collect(World world)
     {
         Meshes.Clear();
@@ -81,6 +103,8 @@ public sealed class SceneDrawables
         Lines.Clear();
         Planes.Clear();
         Volumetrics.Clear();
+        PendingVolumetrics.Clear();
+        ClipHolders.Clear();
         TextureCameras.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
@@ -118,8 +142,19 @@ public sealed class SceneDrawables
                 case ARPlane { Enabled: true } plane:
                     Planes.Add(plane);
                     break;
-                case VolumetricClipPlayer { IsVisible: true } volumetric:
-                    Volumetrics.Add(volumetric);
+                case VolumetricClipPlayer { Enabled: true } volumetric:
+                    if (volumetric.IsVisible)
+                    {
+                        Volumetrics.Add(volumetric);
+                    }
+                    else if (volumetric.Mesh.GridSize > 0)
+                    {
+                        PendingVolumetrics.Add(volumetric);
+                    }
+                    if (sceneObject.Parent is { } holder)
+                    {
+                        ClipHolders.Add(holder);
+                    }
                     break;
             }
         }

@@ -53,14 +53,18 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws the gathered objects whose layer is in <paramref name="cullingMask"/>, seen from <paramref name="eye"/>; returns how many.</summary>
-    public int Draw(Vector3 eye, int cullingMask = -1)
+    /// <summary>
+    /// Draws the gathered objects whose layer is in <paramref name="cullingMask"/> (of those <paramref name="include"/>
+    /// takes, when given), seen from <paramref name="eye"/>; returns how many.
+    /// </summary>
+    public int Draw(Vector3 eye, int cullingMask = -1, Func<SceneObject, bool>? include = null)
     {
         var drawn = 0;
         _transparent.Clear();
+        bool Drawn(SceneObject sceneObject) => InMask(sceneObject, cullingMask) && (include is null || include(sceneObject));
         foreach (var renderer in _drawables.Meshes)
         {
-            if (!InMask(renderer.SceneObject, cullingMask))
+            if (!Drawn(renderer.SceneObject))
             {
                 continue;
             }
@@ -80,7 +84,7 @@ public sealed class SceneRenderer : IDisposable
         drawn += _transparent.Count;
         foreach (var sprite in _drawables.Sprites)
         {
-            if (InMask(sprite.SceneObject, cullingMask))
+            if (Drawn(sprite.SceneObject))
             {
                 CameraFacing.DrawSprite(sprite, _textures.Get(sprite.Sprite!.Texture), eye);
                 drawn++;
@@ -88,7 +92,7 @@ public sealed class SceneRenderer : IDisposable
         }
         foreach (var line in _drawables.Lines)
         {
-            if (InMask(line.SceneObject, cullingMask))
+            if (Drawn(line.SceneObject))
             {
                 CameraFacing.DrawLine(line, eye);
                 drawn++;

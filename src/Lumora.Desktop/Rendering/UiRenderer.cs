@@ -38,15 +38,16 @@ public sealed class UiRenderer(UiImagePainter images, UiTextPainter texts)
 
     /// <summary>
     /// Draws the UI's draw list from item <paramref name="first"/> on, the screen's pixels scaled by
-    /// <paramref name="zoom"/> (window pixels per screen pixel); returns how many graphics were drawn.
+    /// <paramref name="zoom"/> (window pixels per screen pixel), within <paramref name="bound"/> (window pixels,
+    /// top-left origin) when given; returns how many graphics were drawn.
     /// </summary>
-    public int Draw(World world, System.Numerics.Vector2 screenSize, float zoom, int first = 0)
+    public int Draw(World world, System.Numerics.Vector2 screenSize, float zoom, int first = 0, Rectangle? bound = null)
     {
         var drawn = 0;
         var items = UIRoot.Of(world).DrawList.Items;
         var full = new Rect(0, 0, screenSize.X, screenSize.Y);
         var screen = new ScreenScale(screenSize.Y, zoom);
-        _clip.Begin(screen);
+        _clip.Begin(screen, bound);
         Raylib.BeginMode2D(new Camera2D(System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, 0f, zoom));
         for (var i = Math.Max(0, first); i < items.Count; i++)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Lumora.Platform.AR;
+using Lumora.Platform.Engine;
 using Lumora.Platform.Media;
 using Raylib_cs;
 using GpuMaterial = Raylib_cs.Material;
@@ -18,10 +20,13 @@ public sealed class VolumetricRenderer : IDisposable
 {
     private readonly GpuCopyTable<VolumetricMesh, Entry> _copies = new();
     private readonly PerformerShader _shader = new();
+    private readonly List<VolumetricMesh> _waiting = [];
     private GpuMaterial _material = Raylib.LoadMaterialDefault();
 
     public VolumetricRenderer()
     {
+        // A clip's first picture is uploaded in the frame it arrives.
+        AheadCompilation.Start(typeof(Entry), typeof(MipChain), typeof(GlTextureLevels), typeof(CameraImageLayer), typeof(GlFramebuffers));
         if (_shader.IsAvailable)
         {
             _material.Shader = _shader.Shader;
@@ -46,6 +51,29 @@ public sealed class VolumetricRenderer : IDisposable
             Raylib.DrawMesh(gpu, _material, RaylibConventions.ToRaylibModel(player.SceneObject.LocalToWorld));
             Rlgl.EnableBackfaceCulling();
         }
+    }
+
+    /// <summary>
+    /// Makes the GPU copies of clips that will soon show (sized, no frame yet), from the second frame they wait on:
+    /// the first is the one their playback starts in. Their first frame is then only uploaded.
+    /// </summary>
+    public void Prepare(IReadOnlyList<VolumetricClipPlayer> pending)
+    {
+        foreach (var player in pending)
+        {
+            if (!_waiting.Contains(player.Mesh))
+            {
+                continue;
+            }
+            var entry = _copies.Get(player.Mesh, static m => new Entry(m));
+            if (entry.GridVersion != player.Mesh.GridVersion || !entry.Loaded)
+            {
+                entry.Unload();
+                entry.Build(player.Mesh);
+            }
+        }
+        _waiting.Clear();
+        _waiting.AddRange(pending.Select(player => player.Mesh));
     }
 
     public void EndFrame() => _copies.EndFrame();
@@ -114,8 +142,12 @@ public sealed class VolumetricRenderer : IDisposable
             Raylib.UploadMesh(ref gpu, true);
             Gpu = gpu;
             _mipmaps = new MipChain(mesh.TextureWidth, mesh.TextureHeight);
-            _mipmaps.Update(mesh.Texture!.Pixels);
-            fixed (byte* pixels = mesh.Texture!.Pixels)
+            if (mesh.Texture is { } frame)
+            {
+                _mipmaps.Update(frame.Pixels);
+            }
+            // Without a frame yet, the texture is made blank, for the first one to be written into.
+            fixed (byte* pixels = mesh.Texture?.Pixels)
             {
                 var image = new Image { Data = pixels, Width = mesh.TextureWidth, Height = mesh.TextureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 Texture = GlTextureLevels.Make(Raylib.LoadTextureFromImage(image), _mipmaps);
@@ -156,6 +188,7 @@ public sealed class VolumetricRenderer : IDisposable
         }
 
         /// <summary>The used vertices' positions and normals in Raylib's space.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private void Mirror(VolumetricMesh mesh)
         {
             var (positions, normals) = (mesh.Vertices, mesh.Normals);

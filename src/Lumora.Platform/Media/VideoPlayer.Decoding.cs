@@ -20,6 +20,26 @@ public sealed partial class VideoPlayer
     /// <summary>Longest the clock waits for the first frame when playback starts, in seconds.</summary>
     public const double MaxPreroll = 1.0;
 
+    /// <summary>Frames decoded after the first before the clock starts: the decoders' start makes the next ones slow.</summary>
+    private const int PrerollAhead = 2;
+
+    /// <summary>
+    /// Whether the first frame is shown and the ones after it are decoded, as many of them as there are to decode
+    /// (a clip still arriving may not have them yet: waiting for those is buffering's part).
+    /// </summary>
+    private bool DecodedAhead
+    {
+        get
+        {
+            if (_currentPosition < 0 || _pipeline is not { } pipeline || _source is not { } source)
+            {
+                return false;
+            }
+            var there = _looping && source.FramesAvailable >= source.FrameCount ? PrerollAhead : source.FramesAvailable - 1 - _currentPosition;
+            return pipeline.DecodedCount >= Math.Clamp(there, 0, Math.Min(PrerollAhead, pipeline.Capacity - 1));
+        }
+    }
+
     /// <summary>The frame shown now, or null (stopped, nothing decoded yet). Valid until <see cref="FrameVersion"/> changes.</summary>
     public VideoFrame? CurrentFrame => _current;
 
@@ -154,9 +174,10 @@ public sealed partial class VideoPlayer
         _pipeline.TakeUpTo(due, _taken);
         foreach (var slot in _taken)
         {
-            _awaitingFirstFrame = false;
             if (slot.Frame is null)
             {
+                // No picture to wait for: the clock goes on.
+                _awaitingFirstFrame = false;
                 ReportSkipped(source, slot);
                 continue;
             }

@@ -246,12 +246,12 @@ public sealed partial class VideoPlayer : Component
 
     /// <summary>
     /// Moves the clip time on, once the first frame of a playback started from the beginning has come from the
-    /// decoders: the clock starts with the first picture, so that none falls due before it can be shown. A frame
-    /// that never comes holds the clock no longer than <see cref="MaxPreroll"/>.
+    /// decoders and a few after it are decoded: the clock starts with the first picture, so that none falls due
+    /// before it can be shown. Frames that never come hold the clock no longer than <see cref="MaxPreroll"/>.
     /// </summary>
     private void Preroll(double seconds)
     {
-        if (_awaitingFirstFrame && _prerollWaited < MaxPreroll)
+        if (_awaitingFirstFrame && _prerollWaited < MaxPreroll && !DecodedAhead)
         {
             _prerollWaited += seconds;
             return;

@@ -78,6 +78,8 @@ public sealed class VolumetricClipPlayer : Component
             return;
         }
         _builder ??= new VolumetricMeshBuilder(format);
+        // Its first picture is built in the frame it arrives.
+        AheadCompilation.Start(typeof(VolumetricMeshBuilder), typeof(VolumetricMesh), format.GetType());
         _layoutVersion++;
         _mismatchLogged = false;
         try
@@ -90,6 +92,11 @@ public sealed class VolumetricClipPlayer : Component
             Mesh.Clear();
             Log.Error($"Volumetric clip metadata \"{MetadataPath}\" cannot be used: {exception.Message}");
             return;
+        }
+        if (Mesh.Texture is null)
+        {
+            // Sized ahead, the first picture is built without allocating.
+            _builder.Prepare(Layout, MeshDensity, Mesh);
         }
         LoadingFinished?.Invoke(this);
     }

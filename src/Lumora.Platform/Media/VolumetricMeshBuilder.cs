@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Lumora.Platform.Media;
@@ -9,7 +10,8 @@ namespace Lumora.Platform.Media;
 /// depth between them, an arm in front of the body). Each cell is cut along its unlinked edges, marching-squares
 /// style: every group of linked corners keeps the part of the cell up to where the performer's outline, or the
 /// jump, crosses the cell's edges, found pixel by pixel along the edge. So the outline follows the image's own,
-/// not the grid's staircase, and the near and the far surface at a jump both reach it.
+/// not the grid's staircase, and the near and the far surface at a jump both reach it. The building methods are
+/// compiled optimised from their first call: the first frame of a clip is built while it plays.
 /// </summary>
 public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
 {
@@ -46,20 +48,14 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     private int _indexCount;
 
     /// <summary>Rebuilds <paramref name="mesh"/> from <paramref name="frame"/>; false (mesh untouched) when the frame does not fit the layout.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Build(VideoFrame frame, VolumetricLayout layout, int gridSize, VolumetricMesh mesh)
     {
         if (frame.Width != layout.Width || frame.Height != layout.Height * 2)
         {
             return false;
         }
-        gridSize = Math.Clamp(gridSize, MinimumGridSize, MaximumGridSize);
-        var gridChanged = mesh.GridSize != gridSize || mesh.TextureWidth != layout.Width || mesh.TextureHeight != layout.Height;
-        mesh.Resize(gridSize, layout.Width, layout.Height);
-        (_mesh, _layout, _size) = (mesh, layout, gridSize);
-        if (gridChanged || _pixelOffsets.Length != gridSize * gridSize || _edgePixels.Length < Math.Max(layout.Width, layout.Height))
-        {
-            PrepareGrid();
-        }
+        Prepare(layout, gridSize, mesh);
         var pixels = MemoryMarshal.Cast<byte, uint>(frame.Pixels.AsSpan());
         SampleDepth(pixels);
         PlaceSamples();
@@ -70,9 +66,9 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         Array.Fill(_sampleVertex, -1);
         Array.Fill(_rowCrossings, -1);
         Array.Fill(_columnCrossings, -1);
-        for (var j = 0; j < gridSize - 1; j++)
+        for (var j = 0; j < _size - 1; j++)
         {
-            for (var i = 0; i < gridSize - 1; i++)
+            for (var i = 0; i < _size - 1; i++)
             {
                 CutCell(pixels, i, j);
             }
@@ -82,6 +78,19 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         mesh.Texture = frame;
         mesh.Changed();
         return true;
+    }
+
+    /// <summary>Sizes <paramref name="mesh"/> and the grid for frames of <paramref name="layout"/>, as the first <see cref="Build"/> would.</summary>
+    public void Prepare(VolumetricLayout layout, int gridSize, VolumetricMesh mesh)
+    {
+        gridSize = Math.Clamp(gridSize, MinimumGridSize, MaximumGridSize);
+        var gridChanged = mesh.GridSize != gridSize || mesh.TextureWidth != layout.Width || mesh.TextureHeight != layout.Height;
+        mesh.Resize(gridSize, layout.Width, layout.Height);
+        (_mesh, _layout, _size) = (mesh, layout, gridSize);
+        if (gridChanged || _pixelOffsets.Length != gridSize * gridSize || _edgePixels.Length < Math.Max(layout.Width, layout.Height))
+        {
+            PrepareGrid();
+        }
     }
 
     private void PrepareGrid()
@@ -114,6 +123,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
 
     private static int PixelAt(int step, int steps, int pixels) => (int)Math.Round(step * (pixels - 1) / (double)(steps - 1));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SampleDepth(ReadOnlySpan<uint> pixels)
     {
         for (var k = 0; k < _pixelOffsets.Length; k++)
@@ -123,6 +133,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         format.DecodeDepth(_samples, _depth, _layout);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PlaceSamples()
     {
         for (var j = 0; j < _size; j++)
@@ -152,6 +163,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     private bool Continuous(float from, float to, float pixels) =>
         to > 0 && MathF.Abs(to - from) <= StepAllowance + (SlopeAllowance * pixels * MathF.Min(from, to) / _layout.Fx);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void LinkSamples(ReadOnlySpan<uint> pixels)
     {
         var size = _size;
@@ -167,6 +179,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     }
 
     /// <summary>Whether the sample at (i, j) and its next neighbour along a row (or column) lie on one surface.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Linked(ReadOnlySpan<uint> pixels, int i, int j, bool horizontal)
     {
         var (from, to) = horizontal ? (j * _size + i, j * _size + i + 1) : (j * _size + i, (j + 1) * _size + i);
@@ -184,6 +197,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     /// Pixels from sample <paramref name="from"/> towards its neighbour <paramref name="to"/> that stay on its
     /// surface: the steps taken before the first one onto background or across a jump (the span when none is).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Walk(ReadOnlySpan<uint> pixels, int from, int to, bool horizontal)
     {
         var size = _size;
@@ -210,6 +224,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         return span;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void FindNormals()
     {
         var size = _size;
@@ -243,6 +258,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     /// Cuts the cell whose top-left sample is (i, j): for each group of linked corners, the polygon of those corners
     /// and of the points where the outline crosses the edges leaving the group, fanned into triangles.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CutCell(ReadOnlySpan<uint> pixels, int i, int j)
     {
         var size = _size;
@@ -308,6 +324,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fan(ReadOnlySpan<int> polygon)
     {
         if (polygon.Length < 3 || polygon.IndexOf(-1) >= 0 || _indexCount + ((polygon.Length - 2) * 3) > _mesh.Indices.Length)
@@ -323,6 +340,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int SampleVertex(int sample)
     {
         if (_sampleVertex[sample] < 0)
@@ -337,6 +355,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
     /// The vertex where the surface of sample <paramref name="from"/> ends on the way to its neighbour
     /// <paramref name="to"/>: half a pixel past the last pixel on it, at that pixel's depth.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Crossing(ReadOnlySpan<uint> pixels, int from, int to, bool horizontal)
     {
         var size = _size;
@@ -371,6 +390,7 @@ public sealed class VolumetricMeshBuilder(IVolumetricFormat format)
         return crossings[edge];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int AddVertex(Vector3 position, float u, float v, Vector3 normal)
     {
         if (_vertexCount == _mesh.VertexCapacity)
