@@ -50,9 +50,9 @@ public static partial class UITheme
         public const float ArrowSize = 90f;
         public const float ArrowDistance = 260f;
 
-        /// <summary>A one-line hint in a rounded banner above the bottom bar.</summary>
+        /// <summary>A one-line hint in a rounded banner above the row of controls, which show with some hints.</summary>
         public const float HintHeight = 120f;
-        public const float HintBottom = UITheme.BottomBarHeight + 120f;
+        public const float HintBottom = ControlsBottom + PlaySize + 40f;
         public const float HintInset = Margin + 40f;
     }
 

@@ -92,6 +92,21 @@ public sealed class MainSceneTests
     }
 
     [Fact]
+    public void The_AR_pages_hints_leave_its_round_buttons_uncovered()
+    {
+        using var scene = new MainSceneFixture();
+        using var scope = scene.World.Enter();
+        scene.Host.Step();
+        string[] buttons = [ArPageObjects.ShareButton, ArPageObjects.PlaceButton, ArPageObjects.RescanButton, ArPageObjects.PlayButton];
+
+        foreach (var hint in new[] { ArPageObjects.TapToPlaceUI, ArPageObjects.StandUpUI, ArPageObjects.RescanUI })
+        {
+            var covered = buttons.Where(b => scene.Get<RectTransform>(hint).ScreenRect.Overlaps(scene.Get<RectTransform>(b).ScreenRect));
+            Assert.True(!covered.Any(), $"{hint} covers {string.Join(", ", covered)}");
+        }
+    }
+
+    [Fact]
     public void The_forgot_password_pages_cover_the_sign_in_page_and_close_by_their_buttons()
     {
         using var scene = new MainSceneFixture();

@@ -262,11 +262,12 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         Look(secondWindow, 750);
         WaitForCount(second, "~~~~~~~START ARROWS~~~~~~~", 1, "the second phone's placement after its scan", 150);
         SecondShot(secondWindow, "second-phone-placed");
+        // Raised to see the whole figure before Play: the check of its moving has to catch the short clip playing.
+        Look(secondWindow, -300);
         var play = At(Get<RectTransform>(ArPageObjects.PlayButton).ScreenRect.Center);
         XInputOn(secondWindow, "mousemove", "--window", secondWindow, play[0], play[1]);
         XInputOn(secondWindow, "click", "1");
         WaitForOutput(second, "~~~~~~~STOP ARROWS~~~~~~~", "the second phone's play");
-        Look(secondWindow, -300);
         WaitForMovingFigure(secondWindow, "second-phone-playing");
 
         // A push from the backend's command line reaches both phones; the second one's banner opens its avatar.
@@ -341,7 +342,7 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
     }
 
     /// <summary>
-    /// Waits until the second phone's figure shows moving: two pictures of its window a second apart differ in the
+    /// Waits until the second phone's figure shows moving: two pictures of its window half a second apart differ in the
     /// middle of the view, where nothing else moves (left of the side bar, between the status bar and the controls).
     /// </summary>
     private void WaitForMovingFigure(string window, string name)
@@ -351,7 +352,7 @@ public sealed partial class NewUserWalkWindowTests(VirtualDisplay display) : IDi
         while (true)
         {
             var before = SecondShot(window, step, name);
-            RunSeconds(1);
+            RunSeconds(0.5);
             var after = SecondShot(window, step, name + "-later");
             var moved = Enumerable.Range(80, 420).Sum(row => after.DifferingInRow(before, row, 60, 420));
             if (moved > 150)
