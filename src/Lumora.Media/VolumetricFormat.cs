@@ -28,17 +28,32 @@ public sealed class VolumetricFormat : IVolumetricFormat
         };
     }
 
+    /// <summary>The grey-to-depth table of the last grey layout decoded: the mesh builder decodes many short runs a frame.</summary>
+    private volatile LumaTable? _lumaTable;
+
     public void DecodeDepth(ReadOnlySpan<uint> depthPixels, Span<float> depth, VolumetricLayout layout)
     {
-        var range = new DepthRange(layout.Near, layout.Far);
         if (layout.LumaDepth is { } levels)
         {
-            new LumaDepthEncoding(LumaDepthEncoding.LumaKind, levels.BackgroundBelow, levels.Low, levels.High)
-                .DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, range);
+            LumaDepthEncoding.DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, LumaTableFor(levels, layout.Near, layout.Far));
         }
         else
         {
-            DepthCodec.DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, range);
+            DepthCodec.DecodeRow(MemoryMarshal.AsBytes(depthPixels), depth, new DepthRange(layout.Near, layout.Far));
         }
     }
+
+    private float[] LumaTableFor(LumaDepthLevels levels, float near, float far)
+    {
+        var table = _lumaTable;
+        if (table is null || table.Levels != levels || table.Near != near || table.Far != far)
+        {
+            var encoding = new LumaDepthEncoding(LumaDepthEncoding.LumaKind, levels.BackgroundBelow, levels.Low, levels.High);
+            table = new LumaTable(levels, near, far, encoding.DecodeTable(new DepthRange(near, far)));
+            _lumaTable = table;
+        }
+        return table.Depths;
+    }
+
+    private sealed record LumaTable(LumaDepthLevels Levels, float Near, float Far, float[] Depths);
 }

@@ -42,21 +42,39 @@ public sealed record LumaDepthEncoding(
     /// <summary>Decodes RGBA32 depth pixels (their red channel) into metres.</summary>
     public void DecodeRow(ReadOnlySpan<byte> rgba, Span<float> depth, DepthRange range)
     {
+        Span<float> table = stackalloc float[256];
+        FillDecodeTable(table, range);
+        DecodeRow(rgba, depth, table);
+    }
+
+    /// <summary>The depth of every grey, for callers that decode many short runs of one range.</summary>
+    public float[] DecodeTable(DepthRange range)
+    {
+        var table = new float[256];
+        FillDecodeTable(table, range);
+        return table;
+    }
+
+    /// <summary>Decodes RGBA32 depth pixels (their red channel) through a <see cref="DecodeTable"/>.</summary>
+    public static void DecodeRow(ReadOnlySpan<byte> rgba, Span<float> depth, ReadOnlySpan<float> table)
+    {
         var pixels = MemoryMarshal.Cast<byte, uint>(rgba);
         if (pixels.Length < depth.Length)
         {
             throw new ArgumentException("The RGBA row is shorter than the depth row.", nameof(rgba));
         }
 
-        Span<float> table = stackalloc float[256];
-        for (var grey = 0; grey < 256; grey++)
-        {
-            table[grey] = Decode(grey, range);
-        }
-
         for (var i = 0; i < depth.Length; i++)
         {
             depth[i] = table[(int)(pixels[i] & 0xFF)];
+        }
+    }
+
+    private void FillDecodeTable(Span<float> table, DepthRange range)
+    {
+        for (var grey = 0; grey < table.Length; grey++)
+        {
+            table[grey] = Decode(grey, range);
         }
     }
 }
