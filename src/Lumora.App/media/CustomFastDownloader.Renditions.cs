@@ -52,9 +52,12 @@ public sealed partial class CustomFastDownloader
     /// </summary>
     private void AdaptRendition()
     {
-        var renditions = Renditions;
-        var fetched = renditions.FirstOrDefault(r => r.File == CacheFileName.LastSegment(downloadUrl));
-        if (fetched is null || cancelled || videoPlayer is not { IsSwitchingRendition: false } player)
+        if (cancelled || videoPlayer is not { IsSwitchingRendition: false } player || Renditions is not { Count: > 0 } renditions)
+        {
+            return;
+        }
+        var fetchedFile = CacheFileName.LastSegment(downloadUrl);
+        if (renditions.FirstOrDefault(r => r.File == fetchedFile) is not { } fetched)
         {
             return;
         }
@@ -94,6 +97,12 @@ public sealed partial class CustomFastDownloader
             return;
         }
         finished = false;
+        FetchSwitchedRendition();
+    }
+
+    /// <summary>Starts the transfer of <see cref="ClipPath"/>, the rendition the player is to switch to from the file it plays.</summary>
+    private void FetchSwitchedRendition()
+    {
         DownloadFile();
         videoPlayer!.SwitchRendition(ClipPath, client!.PartFile);
     }

@@ -217,12 +217,11 @@ public sealed partial class CustomFastDownloader : Component
     /// <summary>Fetches the clip of <see cref="downloadUrl"/> again after a failed transfer; a clip playing holds its place meanwhile.</summary>
     public void RetryDownload()
     {
-        if (videoPlayer is { IsSwitchingRendition: true } player)
+        if (videoPlayer is { IsSwitchingRendition: true })
         {
             // The rendition playback was moving to: fetched again, while the player stays on the file it plays.
             _failed = false;
-            DownloadFile();
-            player.SwitchRendition(ClipPath, client!.PartFile);
+            FetchSwitchedRendition();
             return;
         }
         var wasReady = ReadyToPlay;
