@@ -35,7 +35,6 @@ public static partial class UITheme
         public const float BadgeSize = 220f;
         public const float BadgeTop = 80f;
         public const float BadgeIconSize = 120f;
-        public const float HeadingHeight = 90f;
         public const float HeadingTop = 340f;
         public const float MessageHeight = 130f;
         public const float MessageTop = 450f;
