@@ -52,10 +52,7 @@ public static partial class UITheme
         public const float CardHeight = 360f;
         public const float PictureSize = 220f;
         public const float PictureInset = 56f;
-        public const float PictureOutline = 4f;
         public const float PlaceholderSize = 120f;
-        /// <summary>The picture inside its ring.</summary>
-        public const float PictureRing = 6f;
         /// <summary>Where the name, e-mail and follow count start, right of the picture.</summary>
         public const float DetailsLeft = 316f;
         public const float DetailsRight = 40f;
