@@ -111,10 +111,10 @@ public static class AccountPagesBuilder
         var holder = ui.Node(name + "Holder", parent).PreferHeight(LogoSize);
         var frame = ui.Panel(name + "Frame", holder.SceneObject, UITheme.SurfaceRaised, LogoSize * 0.5f);
         frame.RectTransform.Centre(LogoSize, LogoSize);
-        frame.OutlineWidth = UITheme.Forms.LogoOutline;
+        frame.OutlineWidth = UITheme.PictureOutline;
         frame.OutlineColor = UITheme.Accent;
         ui.Icon("Placeholder", frame.SceneObject, AppIcons.AvatarsIcon, UITheme.TextSecondary, LogoSize * 0.5f);
-        const float ring = UITheme.Forms.LogoRing;
+        const float ring = UITheme.PictureRing;
         var image = ui.Panel(name, frame.SceneObject, UITheme.TransparentWhite, (LogoSize * 0.5f) - ring);
         image.RectTransform.Fill(ring, ring, ring, ring);
         image.RaycastTarget = false;

@@ -83,7 +83,7 @@ public static class ArPageBuilder
         rescan.RectTransform.At(new Vector2(0.5f, 0), new Vector2(ControlSize, ControlSize), new Vector2(-UITheme.ArPage.ControlSpread, ControlsBottom));
         BuildScreenArrows(ui, placement.SceneObject, stage);
         var hint = ui.Label("DragHint", placement.SceneObject, "Drag the avatar to move it, then press play", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(UITheme.ArPage.DragHintHeight, ControlsBottom + ControlSize + UITheme.ArPage.DragHintGap, UITheme.Margin);
+        hint.RectTransform.BottomStrip(UITheme.CaptionHeight, ControlsBottom + ControlSize + UITheme.ArPage.DragHintGap, UITheme.Margin);
         placement.SceneObject.SetActive(false);
         var controls = placement.SceneObject.AddComponent<PlacementControls>();
         controls.m_avatarPlacementController = controller;
@@ -118,9 +118,9 @@ public static class ArPageBuilder
         slider.Interactable = false;
         slider.MaxValue = 100;
         var progress = ui.Label(ArPageObjects.ProgressText, card.SceneObject, "0 %", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleLeft);
-        progress.RectTransform.BottomStrip(UITheme.ArPage.ProgressTextHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
+        progress.RectTransform.BottomStrip(UITheme.CaptionHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
         var exists = ui.Label(ArPageObjects.ExistText, card.SceneObject, "", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleRight);
-        exists.RectTransform.BottomStrip(UITheme.ArPage.ProgressTextHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
+        exists.RectTransform.BottomStrip(UITheme.CaptionHeight, UITheme.ArPage.ProgressTextBottom, UITheme.ArPage.DownloadInset);
         downloader.downloaderDisplay = card.SceneObject;
         downloader.progressBar = slider;
         downloader.progressText = progress;

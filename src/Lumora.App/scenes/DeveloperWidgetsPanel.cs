@@ -11,13 +11,13 @@ public static class DeveloperWidgetsPanel
     {
         var panel = DeveloperControls.Panel(ui, parent, "Widgets Panel");
         var heading = ui.Label("Menu Heading", panel, "Popup menu", UITheme.CaptionSize, UITheme.TextSecondary);
-        heading.RectTransform.TopStrip(UITheme.Developer.WidgetsHeadingHeight, UITheme.Developer.Inset, UITheme.Margin);
+        heading.RectTransform.TopStrip(UITheme.CaptionHeight, UITheme.Developer.Inset, UITheme.Margin);
         var menu = ToolkitWidgetsBuilder.BuildPopupMenu(ui, panel, canvas, "Room Menu");
         menu.RectTransform.TopStrip(UITheme.FieldHeight, UITheme.Developer.MenuTop, UITheme.Margin);
         menu.AddOptions([new("Living room", AppIcons.ArIcon), new("Studio", AppIcons.AvatarsIcon), new("Garden"), new("Rooftop", AppIcons.ProfileIcon)]);
 
         var answer = ui.Label("Answer", panel, "Answer: none yet", UITheme.CaptionSize, UITheme.TextSecondary);
-        answer.RectTransform.TopStrip(UITheme.Developer.WidgetsHeadingHeight, UITheme.Developer.AnswerTop, UITheme.Margin);
+        answer.RectTransform.TopStrip(UITheme.CaptionHeight, UITheme.Developer.AnswerTop, UITheme.Margin);
         void Answered(ModalFinishedState state) => answer.Content = "Answer: " + state;
         DeveloperControls.ButtonRows(ui, panel, UITheme.Developer.WidgetRowsTop,
         [

@@ -45,7 +45,7 @@ public static class MainViewBuilder
         badge.RectTransform.At(new Vector2(0.5f, 1), new Vector2(UITheme.Feedback.BadgeSize, UITheme.Feedback.BadgeSize), new Vector2(0, -UITheme.Feedback.BadgeTop));
         ui.Icon("Icon", badge.SceneObject, AppIcons.FeedbackIcon, UITheme.Accent, UITheme.Feedback.BadgeIconSize);
         var heading = ui.Label("Heading", card.SceneObject, "We'd love to hear from you", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.UpperCenter, FontStyle.Bold);
-        heading.RectTransform.TopStrip(UITheme.Feedback.HeadingHeight, UITheme.Feedback.HeadingTop, UITheme.Margin);
+        heading.RectTransform.TopStrip(UITheme.HeadingHeight, UITheme.Feedback.HeadingTop, UITheme.Margin);
         var message = ui.Label("Message", card.SceneObject, "Tell us what you enjoy and what we could do better.", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperCenter);
         message.RectTransform.TopStrip(UITheme.Feedback.MessageHeight, UITheme.Feedback.MessageTop, UITheme.Margin);
         var button = ui.Button(MainSceneObjects.ShareFeedbackButton, card.SceneObject, "Share feedback");

@@ -62,10 +62,10 @@ public static class ProfilePageBuilder
         card.RectTransform.PreferHeight(UITheme.Profile.CardHeight);
         var frame = ui.Panel("ProfilePicture", card.SceneObject, UITheme.SurfaceRaised, UITheme.Profile.PictureSize / 2);
         frame.RectTransform.At(new Vector2(0, 0.5f), new Vector2(UITheme.Profile.PictureSize, UITheme.Profile.PictureSize), new Vector2(UITheme.Profile.PictureInset, 0));
-        frame.OutlineWidth = UITheme.Profile.PictureOutline;
+        frame.OutlineWidth = UITheme.PictureOutline;
         frame.OutlineColor = UITheme.Accent;
         ui.Icon("Placeholder", frame.SceneObject, AppIcons.ProfileIcon, UITheme.TextSecondary, UITheme.Profile.PlaceholderSize);
-        const float ring = UITheme.Profile.PictureRing;
+        const float ring = UITheme.PictureRing;
         var picture = ui.Panel(MainSceneObjects.ProfilePictureImage, frame.SceneObject, UITheme.TransparentWhite, (UITheme.Profile.PictureSize / 2) - ring);
         picture.RectTransform.Fill(ring, ring, ring, ring);
         picture.RaycastTarget = false;

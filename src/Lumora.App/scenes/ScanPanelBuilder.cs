@@ -65,6 +65,6 @@ public static class ScanPanelBuilder
         var title = ui.Label("Heading", parent, heading, UITheme.BodySize, UITheme.TextPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
         title.RectTransform.BottomStrip(UITheme.Scan.HeadingHeight, UITheme.Scan.HeadingBottom, UITheme.Margin);
         var text = ui.Label("Detail", parent, detail, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        text.RectTransform.BottomStrip(UITheme.Scan.DetailHeight, UITheme.Scan.DetailBottom, UITheme.Margin);
+        text.RectTransform.BottomStrip(UITheme.CaptionHeight, UITheme.Scan.DetailBottom, UITheme.Margin);
     }
 }

@@ -143,7 +143,7 @@ public static class SceneCatalogueARBuilder
         box.RectTransform.TopStrip(UITheme.StudioAr.InfoBoxHeight, UITheme.StudioAr.InfoBoxTop, UITheme.Margin);
         const float inset = UITheme.StudioAr.InfoBoxInset;
         var heading = ui.Label("Heading", box.SceneObject, "A volumetric performer", UITheme.HeadingSize, UITheme.TextPrimary, TextAnchor.UpperLeft, FontStyle.Bold);
-        heading.RectTransform.TopStrip(UITheme.StudioAr.InfoHeadingHeight, UITheme.StudioAr.InfoHeadingTop, inset);
+        heading.RectTransform.TopStrip(UITheme.HeadingHeight, UITheme.StudioAr.InfoHeadingTop, inset);
         var text = ui.Label("Text", box.SceneObject, "Recorded in colour and depth and played back as a 3D figure standing where you placed it. Walk around it: it turns to face you.", UITheme.BodySize, UITheme.TextSecondary, TextAnchor.UpperLeft);
         text.Wrap = true;
         text.RectTransform.Fill(inset, UITheme.StudioAr.InfoTextBottom, inset, UITheme.StudioAr.InfoTextTop);

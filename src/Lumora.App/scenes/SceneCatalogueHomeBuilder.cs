@@ -36,7 +36,7 @@ public static class SceneCatalogueHomeBuilder
         var browse = ui.Button(SceneCatalogueObjects.BrowseButton, screen, "Browse channels");
         browse.RectTransform.BottomStrip(UITheme.ButtonHeight, UITheme.StudioHome.BrowseBottom, UITheme.StudioHome.BrowseInset);
         var hint = ui.Label("Hint", screen, "The channels open by themselves in a moment", UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(UITheme.StudioHome.HintHeight, UITheme.StudioHome.HintBottom, UITheme.Margin);
+        hint.RectTransform.BottomStrip(UITheme.CaptionHeight, UITheme.StudioHome.HintBottom, UITheme.Margin);
 
         var links = ui.Node("Links", screen).BottomStrip(UITheme.StudioHome.LinksHeight, UITheme.StudioHome.LinksBottom, UITheme.Margin);
         var privacy = ui.Button(SceneCatalogueObjects.PrivacyButton, links.SceneObject, "Privacy policy", ButtonKind.Text, UITheme.StudioHome.LinksHeight);

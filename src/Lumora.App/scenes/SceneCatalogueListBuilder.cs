@@ -178,6 +178,6 @@ public static class SceneCatalogueListBuilder
     private static void Hint(UIBuilder ui, SceneObject screen, string text)
     {
         var hint = ui.Label("Hint", screen, text, UITheme.CaptionSize, UITheme.TextSecondary, TextAnchor.MiddleCenter);
-        hint.RectTransform.BottomStrip(UITheme.StudioList.HintHeight, UITheme.StudioList.HintBottom, UITheme.Margin);
+        hint.RectTransform.BottomStrip(UITheme.CaptionHeight, UITheme.StudioList.HintBottom, UITheme.Margin);
     }
 }

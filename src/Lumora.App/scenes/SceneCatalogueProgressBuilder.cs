@@ -13,7 +13,7 @@ public static class SceneCatalogueProgressBuilder
         card.RaycastTarget = false;
         card.RectTransform.At(new Vector2(0.5f, 0), UITheme.Studio.ProgressSize, new Vector2(0, UITheme.Studio.ProgressBottom));
         var text = ui.Label("Text", card.SceneObject, "Preparing the avatars…", UITheme.CaptionSize, UITheme.TextPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        text.RectTransform.TopStrip(UITheme.Studio.ProgressTextHeight, UITheme.Studio.ProgressTextTop, UITheme.Studio.ProgressInset);
+        text.RectTransform.TopStrip(UITheme.CaptionHeight, UITheme.Studio.ProgressTextTop, UITheme.Studio.ProgressInset);
         var track = ui.Panel("ProgressBar", card.SceneObject, UITheme.SurfaceRaised, UITheme.Studio.ProgressBarRadius);
         track.RaycastTarget = false;
         track.RectTransform.BottomStrip(UITheme.Studio.ProgressBarHeight, UITheme.Studio.ProgressBarBottom, UITheme.Studio.ProgressInset);

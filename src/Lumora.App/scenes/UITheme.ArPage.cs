@@ -24,7 +24,6 @@ public static partial class UITheme
         public const float ControlOutline = 3f;
         public static Vector2 CaptionBox { get; } = new(300, 50);
         public const float CaptionDrop = 40f;
-        public const float DragHintHeight = 60f;
         public const float DragHintGap = 70f;
 
         /// <summary>The card that shows the clip's download.</summary>
@@ -35,7 +34,6 @@ public static partial class UITheme
         public const float ProgressBarHeight = 28f;
         public const float ProgressBarTop = 140f;
         public const float DownloadInset = 60f;
-        public const float ProgressTextHeight = 60f;
         public const float ProgressTextBottom = 36f;
 
         /// <summary>The too-close warning under the status bar.</summary>
@@ -77,7 +75,6 @@ public static partial class UITheme
         public static Vector2 SkipOffset { get; } = new(-120, -60);
         public const float HeadingHeight = 80f;
         public const float HeadingBottom = 140f;
-        public const float DetailHeight = 60f;
         public const float DetailBottom = 80f;
     }
 }

@@ -46,7 +46,6 @@ public static partial class UITheme
         public const float ExpandSize = 100f;
         public const float ExpandInset = 24f;
 
-        public const float WidgetsHeadingHeight = 60f;
         public const float MenuTop = 100f;
         public const float WidgetRowsTop = 300f;
         public const float AnswerTop = 560f;

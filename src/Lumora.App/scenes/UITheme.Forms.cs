@@ -19,10 +19,8 @@ public static partial class UITheme
         public const float BadgeSize = 240f;
         public const float BadgeIconSize = 130f;
 
-        /// <summary>A publisher's round logo with its ring.</summary>
+        /// <summary>A publisher's round logo.</summary>
         public const float LogoSize = 260f;
-        public const float LogoOutline = 4f;
-        public const float LogoRing = 6f;
 
         /// <summary>The sign-in screen's column: from under the status bar to above the footer.</summary>
         public const float ColumnTop = StatusBarHeight + 60f;

@@ -35,7 +35,6 @@ public static partial class UITheme
         public const float BadgeSize = 220f;
         public const float BadgeTop = 80f;
         public const float BadgeIconSize = 120f;
-        public const float HeadingHeight = 90f;
         public const float HeadingTop = 340f;
         public const float MessageHeight = 130f;
         public const float MessageTop = 450f;
@@ -53,10 +52,7 @@ public static partial class UITheme
         public const float CardHeight = 360f;
         public const float PictureSize = 220f;
         public const float PictureInset = 56f;
-        public const float PictureOutline = 4f;
         public const float PlaceholderSize = 120f;
-        /// <summary>The picture inside its ring.</summary>
-        public const float PictureRing = 6f;
         /// <summary>Where the name, e-mail and follow count start, right of the picture.</summary>
         public const float DetailsLeft = 316f;
         public const float DetailsRight = 40f;

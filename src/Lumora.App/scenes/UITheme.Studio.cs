@@ -25,7 +25,6 @@ public static partial class UITheme
         public static Vector2 ProgressSize { get; } = new(900, 150);
         public const float ProgressBottom = 24f;
         public const float ProgressInset = 48f;
-        public const float ProgressTextHeight = 60f;
         public const float ProgressTextTop = 20f;
         public const float ProgressBarHeight = 20f;
         public const float ProgressBarBottom = 30f;
@@ -65,7 +64,6 @@ public static partial class UITheme
 
         public const float BrowseBottom = 480f;
         public const float BrowseInset = Margin + 60f;
-        public const float HintHeight = 60f;
         public const float HintBottom = 400f;
         public const float LinksHeight = 110f;
         public const float LinksBottom = 210f;
@@ -107,7 +105,6 @@ public static partial class UITheme
         public const float BackHintSize = 70f;
         public const float BackHintInset = 10f;
         public static Color BackHint { get; } = TextSecondary with { A = 0.6f };
-        public const float HintHeight = 60f;
         public const float HintBottom = 60f;
     }
 
@@ -134,7 +131,6 @@ public static partial class UITheme
         public const float InfoBoxHeight = 420f;
         public const float InfoBoxTop = StatusBarHeight + 180f;
         public const float InfoBoxInset = 48f;
-        public const float InfoHeadingHeight = 90f;
         public const float InfoHeadingTop = 40f;
         public const float InfoTextTop = 150f;
         public const float InfoTextBottom = 40f;

@@ -105,6 +105,9 @@ public static partial class UITheme
     public const float CaptionHeight = 60f;
     /// <summary>A field's label over it.</summary>
     public const float FieldLabelHeight = 50f;
+    /// <summary>A round picture's frame (a logo, the profile picture): its accent outline and the ring it leaves around the image.</summary>
+    public const float PictureOutline = 4f;
+    public const float PictureRing = 6f;
 
     /// <summary>The switch of a switch row: its track, its knob, and the "On"/"Off" word left of it.</summary>
     public static class Switch
