@@ -171,8 +171,24 @@ public sealed class CameraImageLayer : IDisposable
     }
 
     /// <summary>Whether a sprite or a line stands with a clip: their extent is not worked out, the clips' reach is taken.</summary>
-    private static bool OthersStandWith(SceneDrawables drawables) =>
-        drawables.Sprites.Any(sprite => drawables.StandsWithClip(sprite.SceneObject)) || drawables.Lines.Any(line => drawables.StandsWithClip(line.SceneObject));
+    private static bool OthersStandWith(SceneDrawables drawables)
+    {
+        foreach (var sprite in drawables.Sprites)
+        {
+            if (drawables.StandsWithClip(sprite.SceneObject))
+            {
+                return true;
+            }
+        }
+        foreach (var line in drawables.Lines)
+        {
+            if (drawables.StandsWithClip(line.SceneObject))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (Vector3 Min, Vector3 Max) MeshBounds(VolumetricMesh mesh)
