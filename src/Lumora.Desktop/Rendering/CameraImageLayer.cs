@@ -47,7 +47,6 @@ public sealed class CameraImageLayer : IDisposable
             _valid = false;
         }
         var cameraKey = HashCode.Combine(camera.Position, camera.Target, camera.Up, camera.FovY, size, background);
-        var stillKey = StillKey(drawables, cameraKey);
         // A still phone keeps its picture from the first frame, whatever else changed: it is likely to stay still.
         _direct = cameraKey != _cameraKey;
         _cameraKey = cameraKey;
@@ -56,6 +55,7 @@ public sealed class CameraImageLayer : IDisposable
             _valid = false;
             return null;
         }
+        var stillKey = StillKey(drawables, cameraKey);
         var moving = Moving(drawables, camera, size);
         var region = new Rectangle(0, 0, width, height);
         if (_valid && stillKey == _stillKey)
