@@ -47,7 +47,6 @@ public sealed class CameraImageLayer : IDisposable
             _valid = false;
         }
         var cameraKey = HashCode.Combine(camera.Position, camera.Target, camera.Up, camera.FovY, size, background);
-        var stillKey = StillKey(drawables, cameraKey);
         // A still phone keeps its picture from the first frame, whatever else changed: it is likely to stay still.
         _direct = cameraKey != _cameraKey;
         _cameraKey = cameraKey;
@@ -56,6 +55,7 @@ public sealed class CameraImageLayer : IDisposable
             _valid = false;
             return null;
         }
+        var stillKey = StillKey(drawables, cameraKey);
         var moving = Moving(drawables, camera, size);
         var region = new Rectangle(0, 0, width, height);
         if (_valid && stillKey == _stillKey)
@@ -171,8 +171,24 @@ public sealed class CameraImageLayer : IDisposable
     }
 
     /// <summary>Whether a sprite or a line stands with a clip: their extent is not worked out, the clips' reach is taken.</summary>
-    private static bool OthersStandWith(SceneDrawables drawables) =>
-        drawables.Sprites.Any(sprite => drawables.StandsWithClip(sprite.SceneObject)) || drawables.Lines.Any(line => drawables.StandsWithClip(line.SceneObject));
+    private static bool OthersStandWith(SceneDrawables drawables)
+    {
+        foreach (var sprite in drawables.Sprites)
+        {
+            if (drawables.StandsWithClip(sprite.SceneObject))
+            {
+                return true;
+            }
+        }
+        foreach (var line in drawables.Lines)
+        {
+            if (drawables.StandsWithClip(line.SceneObject))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (Vector3 Min, Vector3 Max) MeshBounds(VolumetricMesh mesh)

@@ -65,6 +65,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var screen = world.Input.ScreenSize;
+        var zoom = size.X / screen.X;
         // A screen-filling opaque panel hides the camera image and everything drawn before it.
         var cover = UiRenderer.OpaqueCover(world, screen);
         Raylib.BeginDrawing();
@@ -86,7 +87,7 @@ public sealed class FrameRenderer : IDisposable
         {
             drawn += _camera.Draw();
         }
-        drawn += _ui.Draw(world, screen, size.X / screen.X, cover is { } hidden ? hidden.Index + 1 : 0, part);
+        drawn += _ui.Draw(world, screen, zoom, cover is { } hidden ? hidden.Index + 1 : 0, part);
         if (world.Services.TryGet<FrameStatistics>() is { } statistics)
         {
             statistics.DrawCalls = drawn;
@@ -101,7 +102,7 @@ public sealed class FrameRenderer : IDisposable
         }
         else if (ShowHelpHint)
         {
-            HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * size.X / screen.X);
+            HelpOverlay.DrawHint(_fonts.Regular, size, SystemOverlay.StatusBarHeight * zoom);
         }
         if (part is not null)
         {

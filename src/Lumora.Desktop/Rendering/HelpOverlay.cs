@@ -57,9 +57,10 @@ public static class HelpOverlay
     public static void DrawHint(FontFace font, Vector2 windowSize, float statusBarHeight)
     {
         var size = HintFontSize(windowSize);
-        var box = HintBox(font.Measure(HintText, size), windowSize, statusBarHeight);
+        var textWidth = font.Measure(HintText, size);
+        var box = HintBox(textWidth, windowSize, statusBarHeight);
         Raylib.DrawRectangleRounded(box, 1f, 12, new Color(56, 56, 66, 255));
-        font.Draw(HintText, new Vector2(box.X + ((box.Width - font.Measure(HintText, size)) / 2f), box.Y + ((box.Height - size) / 2f)), size, Color.White);
+        font.Draw(HintText, new Vector2(box.X + ((box.Width - textWidth) / 2f), box.Y + ((box.Height - size) / 2f)), size, Color.White);
     }
 
     private static float HintFontSize(Vector2 windowSize) => 15f * Math.Clamp(windowSize.X / 540f, 0.6f, 2.5f);

@@ -73,7 +73,10 @@ public sealed class VolumetricRenderer : IDisposable
             }
         }
         _waiting.Clear();
-        _waiting.AddRange(pending.Select(player => player.Mesh));
+        foreach (var player in pending)
+        {
+            _waiting.Add(player.Mesh);
+        }
     }
 
     public void EndFrame() => _copies.EndFrame();
